@@ -1,0 +1,30 @@
+namespace Pipwhistle.Engine;
+
+public enum LogLevel { Info, Warning, Error }
+
+/// <summary>The engine's log stream. Lines go to every listener; the desktop writes them to standard error.</summary>
+public static class Log
+{
+    public static event Action<LogLevel, string>? Message;
+
+    /// <summary>Lowest level passed on to listeners.</summary>
+    public static LogLevel MinimumLevel { get; set; } = LogLevel.Info;
+
+    public static void Info(string text) => Write(LogLevel.Info, text);
+    public static void Warning(string text) => Write(LogLevel.Warning, text);
+    public static void Error(string text) => Write(LogLevel.Error, text);
+
+    public static void Exception(Exception ex, string where) => Write(LogLevel.Error, $"{where}: {ex}");
+
+    public static void Write(LogLevel level, string text)
+    {
+        if (level < MinimumLevel) return;
+        Message?.Invoke(level, text);
+    }
+
+    internal static void Reset()
+    {
+        Message = null;
+        MinimumLevel = LogLevel.Info;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Pipwhistle.Workbench;
+
+public static class Program
+{
+    public static int Main(string[] args) => 0;
+}
