@@ -310,3 +310,9 @@ public sealed partial class World
     public Platform.IPlatform Platform { get; set; } = new Platform.HeadlessPlatform();
     public Platform.InputQueue Input { get; } = new();
 }
+
+public sealed partial class World
+{
+    /// <summary>Draws the scene; set once the drawing layer is up. Null draws nothing.</summary>
+    public Drawing.IRenderer? Renderer { get; set; }
+}

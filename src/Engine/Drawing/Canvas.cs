@@ -1,0 +1,52 @@
+namespace Pipwhistle.Engine.Drawing;
+
+/// <summary>
+/// A drawing layer. Root canvases, and nested ones with <see cref="OverrideSorting"/>, draw in order of
+/// <see cref="SortingOrder"/> (ties by tree order); everything else draws in tree order inside its canvas.
+/// The pointer meets the same order reversed.
+/// </summary>
+public sealed class Canvas : Component
+{
+    private int sortingOrder;
+    private bool overrideSorting;
+
+    public int SortingOrder
+    {
+        get => sortingOrder;
+        set { if (sortingOrder != value) { sortingOrder = value; World.Current?.RequestRedraw(); } }
+    }
+
+    public bool OverrideSorting
+    {
+        get => overrideSorting;
+        set { if (overrideSorting != value) { overrideSorting = value; World.Current?.RequestRedraw(); } }
+    }
+
+    protected internal override void OnEnable() => World.Current?.RequestRedraw();
+    protected internal override void OnDisable() => World.Current?.RequestRedraw();
+}
+
+/// <summary>Fades a subtree and decides whether the pointer may reach it.</summary>
+public sealed class CanvasGroup : Component
+{
+    private float alpha = 1;
+
+    public float Alpha
+    {
+        get => alpha;
+        set { if (alpha != value) { alpha = value; World.Current?.RequestRedraw(); } }
+    }
+
+    public bool Interactable { get; set; } = true;
+    public bool BlocksRaycasts { get; set; } = true;
+
+    /// <summary>When set, groups above this one do not affect the subtree.</summary>
+    public bool IgnoreParentGroups { get; set; }
+}
+
+/// <summary>Clips drawing and pointer hits of the subtree to this object's rectangle.</summary>
+public sealed class RectMask : Component
+{
+    /// <summary>Corner radius of the clip, in design units.</summary>
+    public float CornerRadius { get; set; }
+}
