@@ -316,3 +316,9 @@ public sealed partial class World
     /// <summary>Draws the scene; set once the drawing layer is up. Null draws nothing.</summary>
     public Drawing.IRenderer? Renderer { get; set; }
 }
+
+public sealed partial class World
+{
+    /// <summary>What the audio device plays; null plays silence.</summary>
+    public Audio.IAudioSource? Audio { get; set; }
+}
