@@ -175,7 +175,6 @@ public sealed class GameObject
             if (c.awakened && c is not RectTransform) World.SafeCall(c.OnDestroy, c);
         }
         Transform.DetachOnDestroy();
-        World.Current?.Unregister(this);
     }
 
     internal void RefreshHierarchy()

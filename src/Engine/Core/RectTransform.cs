@@ -111,8 +111,10 @@ public sealed class RectTransform : Component
         if (newParent is not null && (newParent == this || newParent.IsChildOf(this)))
             throw new InvalidOperationException("An object cannot become its own descendant.");
         var world = worldPositionStays ? Position : default;
+        if (parent is null) World.Current?.Unregister(GameObject);
         parent?.children.Remove(this);
         parent = newParent;
+        if (newParent is null) World.Current?.Register(GameObject);
         if (newParent is not null)
         {
             newParent.children.Add(this);
@@ -164,6 +166,7 @@ public sealed class RectTransform : Component
 
     internal void DetachOnDestroy()
     {
+        if (parent is null) World.Current?.Unregister(GameObject);
         parent?.children.Remove(this);
         parent = null;
     }
