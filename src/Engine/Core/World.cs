@@ -322,3 +322,9 @@ public sealed partial class World
     /// <summary>What the audio device plays; null plays silence.</summary>
     public Audio.IAudioSource? Audio { get; set; }
 }
+
+public sealed partial class World
+{
+    /// <summary>The host application's services; handed in at start.</summary>
+    public Platform.IHostBridge? Host { get; set; }
+}
