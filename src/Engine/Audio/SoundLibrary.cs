@@ -1,0 +1,93 @@
+using System.Globalization;
+
+namespace Pipwhistle.Engine.Audio;
+
+/// <summary>
+/// The game's sounds by name. The sound table names files ("ui/rolldice.mp3"); folders and extensions are ignored,
+/// since every sound is made from its recipe. Each clip is rendered on first use and kept.
+/// </summary>
+public sealed class SoundLibrary
+{
+    private const string BookResource = "Pipwhistle.Engine.Audio.recipes.json";
+
+    private readonly Dictionary<string, SoundRecipe> recipes = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<int, SoundRecipe> byId = [];
+    private readonly Dictionary<string, SoundClip> clips = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Lock gate = new();
+
+    public SoundLibrary(IEnumerable<SoundRecipe> book)
+    {
+        var names = new List<string>();
+        foreach (SoundRecipe recipe in book)
+        {
+            if (!recipes.TryAdd(recipe.Name, recipe)) throw new ArgumentException($"Two sounds are called '{recipe.Name}'.", nameof(book));
+            if (!byId.TryAdd(recipe.Id, recipe)) throw new ArgumentException($"Two sounds have the id {recipe.Id}.", nameof(book));
+            names.Add(recipe.Name);
+        }
+        Names = names;
+    }
+
+    /// <summary>The recipe book that ships inside the engine.</summary>
+    public static SoundLibrary LoadBuiltIn()
+    {
+        using Stream stream = typeof(SoundLibrary).Assembly.GetManifestResourceStream(BookResource)
+            ?? throw new InvalidOperationException("The sound recipe book is missing from the engine.");
+        using var reader = new StreamReader(stream);
+        return new SoundLibrary(SoundRecipeReader.Read(reader.ReadToEnd()));
+    }
+
+    /// <summary>Every sound's name, in the book's order.</summary>
+    public IReadOnlyList<string> Names { get; }
+
+    public IEnumerable<SoundRecipe> Recipes => Names.Select(n => recipes[n]);
+
+    public bool Has(string nameOrPath) => recipes.ContainsKey(Normalise(nameOrPath));
+
+    public bool Has(int id) => byId.ContainsKey(id);
+
+    /// <summary>The clip for a name or file path; throws for a name the book lacks.</summary>
+    public SoundClip Get(string nameOrPath) =>
+        TryGet(nameOrPath, out SoundClip? clip) ? clip : throw new KeyNotFoundException($"No sound called '{nameOrPath}'.");
+
+    public SoundClip Get(int id) =>
+        byId.TryGetValue(id, out SoundRecipe? recipe) ? Get(recipe.Name) : throw new KeyNotFoundException($"No sound with id {id}.");
+
+    public bool TryGet(string nameOrPath, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out SoundClip? clip)
+    {
+        string name = Normalise(nameOrPath);
+        lock (gate)
+        {
+            if (clips.TryGetValue(name, out clip)) return true;
+            if (!recipes.TryGetValue(name, out SoundRecipe? recipe)) return false;
+            clip = SoundSynth.Render(recipe);
+            clips[name] = clip;
+            return true;
+        }
+    }
+
+    /// <summary>"sound/ui/rolldice.mp3" and "rolldice" name the same sound.</summary>
+    public static string Normalise(string nameOrPath)
+    {
+        ArgumentNullException.ThrowIfNull(nameOrPath);
+        string file = nameOrPath.Trim();
+        int slash = file.LastIndexOfAny(['/', '\\']);
+        if (slash >= 0) file = file[(slash + 1)..];
+        int dot = file.IndexOf('.');
+        return dot > 0 ? file[..dot] : file;
+    }
+
+    /// <summary>Renders every built-in sound to "name.wav" in <paramref name="folder"/>; returns the files written.</summary>
+    public static IReadOnlyList<string> ExportAll(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        SoundLibrary library = LoadBuiltIn();
+        var written = new List<string>();
+        foreach (string name in library.Names)
+        {
+            string path = Path.Combine(folder, string.Create(CultureInfo.InvariantCulture, $"{name}.wav"));
+            WavWriter.Write(library.Get(name), path);
+            written.Add(path);
+        }
+        return written;
+    }
+}
