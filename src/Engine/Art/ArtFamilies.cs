@@ -8,5 +8,6 @@ public static class ArtFamilies
     public static IReadOnlyList<ArtFamily> All { get; } =
     [
         DieFaceFamily.Create(),
+        CategoryTileFamily.Create(),
     ];
 }
