@@ -9,5 +9,7 @@ public static class ArtFamilies
     [
         DieFaceFamily.Create(),
         CategoryTileFamily.Create(),
+        AvatarFamily.Create(),
+        FrameFamily.Create(),
     ];
 }
