@@ -11,5 +11,6 @@ public static class ArtFamilies
         CategoryTileFamily.Create(),
         AvatarFamily.Create(),
         FrameFamily.Create(),
+        ChestFamily.Create(),
     ];
 }
