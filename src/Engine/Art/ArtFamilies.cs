@@ -1,0 +1,16 @@
+using Pipwhistle.Engine.Art.Families;
+
+namespace Pipwhistle.Engine.Art;
+
+/// <summary>The families of pictures that the game draws from tables.</summary>
+public static class ArtFamilies
+{
+    public static IReadOnlyList<ArtFamily> All { get; } =
+    [
+        DieFaceFamily.Create(),
+        CategoryTileFamily.Create(),
+        AvatarFamily.Create(),
+        FrameFamily.Create(),
+        ChestFamily.Create(),
+    ];
+}

@@ -1,0 +1,121 @@
+using System.Globalization;
+using System.Xml;
+using Pipwhistle.Engine.Drawing;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Pipwhistle.Engine.Art;
+
+/// <summary>
+/// A vector picture read from SVG text. Its native size is the view box; rasters are drawn once per pixel size
+/// and the last few sizes are kept.
+/// </summary>
+public sealed class SvgArt : ISpriteSource, IDisposable
+{
+    /// <summary>Pixel sizes kept per picture: enough for a picture shown at a few sizes at once.</summary>
+    public const int CachedSizes = 4;
+
+    private readonly SKSvg svg;
+    private readonly SKPicture picture;
+    private readonly RasterCache rasters = new(CachedSizes);
+    private readonly Lock gate = new();
+
+    private SvgArt(string name, SKSvg svg, SKPicture picture, SKSize size)
+    {
+        Name = name;
+        this.svg = svg;
+        this.picture = picture;
+        Width = size.Width;
+        Height = size.Height;
+    }
+
+    /// <summary>Where the picture came from, for messages.</summary>
+    public string Name { get; }
+
+    public float Width { get; }
+
+    public float Height { get; }
+
+    internal int CachedCount
+    {
+        get { lock (gate) return rasters.Count; }
+    }
+
+    /// <summary>Reads SVG text; any thread may do this. Throws <see cref="ArtFormatException"/> when it is not a picture.</summary>
+    public static SvgArt Parse(string svgText, string name)
+    {
+        var size = ReadViewBox(svgText, name);
+        SKSvg svg;
+        try
+        {
+            svg = SKSvg.CreateFromSvg(svgText);
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            throw new ArtFormatException($"Art '{name}' could not be read: {ex.Message}", ex);
+        }
+        var picture = svg.Picture;
+        if (picture is null)
+        {
+            svg.Dispose();
+            throw new ArtFormatException($"Art '{name}' holds no picture.");
+        }
+        return new SvgArt(name, svg, picture, size);
+    }
+
+    public SKImage GetImage(int pixelWidth, int pixelHeight)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(pixelWidth, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(pixelHeight, 1);
+        lock (gate) return rasters.GetOrAdd(pixelWidth, pixelHeight, Rasterise);
+    }
+
+    /// <summary>Draws the picture scaled to fill <paramref name="dest"/>, without a raster.</summary>
+    public void Draw(SKCanvas canvas, SKRect dest)
+    {
+        canvas.Save();
+        canvas.Translate(dest.Left, dest.Top);
+        canvas.Scale(dest.Width / Width, dest.Height / Height);
+        canvas.DrawPicture(picture);
+        canvas.Restore();
+    }
+
+    public void Dispose()
+    {
+        lock (gate) rasters.Clear();
+        svg.Dispose();
+    }
+
+    private SKImage Rasterise(int width, int height)
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info)
+            ?? throw new InvalidOperationException($"No surface of {width} x {height} for art '{Name}'.");
+        surface.Canvas.Clear(SKColors.Transparent);
+        Draw(surface.Canvas, new SKRect(0, 0, width, height));
+        return surface.Snapshot();
+    }
+
+    private static SKSize ReadViewBox(string svgText, string name)
+    {
+        try
+        {
+            using var reader = XmlReader.Create(new StringReader(svgText), new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore });
+            if (reader.MoveToContent() != XmlNodeType.Element || reader.LocalName != "svg")
+                throw new ArtFormatException($"Art '{name}' is not an svg element.");
+            var viewBox = reader.GetAttribute("viewBox");
+            if (viewBox is null) throw new ArtFormatException($"Art '{name}' has no viewBox.");
+            var parts = viewBox.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length != 4
+                || !float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out float w)
+                || !float.TryParse(parts[3], NumberStyles.Float, CultureInfo.InvariantCulture, out float h)
+                || !(w > 0) || !(h > 0))
+                throw new ArtFormatException($"Art '{name}' has a bad viewBox '{viewBox}'.");
+            return new SKSize(w, h);
+        }
+        catch (XmlException ex)
+        {
+            throw new ArtFormatException($"Art '{name}' is not well-formed: {ex.Message}", ex);
+        }
+    }
+}
