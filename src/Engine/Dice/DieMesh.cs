@@ -13,8 +13,8 @@ internal sealed class DieMesh
     /// <summary>Radius of the rounded edges, as a share of the half-size.</summary>
     public const float Bevel = 0.3f;
 
-    private const int BandSteps = 5;
-    private const int FlatSteps = 4;
+    private const int BandSteps = 3;
+    private const int FlatSteps = 2;
 
     public static readonly DieMesh Shared = new();
 

@@ -65,7 +65,9 @@ public sealed class DieMotion
 
         // Unwind the difference from the current pose on its own axis, plus whole extra turns:
         // whole turns change nothing at the start, so the toss begins exactly where the die was.
-        var delta = Quaternion.Normalize(Orientation * Quaternion.Inverse(target));
+        twist = ((float)random.NextDouble() * 2 - 1) * 0.35f;
+        var landing = target * Quaternion.CreateFromAxisAngle(DieFaces.Normal(targetFace), twist);
+        var delta = Quaternion.Normalize(Orientation * Quaternion.Inverse(landing));
         if (delta.W < 0) delta = -delta;
         var angle = 2 * MathF.Acos(Math.Clamp(delta.W, -1, 1));
         var s = MathF.Sqrt(MathF.Max(0, 1 - delta.W * delta.W));
@@ -75,7 +77,6 @@ public sealed class DieMotion
         tumbleAngle = MathF.Tau * (random.Next(2) == 0 ? 1 : -1);
         var w = (float)(random.NextDouble() * MathF.Tau);
         wobbleAxis = new Vector3(MathF.Cos(w), MathF.Sin(w), 0);
-        twist = ((float)random.NextDouble() * 2 - 1) * 0.35f;
     }
 
     /// <summary>Hovers with the one on top and two sides in view, turning gently to and fro.</summary>
@@ -107,7 +108,7 @@ public sealed class DieMotion
                 elapsed += dt;
                 var t = elapsed;
                 var yaw = -0.62f + 0.30f * MathF.Sin(t * 0.55f);
-                var pitch = 0.62f + 0.04f * MathF.Sin(t * 0.8f + 1);
+                var pitch = 0.78f + 0.04f * MathF.Sin(t * 0.8f + 1);
                 Orientation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, pitch) * Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw)
                     * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.04f * MathF.Sin(t * 0.7f));
                 Lift = 0.10f + 0.08f * MathF.Sin(t * 1.6f);

@@ -12,5 +12,5 @@ namespace Pipwhistle.Engine.Dice;
 public readonly record struct DieStage(float Size, float CenterY, float ShadowY, float ShadowWidth, float ShadowOffsetX)
 {
     public static readonly DieStage Tray = new(0.30f, 0.47f, 0.56f, 1.22f, 0.10f);
-    public static readonly DieStage Hero = new(0.285f, 0.42f, 0.86f, 1.3f, 0.05f);
+    public static readonly DieStage Hero = new(0.285f, 0.45f, 0.88f, 1.3f, 0.05f);
 }
