@@ -48,7 +48,7 @@ public static class DieSkins
         ("Polar Star", 0xEAF6FF, 0xB9DDF5, 0x2680E0, Stars, 0x7FC2F2, Pearl, Star, 0),
         ("Polka Cherry", 0xE5483B, 0xA62C24, 0xFFFFFF, Dots, 0xFF8E7A, Glossy, Round, 0),
         ("Lemon Drop", 0xFFF38A, 0xF0D23A, 0x5A4A06, Dots, 0xFFFFFF, Matte, Round, 0),
-        ("Bubble Gum", 0xFFC2DD, 0xF28BB8, 0x7A1E4A, Dots, 0xFFFFFF, Glossy, Heart, 0),
+        ("Bubble Gum", 0xFF8FC4, 0xE0508F, 0xFFFFFF, Dots, 0xFFD6EA, Glossy, Round, 0),
         ("Domino", 0x2B2B30, 0x141417, 0xFFFFFF, Dots, 0x45454D, Matte, Round, 0),
         ("Frog Pond", 0x8ED65A, 0x4E9E2A, 0xFFFFFF, Dots, 0x6DBE3E, Glossy, Round, 0),
         ("Sunset", 0xFFD06B, 0xE5483B, 0xFFFFFF, Gradient, 0, Glossy, Round, 0),
