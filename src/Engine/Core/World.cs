@@ -32,7 +32,11 @@ public sealed partial class World
         scenes.Add(PersistentScene);
         scenes.Add(ActiveScene);
         Current = this;
+        MainContext = Routines.MainThreadSynchronizationContext.For(this);
     }
+
+    /// <summary>Where awaits inside a frame resume: the routine phase of a later frame, on the main thread.</summary>
+    public SynchronizationContext MainContext { get; }
 
     /// <summary>The running world. Game code reaches time, chance and scenes through it.</summary>
     public static World? Current { get; private set; }
@@ -96,6 +100,14 @@ public sealed partial class World
         Time += DeltaTime;
         UnscaledTime += unscaled;
         FrameCount++;
+        var outerContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(MainContext);
+        try { RunFrame(); }
+        finally { SynchronizationContext.SetSynchronizationContext(outerContext); }
+    }
+
+    private void RunFrame()
+    {
         FlushStarts();
         foreach (var phase in Enum.GetValues<FramePhase>())
         {
