@@ -9,6 +9,7 @@ namespace Pipwhistle.Engine;
 public sealed partial class World
 {
     private static readonly Dictionary<Type, (bool update, bool late)> HookCache = new();
+    private static readonly FramePhase[] PhaseOrder = Enum.GetValues<FramePhase>();
 
     private readonly List<GameObject> roots = new();
     private readonly List<Action>[] phases;
@@ -25,7 +26,7 @@ public sealed partial class World
         Clock = clock;
         Random = new GameRandom(seed);
         startTimestamp = clock.GetTimestamp();
-        phases = new List<Action>[Enum.GetValues<FramePhase>().Length];
+        phases = new List<Action>[PhaseOrder.Length];
         for (var i = 0; i < phases.Length; i++) phases[i] = new List<Action>();
         PersistentScene = new Scene("DontDestroyOnLoad");
         ActiveScene = new Scene("Start");
@@ -109,7 +110,7 @@ public sealed partial class World
     private void RunFrame()
     {
         FlushStarts();
-        foreach (var phase in Enum.GetValues<FramePhase>())
+        foreach (var phase in PhaseOrder)
         {
             switch (phase)
             {
