@@ -111,6 +111,7 @@ public sealed class RectTransform : Component
         if (newParent is not null && (newParent == this || newParent.IsChildOf(this)))
             throw new InvalidOperationException("An object cannot become its own descendant.");
         var world = worldPositionStays ? Position : default;
+        var oldParent = parent;
         parent?.children.Remove(this);
         parent = newParent;
         if (newParent is not null)
@@ -126,6 +127,8 @@ public sealed class RectTransform : Component
         if (worldPositionStays) Position = world;
         GameObject.RefreshHierarchy();
         World.Current?.RequestRedraw();
+        oldParent?.NotifyChildrenChanged();
+        newParent?.NotifyChildrenChanged();
     }
 
     public bool IsChildOf(RectTransform other)
@@ -143,6 +146,7 @@ public sealed class RectTransform : Component
         parent.children.Remove(this);
         parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
         World.Current?.RequestRedraw();
+        parent.NotifyChildrenChanged();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -164,8 +168,20 @@ public sealed class RectTransform : Component
 
     internal void DetachOnDestroy()
     {
+        var oldParent = parent;
         parent?.children.Remove(this);
         parent = null;
+        oldParent?.NotifyChildrenChanged();
+    }
+
+    internal void NotifyChildrenChanged()
+    {
+        var components = GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c is not RectTransform && c.IsActiveAndEnabled) World.SafeCall(c.OnChildrenChanged, c);
+        }
     }
 
     /// <summary>Marks this and all descendants for recalculation and asks for a redraw.</summary>
