@@ -101,6 +101,10 @@ public sealed partial class EventSystem
                 pointer.PointerPress = null;
             }
         }
+        else if (pointer.Delta == Vector2.Zero)
+        {
+            return;
+        }
         ExecuteEvents.Execute(drag, pointer, ExecuteEvents.Drag);
     }
 

@@ -26,7 +26,7 @@ public sealed class TreeRaycaster : IRaycaster
         for (var i = 0; i < roots.Count; i++)
         {
             var root = roots[i];
-            if (root.IsDestroyed || !root.ActiveInHierarchy) continue;
+            if (root.IsDestroyed || root.Parent is not null || !root.ActiveInHierarchy) continue;
             var canvas = root.GetComponent<Canvas>();
             if (canvas is not null && !canvas.IsActiveAndEnabled) continue;
             AddLayer(root.Transform, canvas?.SortingOrder ?? 0);
