@@ -80,7 +80,15 @@ internal sealed class UiFixture : IDisposable
         {
             Clock.Advance(TimeSpan.FromSeconds(Frame));
             World.Step(Frame);
+            Touch(Canvas.Transform);
         }
+    }
+
+    /// <summary>Reads every rectangle as drawing does; size changes are noticed on reading.</summary>
+    private static void Touch(RectTransform t)
+    {
+        _ = t.LocalToWorld;
+        foreach (var child in t.Children) Touch(child);
     }
 
     public void Dispose()
