@@ -126,8 +126,6 @@ public sealed class LayoutTests : IDisposable
         var a = Child(100, 100);
         ui.Step();
         var settled = Rebuilds;
-        ui.Step(2); // the pass itself may cause one echo from the sizes it read
-        settled = Rebuilds;
         ui.Step(10);
         Assert.Equal(settled, Rebuilds);
 
