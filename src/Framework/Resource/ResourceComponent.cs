@@ -110,6 +110,7 @@ public sealed partial class ResourceComponent : FrameworkComponent
     private void Deliver()
     {
         inbox.Drain();
+        RunLater();
         var frame = World.Current?.FrameCount ?? 0;
         for (var i = 0; i < pending.Count;)
         {
