@@ -40,7 +40,7 @@ public sealed class Fsm<TOwner> : IFsm<TOwner> where TOwner : class
         }
         if (list.Count == 0) throw new ArgumentException($"FSM '{name}' needs at least one state.");
         var fsm = new Fsm<TOwner>(name, owner, list);
-        foreach (var s in list) s.OnInit(fsm);
+        foreach (var s in list) s.RunInit(fsm);
         return fsm;
     }
 
@@ -66,7 +66,7 @@ public sealed class Fsm<TOwner> : IFsm<TOwner> where TOwner : class
         if (IsDestroyed) throw new InvalidOperationException($"FSM '{Name}' is destroyed.");
         var current = CurrentState ?? throw new InvalidOperationException($"FSM '{Name}' is not running.");
         var next = GetState(stateType) ?? throw new InvalidOperationException($"FSM '{Name}' has no state {stateType.Name}.");
-        current.OnLeave(this, false);
+        current.RunLeave(this, false);
         Enter(next);
     }
 
@@ -74,14 +74,14 @@ public sealed class Fsm<TOwner> : IFsm<TOwner> where TOwner : class
     {
         CurrentState = state;
         CurrentStateTime = 0;
-        state.OnEnter(this);
+        state.RunEnter(this);
     }
 
     public void Update(float elapseSeconds, float realElapseSeconds)
     {
         if (CurrentState is null || IsDestroyed) return;
         CurrentStateTime += elapseSeconds;
-        CurrentState.OnUpdate(this, elapseSeconds, realElapseSeconds);
+        CurrentState.RunUpdate(this, elapseSeconds, realElapseSeconds);
     }
 
     /// <summary>Leaves the current state as a shutdown and destroys every state.</summary>
@@ -91,8 +91,8 @@ public sealed class Fsm<TOwner> : IFsm<TOwner> where TOwner : class
         IsDestroyed = true;
         var current = CurrentState;
         CurrentState = null;
-        current?.OnLeave(this, true);
-        foreach (var s in states) s.OnDestroy(this);
+        current?.RunLeave(this, true);
+        foreach (var s in states) s.RunDestroy(this);
         data.Clear();
     }
 
