@@ -38,12 +38,14 @@ public static class TextMarkup
             var close = source.IndexOf('>', i + 1);
             if (close < 0) break;
             var tag = source.AsSpan(i + 1, close - i - 1);
+            // The text before a tag keeps the style it had; a run split at a tag that proves unknown does no harm.
+            Flush(source, runStart, i, colors, sizes, bold, into);
+            runStart = i;
             if (!TryApply(tag, baseSize, colors, sizes, ref bold, out var sprite))
             {
                 i++;
                 continue;
             }
-            Flush(source, runStart, i, colors, sizes, bold, into);
             if (sprite is { } s) into.Add(s with { Color = Top(colors), Bold = bold > 0, Size = Top(sizes) ?? 0 });
             i = runStart = close + 1;
         }
