@@ -14,7 +14,11 @@ internal static class SceneOrder
     {
         into.Clear();
         var roots = world.RootObjects;
-        for (var i = 0; i < roots.Count; i++) Collect(roots[i], insideCanvas: false, into);
+        for (var i = 0; i < roots.Count; i++)
+        {
+            // The world's list may still hold objects that were parented after creation; only true roots start a walk.
+            if (roots[i].Parent is null) Collect(roots[i], insideCanvas: false, into);
+        }
         // Insertion sort is stable and allocation-free; layer counts are small.
         for (var i = 1; i < into.Count; i++)
         {

@@ -61,8 +61,23 @@ internal static class SceneKit
     /// <summary>Records the order in which graphics draw.</summary>
     public sealed class Probe : Graphic
     {
-        public static readonly List<string> Drawn = new();
+        public static readonly List<(string name, float alpha, SKMatrix matrix)> Drawn = new();
 
-        public override void Draw(SKCanvas canvas, float width, float height, float alpha) => Drawn.Add(GameObject.Name);
+        public override void Draw(SKCanvas canvas, float width, float height, float alpha) =>
+            Drawn.Add((GameObject.Name, alpha, canvas.TotalMatrix));
+    }
+
+    public static List<string> DrawOrder(World world)
+    {
+        Probe.Drawn.Clear();
+        using var bitmap = Render(world, new SceneRenderer(), 75, 134);
+        return Probe.Drawn.ConvertAll(d => d.name);
+    }
+
+    public static List<string> Hits(World world, Vector2 point)
+    {
+        var hits = new List<Graphic>();
+        SceneRenderer.Raycast(world, point, hits);
+        return hits.ConvertAll(g => g.GameObject.Name);
     }
 }
