@@ -102,6 +102,9 @@ public sealed partial class Text : Graphic, ILayoutElement
 
     public int LineCount { get { EnsureLayout(); return layout.Lines.Count; } }
 
+    /// <summary>Whether a word had to be split because it is wider than the box.</summary>
+    internal bool BreaksWords { get { EnsureLayout(); return layout.BrokeWord; } }
+
     public float MinWidth => 0;
     public float MinHeight => 0;
 

@@ -86,8 +86,13 @@ internal sealed class TextLayout
                 measure.GetGlyphWidths(oneGlyph, oneWidth, Span<SKRect>.Empty, null);
                 Items.Add(new ShapedItem
                 {
-                    Codepoint = cp, Glyph = glyph, Face = face, Embolden = FontLibrary.IsSynthetic(w) || (w >= FontWeight.SemiBold && face.FontWeight < 600),
-                    Advance100 = kind == BreakKind.Newline ? 0 : oneWidth[0], Span = s, Break = kind,
+                    Codepoint = cp,
+                    Glyph = glyph,
+                    Face = face,
+                    Embolden = FontLibrary.IsSynthetic(w) || (w >= FontWeight.SemiBold && face.FontWeight < 600),
+                    Advance100 = kind == BreakKind.Newline ? 0 : oneWidth[0],
+                    Span = s,
+                    Break = kind,
                 });
             }
         }

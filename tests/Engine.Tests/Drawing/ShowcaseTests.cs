@@ -36,3 +36,28 @@ public sealed class ShowcaseTests : IDisposable
         Assert.True(face.Green > 120 && face.Green > face.Red + 40, $"play button pixel {face}");
     }
 }
+
+public sealed class SteadyFrameTests : IDisposable
+{
+    private readonly World world;
+    private readonly SceneRenderer renderer;
+
+    public SteadyFrameTests() => world = Showcase.Build(out renderer);
+
+    public void Dispose() => world.Shutdown();
+
+    [Theory]
+    [InlineData(750, 1334)]
+    [InlineData(1920, 1080)]
+    public void ASecondFrameOfTheSameSceneAllocatesNothing(int width, int height)
+    {
+        world.Screen.SetPixelSize(width, height);
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        renderer.Render(world, canvas);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        renderer.Render(world, canvas);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, allocated);
+    }
+}
