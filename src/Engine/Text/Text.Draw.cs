@@ -130,7 +130,7 @@ public sealed partial class Text
                 }
                 lastColor = span.Color;
                 if (item.Break is BreakKind.Space or BreakKind.Newline) continue;
-                Add(item.Glyph, item.Face, size, item.Embolden, span.Color, x0 + layout.X[k], baseline);
+                Add(item.Glyph, item.Face, size, item.Embolden, span.Color, x0 + layout.X[k] + item.OffsetX100 * size / 100, baseline - item.OffsetY100 * size / 100);
             }
             if (line.Ellipsis)
             {

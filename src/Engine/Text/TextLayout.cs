@@ -14,8 +14,12 @@ internal struct ShapedItem
     public bool Embolden;
     public float Advance100;
     public int Span;
+    public float OffsetX100, OffsetY100;
     public Sprite? Sprite;
     public BreakKind Break;
+
+    /// <summary>Part of the same cluster as the glyph before it: never a place to break.</summary>
+    public bool Joined;
 }
 
 internal struct LineInfo
@@ -33,6 +37,7 @@ internal sealed class TextLayout
 {
     private const float Reference = 100;
     private readonly SKFont measure = new() { Size = Reference, Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
+    private readonly List<Shaper.ShapedGlyph> shaped = new();
     private readonly ushort[] oneGlyph = new ushort[1];
     private readonly float[] oneWidth = new float[1];
 
@@ -74,27 +79,68 @@ internal sealed class TextLayout
                 Items.Add(new ShapedItem { Codepoint = -1, Face = FontLibrary.Get(w), Advance100 = Reference * (1.2f * sprite.Width / sprite.Height + 0.12f), Span = s, Sprite = sprite });
                 continue;
             }
-            foreach (var rune in text.AsSpan(span.Start, span.Length).EnumerateRunes())
+            ShapeSpan(text, span, s, w);
+        }
+    }
+
+    /// <summary>Splits a span at line feeds and at changes of face, and shapes each piece.</summary>
+    private void ShapeSpan(string text, TextSpan span, int spanIndex, FontWeight weight)
+    {
+        var end = span.Start + span.Length;
+        var runStart = span.Start;
+        SKTypeface? runFace = null;
+        var pos = span.Start;
+        while (pos < end)
+        {
+            var rune = System.Text.Rune.GetRuneAt(text, pos);
+            var cp = rune.Value;
+            if (cp is '\n' or '\r')
             {
-                var cp = rune.Value;
-                if (cp == '\r') continue;
-                var kind = Classify(cp);
-                var face = FontLibrary.Resolve(cp == '\n' || cp == '\t' ? ' ' : cp, w);
-                measure.Typeface = face;
-                var glyph = kind == BreakKind.Newline ? (ushort)0 : measure.GetGlyph(cp == '\t' ? ' ' : cp);
-                oneGlyph[0] = glyph;
-                measure.GetGlyphWidths(oneGlyph, oneWidth, Span<SKRect>.Empty, null);
-                Items.Add(new ShapedItem
-                {
-                    Codepoint = cp,
-                    Glyph = glyph,
-                    Face = face,
-                    Embolden = FontLibrary.IsSynthetic(w) || (w >= FontWeight.SemiBold && face.FontWeight < 600),
-                    Advance100 = kind == BreakKind.Newline ? 0 : oneWidth[0],
-                    Span = s,
-                    Break = kind,
-                });
+                ShapeRun(text, runStart, pos - runStart, runFace, weight, spanIndex);
+                if (cp == '\n') Items.Add(new ShapedItem { Codepoint = cp, Face = FontLibrary.Get(weight), Span = spanIndex, Break = BreakKind.Newline });
+                runStart = pos + 1;
+                runFace = null;
+                pos++;
+                continue;
             }
+            var face = FontLibrary.Resolve(cp, weight);
+            // Spaces and marks stay with the run around them rather than starting one of their own.
+            if (runFace is not null && face != runFace && cp != ' ' && !System.Text.Rune.IsControl(rune) && System.Globalization.CharUnicodeInfo.GetUnicodeCategory(cp) != System.Globalization.UnicodeCategory.NonSpacingMark)
+            {
+                ShapeRun(text, runStart, pos - runStart, runFace, weight, spanIndex);
+                runStart = pos;
+                runFace = face;
+            }
+            runFace ??= face;
+            pos += rune.Utf16SequenceLength;
+        }
+        ShapeRun(text, runStart, end - runStart, runFace, weight, spanIndex);
+    }
+
+    private void ShapeRun(string text, int start, int length, SKTypeface? face, FontWeight weight, int spanIndex)
+    {
+        if (length <= 0 || face is null) return;
+        Shaper.Shape(text, start, length, face, shaped);
+        var embolden = FontLibrary.IsSynthetic(weight) || (weight >= FontWeight.SemiBold && face.FontWeight < 600);
+        var previousCluster = -1;
+        foreach (var g in shaped)
+        {
+            var first = g.Cluster != previousCluster;
+            previousCluster = g.Cluster;
+            var cp = char.ConvertToUtf32(text, g.Cluster);
+            Items.Add(new ShapedItem
+            {
+                Codepoint = cp,
+                Glyph = g.Glyph,
+                Face = face,
+                Embolden = embolden,
+                Advance100 = g.Advance * Reference,
+                OffsetX100 = g.OffsetX * Reference,
+                OffsetY100 = g.OffsetY * Reference,
+                Span = spanIndex,
+                Break = first ? Classify(cp) : BreakKind.None,
+                Joined = !first,
+            });
         }
     }
 
@@ -130,12 +176,18 @@ internal sealed class TextLayout
                 if (x + adv > maxWidth + 0.01f && i > start && item.Break != BreakKind.Space)
                 {
                     if (lastBreak >= start) end = i = lastBreak + 1;
-                    else { end = i; BrokeWord = true; }
+                    else
+                    {
+                        while (i > start + 1 && Items[i].Joined) i--;
+                        end = i;
+                        BrokeWord = true;
+                    }
                     while (i < n && Items[i].Break == BreakKind.Space) i++;
                     break;
                 }
                 X[i] = x;
                 x += adv;
+                if (i + 1 < n && Items[i + 1].Joined) continue;
                 if (item.Break is BreakKind.Space or BreakKind.After or BreakKind.Ideograph or BreakKind.Closing) lastBreak = i;
                 else if (i + 1 < n && Items[i + 1].Break == BreakKind.Ideograph) lastBreak = i;
             }
