@@ -8,6 +8,8 @@ namespace Pipwhistle.Engine.Drawing;
 /// portrait design canvas leaves spare room), then every canvas layer in sorting order and, inside a layer,
 /// every active graphic in depth-first tree order. Vectors go through the final matrix, so everything is
 /// rasterised at the real pixel density. Objects outside any <see cref="Canvas"/> are not drawn.
+/// The host installs one with <c>world.Renderer = new SceneRenderer()</c>; pointer hits go through the static
+/// <see cref="Raycast"/>, which needs no renderer.
 /// </summary>
 public sealed partial class SceneRenderer : IRenderer
 {
