@@ -55,7 +55,7 @@ public sealed class DataFolder : IDisposable
         }
         catch (IOException) when (IsLockedByAnother(full))
         {
-            throw new StartupException($"Pipwhistle is already running with the data folder {full}.");
+            throw new StartupException($"another copy of the game is already using the data folder {full}.");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
         {
