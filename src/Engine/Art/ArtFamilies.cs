@@ -12,5 +12,6 @@ public static class ArtFamilies
         AvatarFamily.Create(),
         FrameFamily.Create(),
         ChestFamily.Create(),
+        GiftFamily.Create(),
     ];
 }
