@@ -13,5 +13,6 @@ public static class ArtFamilies
         FrameFamily.Create(),
         ChestFamily.Create(),
         GiftFamily.Create(),
+        BackdropFamily.Create(),
     ];
 }
