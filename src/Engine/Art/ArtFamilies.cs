@@ -14,5 +14,6 @@ public static class ArtFamilies
         ChestFamily.Create(),
         GiftFamily.Create(),
         BackdropFamily.Create(),
+        CupFamily.Create(),
     ];
 }
