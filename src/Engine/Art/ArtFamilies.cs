@@ -15,5 +15,6 @@ public static class ArtFamilies
         GiftFamily.Create(),
         BackdropFamily.Create(),
         CupFamily.Create(),
+        BadgeFamily.Create(),
     ];
 }
