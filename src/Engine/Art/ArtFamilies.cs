@@ -16,5 +16,6 @@ public static class ArtFamilies
         BackdropFamily.Create(),
         CupFamily.Create(),
         BadgeFamily.Create(),
+        EmojiFamily.Create(),
     ];
 }
