@@ -17,5 +17,6 @@ public static class ArtFamilies
         CupFamily.Create(),
         BadgeFamily.Create(),
         EmojiFamily.Create(),
+        AlbumFamily.Create(),
     ];
 }
