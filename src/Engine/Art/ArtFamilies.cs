@@ -18,5 +18,7 @@ public static class ArtFamilies
         BadgeFamily.Create(),
         EmojiFamily.Create(),
         AlbumFamily.Create(),
+        CalendarFamily.Create(),
+        HonorFamily.Create(),
     ];
 }

@@ -19,6 +19,9 @@ public sealed class ArtFamilyTableTests : IDisposable
         { "Cups", [.. Enumerable.Range(1, 12).SelectMany(m => CupStates.Select(s => $"{m}_{s}"))] },
         { "Badges", [.. Enumerable.Range(1, 6).SelectMany(g => Enumerable.Range(1, 4).Select(s => $"{g}_{s}")), "m7"] },
         { "Emoji", Numbered(1, 12) },
+        { "Album", Numbered(1, 24) },
+        { "Calendar", ["day_locked", "day_open", "day_done"] },
+        { "Honor", Numbered(1, 12) },
     };
 
     [Theory]
