@@ -112,7 +112,7 @@ internal static partial class BackdropFamily
         """<path d="M40 1118 Q180 1062 330 1096" stroke="#FFD2A0" stroke-width="4" fill="none" opacity="0.2" stroke-linecap="round"/>""";
 
     private static string LilyPad(float x, float y, float r, float turn) =>
-        $"""<g transform="rotate({F(turn)} {F(x)} {F(y)})" opacity="0.55"><path d="M{F(x)} {F(y)} L{F(x + r)} {F(y - r * 0.18f)} A{F(r)} {F(r)} 0 1 1 {F(x + r)} {F(y + r * 0.18f)} Z" fill="#2F9E6A" stroke="#0E4A30" stroke-width="5" stroke-linejoin="round"/><path d="M{F(x)} {F(y)} L{F(x - r * 0.7f)} {F(y - r * 0.4f)} M{F(x)} {F(y)} L{F(x - r * 0.5f)} {F(y + r * 0.6f)}" stroke="#0E4A30" stroke-width="3" opacity="0.5"/></g>""" +
+        $"""<g transform="rotate({F(turn)} {F(x)} {F(y)})" opacity="0.55"><path d="M{F(x)} {F(y)} L{F(x + r * 0.978f)} {F(y - r * 0.208f)} A{F(r)} {F(r)} 0 1 0 {F(x + r * 0.978f)} {F(y + r * 0.208f)} Z" fill="#2F9E6A" stroke="#0E4A30" stroke-width="5" stroke-linejoin="round"/><path d="M{F(x)} {F(y)} L{F(x - r * 0.7f)} {F(y - r * 0.4f)} M{F(x)} {F(y)} L{F(x - r * 0.5f)} {F(y + r * 0.6f)}" stroke="#0E4A30" stroke-width="3" opacity="0.5"/></g>""" +
         $"""<circle cx="{F(x)}" cy="{F(y)}" r="{F(r * 1.35f)}" fill="none" stroke="#B0F4FF" stroke-width="3" opacity="0.15"/>""";
 
     private static string Sprigs(float x, float y, int side)
