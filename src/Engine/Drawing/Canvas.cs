@@ -27,9 +27,9 @@ public sealed class Canvas : Component
         // A root canvas is the design canvas itself: 750 x 1334 units with its origin at the bottom-left.
         if (Transform.Parent is null)
         {
-            Transform.AnchorMin = Transform.AnchorMax = Transform.Pivot = new System.Numerics.Vector2(0.5f, 0.5f);
+            Transform.AnchorMin = Transform.AnchorMax = Transform.Pivot = System.Numerics.Vector2.Zero;
             Transform.SizeDelta = new System.Numerics.Vector2(Screen.DesignWidth, Screen.DesignHeight);
-            Transform.AnchoredPosition = new System.Numerics.Vector2(Screen.DesignWidth / 2, Screen.DesignHeight / 2);
+            Transform.AnchoredPosition = System.Numerics.Vector2.Zero;
         }
         World.Current?.RequestRedraw();
     }

@@ -3,7 +3,6 @@ using Microsoft.Extensions.Time.Testing;
 using Pipwhistle.Engine.Drawing;
 using SkiaSharp;
 
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
 
 namespace Pipwhistle.Engine.Tests.Drawing;
 
