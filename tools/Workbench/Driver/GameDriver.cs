@@ -1,6 +1,6 @@
 using System.Numerics;
 using Microsoft.Extensions.Time.Testing;
-using Pipwhistle.Desktop;
+using Pipwhistle.Game.Shell;
 using Pipwhistle.Engine;
 using SkiaSharp;
 
@@ -40,7 +40,7 @@ public sealed partial class GameDriver : IDisposable
         Clock = new FakeTimeProvider(options.Start);
         Clock.SetLocalTimeZone(TimeZoneInfo.Utc);
         var launchOptions = new LaunchOptions(DataDir, options.TestMode, options.Seed, Clock) { Language = options.Language };
-        World = (launch ?? GameLaunch.Create)(launchOptions);
+        World = (launch ?? GameLauncher.Create)(launchOptions);
         World.Screen.SetPixelSize(options.PixelWidth, options.PixelHeight);
     }
 
