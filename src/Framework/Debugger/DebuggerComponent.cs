@@ -1,0 +1,94 @@
+namespace Pipwhistle.Framework.Debugger;
+
+/// <summary>A developer window of the debugger overlay; it describes its contents each frame through <see cref="DebugGui"/>.</summary>
+public interface IDebuggerWindow
+{
+    void Initialize(params object[] args);
+    void Shutdown();
+    void OnEnter();
+    void OnLeave();
+    void OnDraw(DebugGui gui);
+}
+
+/// <summary>
+/// The debugger overlay's model: whether it shows, its scale, and its windows by path ("Other/GMTool").
+/// The drawing layer shows the selected window's <see cref="DebugGui"/> items and reports clicks back.
+/// </summary>
+public sealed class DebuggerComponent : FrameworkComponent
+{
+    private readonly SortedDictionary<string, IDebuggerWindow> windows = new(StringComparer.Ordinal);
+
+    public bool ActiveWindow { get; set; }
+    public float WindowScale { get; set; } = 1;
+    public string? SelectedPath { get; private set; }
+    public IReadOnlyCollection<string> WindowPaths => windows.Keys;
+    public DebugGui Gui { get; } = new();
+
+    public void RegisterDebuggerWindow(string path, IDebuggerWindow window, params object[] args)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        if (windows.ContainsKey(path)) throw new InvalidOperationException($"Debugger window '{path}' already exists.");
+        windows[path] = window;
+        window.Initialize(args);
+    }
+
+    public bool UnregisterDebuggerWindow(string path)
+    {
+        if (!windows.Remove(path, out var w)) return false;
+        if (SelectedPath == path) { w.OnLeave(); SelectedPath = null; }
+        w.Shutdown();
+        return true;
+    }
+
+    public IDebuggerWindow? GetDebuggerWindow(string path) => windows.GetValueOrDefault(path);
+
+    public bool SelectDebuggerWindow(string path)
+    {
+        if (!windows.TryGetValue(path, out var next)) return false;
+        if (SelectedPath is { } old && old != path) windows[old].OnLeave();
+        if (SelectedPath != path) { SelectedPath = path; next.OnEnter(); }
+        return true;
+    }
+
+    /// <summary>Runs the selected window's OnDraw into <see cref="Gui"/>; clicks reported since the last draw are answered in it.</summary>
+    public void Draw()
+    {
+        Gui.Begin();
+        if (ActiveWindow && SelectedPath is { } path) windows[path].OnDraw(Gui);
+        Gui.End();
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var w in windows.Values) w.Shutdown();
+        windows.Clear();
+        base.OnDestroy();
+    }
+}
+
+public enum DebugItemKind { Label, Button }
+
+public readonly record struct DebugItem(DebugItemKind Kind, string Text);
+
+/// <summary>An immediate-mode list: each draw declares labels and buttons in order; Button answers true when clicked.</summary>
+public sealed class DebugGui
+{
+    private readonly List<DebugItem> items = new();
+    private int clicked = -1;
+
+    public IReadOnlyList<DebugItem> Items => items;
+
+    public void Label(string text) => items.Add(new DebugItem(DebugItemKind.Label, text));
+
+    public bool Button(string text)
+    {
+        items.Add(new DebugItem(DebugItemKind.Button, text));
+        return items.Count - 1 == clicked;
+    }
+
+    /// <summary>Reports a click on the item at this index of the last draw; the next draw answers it.</summary>
+    public void Click(int index) => clicked = index;
+
+    internal void Begin() => items.Clear();
+    internal void End() => clicked = -1;
+}

@@ -1,0 +1,80 @@
+using System.Globalization;
+using Pipwhistle.Engine;
+
+namespace Pipwhistle.Framework.Setting;
+
+/// <summary>How a load went: fresh, from the file, or from the last good copy after setting a damaged file aside.</summary>
+public sealed record LoadReport(bool FromBackup, string? DamagedFileSetAside)
+{
+    public bool Damaged => DamagedFileSetAside is not null;
+}
+
+/// <summary>
+/// One file of the player's data, written whole: to a temporary file, flushed, then renamed over the old one,
+/// which becomes the last good copy (".bak"). A crash at any point leaves either the old or the new state.
+/// A file that cannot be read is renamed aside (".damaged-STAMP"), never overwritten, and the copy serves.
+/// </summary>
+public sealed class SafeFile(IFileSystem fs, string path, TimeProvider clock)
+{
+    public string Path { get; } = path;
+    public string BackupPath => Path + ".bak";
+    public string TempPath => Path + ".tmp";
+
+    public T? Load<T>(Func<byte[], T> parse, out LoadReport report) where T : class
+    {
+        string? aside = null;
+        if (fs.Exists(Path))
+        {
+            if (TryParse(Path, parse, out var value))
+            {
+                report = new LoadReport(false, null);
+                return value;
+            }
+            aside = SetAside(Path);
+        }
+        if (fs.Exists(BackupPath))
+        {
+            if (TryParse(BackupPath, parse, out var value))
+            {
+                report = new LoadReport(true, aside);
+                return value;
+            }
+            var backupAside = SetAside(BackupPath);
+            aside ??= backupAside;
+        }
+        report = new LoadReport(false, aside);
+        return null;
+    }
+
+    public void Save(byte[] data)
+    {
+        fs.WriteAllBytesDurable(TempPath, data);
+        if (fs.Exists(Path)) fs.Move(Path, BackupPath, overwrite: true);
+        fs.Move(TempPath, Path, overwrite: true);
+    }
+
+    private bool TryParse<T>(string file, Func<byte[], T> parse, out T? value) where T : class
+    {
+        try
+        {
+            value = parse(fs.ReadAllBytes(file));
+            return value is not null;
+        }
+        catch (Exception ex) when (ex is IOException or InvalidDataException or System.Text.Json.JsonException or UnauthorizedAccessException or FormatException)
+        {
+            Log.Warning($"Cannot read {file}: {ex.Message}");
+            value = null;
+            return false;
+        }
+    }
+
+    private string SetAside(string file)
+    {
+        var stamp = clock.GetUtcNow().UtcDateTime.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var target = $"{Path}.damaged-{stamp}";
+        for (var n = 2; fs.Exists(target); n++) target = $"{Path}.damaged-{stamp}-{n}";
+        fs.Move(file, target, overwrite: false);
+        Log.Warning($"Set aside unreadable {file} as {target}.");
+        return target;
+    }
+}

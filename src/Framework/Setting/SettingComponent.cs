@@ -1,0 +1,102 @@
+using Pipwhistle.Engine;
+using Pipwhistle.Framework.Event;
+
+namespace Pipwhistle.Framework.Setting;
+
+/// <summary>
+/// The settings store of the player's data: typed entries in "settings.json" in the data folder. Every change
+/// reaches the disk about half a second later without stalling a frame; <see cref="Save"/> writes at once, and
+/// quitting saves. When the file could not be read it was set aside and the last good copy loaded:
+/// <see cref="RecoveredFromDamage"/> tells, and a <see cref="SettingsDamagedEventArgs"/> is fired.
+/// </summary>
+public sealed class SettingComponent : FrameworkComponent
+{
+    public const string FileName = "settings.json";
+
+    private KeyValueStore? store;
+
+    public bool IsOpen => store is not null;
+    public KeyValueStore Store => store ?? throw new InvalidOperationException("The settings store is not open.");
+    public bool RecoveredFromDamage => store?.LoadReport.Damaged ?? false;
+    public int Count => Store.Count;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (FrameworkEntry.DataFolder.Length > 0) Open(FrameworkEntry.DataFolder);
+    }
+
+    /// <summary>Opens (or reopens) the store in a folder; tests hand in a file system that fails on purpose.</summary>
+    public void Open(string folder, IFileSystem? fs = null)
+    {
+        store?.Dispose();
+        Directory.CreateDirectory(folder);
+        store = KeyValueStore.Open(Path.Combine(folder, FileName), fs, World.Current?.Clock);
+        if (store.LoadReport.Damaged)
+            FrameworkEntry.GetComponent<EventComponent>()?.Fire(this, SettingsDamagedEventArgs.Create(store.LoadReport.DamagedFileSetAside!));
+    }
+
+    public bool HasSetting(string key) => Store.Has(key);
+    public bool RemoveSetting(string key) => Store.Remove(key);
+    public void RemoveAllSettings() => Store.RemoveAll();
+    public IEnumerable<string> GetAllSettingNames() => Store.Keys;
+
+    public bool GetBool(string key, bool defaultValue = false) => Store.Get(key, SettingKind.Bool, SettingValue.Of(defaultValue)).AsBool;
+    public void SetBool(string key, bool value) => Store.Set(key, SettingValue.Of(value));
+    public int GetInt(string key, int defaultValue = 0) => Store.Get(key, SettingKind.Int, SettingValue.Of(defaultValue)).AsInt;
+    public void SetInt(string key, int value) => Store.Set(key, SettingValue.Of(value));
+    public float GetFloat(string key, float defaultValue = 0) => Store.Get(key, SettingKind.Float, SettingValue.Of(defaultValue)).AsFloat;
+    public void SetFloat(string key, float value) => Store.Set(key, SettingValue.Of(value));
+    public ulong GetULong(string key, ulong defaultValue = 0) => Store.Get(key, SettingKind.ULong, SettingValue.Of(defaultValue)).AsULong;
+    public void SetULong(string key, ulong value) => Store.Set(key, SettingValue.Of(value));
+
+    /// <summary>The stored text, or the default; an absent entry with no default reads "", never null.</summary>
+    public string GetString(string key, string defaultValue = "") => Store.Get(key, SettingKind.String, SettingValue.Of(defaultValue)).AsText;
+    public void SetString(string key, string value) => Store.Set(key, SettingValue.Of(value));
+
+    /// <summary>The entry read as T from JSON (public fields included); absent gives default, unreadable or null throws.</summary>
+    public T? GetObject<T>(string key) => HasSetting(key) ? Store.GetObject<T>(key) : default;
+    public object? GetObject(Type type, string key) => Store.GetObject(type, key);
+    public void SetObject<T>(string key, T value) => Store.SetObject(key, value, typeof(T));
+    public void SetObject(string key, object value) => Store.SetObject(key, value);
+
+    /// <summary>Writes the store to the disk before returning.</summary>
+    public bool Save() => Store.Flush();
+
+    protected override void Update()
+    {
+        store?.Tick(World.Current!.UnscaledTime);
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) store?.Tick(World.Current!.UnscaledTime, force: true);
+    }
+
+    protected override void OnApplicationQuit() => store?.Flush();
+
+    protected override void OnDestroy()
+    {
+        store?.Dispose();
+        store = null;
+        base.OnDestroy();
+    }
+}
+
+/// <summary>Fired once after start-up when the settings file was unreadable and the last good copy was loaded.</summary>
+public sealed class SettingsDamagedEventArgs : GameEventArgs
+{
+    public static readonly int EventId = GameEventIds.Next();
+
+    public override int Id => EventId;
+    public string SetAsidePath { get; private set; } = "";
+
+    public static SettingsDamagedEventArgs Create(string setAsidePath)
+    {
+        var e = ReferencePool.Acquire<SettingsDamagedEventArgs>();
+        e.SetAsidePath = setAsidePath;
+        return e;
+    }
+
+    public override void Clear() => SetAsidePath = "";
+}

@@ -1,0 +1,2 @@
+// The world and the framework registry are process-wide, so tests run one at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -1,0 +1,91 @@
+using Pipwhistle.Framework.Setting;
+
+namespace Pipwhistle.Framework.Tests.Setting;
+
+/// <summary>Fails the Nth file operation of a save for every N, reopens, and accepts only the whole old or whole new state.</summary>
+public sealed class CrashSafetyTests
+{
+    private sealed class Crash : Exception;
+
+    /// <summary>Real files, except that operation number FailAt throws; a failing write leaves half its bytes behind.</summary>
+    private sealed class FailingFileSystem(int failAt) : IFileSystem
+    {
+        private int count;
+
+        private void Tick()
+        {
+            if (++count == failAt) throw new Crash();
+        }
+
+        public bool Exists(string path) { Tick(); return File.Exists(path); }
+        public byte[] ReadAllBytes(string path) { Tick(); return File.ReadAllBytes(path); }
+
+        public void WriteAllBytesDurable(string path, byte[] data)
+        {
+            if (count + 1 == failAt) File.WriteAllBytes(path, data[..(data.Length / 2)]);
+            Tick();
+            PhysicalFileSystem.Instance.WriteAllBytesDurable(path, data);
+        }
+
+        public void Move(string from, string to, bool overwrite) { Tick(); File.Move(from, to, overwrite); }
+        public void Delete(string path) { Tick(); File.Delete(path); }
+    }
+
+    private static void Fill(KeyValueStore store, int generation)
+    {
+        for (var i = 0; i < 50; i++) store.Set($"key{i}", SettingValue.Of(generation * 1000 + i));
+        store.Set("generation", SettingValue.Of(generation));
+    }
+
+    private static int? GenerationOf(KeyValueStore store)
+    {
+        if (!store.Has("generation")) return null;
+        var g = store.Get("generation", SettingKind.Int, default).AsInt;
+        for (var i = 0; i < 50; i++) Assert.Equal(g * 1000 + i, store.Get($"key{i}", SettingKind.Int, default).AsInt);
+        return g;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EveryInterruptedSaveLeavesTheOldOrTheNewState(bool hadTwoSaves)
+    {
+        for (var failAt = 1; ; failAt++)
+        {
+            var folder = Directory.CreateTempSubdirectory("pipwhistle-crash-").FullName;
+            try
+            {
+                var path = Path.Combine(folder, "settings.json");
+                var old = KeyValueStore.Open(path);
+                Fill(old, 1);
+                old.Flush();
+                if (hadTwoSaves) { Fill(old, 2); old.Flush(); }
+                var before = hadTwoSaves ? 2 : 1;
+
+                var crashed = false;
+                try
+                {
+                    var store = KeyValueStore.Open(path, new FailingFileSystem(failAt));
+                    Fill(store, 3);
+                    store.Flush();
+                }
+                catch (Crash) { crashed = true; }
+
+                var reopened = KeyValueStore.Open(path);
+                var generation = GenerationOf(reopened);
+                Assert.True(generation == before || generation == 3, $"failing operation {failAt} left generation {generation}");
+                Assert.False(reopened.LoadReport.Damaged, $"failing operation {failAt} left a damaged file");
+                if (!crashed)
+                {
+                    Assert.Equal(3, generation);
+                    Assert.True(failAt > 2, "the save was never interrupted");
+                    return;
+                }
+            }
+            finally
+            {
+                Directory.Delete(folder, true);
+            }
+        }
+    }
+}

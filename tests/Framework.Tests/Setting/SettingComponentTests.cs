@@ -1,0 +1,93 @@
+using Pipwhistle.Framework.Event;
+using Pipwhistle.Framework.Setting;
+
+namespace Pipwhistle.Framework.Tests.Setting;
+
+public sealed class SettingComponentTests
+{
+    public sealed class Record
+    {
+        public int Count;
+        public Dictionary<int, string> Names = new();
+        public DateTime When;
+    }
+
+    [Fact]
+    public void KindsRoundTripExactlyAndWrongKindsThrow()
+    {
+        using var t = new TestWorld();
+        var s = t.Add<SettingComponent>();
+        const ulong ticks = 638_000_000_000_000_123UL;
+        s.SetBool("b", true);
+        s.SetInt("i", -7);
+        s.SetFloat("f", 0.1f);
+        s.SetULong("u", ticks);
+        s.SetString("s", "héllo");
+        var when = new DateTime(2025, 3, 1, 9, 30, 15, DateTimeKind.Local);
+        s.SetObject("o", new Record { Count = 3, Names = { [2] = "two" }, When = when });
+
+        Assert.True(s.HasSetting("u"));
+        Assert.Equal("", s.GetString("absent"));
+        Assert.Throws<SettingKindException>(() => s.GetInt("s"));
+        Assert.True(s.Save());
+
+        s.Open(t.DataFolder);
+        Assert.True(s.GetBool("b"));
+        Assert.Equal(-7, s.GetInt("i"));
+        Assert.Equal(0.1f, s.GetFloat("f"));
+        Assert.Equal(ticks, s.GetULong("u"));
+        Assert.Equal("héllo", s.GetString("s"));
+        var r = s.GetObject<Record>("o")!;
+        Assert.Equal(3, r.Count);
+        Assert.Equal("two", r.Names[2]);
+        Assert.Equal(when, r.When);
+        Assert.Equal(DateTimeKind.Local, r.When.Kind);
+
+        s.Store.Set("list", SettingValue.OfJson("null"));
+        Assert.Throws<InvalidDataException>(() => s.GetObject<List<int>>("list"));
+    }
+
+    [Fact]
+    public void ChangesReachTheDiskSoonAfterInOneWrite()
+    {
+        using var t = new TestWorld();
+        var s = t.Add<SettingComponent>();
+        var file = Path.Combine(t.DataFolder, SettingComponent.FileName);
+        for (var i = 0; i < 20; i++)
+        {
+            s.SetInt("coins", i);
+            t.Step();
+        }
+        Assert.False(File.Exists(file));
+        t.StepUntil(() => File.Exists(file) && !s.Store.IsWriting && !s.Store.IsDirty);
+        Assert.True(t.World.UnscaledTime < 1.0);
+        Assert.False(File.Exists(file + ".bak"));
+
+        using var reopened = KeyValueStore.Open(file);
+        Assert.Equal(19, reopened.Get("coins", SettingKind.Int, default).AsInt);
+    }
+
+    [Fact]
+    public void AnUnreadableFileIsSetAsideAndTheLastGoodCopyServes()
+    {
+        using var t = new TestWorld();
+        var events = t.Add<EventComponent>();
+        var s = t.Add<SettingComponent>();
+        s.SetInt("coins", 1);
+        s.Save();
+        s.SetInt("coins", 2);
+        s.Save();
+        var file = Path.Combine(t.DataFolder, SettingComponent.FileName);
+        File.WriteAllText(file, "{ this is not json");
+
+        var told = 0;
+        events.Subscribe(SettingsDamagedEventArgs.EventId, (_, _) => told++);
+        s.Open(t.DataFolder);
+        Assert.True(s.RecoveredFromDamage);
+        Assert.Equal(1, s.GetInt("coins"));
+        var aside = Assert.Single(Directory.GetFiles(t.DataFolder, "settings.json.damaged-*"));
+        Assert.Equal("{ this is not json", File.ReadAllText(aside));
+        t.Step();
+        Assert.Equal(1, told);
+    }
+}
