@@ -44,6 +44,7 @@ public sealed class GameObject
         if (destroyed || activeSelf == value) return;
         activeSelf = value;
         RefreshHierarchy();
+        Transform.Parent?.NotifyChildrenChanged();
     }
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());

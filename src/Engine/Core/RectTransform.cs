@@ -112,6 +112,7 @@ public sealed class RectTransform : Component
             throw new InvalidOperationException("An object cannot become its own descendant.");
         var world = worldPositionStays ? Position : default;
         if (parent is null) World.Current?.Unregister(GameObject);
+        var oldParent = parent;
         parent?.children.Remove(this);
         parent = newParent;
         if (newParent is null) World.Current?.Register(GameObject);
@@ -128,6 +129,8 @@ public sealed class RectTransform : Component
         if (worldPositionStays) Position = world;
         GameObject.RefreshHierarchy();
         World.Current?.RequestRedraw();
+        oldParent?.NotifyChildrenChanged();
+        newParent?.NotifyChildrenChanged();
     }
 
     public bool IsChildOf(RectTransform other)
@@ -145,6 +148,7 @@ public sealed class RectTransform : Component
         parent.children.Remove(this);
         parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
         World.Current?.RequestRedraw();
+        parent.NotifyChildrenChanged();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -167,8 +171,20 @@ public sealed class RectTransform : Component
     internal void DetachOnDestroy()
     {
         if (parent is null) World.Current?.Unregister(GameObject);
+        var oldParent = parent;
         parent?.children.Remove(this);
         parent = null;
+        oldParent?.NotifyChildrenChanged();
+    }
+
+    internal void NotifyChildrenChanged()
+    {
+        var components = GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c is not RectTransform && c.IsActiveAndEnabled) World.SafeCall(c.OnChildrenChanged, c);
+        }
     }
 
     /// <summary>Marks this and all descendants for recalculation and asks for a redraw.</summary>

@@ -9,6 +9,7 @@ namespace Pipwhistle.Engine;
 public sealed partial class World
 {
     private static readonly Dictionary<Type, (bool update, bool late)> HookCache = new();
+    private static readonly FramePhase[] PhaseOrder = Enum.GetValues<FramePhase>();
 
     private readonly List<GameObject> roots = new();
     private readonly List<Action>[] phases;
@@ -25,14 +26,18 @@ public sealed partial class World
         Clock = clock;
         Random = new GameRandom(seed);
         startTimestamp = clock.GetTimestamp();
-        phases = new List<Action>[Enum.GetValues<FramePhase>().Length];
+        phases = new List<Action>[PhaseOrder.Length];
         for (var i = 0; i < phases.Length; i++) phases[i] = new List<Action>();
         PersistentScene = new Scene("DontDestroyOnLoad");
         ActiveScene = new Scene("Start");
         scenes.Add(PersistentScene);
         scenes.Add(ActiveScene);
         Current = this;
+        MainContext = Routines.MainThreadSynchronizationContext.For(this);
     }
+
+    /// <summary>Where awaits inside a frame resume: the routine phase of a later frame, on the main thread.</summary>
+    public SynchronizationContext MainContext { get; }
 
     /// <summary>The running world. Game code reaches time, chance and scenes through it.</summary>
     public static World? Current { get; private set; }
@@ -96,8 +101,16 @@ public sealed partial class World
         Time += DeltaTime;
         UnscaledTime += unscaled;
         FrameCount++;
+        var outerContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(MainContext);
+        try { RunFrame(); }
+        finally { SynchronizationContext.SetSynchronizationContext(outerContext); }
+    }
+
+    private void RunFrame()
+    {
         FlushStarts();
-        foreach (var phase in Enum.GetValues<FramePhase>())
+        foreach (var phase in PhaseOrder)
         {
             switch (phase)
             {

@@ -54,8 +54,13 @@ public sealed partial class ResourceComponent
     public void CheckResources(Action<CheckResourcesResult> done)
     {
         var folder = ResourceFolder;
-        RunOffFrame(() => (list: ReadVersionList(), ready: ReadyNames(ReadVersionList(), folder)), found =>
+        RunOffFrame(() =>
         {
+            var list = ReadVersionList();
+            return (list, ready: ReadyNames(list, folder));
+        }, found =>
+        {
+            found.ready ??= new HashSet<string>(StringComparer.Ordinal);
             LocalVersionList = found.list;
             groups.Clear();
             foreach (var r in found.list?.Resources ?? [])

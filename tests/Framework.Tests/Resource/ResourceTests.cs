@@ -30,9 +30,9 @@ public sealed class ResourceTests
         Assert.Empty(answers);
 
         t.StepUntil(() => answers.Count == 5);
-        Assert.Equal(
-            ["ok Assets/tables/a.txt hello", "ok art/dot dot-sprite", "fail art/dot TypeError", "fail missing NotExist", "ok Prefab/Box Box"],
-            answers);
+        // Files are read off the frame, so their answer may come a frame after the others.
+        string[] expected = ["ok Assets/tables/a.txt hello", "ok art/dot dot-sprite", "fail art/dot TypeError", "fail missing NotExist", "ok Prefab/Box Box"];
+        Assert.Equal(expected.Order(), answers.Order());
     }
 
     [Theory]

@@ -1,0 +1,147 @@
+using Pipwhistle.Engine.Particles;
+using SkiaSharp;
+
+namespace Pipwhistle.Engine.Tests.Particles;
+
+public sealed class ParticleTests : IDisposable
+{
+    private readonly MotionWorld w = new();
+    private readonly ParticleEmitter confetti;
+    private readonly RayBurst rays;
+
+    public ParticleTests()
+    {
+        var stage = new GameObject("stage");
+        stage.Transform.SizeDelta = new(750, 1334);
+        var raysGo = new GameObject("rays", stage);
+        raysGo.Transform.SizeDelta = new(760, 760);
+        rays = raysGo.AddComponent<RayBurst>();
+        var confettiGo = new GameObject("confetti", stage);
+        confettiGo.Transform.SizeDelta = new(750, 1334);
+        confetti = confettiGo.AddComponent<ParticleEmitter>();
+        confetti.Shapes = ParticleShape.Confetti | ParticleShape.Star | ParticleShape.Sparkle;
+        confetti.Capacity = 150;
+    }
+
+    public void Dispose() => w.Dispose();
+
+    [Fact]
+    public void A_burst_flies_up_falls_back_and_dies_out_within_its_pool()
+    {
+        confetti.Burst(200);
+        Assert.Equal(150, confetti.AliveCount);
+        w.Seconds(0.3);
+        var risen = Snapshot().Average(p => p.Y);
+        Assert.True(risen < 1334 / 2f - 100, $"the burst rises (mean y {risen})");
+        w.Seconds(1);
+        Assert.True(Snapshot().Average(p => p.Y) > risen, "gravity brings it down");
+        w.Seconds(3);
+        Assert.False(confetti.IsAlive);
+    }
+
+    [Fact]
+    public void A_stream_emits_at_its_rate_until_stopped()
+    {
+        confetti.Rate = 60;
+        confetti.Play(seconds: 0.5f);
+        w.Seconds(0.5);
+        Assert.InRange(confetti.AliveCount, 28, 31);
+        Assert.False(confetti.IsEmitting);
+        Assert.True(confetti.IsAlive);
+    }
+
+    [Fact]
+    public void Confetti_and_rays_draw_the_festive_colours_and_a_steady_frame_allocates_nothing()
+    {
+        confetti.Burst(120);
+        w.Seconds(0.4);
+        using var surface = SKSurface.Create(new SKImageInfo(750, 1334));
+        Render(surface.Canvas);
+        w.Step();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+        {
+            w.Step();
+            Render(surface.Canvas);
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        using var image = surface.Snapshot();
+        using var pixels = image.PeekPixels();
+        var hues = new HashSet<string>();
+        for (var y = 0; y < 1334; y += 3)
+            for (var x = 0; x < 750; x += 3)
+            {
+                var c = pixels.GetPixelColor(x, y);
+                if (Near(c, 0x4D, 0xB8, 0xFF)) hues.Add("sky");
+                if (Near(c, 0xFF, 0x7A, 0x66)) hues.Add("coral");
+                if (Near(c, 0x5B, 0xCB, 0x4F)) hues.Add("go");
+                if (Near(c, 0x9B, 0x6B, 0xFF)) hues.Add("plum");
+            }
+        Assert.Equal(new[] { "coral", "go", "plum", "sky" }, hues.Order());
+        Assert.True(allocated < 4096, $"ten frames allocated {allocated} bytes");
+    }
+
+    [Fact]
+    public void Pictures_of_a_celebration()
+    {
+        var folder = Environment.GetEnvironmentVariable("PIPWHISTLE_PICTURES");
+        if (string.IsNullOrEmpty(folder)) return;
+        Directory.CreateDirectory(folder);
+        confetti.Burst(150);
+        var moments = new[] { 0.1, 0.35, 0.8, 1.5 };
+        using var sheet = SKSurface.Create(new SKImageInfo(375 * moments.Length, 667));
+        sheet.Canvas.Clear(SKColors.Black);
+        using var frame = SKSurface.Create(new SKImageInfo(750, 1334));
+        var done = 0.0;
+        for (var i = 0; i < moments.Length; i++)
+        {
+            w.Seconds(moments[i] - done);
+            done = moments[i];
+            Render(frame.Canvas);
+            using var image = frame.Snapshot();
+            sheet.Canvas.DrawImage(image, SKRect.Create(375 * i, 0, 375, 667), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+            if (i == 1) Save(image, Path.Combine(folder, "celebration.png"));
+        }
+        using var all = sheet.Snapshot();
+        Save(all, Path.Combine(folder, "celebration.sheet.png"));
+    }
+
+    private static void Save(SKImage image, string path)
+    {
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(path, data.ToArray());
+    }
+
+    private static readonly SKPaint Felt = new()
+    {
+        Shader = SKShader.CreateRadialGradient(new SKPoint(375, 0), 1400, [new SKColor(0x14, 0x65, 0x5F), new SKColor(0x0A, 0x3B, 0x40)], SKShaderTileMode.Clamp),
+    };
+
+    private void Render(SKCanvas canvas)
+    {
+        canvas.DrawRect(0, 0, 750, 1334, Felt);
+        canvas.Save();
+        canvas.Translate(375 - 380, 667 - 380);
+        rays.Draw(canvas, 760, 760, 1);
+        canvas.Restore();
+        confetti.Draw(canvas, 750, 1334, 1);
+    }
+
+    private List<SKPoint> Snapshot()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(750, 1334));
+        surface.Canvas.Clear(SKColors.Transparent);
+        confetti.Draw(surface.Canvas, 750, 1334, 1);
+        using var image = surface.Snapshot();
+        using var pixels = image.PeekPixels();
+        var points = new List<SKPoint>();
+        for (var y = 0; y < 1334; y += 4)
+            for (var x = 0; x < 750; x += 4)
+                if (pixels.GetPixelColor(x, y).Alpha > 128) points.Add(new SKPoint(x, y));
+        return points;
+    }
+
+    private static bool Near(SKColor c, int r, int g, int b) =>
+        Math.Abs(c.Red - r) < 12 && Math.Abs(c.Green - g) < 12 && Math.Abs(c.Blue - b) < 12;
+
+}
