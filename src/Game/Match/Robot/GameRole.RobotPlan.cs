@@ -103,6 +103,9 @@ public sealed partial class GameRole
         }
     }
 
+    /// <summary>Overrides one planned score; for the developer tools and tests.</summary>
+    internal void SetPlannedScore(EDiceType type, int value) => m_arrTypeScoreTemp[(int)type] = value;
+
     /// <summary>The table-driven plan: a scripted set of dice per category from the roll-map table.</summary>
     public void CalcRobotScoreB(int total)
     {
