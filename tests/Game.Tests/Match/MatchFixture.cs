@@ -1,14 +1,14 @@
 using System.Text.Json;
 using Microsoft.Extensions.Time.Testing;
-using Pipwhistle.Framework;
 using Pipwhistle.Engine;
+using Pipwhistle.Framework;
 using Pipwhistle.Game.Match;
 using Pipwhistle.Game.Shell;
 
 namespace Pipwhistle.Game.Tests.Match;
 
 /// <summary>A seeded world, the shipped match tables and an in-memory store; everything is forgotten afterwards.</summary>
-public class MatchFixture : IDisposable
+public partial class MatchFixture : IDisposable
 {
     private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
     private readonly string dataFolder = Directory.CreateTempSubdirectory("match").FullName;
