@@ -1,7 +1,7 @@
 using System.Numerics;
 using Microsoft.Extensions.Time.Testing;
-using Pipwhistle.Game.Shell;
 using Pipwhistle.Engine;
+using Pipwhistle.Game.Shell;
 using SkiaSharp;
 
 namespace Pipwhistle.Workbench.Driver;
