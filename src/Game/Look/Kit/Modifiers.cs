@@ -23,11 +23,17 @@ public static class Modifiers
         return go;
     }
 
-    /// <summary>Takes a share of the spare room of its row (and column).</summary>
+    /// <summary>Takes a share of the spare width of its row.</summary>
     public static GameObject Flex(this GameObject go, float weight = 1)
     {
-        var e = go.GetOrAddComponent<LayoutElement>();
-        e.FlexibleWidth = e.FlexibleHeight = weight;
+        go.GetOrAddComponent<LayoutElement>().FlexibleWidth = weight;
+        return go;
+    }
+
+    /// <summary>Takes a share of the spare height of its column.</summary>
+    public static GameObject FlexHeight(this GameObject go, float weight = 1)
+    {
+        go.GetOrAddComponent<LayoutElement>().FlexibleHeight = weight;
         return go;
     }
 

@@ -46,7 +46,7 @@ public static partial class Widgets
     /// <summary>A round button showing a picture, such as the settings gear.</summary>
     public static GameObject IconButton(string icon, out LookButton button, Tone? tone = null, float size = Measure.IconButton)
     {
-        var go = Raised("IconButton", tone ?? Tone.Sky, size / 2 - 4, Picture(icon, size * 0.62f), out button);
+        var go = Raised("IconButton", tone ?? Tone.Sky, size / 2 - 4, Picture(icon, size * 0.62f), out button, size * 0.16f);
         go.Name = icon;
         return go.Size(size, size);
     }
@@ -54,7 +54,7 @@ public static partial class Widgets
     /// <summary>The round coral cross that closes a dialog.</summary>
     public static GameObject CloseButton(out LookButton button, float size = 76)
     {
-        var go = Raised("CloseButton", Tone.Coral, size / 2, Picture(Icon.Close, size * 0.5f), out button);
+        var go = Raised("CloseButton", Tone.Coral, size / 2, Picture(Icon.Close, size * 0.5f), out button, size * 0.2f);
         var face = go.GetComponent<RoundedBox>()!;
         face.StrokeWidth = 4;
         face.StrokeColor = Palette.White;
@@ -70,7 +70,7 @@ public static partial class Widgets
         return go;
     }
 
-    private static GameObject Raised(string name, Tone tone, float radius, GameObject inner, out LookButton button)
+    private static GameObject Raised(string name, Tone tone, float radius, GameObject inner, out LookButton button, float inset = Space.M)
     {
         var go = new GameObject(name);
         var face = go.AddComponent<RoundedBox>();
@@ -81,7 +81,7 @@ public static partial class Widgets
         var content = new GameObject("Content", go);
         content.Transform.Stretch(bottom: Measure.Lip);
         inner.Transform.SetParent(content.Transform, false);
-        inner.Transform.Stretch(Space.M, 2, Space.M, 0);
+        inner.Transform.Stretch(inset, 2, inset, 0);
         button = go.AddComponent<LookButton>();
         button.Bind(tone, face, content.Transform);
         return go;

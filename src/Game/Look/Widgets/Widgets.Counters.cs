@@ -36,7 +36,7 @@ public static partial class Widgets
         counter = go.AddComponent<CounterView>();
         counter.Bind(number.GetComponent<TextLabel>()!, value);
 
-        var plus = Raised("Plus", Tone.Go, 20, Picture(Icon.Plus, 26), out var plusButton);
+        var plus = Raised("Plus", Tone.Go, 20, Picture(Icon.Plus, 26), out var plusButton, 8);
         plus.GetComponent<RoundedBox>()!.LipHeight = 4;
         plus.Transform.SetParent(go.Transform, false);
         Place(plus, new Vector2(1, 0.5f), new Vector2(-28, 0), new Vector2(44, 44));

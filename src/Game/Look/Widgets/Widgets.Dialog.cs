@@ -46,7 +46,7 @@ public static partial class Widgets
     }
 
     /// <summary>A coloured title band that reaches past the card's sides, with folded tails behind it.</summary>
-    public static GameObject Ribbon(string titleKey, Tone tone, float width = DialogWidth + 80)
+    public static GameObject Ribbon(string titleKey, Tone tone, float width = DialogWidth + 60)
     {
         var go = new GameObject("Ribbon");
         go.AddComponent<LayoutElement>();
@@ -57,15 +57,15 @@ public static partial class Widgets
             var tt = tail.Transform;
             tt.AnchorMin = tt.AnchorMax = new Vector2(side < 0 ? 0 : 1, 0.5f);
             tt.Pivot = new Vector2(0.5f, 0.5f);
-            tt.SizeDelta = new Vector2(90, 70);
-            tt.AnchoredPosition = new Vector2(-side * 12, -22);
+            tt.SizeDelta = new Vector2(70, 64);
+            tt.AnchoredPosition = new Vector2(-side * 30, -24);
             var tb = tail.AddComponent<RoundedBox>();
             tb.Radii = new CornerRadii(side < 0 ? 4 : 14, side < 0 ? 14 : 4, side < 0 ? 14 : 4, side < 0 ? 4 : 14);
             tb.SetGradient(tone.Bottom, tone.Lip);
             tb.RaycastTarget = false;
         }
         var band = new GameObject("Band", go);
-        band.Transform.Stretch(40, 12, 40, 0);
+        band.Transform.Stretch(30, 12, 30, 0);
         var face = band.AddComponent<RoundedBox>();
         face.SetGradient(tone.Top, tone.Bottom);
         face.Radii = 22;

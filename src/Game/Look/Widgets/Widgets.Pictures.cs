@@ -61,7 +61,7 @@ public static partial class Widgets
         var ring = new GameObject("HeldRing", go);
         ring.Transform.Stretch(-6, -6, -6, -6);
         var box = ring.AddComponent<RoundedBox>();
-        box.Color = new SKColor(0xFF, 0xD8, 0x4D, 60);
+        box.Color = new SKColor(0xFF, 0xF3, 0xB0, 28);
         box.Radii = Radius.Button;
         box.StrokeWidth = 6;
         box.StrokeColor = Tone.Gold.Top;

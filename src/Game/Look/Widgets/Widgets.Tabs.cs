@@ -45,7 +45,7 @@ public static partial class Widgets
             var caption = Label(key, Tone.Sky, TypeSize.Min + 2);
             caption.GetComponent<Engine.Text.Text>()!.OutlineColor = Palette.FeltDeep;
             caption.Transform.SetParent(tab.Transform, false);
-            caption.Transform.Stretch(0, 8, 0, 90);
+            caption.Transform.Stretch(0, 4, 0, 80);
             bar.Add(tab.Transform, tile, tab.AddComponent<Button>());
             tile.Enabled = false;
         }
