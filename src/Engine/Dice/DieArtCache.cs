@@ -36,6 +36,7 @@ public static class DieArtCache
     {
         foreach (var atlas in Atlases.Values) atlas.Dispose();
         Atlases.Clear();
+        DieShadow.Clear();
     }
 
     private readonly record struct Key(DieSkin Skin, int Cell)
@@ -50,17 +51,26 @@ public static class DieArtCache
         {
             Image = image;
             Cell = cell;
-            // Mesh texture coordinates count in cells, so one shader scale fits every size.
+            // Mesh texture coordinates count in cells, so one shader scale fits every size. The cell
+            // is kept within a factor of about two of the face on screen, so plain linear filtering suffices.
             Shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp,
-                new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), SKMatrix.CreateScale(1f / cell, 1f / cell));
+                new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), SKMatrix.CreateScale(1f / cell, 1f / cell));
+            pixels = image.PeekPixels() ?? throw new InvalidOperationException("A die atlas should live in memory.");
         }
+
+        private readonly SKPixmap pixels;
 
         public SKImage Image { get; }
         public int Cell { get; }
         public SKShader Shader { get; }
 
+        /// <summary>The atlas colour at mesh texture coordinates (in cells), nearest texel.</summary>
+        public SKColor Texel(SKPoint uv) => pixels.GetPixelColor(
+            Math.Clamp((int)(uv.X * Cell), 0, 6 * Cell - 1), Math.Clamp((int)(uv.Y * Cell), 0, Cell - 1));
+
         public void Dispose()
         {
+            pixels.Dispose();
             Shader.Dispose();
             Image.Dispose();
         }

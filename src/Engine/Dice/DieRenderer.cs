@@ -4,34 +4,22 @@ using SkiaSharp;
 namespace Pipwhistle.Engine.Dice;
 
 /// <summary>
-/// Draws one die: the rounded mesh turned by its orientation, projected with a mild perspective,
-/// lit per vertex, textured with its skin's atlas and clipped to its anti-aliased outline, over a soft
-/// contact shadow. Every buffer is owned and reused, so a frame allocates nothing.
+/// Draws one die: the rounded mesh turned by its orientation, projected with a mild perspective, lit
+/// per vertex and textured with its skin's atlas in a single pass, edged with a feathered rim and laid
+/// over a soft contact shadow. A die at rest is drawn from a picture of itself. Every buffer is owned
+/// and reused, so a frame allocates nothing.
 /// </summary>
 public sealed partial class DieRenderer : IDisposable
 {
     private const float CameraDistance = 7f;
 
-    /// <summary>How far the outline is pushed out past the mesh, in pixels, so the clip alone shapes the edge.</summary>
-    private const float EdgePad = 0.9f;
-
-    private static readonly SKShader ShadowShader = SKShader.CreateRadialGradient(SKPoint.Empty, 1,
-        [new SKColor(20, 10, 0, 150), new SKColor(20, 10, 0, 80), new SKColor(20, 10, 0, 0)], [0, 0.45f, 1], SKShaderTileMode.Clamp);
-
     private readonly DieMesh mesh = DieMesh.Shared;
     private readonly SKPoint[] screen;
-    private readonly SKColor[] diffuse;
-    private readonly SKColor[] shine;
+    private readonly SKColor[] lit;
     private readonly Vector3[] viewNormals;
     private readonly float[] facing;
     private readonly ushort[] visible;
-    private readonly float[] hullKeys;
-    private readonly int[] hullItems;
-    private readonly SKPoint[] hull;
-    private readonly SKPath outline = new();
     private readonly SKPaint meshPaint = new() { IsAntialias = false };
-    private readonly SKPaint shinePaint = new() { IsAntialias = false, BlendMode = SKBlendMode.Screen };
-    private readonly SKPaint shadowPaint = new() { IsAntialias = true, Shader = ShadowShader };
     private DieArtCache.Atlas? atlas;
     private DieSkin? atlasSkin;
     private int visibleCount;
@@ -40,14 +28,16 @@ public sealed partial class DieRenderer : IDisposable
     {
         var n = mesh.VertexCount;
         screen = new SKPoint[n];
-        diffuse = new SKColor[n];
-        shine = new SKColor[n];
+        lit = new SKColor[n];
         viewNormals = new Vector3[n];
         facing = new float[n];
         visible = new ushort[mesh.Indices.Length];
         hullKeys = new float[n];
         hullItems = new int[n];
-        hull = new SKPoint[n + 1];
+        hull = new int[n + 1];
+        rimPositions = new SKPoint[2 * n];
+        rimColors = new SKColor[2 * n];
+        rimIndices = new ushort[6 * n];
     }
 
     /// <summary>The skin drawn; its atlas is looked up only when the skin or the size class changes.</summary>
@@ -55,16 +45,35 @@ public sealed partial class DieRenderer : IDisposable
 
     public DieStage Stage { get; set; } = DieStage.Tray;
 
-    /// <summary>Triangles drawn in the last frame (the rest faced away).</summary>
+    /// <summary>Triangles drawn in the last frame (the rest faced away); zero when the picture at rest served.</summary>
     public int VisibleTriangles => visibleCount / 3;
+
+    /// <summary>How many times the picture at rest has been painted; it is repainted only when something it shows changed.</summary>
+    public int RestPaintings { get; private set; }
 
     /// <summary>
     /// Draws the die into (0, 0, width, height). <paramref name="lift"/> raises it off the table in
-    /// cube half-sizes; the shadow shrinks and fades as it rises.
+    /// cube half-sizes; the shadow shrinks and fades as it rises. A die drawn <paramref name="settled"/>
+    /// the same way twice running is painted once into a picture, which later frames copy.
     /// </summary>
-    public void Draw(SKCanvas canvas, float width, float height, float alpha, Quaternion orientation, float lift)
+    public void Draw(SKCanvas canvas, float width, float height, float alpha, Quaternion orientation, float lift, bool settled = false)
     {
         if (alpha <= 0 || width <= 0 || height <= 0) return;
+        if (!settled)
+        {
+            pending = null;
+            DrawLive(canvas, width, height, alpha, orientation, lift);
+            return;
+        }
+        var key = new RestKey(Skin, Stage, orientation, lift, width, height, canvas.TotalMatrix);
+        if (rest is not null && rest.Key.Equals(key)) { visibleCount = 0; rest.Blit(canvas, alpha); return; }
+        if (pending is { } last && last.Equals(key)) { PaintRest(key); rest!.Blit(canvas, alpha); return; }
+        pending = key;
+        DrawLive(canvas, width, height, alpha, orientation, lift);
+    }
+
+    private void DrawLive(SKCanvas canvas, float width, float height, float alpha, Quaternion orientation, float lift)
+    {
         var side = MathF.Min(width, height);
         var unit = side * Stage.Size * (1 + 0.08f * lift);
         var cx = width / 2;
@@ -73,44 +82,37 @@ public sealed partial class DieRenderer : IDisposable
         var pixelScale = MathF.Sqrt(MathF.Abs(m.ScaleX * m.ScaleY - m.SkewX * m.SkewY));
         if (pixelScale <= 0) pixelScale = 1;
 
-        DrawShadow(canvas, width, height, unit, lift, alpha);
+        DieShadow.Draw(canvas, ShadowRect(width, height, unit, lift), alpha * ShadowStrength(lift));
         Project(orientation, cx, cy, unit);
-        Light(orientation);
-        Cull();
-        if (visibleCount == 0) return;
-        BuildOutline(cx, cy);
-        PadMesh(cx, cy, EdgePad / pixelScale, unit * 1.45f);
-
-        var skin = Skin;
         var facePixels = unit * 2 * pixelScale;
+        var skin = Skin;
         if (atlas is null || !ReferenceEquals(atlasSkin, skin) || facePixels * 1.25f > atlas.Cell && atlas.Cell < DieArtCache.MaxCell || facePixels * 2.5f < atlas.Cell && atlas.Cell > DieArtCache.MinCell)
         {
             atlas = DieArtCache.Get(skin, facePixels);
             atlasSkin = skin;
         }
+        Light();
+        Cull();
+        if (visibleCount == 0) return;
 
         var a = (byte)Math.Clamp(alpha * 255, 0, 255);
         meshPaint.Shader = atlas.Shader;
         meshPaint.Color = SKColors.White.WithAlpha(a);
-        shinePaint.Color = SKColors.White.WithAlpha(a);
-        canvas.Save();
-        canvas.ClipPath(outline, SKClipOperation.Intersect, true);
-        var indices = visible.AsSpan(0, visibleCount);
-        NativeVertices.DrawTriangles(canvas, screen, mesh.TexCoords, diffuse, indices, SKBlendMode.Modulate, meshPaint);
-        NativeVertices.DrawTriangles(canvas, screen, default, shine, indices, SKBlendMode.Dst, shinePaint);
-        canvas.Restore();
+        NativeVertices.DrawTriangles(canvas, screen, mesh.TexCoords, lit, visible.AsSpan(0, visibleCount), SKBlendMode.Overlay, meshPaint);
+        DrawRim(canvas, cx, cy, 1 / pixelScale, a);
     }
 
-    private void DrawShadow(SKCanvas canvas, float width, float height, float unit, float lift, float alpha)
+    private SKRect ShadowRect(float width, float height, float unit, float lift)
     {
-        var spread = 1 / (1 + 0.9f * lift);
-        shadowPaint.Color = SKColors.White.WithAlpha((byte)Math.Clamp(alpha * 255 * (0.35f + 0.65f * spread), 0, 255));
-        canvas.Save();
-        canvas.Translate(width / 2 + Stage.ShadowOffsetX * unit, height * Stage.ShadowY);
-        canvas.Scale(unit * Stage.ShadowWidth * (0.75f + 0.25f * spread), unit * Stage.ShadowWidth * 0.32f * (0.75f + 0.25f * spread));
-        canvas.DrawCircle(0, 0, 1, shadowPaint);
-        canvas.Restore();
+        var spread = 0.75f + 0.25f / (1 + 0.9f * lift);
+        var rx = unit * Stage.ShadowWidth * spread;
+        var ry = rx * 0.32f;
+        var x = width / 2 + Stage.ShadowOffsetX * unit;
+        var y = height * Stage.ShadowY;
+        return new SKRect(x - rx, y - ry, x + rx, y + ry);
     }
+
+    private static float ShadowStrength(float lift) => 0.35f + 0.65f / (1 + 0.9f * lift);
 
     private void Project(Quaternion orientation, float cx, float cy, float unit)
     {
@@ -150,9 +152,9 @@ public sealed partial class DieRenderer : IDisposable
 
     public void Dispose()
     {
-        outline.Dispose();
+        rest?.Dispose();
+        rest = null;
         meshPaint.Dispose();
-        shinePaint.Dispose();
-        shadowPaint.Dispose();
+        rimPaint.Dispose();
     }
 }

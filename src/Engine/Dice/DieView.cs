@@ -97,7 +97,10 @@ public sealed class DieView : Graphic
     }
 
     public override void Draw(SKCanvas canvas, float width, float height, float alpha) =>
-        renderer.Draw(canvas, width, height, alpha * (Color.Alpha / 255f), motion.Orientation, motion.Lift + heldLift);
+        renderer.Draw(canvas, width, height, alpha * (Color.Alpha / 255f), motion.Orientation, motion.Lift + heldLift, IsSettled);
+
+    /// <summary>Neither tossing, hovering nor rising or sinking in the hold: the die can be drawn from its picture.</summary>
+    public bool IsSettled => !motion.IsAnimating && heldLift == (Held ? HeldLift : 0);
 
     protected internal override void OnDestroy() => renderer.Dispose();
 }

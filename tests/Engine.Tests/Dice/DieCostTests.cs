@@ -10,7 +10,7 @@ public class DieCostTests(ITestOutputHelper output)
     private const int Dice = 5;
     private const float TraySize = 120;
 
-    [Fact(Skip = "About 80 bytes per die per frame still come from the clip or shadow calls; remove the skip once found.")]
+    [Fact]
     public void A_tumbling_frame_allocates_nothing_once_warm()
     {
         var (views, surface) = Tray();

@@ -22,14 +22,18 @@ public class DieLookTests
         var shadow = bitmap.GetPixel(200, 344);
         Assert.True(Luma(shadow) < Luma(bitmap.GetPixel(200, 398)) - 4, "the contact shadow should darken the felt under the die");
 
-        // An anti-aliased outline leaves pixels between felt and body along a row through the die.
-        var inBetween = 0;
-        for (var x = 0; x < 400; x++)
+        // An anti-aliased outline steps from felt to body through a partly covered pixel, and only one or two.
+        var left = 0;
+        while (Distance(bitmap.GetPixel(left, 160), felt) <= 25) left++;
+        var right = 399;
+        while (Distance(bitmap.GetPixel(right, 160), felt) <= 25) right--;
+        foreach (var (edge, inward) in new[] { (left, 1), (right, -1) })
         {
-            var d = Distance(bitmap.GetPixel(x, 160), felt);
-            if (d > 25 && d < 130) inBetween++;
+            var body = bitmap.GetPixel(edge + 4 * inward, 160);
+            var step = bitmap.GetPixel(edge, 160);
+            Assert.True(Distance(step, felt) < 0.85f * Distance(body, felt), $"the outline at x = {edge} ({step}) should blend felt {felt} and body {body}");
+            Assert.True(Distance(bitmap.GetPixel(edge + 2 * inward, 160), body) < 60, $"the outline at x = {edge} should be sharp");
         }
-        Assert.InRange(inBetween, 1, 12);
     }
 
     [Fact]

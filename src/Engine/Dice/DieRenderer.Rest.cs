@@ -1,0 +1,99 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using SkiaSharp;
+
+namespace Pipwhistle.Engine.Dice;
+
+public sealed partial class DieRenderer
+{
+    private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest, SKMipmapMode.None);
+
+    private RestPicture? rest;
+    private RestKey? pending;
+
+    /// <summary>Paints the die at rest, shadow and all, into a picture that lines up with the screen's pixels.</summary>
+    private void PaintRest(RestKey key)
+    {
+        var side = MathF.Min(key.Width, key.Height);
+        var unit = side * Stage.Size * (1 + 0.08f * key.Lift);
+        Project(key.Orientation, key.Width / 2, key.Height * Stage.CenterY - key.Lift * unit * 0.9f, unit);
+        var bounds = ShadowRect(key.Width, key.Height, unit, key.Lift);
+        foreach (var p in screen) bounds = SKRect.Union(bounds, new SKRect(p.X, p.Y, p.X, p.Y));
+        var matrix = key.Matrix;
+        var pixelScale = MathF.Sqrt(MathF.Abs(matrix.ScaleX * matrix.ScaleY - matrix.SkewX * matrix.SkewY));
+        bounds.Inflate(2 / MathF.Max(pixelScale, 1e-3f), 2 / MathF.Max(pixelScale, 1e-3f));
+        var pixels = SKRectI.Ceiling(matrix.MapRect(bounds), true);
+
+        rest?.Dispose();
+        rest = null;
+        using (var surface = SKSurface.Create(new SKImageInfo(Math.Max(1, pixels.Width), Math.Max(1, pixels.Height), SKColorType.Rgba8888, SKAlphaType.Premul))
+            ?? throw new InvalidOperationException("Cannot allocate a die picture."))
+        {
+            var canvas = surface.Canvas;
+            canvas.Clear(SKColors.Transparent);
+            canvas.Translate(-pixels.Left, -pixels.Top);
+            canvas.Concat(matrix);
+            DrawLive(canvas, key.Width, key.Height, 1, key.Orientation, key.Lift);
+            rest = new RestPicture(key, surface.Snapshot(), pixels.Left, pixels.Top);
+        }
+        pending = null;
+        RestPaintings++;
+    }
+
+    /// <summary>
+    /// Everything a picture at rest shows. The canvas matrix counts only by its fraction of a pixel
+    /// in position, so a die moved by whole pixels keeps its picture.
+    /// </summary>
+    private readonly struct RestKey : IEquatable<RestKey>
+    {
+        public RestKey(DieSkin skin, DieStage stage, Quaternion orientation, float lift, float width, float height, SKMatrix total)
+        {
+            Skin = skin;
+            Stage = stage;
+            Orientation = orientation;
+            Lift = lift;
+            Width = width;
+            Height = height;
+            Matrix = total with { TransX = total.TransX - MathF.Floor(total.TransX), TransY = total.TransY - MathF.Floor(total.TransY) };
+        }
+
+        public DieSkin Skin { get; }
+        public DieStage Stage { get; }
+        public Quaternion Orientation { get; }
+        public float Lift { get; }
+        public float Width { get; }
+        public float Height { get; }
+        public SKMatrix Matrix { get; }
+
+        public bool Equals(RestKey other) => ReferenceEquals(Skin, other.Skin) && Stage == other.Stage && Orientation == other.Orientation
+            && Lift == other.Lift && Width == other.Width && Height == other.Height && Matrix == other.Matrix;
+
+        public override bool Equals(object? obj) => obj is RestKey other && Equals(other);
+
+        public override int GetHashCode() => HashCode.Combine(RuntimeHelpers.GetHashCode(Skin), Orientation, Lift, Width, Height);
+    }
+
+    private sealed class RestPicture(RestKey key, SKImage image, int left, int top) : IDisposable
+    {
+        private readonly SKPaint paint = new();
+
+        public RestKey Key { get; } = key;
+
+        /// <summary>Copies the picture pixel for pixel to where the die stands now.</summary>
+        public void Blit(SKCanvas canvas, float alpha)
+        {
+            var m = canvas.TotalMatrix;
+            paint.Color = SKColors.White.WithAlpha((byte)Math.Clamp(alpha * 255, 0, 255));
+            canvas.Save();
+            canvas.ResetMatrix();
+            canvas.DrawImage(image, MathF.Floor(m.TransX) + left, MathF.Floor(m.TransY) + top, Exact, paint);
+            canvas.Restore();
+        }
+
+        public void Dispose()
+        {
+            image.Dispose();
+            paint.Dispose();
+        }
+    }
+}
