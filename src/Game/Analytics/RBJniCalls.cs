@@ -28,9 +28,48 @@ internal static class RBJniCalls
 
     public static void CancelNotification(int nid) => HostTwin.Call(javaClassPath, "cancelNotificationNew", nid);
 
+    public static string GetBundleDisplayName() => HostTwin.Call<string>(javaClassPath, "getBundleDisplayName") ?? "";
+    public static void QueryNotificationSetting() => HostTwin.Call(javaClassPath, "queryNotificationSetting");
+
+    public static void Toast(string? message)
+    {
+        if (!string.IsNullOrEmpty(message)) HostTwin.Call(javaClassPath, "toast", message);
+    }
+
+    // PENDING: VessaSystem.SetWeekNotification (bridge); the host serves it on this class.
+    public static void SetWeekNotification(string body, string description, int dayOfWeek, int hourOfDay, int minutes, int id) =>
+        HostTwin.Call(javaClassPath, "setWeekNotification", body, description, dayOfWeek, hourOfDay, minutes, id);
+
     public static void DoNotificationAuthorization()
     {
         sIsPausedByApp = true;
         HostTwin.Call(javaClassPath, "doNotificationAuthorization");
     }
+}
+
+/// <summary>The host's remote game-function settings, A/B service and share sheet, as far as this subsystem reads them.</summary>
+// PENDING: OvAppConfig, KLABTest and KLVessaShare (bridge, branch host) replace these lines once they land.
+internal static class BridgeCalls
+{
+    private const string AppConfigClass = "com.quadel.kelvaragameshow.AppConfig";
+    private const string ABTestClass = "com.vessa.kelvara.ABTest";
+    private const string ShareClass = "com.hostapp.kelvara.template.VessaShare";
+
+    public static bool GetGameFunctionSettingBool(string name, bool defaultValue) =>
+        HostTwin.Call<bool>(AppConfigClass, "getGameFunctionSettingBool", name, defaultValue);
+
+    public static float GetGameFunctionSettingFloat(string name, float defaultValue) =>
+        HostTwin.Call<float>(AppConfigClass, "getGameFunctionSettingFloat", name, defaultValue);
+
+    public static string? GetGameFunctionSettingString(string name, string? defaultValue)
+    {
+        var answer = HostTwin.Call<string?>(AppConfigClass, "getGameFunctionSettingString", name, defaultValue ?? "");
+        return defaultValue is null && string.IsNullOrEmpty(answer) ? null : answer;
+    }
+
+    public static string? GetGroup() => HostTwin.Call<string?>(ABTestClass, "getGroup");
+    public static void AckGroup() => HostTwin.Call(ABTestClass, "ackGroup");
+
+    public static void ShareViaOS(string? text, string? url, string? imageFilePath) =>
+        HostTwin.Call(ShareClass, "shareViaOS", text ?? "", url ?? "", imageFilePath ?? "");
 }
