@@ -1,0 +1,125 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using System.Text.Json.Nodes;
+using Pipwhistle.Game.Analytics;
+
+namespace Pipwhistle.Game.Tests.Analytics;
+
+public sealed class AccountClientTests
+{
+    /// <summary>A loopback server that answers each request with the next scripted reply.</summary>
+    private sealed class LoopbackServer : IDisposable
+    {
+        private readonly HttpListener listener = new();
+        public List<string> Bodies { get; } = new();
+
+        public LoopbackServer(params (int Status, string Body, int DelayMs)[] replies)
+        {
+            var port = FreePort();
+            Address = $"http://127.0.0.1:{port}";
+            listener.Prefixes.Add(Address + "/");
+            listener.Start();
+            _ = Task.Run(async () =>
+            {
+                foreach (var (status, body, delay) in replies)
+                {
+                    var context = await listener.GetContextAsync();
+                    using (var reader = new StreamReader(context.Request.InputStream)) lock (Bodies) Bodies.Add(context.Request.Url!.AbsolutePath + " " + reader.ReadToEnd());
+                    await Task.Delay(delay);
+                    context.Response.StatusCode = status;
+                    var bytes = Encoding.UTF8.GetBytes(body);
+                    try { await context.Response.OutputStream.WriteAsync(bytes); context.Response.Close(); }
+                    catch (HttpListenerException) { }
+                }
+            });
+        }
+
+        public string Address { get; }
+
+        private static int FreePort()
+        {
+            var probe = new TcpListener(IPAddress.Loopback, 0);
+            probe.Start();
+            var port = ((IPEndPoint)probe.LocalEndpoint).Port;
+            probe.Stop();
+            return port;
+        }
+
+        public void Dispose() => listener.Close();
+    }
+
+    private static (JsonNode? Result, string? Error) Ask(AnalyticsFixture f, OvIServer server, Action<OvIServer> call, Func<OvIServer, Action<OvIServer.OnServerResponse>> subscribe)
+    {
+        (JsonNode?, string?)? reply = null;
+        subscribe(server)((r, e, _) => reply = (r, e));
+        call(server);
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (reply is null && watch.ElapsedMilliseconds < 5000)
+        {
+            f.World.Step(0.02);
+            Thread.Sleep(5);
+        }
+        return reply ?? throw new TimeoutException("No reply event.");
+    }
+
+    [Fact]
+    public void Replies_good_bad_and_late_reach_the_event_as_data_or_error()
+    {
+        using var f = new AnalyticsFixture(new DateTime(2024, 5, 6, 10, 0, 0));
+        using var host = new LoopbackServer(
+            (200, "{\"item\":2,\"bonus\":[[1,100,5],[1,50]]}", 0),
+            (200, "", 0),
+            (200, "{\"err\":\"no such user\"}", 0),
+            (200, "not json", 0),
+            (500, "", 0),
+            (200, "{}", 2000));
+        var server = OvIServer.Instance!;
+        server.BaseAddress = host.Address;
+        server.RequestTimeout = TimeSpan.FromMilliseconds(500);
+        var rewards = OvRewardMgr.Instance!;
+
+        var (result, error) = Ask(f, server, s => s.QueryRewards(), s => h => s.eventRewardData += h);
+        Assert.Null(error);
+        rewards.OnRewardDataReply(result, error, null);
+        Assert.Equal(OvReward.RewardType.OneChest, rewards.reward.rewardId);
+        Assert.Equal(new[] { 100 }, rewards.reward.rewardDetailNums);
+
+        Assert.Equal((null, null), Ask(f, server, s => s.SetName(null), s => h => s.eventSetName += h));
+        Assert.Equal("no such user", Ask(f, server, s => s.GetRewards(2), s => h => s.eventGetRewards += h).Error);
+        Assert.Equal("JsonException", Ask(f, server, s => s.QueryRewards(), s => h => s.eventRewardData += h).Error);
+        Assert.NotNull(Ask(f, server, s => s.QueryRewards(), s => h => s.eventRewardData += h).Error);
+        Assert.Equal("Request timeout", Ask(f, server, s => s.AuthFacebook("u@facebook", "t"), s => h => s.eventAuthFacebook += h).Error);
+
+        Assert.Contains("/user/get_reward {\"uid\":\"device-1\",\"id\":2}", host.Bodies);
+    }
+
+    [Fact]
+    public void With_no_address_nothing_is_sent_and_the_request_fails_quietly()
+    {
+        using var f = new AnalyticsFixture(new DateTime(2024, 5, 6, 10, 0, 0));
+        var server = OvIServer.Instance!;
+        Assert.Equal("", server.BaseAddress);
+        Assert.NotNull(Ask(f, server, s => s.QueryRewards(), s => h => s.eventRewardData += h).Error);
+    }
+
+    [Fact]
+    public void A_failed_claim_keeps_the_offer_and_the_account_keeps_its_picture_but_not_its_key()
+    {
+        using var f = new AnalyticsFixture(new DateTime(2024, 5, 6, 10, 0, 0));
+        var rewards = OvRewardMgr.Instance!;
+        rewards.OnRewardDataReply(JsonNode.Parse("{\"item\":1}"), null, null);
+        rewards.OnGetRewardResult(null, "offline", JsonNode.Parse("{\"id\":1}"));
+        Assert.True(rewards.reward.IsValid());
+        rewards.OnGetRewardResult(JsonNode.Parse("{}"), null, JsonNode.Parse("{\"id\":1}"));
+        Assert.False(rewards.reward.IsValid());
+
+        new OvAccount { uid = "42@facebook", name = "Ana", picture = "p.png", key = "secret" }.SaveOnLocal();
+        Assert.DoesNotContain("secret", f.Settings.GetString(OvAccount.kStoreKey));
+        var read = new OvAccount();
+        read.ReadOnLocal();
+        Assert.Equal(("42@facebook", "Ana", "p.png"), (read.uid, read.name, read.picture));
+        Assert.Equal("@facebook", read.PlatformId);
+        Assert.Null(new OvAccount { uid = "@x" }.PlatformId);
+    }
+}
