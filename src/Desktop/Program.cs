@@ -1,6 +1,63 @@
+using Pipwhistle.Desktop.Window;
+using Pipwhistle.Engine;
+
 namespace Pipwhistle.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    private const int ExitCrash = 70;
+
+    public static int Main(string[] args)
+    {
+        try
+        {
+            var command = CommandLine.Parse(args);
+            if (command.ShowHelp)
+            {
+                Console.Out.WriteLine(CommandLine.Usage);
+                return 0;
+            }
+            if (command.ShowVersion)
+            {
+                Console.Out.WriteLine($"Pipwhistle {Version}");
+                return 0;
+            }
+            return Play(command);
+        }
+        catch (StartupException ex)
+        {
+            Console.Error.WriteLine($"Pipwhistle: {ex.Message}");
+            return ex.ExitCode;
+        }
+        catch (Exception ex)
+        {
+            Console.Error.WriteLine($"Pipwhistle: internal error: {ex}");
+            return ExitCrash;
+        }
+    }
+
+    /// <summary>A stable a.b.c, without a build suffix.</summary>
+    public static string Version =>
+        typeof(Program).Assembly.GetName().Version is { } v ? $"{v.Major}.{v.Minor}.{v.Build}" : "0.0.0";
+
+    private static int Play(CommandLine command)
+    {
+        Log.Message += (level, text) => Console.Error.WriteLine(level == LogLevel.Info ? text : $"{level}: {text}");
+        using var data = DataFolder.Acquire(command.DataDir ?? DataFolder.DefaultPath());
+        var forceMemory = Environment.GetEnvironmentVariable("PIPWHISTLE_RENDER") == "memory";
+        var window = AppWindow.Open(forceMemory);
+        try
+        {
+            var options = new LaunchOptions(data.Path, command.TestMode, command.Seed ?? Random.Shared.Next(), TimeProvider.System);
+            var world = GameLaunch.Create(options);
+            using var host = new DesktopHost(window, world);
+            host.Run();
+        }
+        finally
+        {
+            window.Dispose();
+            SDL.SDL3.SDL_Quit();
+        }
+        return 0;
+    }
 }

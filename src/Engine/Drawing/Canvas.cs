@@ -22,7 +22,18 @@ public sealed class Canvas : Component
         set { if (overrideSorting != value) { overrideSorting = value; World.Current?.RequestRedraw(); } }
     }
 
-    protected internal override void OnEnable() => World.Current?.RequestRedraw();
+    protected internal override void OnEnable()
+    {
+        // A root canvas is the design canvas itself: 750 x 1334 units with its origin at the bottom-left.
+        if (Transform.Parent is null)
+        {
+            Transform.AnchorMin = Transform.AnchorMax = Transform.Pivot = System.Numerics.Vector2.Zero;
+            Transform.SizeDelta = new System.Numerics.Vector2(Screen.DesignWidth, Screen.DesignHeight);
+            Transform.AnchoredPosition = System.Numerics.Vector2.Zero;
+        }
+        World.Current?.RequestRedraw();
+    }
+
     protected internal override void OnDisable() => World.Current?.RequestRedraw();
 }
 

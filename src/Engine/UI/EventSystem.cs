@@ -23,7 +23,7 @@ public sealed partial class EventSystem : IDisposable
     public EventSystem(World world, IRaycaster? raycaster = null)
     {
         World = world;
-        Raycaster = raycaster ?? new TreeRaycaster(world);
+        Raycaster = raycaster ?? new SceneRaycaster(world);
         pointer = new PointerEventData(this);
         process = Process;
         if (Systems.TryGetValue(world, out var old)) old.Dispose();

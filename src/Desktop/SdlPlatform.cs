@@ -1,0 +1,59 @@
+using Pipwhistle.Engine.Platform;
+using SDL;
+using static SDL.SDL3;
+
+namespace Pipwhistle.Desktop;
+
+/// <summary>The window's answers to the engine: cursors, text entry with its IME rectangle, and the clipboard.</summary>
+internal sealed unsafe class SdlPlatform(SDL_Window* window, Func<float> pixelsPerWindowUnit) : IPlatform, IDisposable
+{
+    private readonly SDL_Cursor*[] cursors = new SDL_Cursor*[3];
+    private CursorShape current = CursorShape.Arrow;
+
+    public void SetCursor(CursorShape shape)
+    {
+        if (shape == current) return;
+        current = shape;
+        ref var cursor = ref cursors[(int)shape];
+        if (cursor is null)
+        {
+            cursor = SDL_CreateSystemCursor(shape switch
+            {
+                CursorShape.Hand => SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER,
+                CursorShape.IBeam => SDL_SystemCursor.SDL_SYSTEM_CURSOR_TEXT,
+                _ => SDL_SystemCursor.SDL_SYSTEM_CURSOR_DEFAULT,
+            });
+        }
+        if (cursor is not null) SDL_SetCursor(cursor);
+    }
+
+    public void StartTextInput(int x, int y, int width, int height)
+    {
+        // The engine speaks window pixels; SDL places the IME in window units. The area must be set before input starts.
+        var scale = pixelsPerWindowUnit();
+        var area = new SDL_Rect
+        {
+            x = (int)(x / scale),
+            y = (int)(y / scale),
+            w = Math.Max(1, (int)(width / scale)),
+            h = Math.Max(1, (int)(height / scale)),
+        };
+        SDL_SetTextInputArea(window, &area, 0);
+        SDL_StartTextInput(window);
+    }
+
+    public void StopTextInput() => SDL_StopTextInput(window);
+
+    public string GetClipboard() => SDL_GetClipboardText() ?? "";
+
+    public void SetClipboard(string text) => SDL_SetClipboardText(text);
+
+    public void Dispose()
+    {
+        for (var i = 0; i < cursors.Length; i++)
+        {
+            if (cursors[i] is not null) SDL_DestroyCursor(cursors[i]);
+            cursors[i] = null;
+        }
+    }
+}

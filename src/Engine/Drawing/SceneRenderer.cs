@@ -1,0 +1,108 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Pipwhistle.Engine.Drawing;
+
+/// <summary>
+/// Draws <see cref="World.Current"/> into a canvas of the window's pixel size: the backdrop (dimmed where the
+/// portrait design canvas leaves spare room), then every canvas layer in sorting order and, inside a layer,
+/// every active graphic in depth-first tree order. Vectors go through the final matrix, so everything is
+/// rasterised at the real pixel density. Objects outside any <see cref="Canvas"/> are not drawn.
+/// The host installs one with <c>world.Renderer = new SceneRenderer()</c>; pointer hits go through the static
+/// <see cref="Raycast"/>, which needs no renderer.
+/// </summary>
+public sealed partial class SceneRenderer : IRenderer
+{
+    // Drawing runs on the main thread only, so one scratch shape serves every rounded mask.
+    private static readonly SKRoundRect ClipShape = new();
+    private readonly List<Canvas> layers = new();
+    private readonly SKPaint dimPaint = new() { Color = new SKColor(0, 0, 0, 115) };
+
+    /// <summary>The picture behind the design canvas; null gives the felt.</summary>
+    public ISpriteSource? Backdrop { get; set; }
+
+    public void Render(SKCanvas canvas)
+    {
+        var world = World.Current;
+        if (world is null) return;
+        Render(world, canvas);
+    }
+
+    public void Render(World world, SKCanvas canvas)
+    {
+        var screen = world.Screen;
+        var baseMatrix = canvas.TotalMatrix;
+        DrawBackdrop(canvas, screen);
+
+        // Design units (y up) to window pixels (y down): pixel = offset + (x, H - y) * scale.
+        var designToPixel = new Matrix3x2(screen.Scale, 0, 0, -screen.Scale,
+            screen.Offset.X, screen.Offset.Y + Screen.DesignHeight * screen.Scale);
+
+        SceneOrder.CollectLayers(world, layers);
+        for (var i = 0; i < layers.Count; i++)
+        {
+            var root = layers[i].GameObject;
+            canvas.Save();
+            var alpha = SceneOrder.InheritedAlpha(root, out _);
+            ClipToAncestorMasks(canvas, root, designToPixel, baseMatrix);
+            DrawNode(canvas, root, root, alpha, designToPixel, baseMatrix);
+            canvas.Restore();
+        }
+        canvas.SetMatrix(baseMatrix);
+    }
+
+    private static void DrawNode(SKCanvas canvas, GameObject go, GameObject layerRoot, float alpha, in Matrix3x2 designToPixel, in SKMatrix baseMatrix)
+    {
+        if (!go.ActiveInHierarchy || SceneOrder.StartsLayer(go, layerRoot)) return;
+        var group = SceneOrder.FindEnabled<CanvasGroup>(go);
+        if (group is not null) alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
+        if (alpha <= 0.001f) return;
+
+        var t = go.Transform;
+        var size = t.Size;
+        var matrix = baseMatrix.PreConcat(SceneOrder.ToSk(SceneOrder.DrawingToWorld(t) * designToPixel));
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Graphic g || !g.IsActiveAndEnabled) continue;
+            canvas.SetMatrix(matrix);
+            g.Draw(canvas, size.X, size.Y, alpha);
+        }
+
+        var children = t.Children;
+        if (children.Count == 0) return;
+        var mask = SceneOrder.FindEnabled<RectMask>(go);
+        if (mask is not null)
+        {
+            canvas.Save();
+            canvas.SetMatrix(matrix);
+            Clip(canvas, mask, size);
+        }
+        for (var i = 0; i < children.Count; i++)
+            DrawNode(canvas, children[i].GameObject, layerRoot, alpha, designToPixel, baseMatrix);
+        if (mask is not null) canvas.Restore();
+    }
+
+    /// <summary>A nested layer sorted on its own still obeys the masks above it.</summary>
+    private static void ClipToAncestorMasks(SKCanvas canvas, GameObject go, in Matrix3x2 designToPixel, in SKMatrix baseMatrix)
+    {
+        for (var t = go.Transform.Parent; t is not null; t = t.Parent)
+        {
+            var mask = SceneOrder.FindEnabled<RectMask>(t.GameObject);
+            if (mask is null) continue;
+            canvas.SetMatrix(baseMatrix.PreConcat(SceneOrder.ToSk(SceneOrder.DrawingToWorld(t) * designToPixel)));
+            Clip(canvas, mask, t.Size);
+        }
+    }
+
+    private static void Clip(SKCanvas canvas, RectMask mask, Vector2 size)
+    {
+        var rect = new SKRect(0, 0, size.X, size.Y);
+        if (mask.CornerRadius > 0)
+        {
+            ClipShape.SetRect(rect, mask.CornerRadius, mask.CornerRadius);
+            canvas.ClipRoundRect(ClipShape, SKClipOperation.Intersect, true);
+        }
+        else canvas.ClipRect(rect, SKClipOperation.Intersect, true);
+    }
+}

@@ -1,0 +1,66 @@
+using SkiaSharp;
+
+namespace Pipwhistle.Engine.Text;
+
+/// <summary>Weights the game sets type in. Black has no file of its own: it is Bold, emboldened when drawn.</summary>
+public enum FontWeight { Regular = 400, Medium = 500, SemiBold = 600, Bold = 700, Black = 900 }
+
+/// <summary>
+/// Inter, unpacked beside the program at build time, and the system's fonts for the scripts Inter lacks.
+/// Skia picks no fallback by itself, so every character is resolved here once and remembered.
+/// </summary>
+public static class FontLibrary
+{
+    private static readonly Dictionary<FontWeight, SKTypeface> Faces = new();
+    private static readonly Dictionary<(int codepoint, bool bold), SKTypeface> Fallbacks = new();
+    private static readonly object Gate = new();
+    private static readonly SKFont Probe = new();
+
+    /// <summary>Where the font files are looked for.</summary>
+    public static string Folder { get; set; } = Path.Combine(AppContext.BaseDirectory, "fonts");
+
+    public static SKTypeface Get(FontWeight weight)
+    {
+        lock (Gate)
+        {
+            if (Faces.TryGetValue(weight, out var face)) return face;
+            var file = weight switch
+            {
+                FontWeight.Regular => "Inter-Regular.ttf",
+                FontWeight.Medium => "Inter-Medium.ttf",
+                FontWeight.SemiBold => "Inter-SemiBold.ttf",
+                _ => "Inter-Bold.ttf",
+            };
+            var path = Path.Combine(Folder, file);
+            face = File.Exists(path) ? SKTypeface.FromFile(path) : null;
+            if (face is null)
+            {
+                Log.Warning($"Font {file} is missing from {Folder}; using the system's default face.");
+                face = SKFontManager.Default.MatchFamily(null, new SKFontStyle((int)weight, 5, SKFontStyleSlant.Upright)) ?? SKTypeface.Default;
+            }
+            Faces[weight] = face;
+            return face;
+        }
+    }
+
+    /// <summary>Whether the weight is drawn with synthetic emboldening.</summary>
+    public static bool IsSynthetic(FontWeight weight) => weight == FontWeight.Black;
+
+    /// <summary>The face that draws this character: Inter when it has the glyph, else the system's best match.</summary>
+    public static SKTypeface Resolve(int codepoint, FontWeight weight)
+    {
+        var primary = Get(weight);
+        if (codepoint < 0x250) return primary;
+        var bold = weight >= FontWeight.SemiBold;
+        lock (Gate)
+        {
+            Probe.Typeface = primary;
+            if (Probe.GetGlyph(codepoint) != 0) return primary;
+            if (Fallbacks.TryGetValue((codepoint, bold), out var face)) return face;
+            face = SKFontManager.Default.MatchCharacter(null, bold ? SKFontStyleWeight.Bold : SKFontStyleWeight.Normal,
+                SKFontStyleWidth.Normal, SKFontStyleSlant.Upright, null, codepoint) ?? primary;
+            Fallbacks[(codepoint, bold)] = face;
+            return face;
+        }
+    }
+}

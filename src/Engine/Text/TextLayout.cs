@@ -1,0 +1,269 @@
+using System.Text;
+using Pipwhistle.Engine.Drawing;
+using SkiaSharp;
+
+namespace Pipwhistle.Engine.Text;
+
+internal enum BreakKind : byte { None, Space, Newline, After, Ideograph, Closing }
+
+internal struct ShapedItem
+{
+    public int Codepoint;
+    public ushort Glyph;
+    public SKTypeface Face;
+    public bool Embolden;
+    public float Advance100;
+    public int Span;
+    public float OffsetX100, OffsetY100;
+    public Sprite? Sprite;
+    public BreakKind Break;
+
+    /// <summary>Part of the same cluster as the glyph before it: never a place to break.</summary>
+    public bool Joined;
+}
+
+internal struct LineInfo
+{
+    public int Start, End;
+    public float Width, Size;
+    public bool Ellipsis;
+}
+
+/// <summary>
+/// Turns styled spans into positioned glyphs: resolves a face per character (falling back to the system's fonts),
+/// measures once at a reference size, then breaks lines at any scale without measuring again.
+/// </summary>
+internal sealed class TextLayout
+{
+    private const float Reference = 100;
+    private readonly SKFont measure = new() { Size = Reference, Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
+    private readonly List<Shaper.ShapedGlyph> shaped = new();
+    private readonly ushort[] oneGlyph = new ushort[1];
+    private readonly float[] oneWidth = new float[1];
+
+    public readonly List<TextSpan> Spans = new();
+    public readonly List<ShapedItem> Items = new();
+    public readonly List<float> X = new();
+    public readonly List<LineInfo> Lines = new();
+
+    public float BaseSize { get; private set; }
+    public float Scale { get; private set; } = 1;
+    public float Width { get; private set; }
+    public float Height { get; private set; }
+    public bool BrokeWord { get; private set; }
+    public float LineSpacing { get; private set; } = 1;
+
+    /// <summary>Ascent and descent of the primary face as fractions of the size.</summary>
+    public float Ascent { get; private set; }
+    public float Descent { get; private set; }
+
+    public void Shape(string text, bool rich, float baseSize, FontWeight weight, Func<TextSpan, Sprite?> spriteFor)
+    {
+        BaseSize = baseSize;
+        TextMarkup.Parse(text, rich, baseSize, Spans);
+        Items.Clear();
+        measure.Typeface = FontLibrary.Get(weight);
+        measure.Embolden = false;
+        var metrics = measure.Metrics;
+        Ascent = -metrics.Ascent / Reference;
+        Descent = metrics.Descent / Reference;
+        for (var s = 0; s < Spans.Count; s++)
+        {
+            var span = Spans[s];
+            var w = span.Bold ? (weight >= FontWeight.Bold ? FontWeight.Black : FontWeight.Bold) : weight;
+            if (span.IsSprite)
+            {
+                var sprite = spriteFor(span);
+                if (sprite is null) continue;
+                // An inline picture stands a little taller than capitals, with a hair of space each side.
+                Items.Add(new ShapedItem { Codepoint = -1, Face = FontLibrary.Get(w), Advance100 = Reference * (1.2f * sprite.Width / sprite.Height + 0.12f), Span = s, Sprite = sprite });
+                continue;
+            }
+            ShapeSpan(text, span, s, w);
+        }
+    }
+
+    /// <summary>Splits a span at line feeds and at changes of face, and shapes each piece.</summary>
+    private void ShapeSpan(string text, TextSpan span, int spanIndex, FontWeight weight)
+    {
+        var end = span.Start + span.Length;
+        var runStart = span.Start;
+        SKTypeface? runFace = null;
+        var pos = span.Start;
+        while (pos < end)
+        {
+            var rune = System.Text.Rune.GetRuneAt(text, pos);
+            var cp = rune.Value;
+            if (cp is '\n' or '\r')
+            {
+                ShapeRun(text, runStart, pos - runStart, runFace, weight, spanIndex);
+                if (cp == '\n') Items.Add(new ShapedItem { Codepoint = cp, Face = FontLibrary.Get(weight), Span = spanIndex, Break = BreakKind.Newline });
+                runStart = pos + 1;
+                runFace = null;
+                pos++;
+                continue;
+            }
+            var face = FontLibrary.Resolve(cp, weight);
+            // Spaces and marks stay with the run around them rather than starting one of their own.
+            if (runFace is not null && face != runFace && cp != ' ' && !System.Text.Rune.IsControl(rune) && System.Globalization.CharUnicodeInfo.GetUnicodeCategory(cp) != System.Globalization.UnicodeCategory.NonSpacingMark)
+            {
+                ShapeRun(text, runStart, pos - runStart, runFace, weight, spanIndex);
+                runStart = pos;
+                runFace = face;
+            }
+            runFace ??= face;
+            pos += rune.Utf16SequenceLength;
+        }
+        ShapeRun(text, runStart, end - runStart, runFace, weight, spanIndex);
+    }
+
+    private void ShapeRun(string text, int start, int length, SKTypeface? face, FontWeight weight, int spanIndex)
+    {
+        if (length <= 0 || face is null) return;
+        Shaper.Shape(text, start, length, face, shaped);
+        var embolden = FontLibrary.IsSynthetic(weight) || (weight >= FontWeight.SemiBold && face.FontWeight < 600);
+        var previousCluster = -1;
+        foreach (var g in shaped)
+        {
+            var first = g.Cluster != previousCluster;
+            previousCluster = g.Cluster;
+            var cp = char.ConvertToUtf32(text, g.Cluster);
+            Items.Add(new ShapedItem
+            {
+                Codepoint = cp,
+                Glyph = g.Glyph,
+                Face = face,
+                Embolden = embolden,
+                Advance100 = g.Advance * Reference,
+                OffsetX100 = g.OffsetX * Reference,
+                OffsetY100 = g.OffsetY * Reference,
+                Span = spanIndex,
+                Break = first ? Classify(cp) : BreakKind.None,
+                Joined = !first,
+            });
+        }
+    }
+
+    public float SizeOf(in ShapedItem item) => (Spans[item.Span].Size > 0 ? Spans[item.Span].Size : BaseSize) * Scale;
+
+    public float AdvanceOf(in ShapedItem item) => item.Advance100 * SizeOf(item) / Reference;
+
+    public float LineHeight(in LineInfo line) => (Ascent + Descent) * line.Size * LineSpacing;
+
+    /// <summary>Breaks the shaped items into lines no wider than <paramref name="maxWidth"/> (infinity: no wrapping).</summary>
+    public void Layout(float scale, float maxWidth, float lineSpacing)
+    {
+        Scale = scale;
+        LineSpacing = lineSpacing;
+        BrokeWord = false;
+        Lines.Clear();
+        X.Clear();
+        for (var k = 0; k < Items.Count; k++) X.Add(0);
+        var n = Items.Count;
+        var i = 0;
+        while (true)
+        {
+            var start = i;
+            var x = 0f;
+            var lastBreak = -1;
+            var end = -1;
+            var newline = false;
+            for (; i < n; i++)
+            {
+                var item = Items[i];
+                if (item.Break == BreakKind.Newline) { end = i; i++; newline = true; break; }
+                var adv = AdvanceOf(item);
+                if (x + adv > maxWidth + 0.01f && i > start && item.Break != BreakKind.Space)
+                {
+                    if (lastBreak >= start) end = i = lastBreak + 1;
+                    else
+                    {
+                        while (i > start + 1 && Items[i].Joined) i--;
+                        end = i;
+                        BrokeWord = true;
+                    }
+                    while (i < n && Items[i].Break == BreakKind.Space) i++;
+                    break;
+                }
+                X[i] = x;
+                x += adv;
+                if (i + 1 < n && Items[i + 1].Joined) continue;
+                if (item.Break is BreakKind.Space or BreakKind.After or BreakKind.Ideograph or BreakKind.Closing) lastBreak = i;
+                else if (i + 1 < n && Items[i + 1].Break == BreakKind.Ideograph) lastBreak = i;
+            }
+            if (end < 0) end = n;
+            AddLine(start, end);
+            if (i >= n && !(newline && i == n)) break;
+            if (i >= n) { AddLine(n, n); break; }
+        }
+        Width = 0;
+        Height = 0;
+        foreach (var line in Lines)
+        {
+            Width = MathF.Max(Width, line.Width);
+            Height += LineHeight(line);
+        }
+    }
+
+    private void AddLine(int start, int end)
+    {
+        var width = 0f;
+        var size = 0f;
+        for (var k = start; k < end; k++)
+        {
+            var item = Items[k];
+            size = MathF.Max(size, SizeOf(item));
+            if (item.Break != BreakKind.Space) width = X[k] + AdvanceOf(item);
+        }
+        Lines.Add(new LineInfo { Start = start, End = end, Width = width, Size = size > 0 ? size : BaseSize * Scale });
+    }
+
+    /// <summary>Keeps the lines that fit the height and ends the last with an ellipsis that fits the width.</summary>
+    public void ApplyEllipsis(float maxWidth, float maxHeight, float ellipsisAdvance100)
+    {
+        var height = 0f;
+        var keep = 0;
+        while (keep < Lines.Count && (keep == 0 || height + LineHeight(Lines[keep]) <= maxHeight + 0.5f))
+            height += LineHeight(Lines[keep++]);
+        var cut = keep < Lines.Count || Lines[keep - 1].Width > maxWidth + 0.5f;
+        if (!cut) return;
+        Lines.RemoveRange(keep, Lines.Count - keep);
+        var last = Lines[keep - 1];
+        var dots = ellipsisAdvance100 * last.Size / Reference;
+        var end = last.End;
+        while (end > last.Start && (X[end - 1] + AdvanceOf(Items[end - 1]) + dots > maxWidth || Items[end - 1].Break == BreakKind.Space)) end--;
+        last.End = end;
+        last.Width = (end > last.Start ? X[end - 1] + AdvanceOf(Items[end - 1]) : 0) + dots;
+        last.Ellipsis = true;
+        Lines[keep - 1] = last;
+        Width = 0;
+        foreach (var line in Lines) Width = MathF.Max(Width, line.Width);
+        Height = height;
+    }
+
+    public float EllipsisAdvance100(FontWeight weight)
+    {
+        measure.Typeface = FontLibrary.Get(weight);
+        oneGlyph[0] = measure.GetGlyph('\u2026');
+        measure.GetGlyphWidths(oneGlyph, oneWidth, Span<SKRect>.Empty, null);
+        return oneWidth[0];
+    }
+
+    private static BreakKind Classify(int cp) => cp switch
+    {
+        '\n' => BreakKind.Newline,
+        ' ' or '\t' or 0x3000 => BreakKind.Space,
+        '-' or 0x2013 or 0x2014 or '/' => BreakKind.After,
+        0x3001 or 0x3002 or 0xFF0C or 0xFF0E or 0xFF01 or 0xFF1F or 0xFF09 or 0x300D or 0x300F or 0x3011 or 0x3009 or 0x300B or 0x30FC => BreakKind.Closing,
+        >= 0x0E00 and <= 0x0E7F => BreakKind.Ideograph,
+        >= 0x2E80 and <= 0x30FF => BreakKind.Ideograph,
+        >= 0x3400 and <= 0x4DBF => BreakKind.Ideograph,
+        >= 0x4E00 and <= 0x9FFF => BreakKind.Ideograph,
+        >= 0xF900 and <= 0xFAFF => BreakKind.Ideograph,
+        >= 0xFF00 and <= 0xFFEF => BreakKind.Ideograph,
+        >= 0x20000 and <= 0x3FFFF => BreakKind.Ideograph,
+        _ => BreakKind.None,
+    };
+
+    public void Dispose() => measure.Dispose();
+}

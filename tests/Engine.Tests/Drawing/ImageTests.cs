@@ -1,0 +1,100 @@
+using Pipwhistle.Engine.Drawing;
+using SkiaSharp;
+using static Pipwhistle.Engine.Tests.Drawing.SceneKit;
+
+namespace Pipwhistle.Engine.Tests.Drawing;
+
+public sealed class ImageTests : IDisposable
+{
+    // A white square with a 10-unit red frame: slicing must keep the frame 10 units wide at any size.
+    private const string FrameSvg = """
+        <svg xmlns="http://www.w3.org/2000/svg" width="40" height="40">
+          <rect width="40" height="40" fill="#FF0000"/><rect x="10" y="10" width="20" height="20" fill="#FFFFFF"/>
+        </svg>
+        """;
+
+    private readonly World world = NewWorld();
+    private readonly GameObject canvas = Canvas();
+    private readonly Sprite frame = new(new SvgSource(FrameSvg), "frame", SpriteBorder.All(10));
+
+    public void Dispose() => world.Shutdown();
+
+    private SKBitmap Draw() => Render(world, new SceneRenderer(), 750, 1334);
+
+    [Fact]
+    public void SlicedCornersKeepTheirSizeWhileTheCentreStretches()
+    {
+        var image = Add<Image>(canvas, "Sliced", 100, 100, 300, 120);
+        image.Sprite = frame;
+        image.Type = ImageType.Sliced;
+        using var bitmap = Draw();
+        Assert.Equal(SKColors.Red, bitmap.GetPixel(105, 160));
+        Assert.Equal(SKColors.Red, bitmap.GetPixel(395, 160));
+        Assert.Equal(SKColors.White, bitmap.GetPixel(115, 160));
+        Assert.Equal(SKColors.White, bitmap.GetPixel(250, 115));
+        Assert.Equal(SKColors.Red, bitmap.GetPixel(250, 215));
+    }
+
+    [Theory]
+    [InlineData(FillMethod.Horizontal, FillOrigin.Left, 130, 200, 370, 200)]
+    [InlineData(FillMethod.Horizontal, FillOrigin.Right, 370, 200, 130, 200)]
+    [InlineData(FillMethod.Vertical, FillOrigin.Bottom, 250, 280, 250, 120)]
+    [InlineData(FillMethod.Radial360, FillOrigin.Top, 300, 150, 200, 150)]
+    public void FilledImagesShowTheFilledPartOnly(FillMethod method, FillOrigin origin, int shownX, int shownY, int hiddenX, int hiddenY)
+    {
+        var image = Add<Image>(canvas, "Filled", 100, 100, 300, 200);
+        image.Color = SKColors.Blue;
+        image.Type = ImageType.Filled;
+        image.FillMethod = method;
+        image.FillOrigin = origin;
+        image.FillAmount = method == FillMethod.Radial360 ? 0.25f : 0.5f;
+        using var bitmap = Draw();
+        Assert.Equal(SKColors.Blue, bitmap.GetPixel(shownX, shownY));
+        Assert.NotEqual(SKColors.Blue, bitmap.GetPixel(hiddenX, hiddenY));
+    }
+
+    [Fact]
+    public void TintMultipliesTheArtAndTilesRepeatAtNativeSize()
+    {
+        var tinted = Add<Image>(canvas, "Tinted", 0, 0, 40, 40);
+        tinted.Sprite = frame;
+        tinted.Color = new SKColor(0x80, 0xFF, 0x00);
+        var tiled = Add<Image>(canvas, "Tiled", 100, 0, 120, 40);
+        tiled.Sprite = frame;
+        tiled.Type = ImageType.Tiled;
+        using var bitmap = Draw();
+        Assert.Equal(new SKColor(0x80, 0xFF, 0x00), bitmap.GetPixel(20, 20));
+        Assert.Equal(new SKColor(0x80, 0x00, 0x00), bitmap.GetPixel(5, 20));
+        foreach (var x in new[] { 120, 160, 200 }) Assert.Equal(SKColors.White, bitmap.GetPixel(x, 20));
+        foreach (var x in new[] { 105, 140, 180 }) Assert.Equal(SKColors.Red, bitmap.GetPixel(x, 20));
+    }
+
+    [Fact]
+    public void TheBackdropFillsTheCanvasAndShowsDimmedInTheSpareWidth()
+    {
+        var white = new SvgSource("""<svg xmlns="http://www.w3.org/2000/svg" width="10" height="10"><rect width="10" height="10" fill="#FFFFFF"/></svg>""");
+        var renderer = new SceneRenderer { Backdrop = white };
+        using var bitmap = Render(world, renderer, 1600, 1000);
+        Assert.Equal(SKColors.White, bitmap.GetPixel(800, 500));
+        var bar = bitmap.GetPixel(20, 500);
+        Assert.InRange(bar.Red, 100, 180);
+        Assert.Equal(bar.Red, bar.Blue);
+    }
+
+    [Fact]
+    public void EncodedPicturesDrawAtTheirNativeSize()
+    {
+        using var source = new SKBitmap(4, 2);
+        source.Erase(SKColors.Lime);
+        using var png = source.Encode(SKEncodedImageFormat.Png, 100);
+        using var bitmapSource = new BitmapSource(png.AsSpan());
+        var image = Add<Image>(canvas, "Photo", 10, 10, 10, 10);
+        image.Sprite = new Sprite(bitmapSource);
+        image.SetNativeSize();
+        Assert.Equal(new System.Numerics.Vector2(4, 2), image.Transform.Size);
+        using var bitmap = Draw();
+        // Resized about its centre (15, 15): four units wide, two high.
+        Assert.Equal(SKColors.Lime, bitmap.GetPixel(14, 14));
+        Assert.NotEqual(SKColors.Lime, bitmap.GetPixel(14, 17));
+    }
+}

@@ -1,0 +1,110 @@
+using Pipwhistle.Engine.Text;
+using SkiaSharp;
+using static Pipwhistle.Engine.Tests.Drawing.SceneKit;
+using TextLabel = Pipwhistle.Engine.Text.Text;
+
+namespace Pipwhistle.Engine.Tests.Drawing;
+
+public sealed class TextTests : IDisposable
+{
+    private readonly World world = NewWorld();
+    private readonly GameObject canvas;
+
+    public TextTests() => canvas = Canvas();
+
+    public void Dispose() => world.Shutdown();
+
+    private TextLabel Label(string text, float width, float height, float size = 34)
+    {
+        var label = Add<TextLabel>(canvas, "Label", 0, 0, width, height);
+        label.Content = text;
+        label.FontSize = size;
+        return label;
+    }
+
+    [Theory]
+    [InlineData("Claim your reward")]
+    [InlineData("Получить награду прямо сейчас")]
+    [InlineData("Nhận phần thưởng của bạn ngay bây giờ")]
+    [InlineData("立即领取你的奖励吧")]
+    [InlineData("Supercalifragilisticexpialidocious")]
+    public void ShrinkToFitFitsTheBoxInEveryLanguage(string text)
+    {
+        var label = Label(text, 220, 90, size: 44);
+        label.AutoSize = true;
+        label.MinFontSize = 10;
+
+        Assert.False(label.IsOverflowing);
+        Assert.True(label.FittedFontSize < 44);
+        Assert.True(label.FittedFontSize >= 10);
+        // Shrinking stops near the largest size that fits: a little larger breaks a word or spills.
+        var larger = Label(text, 220, 90, size: label.FittedFontSize * 1.06f);
+        Assert.True(larger.IsOverflowing || larger.BreaksWords);
+    }
+
+    [Fact]
+    public void WrapsAtSpacesInLatinAndBetweenCharactersInChinese()
+    {
+        var latin = Label("one two three four five six", 200, 400);
+        var chinese = Label("掷骰子掷骰子掷骰子掷骰子", 200, 400);
+        Assert.True(latin.LineCount >= 2);
+        Assert.True(chinese.LineCount >= 2);
+        Assert.False(latin.IsOverflowing);
+        Assert.False(chinese.IsOverflowing);
+        var single = Label("one two three four five six", 200, 400);
+        single.Wrap = false;
+        Assert.Equal(1, single.LineCount);
+        Assert.True(single.IsOverflowing);
+        Assert.True(single.PreferredWidth > 200);
+    }
+
+    [Fact]
+    public void OverflowIsReportedOnceAndEllipsisIsNot()
+    {
+        var reported = new List<TextLabel>();
+        TextLabel.OverflowReported += reported.Add;
+        try
+        {
+            var tall = Label("A sentence far too long for a small box that cannot grow", 120, 40);
+            var cut = Label("A sentence far too long for a small box that cannot grow", 120, 40);
+            cut.Overflow = TextOverflow.Ellipsis;
+            Assert.True(tall.IsOverflowing);
+            Assert.True(cut.IsOverflowing);
+            _ = tall.IsOverflowing;
+            Assert.Equal(new[] { tall }, reported);
+
+            var fine = Label("Play", 200, 60);
+            Assert.False(fine.IsOverflowing);
+        }
+        finally
+        {
+            TextLabel.OverflowReported -= reported.Add;
+        }
+    }
+
+    [Fact]
+    public void PreferredSizeFollowsTheTextAndMarkupAddsNoWidth()
+    {
+        var plain = Label("Score", 500, 100);
+        var marked = Label("<color=#FF0000>Sc</color>ore", 500, 100);
+        Assert.Equal(plain.PreferredWidth, marked.PreferredWidth, 2);
+        var longer = Label("Score card", 500, 100);
+        Assert.True(longer.PreferredWidth > plain.PreferredWidth);
+        var twoLines = Label("Score\ncard", 500, 100);
+        Assert.Equal(2 * plain.PreferredHeight, twoLines.PreferredHeight, 1);
+    }
+
+    [Fact]
+    public void CharactersInterLacksComeFromAnotherFace()
+    {
+        var inter = FontLibrary.Get(FontWeight.Bold);
+        Assert.Equal(inter, FontLibrary.Resolve('A', FontWeight.Bold));
+        Assert.Equal(inter, FontLibrary.Resolve('Ж', FontWeight.Bold));
+        Assert.Equal(inter, FontLibrary.Resolve('ơ', FontWeight.Bold));
+        Assert.Equal("Inter", inter.FamilyName);
+        var han = FontLibrary.Resolve('骰', FontWeight.Bold);
+        using var font = new SKFont(han);
+        // Machines without a CJK font have nothing better to offer; with one, it must be chosen.
+        if (SKFontManager.Default.MatchCharacter('骰') is not null) Assert.NotEqual(0, font.GetGlyph('骰'));
+    }
+}

@@ -1,0 +1,149 @@
+using System.Numerics;
+using Microsoft.Extensions.Time.Testing;
+using Pipwhistle.Desktop;
+using Pipwhistle.Engine;
+using SkiaSharp;
+
+namespace Pipwhistle.Workbench.Driver;
+
+/// <summary>How a driven run starts: the screen, the seed, the clock's first reading and the data folder.</summary>
+public sealed record DriverOptions
+{
+    public int PixelWidth { get; init; } = (int)Screen.DesignWidth;
+    public int PixelHeight { get; init; } = (int)Screen.DesignHeight;
+    public int Seed { get; init; } = 1;
+    public bool TestMode { get; init; }
+    public string? Language { get; init; }
+
+    /// <summary>A folder to reuse (for a relaunch on the same saves); null makes a fresh one that is deleted afterwards.</summary>
+    public string? DataDir { get; init; }
+
+    public DateTimeOffset Start { get; init; } = new(2026, 3, 14, 19, 30, 0, TimeSpan.Zero);
+}
+
+/// <summary>
+/// Steps the real game without a window, on a fake clock that moves only when the driver steps. Input goes
+/// through the world's input queue, so clicks meet the same pointer routing a player's do.
+/// </summary>
+public sealed partial class GameDriver : IDisposable
+{
+    public const double FrameSeconds = 1.0 / 60;
+
+    private readonly bool ownsDataDir;
+
+    public GameDriver(DriverOptions? options = null, Func<LaunchOptions, World>? launch = null)
+    {
+        options ??= new DriverOptions();
+        ownsDataDir = options.DataDir is null;
+        DataDir = options.DataDir ?? Path.Combine(Path.GetTempPath(), "pipwhistle-driver-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataDir);
+        Clock = new FakeTimeProvider(options.Start);
+        Clock.SetLocalTimeZone(TimeZoneInfo.Utc);
+        var launchOptions = new LaunchOptions(DataDir, options.TestMode, options.Seed, Clock) { Language = options.Language };
+        World = (launch ?? GameLaunch.Create)(launchOptions);
+        World.Screen.SetPixelSize(options.PixelWidth, options.PixelHeight);
+    }
+
+    public World World { get; }
+    public FakeTimeProvider Clock { get; }
+    public string DataDir { get; }
+    public Screen Screen => World.Screen;
+
+    /// <summary>Runs this many frames of 1/60 s, moving the clock with them.</summary>
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
+            World.Step(FrameSeconds);
+        }
+    }
+
+    /// <summary>Runs frames for this many seconds of game time.</summary>
+    public void Wait(double seconds) => Step(Math.Max(1, (int)Math.Ceiling(seconds / FrameSeconds)));
+
+    /// <summary>Steps until the condition holds; throws with the description once the time is up.</summary>
+    public void WaitUntil(Func<bool> condition, string description, double timeoutSeconds = 10)
+    {
+        var frames = (int)Math.Ceiling(timeoutSeconds / FrameSeconds);
+        for (var i = 0; i < frames; i++)
+        {
+            if (condition()) return;
+            Step();
+        }
+        if (!condition()) throw new TimeoutException($"still waiting after {timeoutSeconds} s for {description}");
+    }
+
+    public void Resize(int pixelWidth, int pixelHeight) => World.Screen.SetPixelSize(pixelWidth, pixelHeight);
+
+    /// <summary>The first active object of that name, depth first over every root in order; null when there is none.</summary>
+    public GameObject? TryFind(string name)
+    {
+        foreach (var root in World.RootObjects)
+        {
+            var found = FindActive(root, name);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    public GameObject Find(string name) =>
+        TryFind(name) ?? throw new InvalidOperationException($"no active object named '{name}' on screen");
+
+    private static GameObject? FindActive(GameObject go, string name)
+    {
+        if (go.IsDestroyed || !go.ActiveInHierarchy) return null;
+        if (go.Name == name) return go;
+        foreach (var child in go.Transform.Children)
+        {
+            var found = FindActive(child.GameObject, name);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>The window pixel at the centre of the object's rectangle.</summary>
+    public Vector2 PixelOf(GameObject go)
+    {
+        var t = go.Transform;
+        return Screen.CanvasToPixel(t.LocalToWorldPoint(t.Rect.Center));
+    }
+
+    public Vector2 PixelOf(string name) => PixelOf(Find(name));
+
+    /// <summary>Draws the current frame as the window would, at the screen's pixel size.</summary>
+    public SKBitmap Capture()
+    {
+        var renderer = World.Renderer ?? throw new InvalidOperationException("the world has no renderer, so there is nothing to picture");
+        var bitmap = new SKBitmap(new SKImageInfo(Screen.PixelWidth, Screen.PixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Black);
+        renderer.Render(canvas);
+        canvas.Flush();
+        return bitmap;
+    }
+
+    /// <summary>Writes the current frame as a PNG file.</summary>
+    public void Screenshot(string path)
+    {
+        using var bitmap = Capture();
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder is not null) Directory.CreateDirectory(folder);
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        using var file = File.Create(path);
+        data.SaveTo(file);
+    }
+
+    public void Dispose()
+    {
+        World.Quit();
+        (World.Renderer as IDisposable)?.Dispose();
+        World.Shutdown();
+        if (ownsDataDir)
+        {
+            try { Directory.Delete(DataDir, recursive: true); }
+            catch (IOException) { }
+            catch (UnauthorizedAccessException) { }
+        }
+    }
+}

@@ -1,0 +1,14 @@
+using Pipwhistle.Workbench.Driver;
+
+namespace Pipwhistle.Workbench.Gallery;
+
+/// <summary>
+/// One picture of the gallery: its file name (the screen's class, with a suffix for a further state, such as
+/// "UIMainForm.bag") and the steps that bring a freshly launched game to that state.
+/// </summary>
+public sealed record GalleryEntry(string Name, Action<GameDriver> Arrange)
+{
+    /// <summary>The screen size to picture at, in window pixels.</summary>
+    public int PixelWidth { get; init; } = 750;
+    public int PixelHeight { get; init; } = 1334;
+}
