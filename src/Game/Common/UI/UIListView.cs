@@ -189,12 +189,13 @@ public class UIListView : Component
         var (first, last) = CandidateRange(n);
         scratch.Clear();
         foreach (var index in m_ShowingCells.Keys)
-            if (index < n && (index < first || index > last || !IsItemVisible(index))) scratch.Add(index);
+            if (index >= n || index < first || index > last || !IsItemVisible(index)) scratch.Add(index);
+        // Cells past the end of a shorter list go back to the pool too.
         foreach (var index in scratch)
         {
             Park(m_ShowingCells[index]);
             m_ShowingCells.Remove(index);
-            m_ItemDirties[index] = true;
+            if (index < n) m_ItemDirties[index] = true;
         }
         for (var i = first; i <= last; i++)
         {

@@ -73,6 +73,8 @@ internal sealed class FormFixture : IDisposable
             "\t3003\tprofile\tUIProfileForm\t2000\t0\tfalse\tfalse",
             "\t3004\tdaily\tUIDailyTaskForm\t9999\t0\tfalse\tfalse",
             "\t3019\tfly\tUIFlyPropForm\t2000\t0\ttrue\tfalse",
+            "\t3007\tsign\tUIDailySignInForm\t2000\t0\tfalse\tfalse",
+            "\t3029\tactivity\tUIActivityStateForm\t2000\t0\tfalse\tfalse",
         ]);
         File.WriteAllLines(Path.Combine(dir, "UIGroup.txt"),
         [
