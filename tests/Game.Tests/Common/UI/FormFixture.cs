@@ -12,6 +12,7 @@ using Pipwhistle.Framework.Sound;
 using Pipwhistle.Framework.UI;
 using Pipwhistle.Game.Common;
 using Pipwhistle.Game.Common.UI;
+using Pipwhistle.Game.Shell;
 using SkiaSharp;
 
 namespace Pipwhistle.Game.Tests.Common.UI;
