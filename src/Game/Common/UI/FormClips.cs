@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pipwhistle.Engine.Motion;
+using SkiaSharp;
 
 namespace Pipwhistle.Game.Common.UI;
 
@@ -14,7 +15,12 @@ public static class FormClips
     public const string PauseEndEvent = "OnAnimPauseEnd";
     public const string ResumeEndEvent = "OnAnimResumeEnd";
 
-    static FormClips() => StaticState.Register(() => { Open = PopIn; Closed = FadeOut; });
+    static FormClips() => StaticState.Register(() => { Open = PopIn; Closed = FadeOut; BlockerColor = DefaultBlockerColor; });
+
+    public static readonly SKColor DefaultBlockerColor = new(16, 24, 40, 120);
+
+    /// <summary>The dim behind pop-ups; the blocker fades in with the pop-up's open clip.</summary>
+    public static SKColor BlockerColor { get; set; } = DefaultBlockerColor;
 
     /// <summary>Makes the open clip of the given state name.</summary>
     public static Func<string, Clip> Open { get; set; } = PopIn;

@@ -62,7 +62,7 @@ public abstract partial class UGuiFormEx : UGuiForm
         m_timersToCancelOnClose = new List<Timer>();
         m_canvasGroup = GameObject.GetOrAddComponent<CanvasGroup>();
         FormRectTransform = Transform;
-        if (UseClickBlocker) UIClickBlocker.AddTo(GameObject);
+        if (UseClickBlocker) UIClickBlocker.AddTo(GameObject).Color = FormClips.BlockerColor;
         if (UseDefaultClips) InstallDefaultClips();
         AttachCloseListeners();
         RegisterInputResponseListener();
