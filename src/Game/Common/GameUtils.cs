@@ -1,0 +1,103 @@
+using Pipwhistle.Framework;
+
+namespace Pipwhistle.Game.Common;
+
+/// <summary>
+/// The game's feature switches and the shortcuts that many parts of the game share. The switches are build
+/// settings except the V11 group, which follows the stored A/B group and difficulty version each time it is asked.
+/// </summary>
+public static partial class GameUtils
+{
+    public const int CUR_DIFF_VERSION = 11;
+    public const string DiffVersionKey = "DIFF_VERSION";
+    public const string FirebaseAbKey = "FIREBASE_AB_STRING";
+
+    // A key of our own for the unused text scrambler.
+    private const string XorKey = "pW7hist1eDiceK3";
+
+    public static bool isTestNoAd;
+
+    static GameUtils() => StaticState.Register(() =>
+    {
+        isTestNoAd = false;
+        cancelPushTimers.Clear();
+        loadingScenes.Clear();
+    });
+
+    public static bool IsABTestB_V1() => false;
+    public static bool IsABTestC_V1() => true;
+    public static bool IsABTestB_V2() => false;
+    public static bool IsABTestC_V2() => false;
+    public static bool IsABTestB_V3() => false;
+    public static bool IsABTestC_V3() => true;
+    public static bool IsABTestB_V4() => true;
+    public static bool IsABTestB_V6() => false;
+    public static bool IsABTestC_V6() => false;
+    public static bool IsABTestB_V7() => true;
+    public static bool IsABTestC_V7() => false;
+    public static bool IsABTestBC_V7() => IsABTestB_V7() || IsABTestC_V7();
+    public static bool IsABTestB_V8() => false;
+    public static bool IsABTestC_V8() => false;
+    public static bool IsABTestBC_V8() => IsABTestB_V8() || IsABTestC_V8();
+    public static bool IsABTestB_V9() => false;
+    public static bool IsABTestC_V9() => false;
+    public static bool IsABTestBC_V9() => IsABTestB_V9() || IsABTestC_V9();
+    public static bool IsABTestB_V10() => false;
+    public static bool IsABTestB_V11() => GameLinks.Current.IsABTest_B("1.0.33");
+
+    /// <summary>Installs made with difficulty rules above 10 always count as group C.</summary>
+    public static bool IsABTestC_V11() => GetDiffVersion() > 10 || GameLinks.Current.IsABTest_C("1.0.33");
+
+    public static bool IsABTestBC_V11() => IsABTestB_V11() || IsABTestC_V11();
+    public static bool IsABTestD_V1() => true;
+    public static bool IsABTestTier() => false;
+    public static bool ShouldShowTotalStats() => true;
+
+    public static int GetDiffVersion() => FrameworkEntry.Preferences.GetInt(DiffVersionKey, 0);
+
+    public static void UpdateDiffVersion()
+    {
+        FrameworkEntry.Preferences.SetInt(DiffVersionKey, CUR_DIFF_VERSION);
+        FrameworkEntry.Preferences.Save();
+    }
+
+    public static string GetFirebaseABString() => FrameworkEntry.Preferences.GetString(FirebaseAbKey, "");
+
+    public static void SetFirebaseABString(string abString, bool force)
+    {
+        Engine.Log.Info("SetFirebaseABString: " + abString);
+        if (GetFirebaseABString().Length == 0 || force)
+        {
+            FrameworkEntry.Preferences.SetString(FirebaseAbKey, abString);
+            FrameworkEntry.Preferences.Save();
+        }
+        if (GameVariable.isTestOn)
+            GameLinks.Current.ShowSystemAlert("ABTest", string.Format(System.Globalization.CultureInfo.InvariantCulture, "FirebaseAB = {0}", abString), "OK");
+    }
+
+    public static void SetTestNoAd(bool value)
+    {
+        if (GameVariable.isTestOn) isTestNoAd = value;
+    }
+
+    public static string GetXorString(string text) => CommonUtils.xor(text, XorKey);
+
+    public static double GetServerTime() => DateUtils.GetServerTime();
+
+    public static DateTime GetServerTimeInLocal() => DateUtils.GetServerTimeInLocal();
+
+    public static string GetGameDataPath(string dataName) => "Assets/BundleData/Config/GameData/" + dataName + ".json";
+
+    /// <summary>Changes the coins without a forced save or an event; spending also counts toward the total spent.</summary>
+    public static void ChangeCoinNum(int deltaNum, string subReason = "", Dictionary<string, string>? ext = null)
+    {
+        if (deltaNum == 0) return;
+        if (deltaNum < 0) GameLinks.Current.AddTotalCoinsCost(-deltaNum);
+        GameLinks.Current.AddCurCoin(deltaNum);
+    }
+
+    public static void ChangeGemNum(int deltaNum, string subReason = "", Dictionary<string, string>? ext = null)
+    {
+        if (deltaNum != 0) GameLinks.Current.AddCurGem(deltaNum);
+    }
+}

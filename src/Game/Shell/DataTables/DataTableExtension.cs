@@ -1,0 +1,42 @@
+using Pipwhistle.Framework.DataTable;
+
+namespace Pipwhistle.Game.Shell;
+
+/// <summary>Turns a table name into its row type and starts the read.</summary>
+public static class DataTableExtension
+{
+    public const string DataTablesFolder = "Assets/BundleData/Config/DataTables/";
+
+    /// <summary>The five tables the loading screen reads, in order.</summary>
+    public static readonly IReadOnlyList<string> StartupTables = new[] { "Music", "UIForm", "UIGroup", "UISound", "AssetsPath" };
+
+    public static string GetDataTableAsset(string name, bool fromBytes) => DataTablesFolder + name + (fromBytes ? ".bytes" : ".txt");
+
+    /// <summary>Starts loading a table; false when the name names no known row type (nothing is started then).</summary>
+    public static bool LoadDataTable(this DataTableComponent component, string dataTableName, string assetName, object? userData)
+    {
+        if (string.IsNullOrEmpty(dataTableName))
+        {
+            Log.Warning("Data table name is invalid.");
+            return false;
+        }
+        var parts = dataTableName.Split('_');
+        if (parts.Length > 2)
+        {
+            Log.Warning("Data table name is invalid.");
+            return false;
+        }
+        var name = parts.Length == 2 ? parts[1] : "";
+        switch (parts[0])
+        {
+            case "UIForm": component.LoadDataTable<DRUIForm>(assetName, userData, name); return true;
+            case "UIGroup": component.LoadDataTable<DRUIGroup>(assetName, userData, name); return true;
+            case "UISound": component.LoadDataTable<DRUISound>(assetName, userData, name); return true;
+            case "Music": component.LoadDataTable<DRMusic>(assetName, userData, name); return true;
+            case "AssetsPath": component.LoadDataTable<DRAssetsPath>(assetName, userData, name); return true;
+            default:
+                Log.Warning("Can not get data row type with class name DR" + parts[0]);
+                return false;
+        }
+    }
+}

@@ -1,0 +1,49 @@
+using System.Text.Json;
+
+namespace Pipwhistle.Game.Shell;
+
+/// <summary>
+/// The service endpoints and keys. They are deployment settings read from services.json beside the game;
+/// as shipped every value is empty, so the game starts at once with no network. Values are never logged.
+/// </summary>
+public sealed class ServiceHosts
+{
+    public string AccountHost { get; init; } = "";
+    public string GameDataHost { get; init; } = "";
+    public string BillingHost { get; init; } = "";
+    public string TestAccountHost { get; init; } = "";
+    public string TestGameDataHost { get; init; } = "";
+    public string TestBillingHost { get; init; } = "";
+    public string ResourceHost { get; init; } = "";
+    public string TestResourceHost { get; init; } = "";
+    public string SecretKey { get; init; } = "";
+    public string BillingKey { get; init; } = "";
+
+    static ServiceHosts() => StaticState.Register(() => { current = null; Chosen = default; });
+
+    private static ServiceHosts? current;
+
+    public static ServiceHosts Current
+    {
+        get => current ??= Load(Path.Combine(AppContext.BaseDirectory, "assets", "services.json"));
+        set => current = value;
+    }
+
+    /// <summary>The three hosts the test switch chose at platform start.</summary>
+    public static (string Account, string GameData, string Billing) Chosen { get; private set; }
+
+    public static void Pick(bool test)
+    {
+        var h = Current;
+        Chosen = test ? (h.TestAccountHost, h.TestGameDataHost, h.TestBillingHost) : (h.AccountHost, h.GameDataHost, h.BillingHost);
+    }
+
+    /// <summary>Reads the settings file; a missing file gives empty settings, a malformed one is a start-up failure.</summary>
+    public static ServiceHosts Load(string path)
+    {
+        if (!File.Exists(path)) return new ServiceHosts();
+        return JsonSerializer.Deserialize<ServiceHosts>(File.ReadAllText(path)) ?? new ServiceHosts();
+    }
+
+    public override string ToString() => "ServiceHosts (values hidden)";
+}
