@@ -59,7 +59,7 @@ public interface IGameLinks
     // PENDING: IAPMgrComponent.GetIAPPriceOfProductId
     string GetIAPPriceOfProductId(string productId, string configuredPrice) => configuredPrice;
 
-    // PENDING: the UI sound player (Part of the sound subsystem), e.g. PlayUISound(10002)
+    // PENDING: the sound subsystem's UI sound player, e.g. PlayUISound(10002)
     void PlayUISound(int soundId) { }
 
     // PENDING: the localization package's term-source refresh before the match screen loads
