@@ -30,9 +30,15 @@ public static class PendingPurchaseFile
             foreach (var (k, v) in d.payload) payload[k] = v;
             array.Add(new JsonObject
             {
-                ["kind"] = KindOf(d), ["no"] = d.no, ["price"] = d.price, ["priceStr"] = d.priceStr,
-                ["apppStoreIapId"] = d.apppStoreIapId, ["googlePlayIapId"] = d.googlePlayIapId, ["payload"] = payload,
-                ["isConsumedIAP"] = d.isConsumedIAP, ["pageId"] = (int)d.pageId,
+                ["kind"] = KindOf(d),
+                ["no"] = d.no,
+                ["price"] = d.price,
+                ["priceStr"] = d.priceStr,
+                ["apppStoreIapId"] = d.apppStoreIapId,
+                ["googlePlayIapId"] = d.googlePlayIapId,
+                ["payload"] = payload,
+                ["isConsumedIAP"] = d.isConsumedIAP,
+                ["pageId"] = (int)d.pageId,
             });
         }
         return new JsonObject { ["datas"] = array }.ToJsonString();
