@@ -88,6 +88,13 @@ public sealed partial class IAPMgrComponent
     {
         Log.Info("iapmgr FinishPurchase purchase: " + purchase.ToJson());
         if (error is not null) Log.Info("iapmgr FinishPurchase error: " + error);
+        if (bIsReady && error is null && Store.IsOrderGranted(purchase.orderId))
+        {
+            // The goods of this order reached the disk before a stop: only the bookkeeping after them is left.
+            if (GetDelayedIapData(purchase) is { } stale) RemovePurchasingIAP(stale);
+            KLIAP.SetIsAck(purchase.orderId, true);
+            return;
+        }
         if (!bIsReady || (error is null && fireEvent && !CanGrantNow(purchase.productId)))
         {
             if (error is not null) return;
@@ -103,13 +110,6 @@ public sealed partial class IAPMgrComponent
         var itemName = Str2Payload(purchase.playload).GetValueOrDefault("itemName") ?? "";
         var entry = Pending.datas.FirstOrDefault(d => d.googlePlayIapId == purchase.productId && d.itemName == itemName);
         if (entry is null) return;
-        if (Store.IsOrderGranted(purchase.orderId))
-        {
-            // The goods reached the disk before a stop: only the bookkeeping after them is left.
-            RemovePurchasingIAP(entry);
-            KLIAP.SetIsAck(purchase.orderId, true);
-            return;
-        }
         BookPayment(data);
         var level = Store.CurLevel + 1;
         ReportPay?.Invoke(entry, entry is IAPNoADBundle ? 21 : 20, level);

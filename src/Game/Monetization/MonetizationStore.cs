@@ -80,7 +80,7 @@ public class MemoryMonetizationStore : IMonetizationStore
     public void SetHasPurchasedItem(string itemName, bool purchased) => Mark(PurchasedItems, itemName, purchased);
     public void SetTodayDayPurchasedCount(float amount) => TodayPaid += amount;
 
-    public bool IsOrderGranted(string orderId) => orderId.Length > 0 && grantedOrders.Contains(orderId);
+    public virtual bool IsOrderGranted(string orderId) => orderId.Length > 0 && grantedOrders.Contains(orderId);
 
     public virtual void SaveGranted(string orderId)
     {
