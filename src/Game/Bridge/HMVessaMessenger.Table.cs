@@ -22,7 +22,7 @@ public partial class HMVessaMessenger
             ["productValidateSucceeded"] = s => eventIabValidateFinished?.Invoke(s),
             ["productPurchaseSucceeded"] = s =>
             {
-                if (eventIabPurchaseFinished is { } e) e(KLPurchase.Parse(s), null);
+                if (eventIabPurchaseFinished is { } e) e(KLPurchase.ParseJson(ParseObject(s)), null);
             },
             ["productPurchaseFailed"] = s =>
             {
@@ -203,6 +203,9 @@ public partial class HMVessaMessenger
                 break;
         }
     }
+
+    private static JsonObject ParseObject(string s) =>
+        JsonNode.Parse(s) as JsonObject ?? throw new JsonException("a JSON object was expected");
 
     private static JsonArray ParseArray(string s) =>
         JsonNode.Parse(s) as JsonArray ?? throw new JsonException("a JSON array was expected");
