@@ -71,6 +71,11 @@ public sealed class HostRepliesTests : HostedGameFixture
     [Fact]
     public void The_desktop_answers_the_start_up_calls_and_the_a_b_group_at_once()
     {
+        HostStart.Run(1806, testOn: false);
+        IapMgr.Init([new IAPDataNormal { googlePlayIapId = "pipwhistle.coin_10", itemName = "coins" }]);
+        Frames(3);
+        Assert.Equal(0, Host.Messages.Count);
+        Assert.Contains(Host.CallLog.Lines, l => l.Contains("VessaIap.validate(\"pipwhistle.coin_10\")", StringComparison.Ordinal));
         Assert.False(RBJni.IsTestOn("test"));
         Assert.Equal(RBJni.GetDeviceId(), RBJni.GetDeviceId());
         Assert.Equal("1.0.33", RBJni.GetAppVersion());
