@@ -24,7 +24,7 @@ public sealed class DesktopHost : IHostBridge
         DataFolder = dataFolder;
         Directory.CreateDirectory(dataFolder);
         Options = options ?? HostOptions.Load(dataFolder);
-        Screens = screens ?? new ScriptedHostScreens();
+        Screens = screens ?? new EngineHostScreens();
         Modal = new HostModal(world, Screens);
         Device = new DeviceService(this);
         Ads = new AdService(this);
