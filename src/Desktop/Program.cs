@@ -1,5 +1,6 @@
 using Pipwhistle.Desktop.Window;
 using Pipwhistle.Engine;
+using Pipwhistle.Game.Shell;
 
 namespace Pipwhistle.Desktop;
 
@@ -49,7 +50,7 @@ public static class Program
         try
         {
             var options = new LaunchOptions(data.Path, command.TestMode, command.Seed ?? Random.Shared.Next(), TimeProvider.System);
-            var world = GameLaunch.Create(options);
+            var world = GameLauncher.Create(options);
             using var host = new DesktopHost(window, world);
             host.Run();
         }

@@ -12,5 +12,13 @@ public static class ArtFamilies
         AvatarFamily.Create(),
         FrameFamily.Create(),
         ChestFamily.Create(),
+        GiftFamily.Create(),
+        BackdropFamily.Create(),
+        CupFamily.Create(),
+        BadgeFamily.Create(),
+        EmojiFamily.Create(),
+        AlbumFamily.Create(),
+        CalendarFamily.Create(),
+        HonorFamily.Create(),
     ];
 }

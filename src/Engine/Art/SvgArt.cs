@@ -20,8 +20,12 @@ public sealed class SvgArt : ISpriteSource, IDisposable
     private readonly RasterCache rasters = new(CachedSizes);
     private readonly Lock gate = new();
 
+    // Made once: a method group passed on each call would allocate a delegate every frame.
+    private readonly Func<int, int, SKImage> rasterise;
+
     private SvgArt(string name, SKSvg svg, SKPicture picture, SKSize size)
     {
+        rasterise = Rasterise;
         Name = name;
         this.svg = svg;
         this.picture = picture;
@@ -67,7 +71,7 @@ public sealed class SvgArt : ISpriteSource, IDisposable
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(pixelWidth, 1);
         ArgumentOutOfRangeException.ThrowIfLessThan(pixelHeight, 1);
-        lock (gate) return rasters.GetOrAdd(pixelWidth, pixelHeight, Rasterise);
+        lock (gate) return rasters.GetOrAdd(pixelWidth, pixelHeight, rasterise);
     }
 
     /// <summary>Draws the picture scaled to fill <paramref name="dest"/>, without a raster.</summary>

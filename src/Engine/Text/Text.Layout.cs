@@ -80,7 +80,11 @@ public sealed partial class Text
         overflowing = layout.Height > availH + 0.5f || layout.Width > availW + 0.5f;
         if (overflow == TextOverflow.Ellipsis && overflowing)
             layout.ApplyEllipsis(availW, availH, layout.EllipsisAdvance100(weight));
-        if (overflowing && !wasOverflowing && overflow != TextOverflow.Ellipsis) OverflowReported?.Invoke(this);
+        if (overflowing && !wasOverflowing && overflow != TextOverflow.Ellipsis)
+        {
+            OverflowReported?.Invoke(this);
+            VisibleProblems.Report(VisibleProblems.TextOverflow, GameObject?.Name ?? "text", content);
+        }
     }
 
     private bool Fits(float availW, float availH) =>

@@ -118,7 +118,13 @@ public sealed class LocalizationComponent : FrameworkComponent
     public void AddRawString(string key, string value) => texts[key] = value;
 
     /// <summary>The text of key, or the key itself when the text is missing or empty.</summary>
-    public string GetString(string key) => texts.TryGetValue(key, out var t) && t.Length > 0 ? t : key;
+    public string GetString(string key)
+    {
+        if (texts.TryGetValue(key, out var t) && t.Length > 0) return t;
+        // The key itself stands in, as players would see it; report it so the gallery catches it.
+        VisibleProblems.Report(VisibleProblems.MissingTerm, key);
+        return key;
+    }
 
     /// <summary>The text with {0}-style placeholders filled in the invariant culture; a bad pattern shows unfilled.</summary>
     public string GetString(string key, params object?[] args)

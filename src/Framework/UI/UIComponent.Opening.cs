@@ -89,8 +89,8 @@ public sealed partial class UIComponent
         form.DepthInUIGroup = -1;
         form.Logic = go.GetComponent<UIFormLogic>()!;
         form.Logic.UIForm = form;
-        form.Covered = true;
-        form.Paused = true;
+        form.Covered = false;
+        form.Paused = false;
         if (!form.Initialised)
         {
             form.Initialised = true;

@@ -47,7 +47,11 @@ public sealed partial class UIComponent : FrameworkComponent
     {
         var root = new GameObject("UI Form Instances", GameObject);
         root.AddComponent<Canvas>();
-        root.Transform.Stretch();
+        // Covers the design canvas whatever the size of this component's own object.
+        var t = root.Transform;
+        t.AnchorMin = t.AnchorMax = t.Pivot = System.Numerics.Vector2.Zero;
+        t.AnchoredPosition = System.Numerics.Vector2.Zero;
+        t.SizeDelta = new System.Numerics.Vector2(Screen.DesignWidth, Screen.DesignHeight);
         return root;
     }
 

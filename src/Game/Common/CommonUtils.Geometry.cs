@@ -59,6 +59,4 @@ public static partial class CommonUtils
         var u = 1 - t;
         return u * u * u * p0 + 3 * u * u * t * p1 + 3 * u * t * t * p2 + t * t * t * p3;
     }
-
-    // PENDING: DOBezier / DOLocalBezier (quadratic and cubic) wait for the engine's tweens; the curves above are their paths.
 }

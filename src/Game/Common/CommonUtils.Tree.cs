@@ -73,7 +73,4 @@ public static partial class CommonUtils
 
     public static void SetAlpha(Graphic graphic, float alpha) =>
         graphic.Color = graphic.Color.WithAlpha((byte)Math.Clamp(MathF.Round(alpha * 255), 0, 255));
-
-    // PENDING: CrossFadeAlpha and DoFadeAnim wait for the engine's tweens; the canvas, camera and touch wrappers
-    // (GetCanvas, GetMainCanvasRT, WorldToCanvasPoint, MousePosition, IsTouchedUI ...) wait for the pointer and canvas layer.
 }

@@ -59,8 +59,10 @@ public sealed class SettingComponentTests
             t.Step();
         }
         Assert.False(File.Exists(file));
-        t.StepUntil(() => File.Exists(file) && !s.Store.IsWriting && !s.Store.IsDirty);
+        // The write must begin within a second of game time; the disk itself works in real time, off the frame.
+        t.StepUntil(() => s.Store.IsWriting || File.Exists(file));
         Assert.True(t.World.UnscaledTime < 1.0);
+        t.StepUntil(() => File.Exists(file) && !s.Store.IsWriting && !s.Store.IsDirty);
         Assert.False(File.Exists(file + ".bak"));
 
         using var reopened = KeyValueStore.Open(file);

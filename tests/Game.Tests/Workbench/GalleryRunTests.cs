@@ -18,7 +18,7 @@ public sealed class GalleryRunTests : IDisposable
     {
         var run = new GalleryRun(output);
 
-        var ok = run.Run([new("First", d => d.Click("Tile1")), new("Second.wide", _ => { }) { PixelWidth = 1000, PixelHeight = 600 }]);
+        var ok = run.Run([new("First", d => d.Step(5)), new("Second.wide", _ => { }) { PixelWidth = 1000, PixelHeight = 600 }]);
 
         Assert.True(ok, string.Join("\n", run.Failures));
         using var wide = SKBitmap.Decode(Path.Combine(output, "Second.wide.png"));

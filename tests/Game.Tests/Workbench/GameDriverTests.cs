@@ -1,13 +1,18 @@
-using Pipwhistle.Desktop.Demo;
 using Pipwhistle.Engine;
 using Pipwhistle.Workbench.Driver;
 using SkiaSharp;
 
 namespace Pipwhistle.Game.Tests.Workbench;
 
+/// <summary>The driver steps the real game: in test mode a fresh install stops at the group picker, which gives it buttons to press.</summary>
 public sealed class GameDriverTests
 {
-    private static DemoTile Tile(GameDriver d, int n) => d.Find($"Tile{n}").GetComponent<DemoTile>()!;
+    private static GameDriver AtPicker(int width = 750, int height = 1334)
+    {
+        var d = new GameDriver(new DriverOptions { PixelWidth = width, PixelHeight = height, TestMode = true });
+        d.WaitUntil(() => d.TryFind("Confirm") is not null, "the group picker");
+        return d;
+    }
 
     [Theory]
     [InlineData(750, 1334)]
@@ -15,39 +20,34 @@ public sealed class GameDriverTests
     [InlineData(401, 1003)]
     public void Click_lands_on_the_named_object_at_any_window_size(int width, int height)
     {
-        using var d = new GameDriver(new DriverOptions { PixelWidth = width, PixelHeight = height });
-        d.Step();
+        using var d = AtPicker(width, height);
 
-        d.Click("Tile2");
-        d.Click("Tile2");
-        d.Click("Tile3");
+        d.Click("Group_c");
+        d.Click("Confirm");
 
-        Assert.Equal([0, 2, 1], new[] { Tile(d, 1).Clicks, Tile(d, 2).Clicks, Tile(d, 3).Clicks });
-        Assert.False(Tile(d, 2).Pressed);
+        Assert.Null(d.TryFind("Confirm"));
     }
 
     [Fact]
     public void Find_skips_inactive_objects_and_names_what_it_misses()
     {
-        using var d = new GameDriver();
-        d.Find("Tile1").SetActive(false);
+        using var d = AtPicker();
 
-        Assert.Null(d.TryFind("Tile1"));
-        var error = Assert.Throws<InvalidOperationException>(() => d.Click("Tile1"));
-        Assert.Contains("'Tile1'", error.Message);
+        // The exit panel exists but is hidden until the back key.
+        Assert.Null(d.TryFind("Exit"));
+        var error = Assert.Throws<InvalidOperationException>(() => d.Click("Exit"));
+        Assert.Contains("'Exit'", error.Message);
     }
 
     [Fact]
     public void Drag_presses_at_the_start_and_releases_at_the_end()
     {
-        using var d = new GameDriver();
-        d.Step();
+        using var d = AtPicker();
 
-        d.Drag("Tile1", "Tile3", steps: 6);
+        d.Drag("Group_b", "Confirm", steps: 6);
 
-        // Released away from where it was pressed: no tile was clicked, and none stays held.
-        Assert.All(new[] { 1, 2, 3 }, n => Assert.Equal(0, Tile(d, n).Clicks));
-        Assert.All(new[] { 1, 2, 3 }, n => Assert.False(Tile(d, n).Pressed));
+        // Released away from where it was pressed: nothing was clicked, so the picker still waits.
+        Assert.NotNull(d.TryFind("Confirm"));
     }
 
     [Fact]
@@ -55,30 +55,27 @@ public sealed class GameDriverTests
     {
         using var d = new GameDriver();
         var start = d.Clock.GetUtcNow();
+        var before = d.World.UnscaledTime;
 
         d.Step(60);
 
         Assert.Equal(1.0, (d.Clock.GetUtcNow() - start).TotalSeconds, 3);
-        Assert.Equal(1.0, d.World.UnscaledTime, 3);
-        Assert.Equal(1.0, d.World.RealtimeSinceStartup, 3);
+        Assert.Equal(1.0, d.World.UnscaledTime - before, 3);
     }
 
     [Fact]
     public void Screenshot_draws_the_frame_at_the_screen_size()
     {
-        using var d = new GameDriver(new DriverOptions { PixelWidth = 600, PixelHeight = 900 });
-        d.Step();
+        using var d = AtPicker(600, 900);
         var path = Path.Combine(d.DataDir, "shot.png");
 
         d.Screenshot(path);
 
         using var bitmap = SKBitmap.Decode(path);
         Assert.Equal((600, 900), (bitmap.Width, bitmap.Height));
-        var tile = d.PixelOf("Tile2");
-        var onTile = bitmap.GetPixel((int)tile.X, (int)tile.Y - 30);
-        var onFelt = bitmap.GetPixel(300, 20);
-        Assert.True(onTile.Red > 230 && onTile.Green > 220, $"tile face is {onTile}");
-        Assert.True(onFelt.Green > onFelt.Red && onFelt.Blue > onFelt.Red, $"felt is {onFelt}");
+        var button = d.PixelOf("Confirm");
+        var onButton = bitmap.GetPixel((int)button.X, (int)button.Y);
+        Assert.True(onButton.Green > onButton.Red && onButton.Green > onButton.Blue, $"the green button is {onButton}");
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Microsoft.Extensions.Time.Testing;
-using Pipwhistle.Desktop;
 using Pipwhistle.Engine;
+using Pipwhistle.Game.Shell;
 using SkiaSharp;
 
 namespace Pipwhistle.Workbench.Driver;
@@ -40,7 +40,7 @@ public sealed partial class GameDriver : IDisposable
         Clock = new FakeTimeProvider(options.Start);
         Clock.SetLocalTimeZone(TimeZoneInfo.Utc);
         var launchOptions = new LaunchOptions(DataDir, options.TestMode, options.Seed, Clock) { Language = options.Language };
-        World = (launch ?? GameLaunch.Create)(launchOptions);
+        World = (launch ?? GameLauncher.Create)(launchOptions);
         World.Screen.SetPixelSize(options.PixelWidth, options.PixelHeight);
     }
 
@@ -62,14 +62,19 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Runs frames for this many seconds of game time.</summary>
     public void Wait(double seconds) => Step(Math.Max(1, (int)Math.Ceiling(seconds / FrameSeconds)));
 
-    /// <summary>Steps until the condition holds; throws with the description once the time is up.</summary>
+    /// <summary>
+    /// Steps until the condition holds; throws with the description once the time is up. Files load on worker
+    /// threads in real time while frames here run as fast as they can, so the wait also lasts in real time.
+    /// </summary>
     public void WaitUntil(Func<bool> condition, string description, double timeoutSeconds = 10)
     {
         var frames = (int)Math.Ceiling(timeoutSeconds / FrameSeconds);
-        for (var i = 0; i < frames; i++)
+        var wall = System.Diagnostics.Stopwatch.StartNew();
+        for (var i = 0; i < frames || wall.Elapsed.TotalSeconds < timeoutSeconds; i++)
         {
             if (condition()) return;
             Step();
+            if (i >= frames) Thread.Sleep(1);
         }
         if (!condition()) throw new TimeoutException($"still waiting after {timeoutSeconds} s for {description}");
     }

@@ -11,4 +11,7 @@ public sealed record GalleryEntry(string Name, Action<GameDriver> Arrange)
     /// <summary>The screen size to picture at, in window pixels.</summary>
     public int PixelWidth { get; init; } = 750;
     public int PixelHeight { get; init; } = 1334;
+
+    /// <summary>Launch with the developer switches on.</summary>
+    public bool TestMode { get; init; }
 }

@@ -1,3 +1,21 @@
+using System.Numerics;
+using Pipwhistle.Engine.Audio;
+using Pipwhistle.Engine.Drawing;
+using Pipwhistle.Engine.Motion;
+using Pipwhistle.Engine.UI;
+using Pipwhistle.Framework;
+using Pipwhistle.Framework.DataTable;
+using Pipwhistle.Framework.Debugger;
+using Pipwhistle.Framework.Event;
+using Pipwhistle.Framework.Fsm;
+using Pipwhistle.Framework.Localization;
+using Pipwhistle.Framework.Procedure;
+using Pipwhistle.Framework.Resource;
+using Pipwhistle.Framework.Setting;
+using Pipwhistle.Framework.Sound;
+using Pipwhistle.Framework.WebRequest;
+using Pipwhistle.Game.Common;
+
 namespace Pipwhistle.Game.Shell;
 
 /// <summary>The composition root: builds the world, the framework, the engine services and the launcher scene.</summary>
@@ -7,4 +25,83 @@ public static partial class GameLauncher
 
     /// <summary>The options of the running launch.</summary>
     public static LaunchOptions? Options { get; private set; }
+
+    public static World Create(LaunchOptions options) => Create(options, null);
+
+    /// <summary>As <see cref="Create(LaunchOptions)"/>; <paramref name="registerTemplates"/> may replace the shipped templates (tests).</summary>
+    public static World Create(LaunchOptions options, Action<ResourceComponent>? registerTemplates)
+    {
+        Options = options;
+        var world = new World(options.Clock, options.Seed);
+        FrameworkEntry.DataFolder = options.DataDir;
+
+        var renderer = new SceneRenderer();
+        world.Renderer = renderer;
+        _ = new EventSystem(world, new SceneRaycaster(world));
+        LayoutRebuilder.For(world);
+        TweenRunner.For(world);
+        var mixer = new Mixer();
+        world.Audio = mixer;
+
+        var root = new GameObject(KelvaraHotEntry.FrameworkRootName);
+        world.DontDestroyOnLoad(root);
+        root.AddComponent<EventComponent>();
+        root.AddComponent<FsmComponent>();
+        root.AddComponent<ProcedureComponent>();
+        var resource = root.AddComponent<ResourceComponent>();
+        root.AddComponent<DataTableComponent>();
+        root.AddComponent<SettingComponent>();
+        var localization = root.AddComponent<LocalizationComponent>();
+        var sound = root.AddComponent<SoundComponent>();
+        sound.Backend = new MixerSoundBackend(mixer, SoundLibrary.LoadBuiltIn());
+        sound.AddSoundGroup("UISound", 8);
+        sound.AddSoundGroup("Music", 1);
+        root.AddComponent<WebRequestComponent>();
+        root.AddComponent<DebuggerComponent>();
+        if (options.Language is { } name && LanguageNames.FromEnglishName(name) is { } language) localization.SetLanguage(language);
+
+        var canvasRoot = new GameObject("LauncherCanvas");
+        canvasRoot.Transform.Pivot = Vector2.Zero;
+        canvasRoot.Transform.SizeDelta = new Vector2(Screen.DesignWidth, Screen.DesignHeight);
+        canvasRoot.AddComponent<Canvas>().SortingOrder = 30000;
+        world.DontDestroyOnLoad(canvasRoot);
+        localization.PreloadTable("Game");
+        BuiltinUIComponent.Build(canvasRoot);
+        root.AddComponent<GFBuiltin>();
+
+        RegisterTemplates(resource);
+        registerTemplates?.Invoke(resource);
+
+        // The launcher machine starts once every component has woken and GFBuiltin has read them.
+        root.AddComponent<LauncherStarter>();
+        return world;
+    }
+
+    /// <summary>The entry templates: the game's own components and the loading screen.</summary>
+    public static void RegisterTemplates(ResourceComponent resource)
+    {
+        resource.RegisterTemplate(KelvaraHotEntry.customsPath, () =>
+        {
+            var go = new GameObject("Customs");
+            go.AddComponent<TimerComponent>();
+            // PENDING: DataManagerComponent, DailyTaskManagerComponent, IAPMgrComponent, TasksMgrComponent.
+            return go;
+        });
+        resource.RegisterTemplate(KelvaraHotEntry.loadingPath, () =>
+        {
+            var go = new GameObject("Loading");
+            go.AddComponent<LoadingSceneScript>();
+            return go;
+        });
+    }
+
+    private sealed class LauncherStarter : Component
+    {
+        protected override void Start()
+        {
+            GFBuiltin.Fetch();
+            GFBuiltin.Procedure.Initialize(new FirstProcedure(), new CheckHotUpdateProcedure(), new CheckNetProcedure(), new LoadDllsProcedure());
+            GFBuiltin.Procedure.StartProcedure<FirstProcedure>();
+        }
+    }
 }

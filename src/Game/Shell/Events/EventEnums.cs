@@ -13,6 +13,6 @@ public enum ELevelModel { EGuide = 0, EVsCom = 1, EChallenge = 2, EActivity = 3 
 public enum EDiceType
 {
     EDiceOne = 0, EDiceTwo = 1, EDiceThree = 2, EDiceFour = 3, EDiceFive = 4, EDiceSix = 5,
-    EDiceThreeKind = 6, EDiceFourKind = 7, EDiceFullHouse = 8, EDiceSmallStraight = 9, EDiceLargeStraight = 10,
+    EDiceTrips = 6, EDiceQuads = 7, EDiceFull = 8, EDiceSmall = 9, EDiceLarge = 10,
     EDiceYatzy = 11, EDiceRandom = 12, EDiceMax = 13,
 }

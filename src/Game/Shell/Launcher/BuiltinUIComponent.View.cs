@@ -112,20 +112,27 @@ public sealed partial class BuiltinUIComponent
         tipsDialog.SetActive(false);
     }
 
+    // The panel is built before the term tables load, so its texts are filled each time it is shown.
+    private readonly List<(Text Label, string Key)> exitTerms = new();
+
+    private void LocalizeExitForm()
+    {
+        foreach (var (label, key) in exitTerms) label.Content = GFBuiltin.Localization?.GetString(key) ?? key;
+    }
+
     private void BuildExitForm(GameObject root)
     {
         m_exitForm = Stretch("ExitForm", root);
         m_exitForm.AddComponent<Image>().Color = new SKColor(0, 0, 0, 150);
         var panel = Node("Panel", m_exitForm, new Vector2(600, 420), new Vector2(0, 40));
         Panel(panel);
-        var loc = GFBuiltin.Localization;
-        Label("Title", panel, new Vector2(520, 70), new Vector2(0, 140), 44, Ink, FontWeight.Black).Content = loc?.GetString("EXIT_TITLE") ?? "EXIT_TITLE";
-        Label("Tips", panel, new Vector2(520, 90), new Vector2(0, 40), 30, Ink, FontWeight.Medium).Content = loc?.GetString("EXIT_TIPS") ?? "EXIT_TIPS";
+        exitTerms.Add((Label("Title", panel, new Vector2(520, 70), new Vector2(0, 140), 44, Ink, FontWeight.Black), "EXIT_TITLE"));
+        exitTerms.Add((Label("Tips", panel, new Vector2(520, 90), new Vector2(0, 40), 30, Ink, FontWeight.Medium), "EXIT_TIPS"));
         var (stay, stayLabel) = RaisedButton("Continue", panel, new Vector2(250, 96), new Vector2(130, -110), Green, GreenDeep);
-        stayLabel.Content = loc?.GetString("CONTINUE") ?? "CONTINUE";
+        exitTerms.Add((stayLabel, "CONTINUE"));
         stay.OnClick.AddListener(() => m_exitForm.SetActive(false));
         var (quit, quitLabel) = RaisedButton("Exit", panel, new Vector2(250, 96), new Vector2(-130, -110), Purple, PurpleDeep);
-        quitLabel.Content = loc?.GetString("EXIT_GAME") ?? "EXIT_GAME";
+        exitTerms.Add((quitLabel, "EXIT_GAME"));
         quit.OnClick.AddListener(() => GFBuiltin.Shutdown(Framework.ShutdownType.Quit));
         m_exitForm.SetActive(false);
     }

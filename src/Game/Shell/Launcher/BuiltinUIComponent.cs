@@ -80,7 +80,11 @@ public sealed partial class BuiltinUIComponent : FrameworkComponent
 
     public void HideLoadingForm() => m_loadingForm.SetActive(false);
 
-    public void ShowOrHideExitForm() => m_exitForm.SetActive(!m_exitForm.ActiveSelf);
+    public void ShowOrHideExitForm()
+    {
+        if (!m_exitForm.ActiveSelf) LocalizeExitForm();
+        m_exitForm.SetActive(!m_exitForm.ActiveSelf);
+    }
 
     public void ShowDialog(string title, string content, string ok_btn_title, string cancel_btn_title,
         Action? okCallback, Action? cancelCallback, bool closeQuite)

@@ -1,0 +1,111 @@
+using System.Numerics;
+using Pipwhistle.Engine.Drawing;
+using Pipwhistle.Engine.UI;
+using SkiaSharp;
+
+namespace Pipwhistle.Game.Look;
+
+/// <summary>
+/// A themed button: it brightens under the mouse, and sinks onto its lip with a small squeeze while pressed,
+/// easing towards each state rather than snapping. A click plays the button tick.
+/// </summary>
+public sealed class LookButton : Button
+{
+    private const float EaseSpeed = 18;
+    private const float PressedScale = 0.96f;
+    private const float HoverLift = 0.14f;
+
+    private readonly SKColor[] gradient = new SKColor[2];
+    private Tone tone = Tone.Go;
+    private RoundedBox? face;
+    private RectTransform? content;
+    private Vector2 contentRest;
+    private float sink, glow, scale = 1;
+
+    /// <summary>How far the face has sunk onto its lip, 0 to 1.</summary>
+    public float Sink => sink;
+
+    /// <summary>How much brighter than at rest the face is drawn, 0 to 1.</summary>
+    public float Glow => glow;
+
+    public Tone Tone => tone;
+
+    internal void Bind(Tone buttonTone, RoundedBox buttonFace, RectTransform buttonContent)
+    {
+        tone = buttonTone;
+        face = buttonFace;
+        content = buttonContent;
+        contentRest = buttonContent.AnchoredPosition;
+        Paint();
+    }
+
+    public override void OnPointerClick(PointerEventData e)
+    {
+        if (!IsInteractable()) return;
+        LookHooks.ButtonSound?.Invoke();
+        base.OnPointerClick(e);
+    }
+
+    protected override void Update()
+    {
+        var pressed = State == SelectionState.Pressed;
+        var wantSink = pressed ? 1f : 0f;
+        var wantGlow = State is SelectionState.Highlighted or SelectionState.Pressed ? 1f : 0f;
+        var wantScale = pressed ? PressedScale : 1f;
+        if (sink == wantSink && glow == wantGlow && scale == wantScale) return;
+        var k = MathF.Min(1, Time.unscaledDeltaTime * EaseSpeed);
+        sink = Approach(sink, wantSink, k);
+        glow = Approach(glow, wantGlow, k);
+        scale = Approach(scale, wantScale, k);
+        Paint();
+    }
+
+    private static float Approach(float value, float target, float k)
+    {
+        var next = value + (target - value) * k;
+        return MathF.Abs(next - target) < 0.004f ? target : next;
+    }
+
+    private void Paint()
+    {
+        if (face is null || content is null) return;
+        var disabled = State == SelectionState.Disabled;
+        var lift = glow * HoverLift;
+        gradient[0] = Shade(tone.Top, lift, disabled);
+        gradient[1] = Shade(tone.Bottom, lift, disabled);
+        face.SetGradient(BoxFill.Vertical, gradient);
+        face.LipColor = disabled ? Grey(tone.Lip) : tone.Lip;
+        face.Sink = sink;
+        content.AnchoredPosition = contentRest - new Vector2(0, face.LipHeight * sink);
+        Transform.LocalScale = new Vector2(scale, scale);
+    }
+
+    private static SKColor Shade(SKColor c, float lift, bool disabled)
+    {
+        if (disabled) return Grey(c);
+        return Tone.Lerp(c, SKColors.White, lift);
+    }
+
+    private static SKColor Grey(SKColor c)
+    {
+        var y = (byte)(c.Red * 0.3f + c.Green * 0.59f + c.Blue * 0.11f);
+        return Tone.Lerp(c, new SKColor(y, y, y), 0.8f);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        StateChanged += OnStateChanged;
+    }
+
+    protected override void OnDisable()
+    {
+        StateChanged -= OnStateChanged;
+        base.OnDisable();
+    }
+
+    private void OnStateChanged(SelectionState state)
+    {
+        if (state == SelectionState.Disabled || glow == 0) Paint();
+    }
+}

@@ -1,0 +1,41 @@
+using Pipwhistle.Engine.Motion;
+
+namespace Pipwhistle.Game.Look;
+
+/// <summary>
+/// The opening and closing moves that every dialog shares, as clips for an <see cref="Animator"/> on the dialog's
+/// root (which holds a CanvasGroup and a child "Panel"). Each clip ends with an event, so that its form learns
+/// the move is over.
+/// </summary>
+public static class LookClips
+{
+    public const float OpenSeconds = 0.32f;
+    public const float CloseSeconds = 0.2f;
+    public const string OpenedEvent = "opened";
+    public const string ClosedEvent = "closed";
+
+    /// <summary>The screen dims while the panel pops in past its size and settles.</summary>
+    public static Clip DialogOpen(string name = "open", string endEvent = OpenedEvent, string panel = "Panel")
+    {
+        const float d = OpenSeconds;
+        return new Clip(name, d)
+            .Alpha("", (0, 0), (d * 0.5f, 1, Ease.OutQuad))
+            .ScaleBy(panel, (0, 0.6f), (d * 0.7f, 1.05f, Ease.OutCubic), (d, 1, Ease.InOutSine))
+            .Event(d, endEvent);
+    }
+
+    /// <summary>The panel shrinks a little as everything fades.</summary>
+    public static Clip DialogClose(string name = "close", string endEvent = ClosedEvent, string panel = "Panel")
+    {
+        const float d = CloseSeconds;
+        return new Clip(name, d)
+            .Alpha("", (0, 1), (d, 0, Ease.InQuad))
+            .ScaleBy(panel, (0, 1), (d, 0.85f, Ease.InQuad))
+            .Event(d, endEvent);
+    }
+
+    /// <summary>Grows from nothing with an overshoot: for rewards, badges and anything that appears.</summary>
+    public static Clip PopIn(string name = "pop", string path = "", float seconds = 0.3f) =>
+        new Clip(name, seconds)
+            .ScaleBy(path, (0, 0), (seconds * 0.65f, 1.12f, Ease.OutQuad), (seconds, 1, Ease.InOutSine));
+}

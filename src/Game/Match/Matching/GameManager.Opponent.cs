@@ -1,0 +1,54 @@
+using System.Globalization;
+
+namespace Pipwhistle.Game.Match;
+
+public sealed partial class GameManager
+{
+    /// <summary>Dresses the robot and decides the scripted id of the coming versus match; robotId 0 lets the rules pick.</summary>
+    public void MatchingPlayer(int robotId)
+    {
+        if (Common.GameUtils.IsABTestTier())
+        {
+            // PENDING: TierRankManager.MatchingPlayer / OpponentRobot (the tier ladder is off as shipped)
+        }
+        if (!Common.GameUtils.IsABTestTier() && Common.GameUtils.IsABTestBC_V9() && Store.HasTournamentStage())
+        {
+            Store.GetTournamentOpponentInfo(out var nickname, out var avatar, out var frame);
+            m_Robot.Nickname = nickname;
+            m_Robot.RoleImage = avatar;
+            m_Robot.RoleImageFrame = frame;
+        }
+        else if (!Common.GameUtils.IsABTestTier())
+        {
+            var names = GameConfig.Robot_NamesTable;
+            m_Robot.Nickname = names.Count > 0 ? MatchRandom.Pick(names).name : "";
+            m_Robot.RoleImage = Store.GetRandomRobotIcon();
+            var frames = Store.GetFrameList();
+            var kind = MatchRandom.Range(0, frames.Count);
+            m_Robot.RoleImageFrame = kind * 1000 + MatchRandom.Range(0, frames.Count > 0 ? frames[kind] : 0);
+        }
+
+        m_Robot.DiceMatIndex = Store.GetRandomRobotDice();
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "MatchingPlayer DiceMatIndex={0}", m_Robot.DiceMatIndex));
+
+        var id = ScriptedRobotId(robotId);
+        m_Player.RoleIndex = id;
+        m_Robot.RoleIndex = id;
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "GameManager robotId = {0}", id));
+        if (id >= 1 && GameConfig.RobotTable.TryGetValue(id.ToString(CultureInfo.InvariantCulture), out var config))
+        {
+            m_Player.RoleConfig = config;
+            m_Robot.RoleConfig = config;
+        }
+    }
+
+    private static int ScriptedRobotId(int robotId)
+    {
+        if (robotId >= 1 && GameConfig.RobotTable.ContainsKey(robotId.ToString(CultureInfo.InvariantCulture))) return robotId;
+        var rounds = Store.TotalGameRound;
+        if (Store.RandomRobot || rounds >= 9) return 0;
+        // A player who knows the game and scores well leaves the scripted matches after this one.
+        if (rounds == 5 && Store.SurveyState == 2 && Store.GetAverageScore() > 230) Store.RandomRobot = true;
+        return 1001 + rounds;
+    }
+}

@@ -1,0 +1,169 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+
+namespace Pipwhistle.Game.Match;
+
+public sealed partial class GameManager
+{
+    public void levelStartStatistics()
+    {
+        Services.OnPlayLevel(m_levelId, m_levelId - 1, "");
+        var mode = m_levelModel switch
+        {
+            ELevelModel.EVsCom => "common",
+            ELevelModel.EChallenge => "challenge",
+            ELevelModel.EActivity => "activity",
+            _ => null,
+        };
+        if (mode is not null) Services.SendGameStart(mode);
+    }
+
+    public void levelEndStatistics()
+    {
+        Services.OnLevelEnd(m_levelId, m_bWin, m_Player.RollCount, "");
+        Services.OnEventLevelPassed(m_levelId);
+    }
+
+    public void levelQuitStatistics()
+    {
+        Services.OnLevelEnd(m_levelId, m_bWin, m_Player.RollCount, "");
+        Services.OnExitLevel(m_levelId, m_levelId - 1, "");
+    }
+
+    public void TAEventGameStart()
+    {
+        var s = m_taStartEvent;
+        s.stage_id = Store.TotalAllGameRound.ToString(CultureInfo.InvariantCulture);
+        s.activity_id = Store.TotalActivityRound;
+        s.activity_id_now = Services.GetCurActivityLevelId();
+        s.game_target_number = 0;
+        s.start_type = m_StartType;
+        s.game_mode = "undefined";
+        s.activity_type = Store.CurrentActivityId;
+        s.common_id = Store.TotalGameRound;
+        s.challenge_id = Store.TotalChallengeRound;
+        switch (m_levelModel)
+        {
+            case ELevelModel.EGuide:
+                s.game_mode = "guide";
+                s.knockout_round = -1;
+                break;
+            case ELevelModel.EVsCom:
+                s.game_mode = "common";
+                s.knockout_round = Store.TournamentStage + 1;
+                break;
+            case ELevelModel.EChallenge:
+                s.game_mode = "challenge";
+                s.game_target_number = m_ChallengeTargetScore;
+                s.knockout_round = -1;
+                break;
+            case ELevelModel.EActivity:
+                s.game_mode = "activity";
+                s.game_target_number = m_ActivityTargetScore;
+                s.knockout_round = -1;
+                break;
+        }
+
+        // The finish event is one reused object: what the robot's strength set stays from the last versus start.
+        var f = m_taFinishEvent;
+        f.common_id = s.common_id;
+        f.challenge_id = s.challenge_id;
+        f.activity_type = s.activity_type;
+        f.activity_id = s.activity_id;
+        f.activity_id_now = s.activity_id_now;
+        f.game_mode = s.game_mode;
+        f.stage_id = s.stage_id;
+        f.tool = f.yatzy_number = f.correct_score = f.correct_trigger = f.tool_free_get = f.roll_numb = f.time_cost = 0;
+        f.win_streak = Store.WinStreak;
+        f.win_game = Store.WinGame;
+        f.knockout_round = s.knockout_round;
+        // PENDING: the tier rank from TierRankManager while the tier switch is on (off as shipped)
+        s.tier_rank = 0;
+        Services.TriggerEvent(s);
+    }
+
+    public void TAEventGameFinish(string end_type)
+    {
+        var f = m_taFinishEvent;
+        f.end_type = end_type;
+        f.is_clear = m_bWin;
+        f.settlement_formation = JsonSerializer.Serialize(m_Player.DiceDic.ToDictionary(p => p.Key.ToString(CultureInfo.InvariantCulture), p => p.Value));
+        f.time_cost = n_nLevelTime;
+        f.player_score = m_Player.Score;
+        f.robot_score = m_Robot.Score;
+        f.tool = m_nTotalPropRollCount;
+        f.yatzy_number = m_yatzyCount;
+        f.tool_free_get = m_nTotalVideoRollCount;
+        f.roll_numb = m_nTotalRollCount;
+        f.no_category = NoCategoryText(m_Player);
+        f.tier_rank = 0;
+        f.tier_score = 0;
+        Services.TriggerEvent(f);
+    }
+
+    /// <summary>Every category scored 0 or less, open or scratched, each followed by ", ".</summary>
+    public static string NoCategoryText(GameRole role)
+    {
+        var text = new StringBuilder();
+        for (var t = 0; t < GameRole.CategoryCount; t++)
+            if (role.TypeScore[t] <= 0) text.Append(t.ToString(CultureInfo.InvariantCulture)).Append(", ");
+        return text.ToString();
+    }
+
+    public void TAEventUseProp()
+    {
+        if (!IsInGame()) return;
+        var s = m_taStartEvent;
+        Services.TriggerEvent(new TAData.EventGamePropUse
+        {
+            stage_id = s.stage_id,
+            game_mode = s.game_mode,
+            common_id = s.common_id,
+            challenge_id = s.challenge_id,
+            activity_id = s.activity_id,
+            activity_type = s.activity_type,
+            activity_id_now = s.activity_id_now,
+            round_number = m_Player.RollCount,
+            prop_id = 1,
+            prop_times = m_nTotalVideoRollCount + m_nTotalPropRollCount,
+        });
+    }
+
+    public void TAEventBackToHall()
+    {
+        if (!IsInGame()) return;
+        Services.TriggerEvent(new TAData.EventGameBack { stage_id = m_taStartEvent.stage_id, game_mode = m_taStartEvent.game_mode });
+        TAEventGameFinish("home");
+    }
+
+    public void TAEventPause(string pause_type)
+    {
+        if (!IsInGame()) return;
+        Services.TriggerEvent(new TAData.EventGamePause { stage_id = m_taStartEvent.stage_id, pause_type = pause_type });
+    }
+
+    public void TAEventWatchAd(int position, bool isVideo)
+    {
+        if (!IsInGame()) return;
+        var s = m_taStartEvent;
+        int.TryParse(s.stage_id, NumberStyles.Integer, CultureInfo.InvariantCulture, out var stage);
+        Services.TriggerEvent(new TAData.EventGameAd
+        {
+            stage_id = s.stage_id,
+            game_mode = s.game_mode,
+            common_id = s.common_id,
+            challenge_id = s.challenge_id,
+            activity_id = s.activity_id,
+            activity_type = s.activity_type,
+            activity_id_now = s.activity_id_now,
+            ad_type = isVideo ? "rewardedvideo" : "fullscreen",
+            ad_position = position,
+            ad_platform = Services.GetAdToken(position, stage),
+        });
+    }
+
+    public void TAEventRoundStart() { }
+
+    public void TAEventRoundFinish(string end_type) { }
+}

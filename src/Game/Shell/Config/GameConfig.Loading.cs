@@ -1,0 +1,62 @@
+using System.Text.Json;
+using Pipwhistle.Framework;
+using Pipwhistle.Framework.Resource;
+
+namespace Pipwhistle.Game.Shell;
+
+public static partial class GameConfig
+{
+    private static readonly JsonSerializerOptions JsonOptions = new() { IncludeFields = true };
+
+    /// <summary>
+    /// Starts loading every table and returns the number started. Each table reports exactly once through
+    /// <paramref name="loadProgressCb"/>; the first failure (a missing file or JSON that does not map) goes to
+    /// <paramref name="loadFailedCb"/> with the file and reason, and the completion callback then never runs.
+    /// </summary>
+    public static int LoadTables(Action<string, int>? loadProgressCb, Action? loadCompleteCb, Action<string, string>? loadFailedCb = null)
+    {
+        var loaded = 0;
+        var failed = false;
+        foreach (var table in Tables)
+        {
+            LoadGameData(table.FileName, table.Type, (result, error) =>
+            {
+                loaded++;
+                if (result is null)
+                {
+                    if (!failed) loadFailedCb?.Invoke(table.AssetPath, error);
+                    failed = true;
+                }
+                else
+                {
+                    table.Set(result);
+                }
+                loadProgressCb?.Invoke(table.FileName, loaded);
+                if (loaded == Tables.Count && !failed) loadCompleteCb?.Invoke();
+            });
+        }
+        return Tables.Count;
+    }
+
+    public static string GetGameDataPath(string dataName) => GameDataFolder + dataName + ".json";
+
+    /// <summary>Loads one table file and maps it onto <paramref name="type"/>; calls back once, with null and a reason on failure.</summary>
+    public static void LoadGameData(string dataName, Type type, Action<object?, string> callback)
+    {
+        var resource = FrameworkEntry.GetComponent<ResourceComponent>() ?? throw new InvalidOperationException("No resource component.");
+        resource.LoadAsset(GetGameDataPath(dataName), typeof(TextAsset), new LoadAssetCallbacks(
+            (_, asset, _, _) =>
+            {
+                object? value = null;
+                string error = "";
+                try { value = JsonSerializer.Deserialize(((TextAsset)asset).Text, type, JsonOptions); }
+                catch (JsonException ex) { error = ex.Message; }
+                catch (NotSupportedException ex) { error = ex.Message; }
+                callback(value, value is null && error.Length == 0 ? "the file is empty" : error);
+            },
+            (_, status, message, _) => callback(null, $"{status}: {message}")));
+    }
+
+    public static void LoadGameData<T>(string dataName, Action<T?> callback) where T : class =>
+        LoadGameData(dataName, typeof(T), (value, _) => callback(value as T));
+}

@@ -1,0 +1,88 @@
+using Pipwhistle.Framework.Fsm;
+using Pipwhistle.Framework.Procedure;
+using FrameworkProcedure = Pipwhistle.Framework.Procedure.ProcedureBase;
+
+namespace Pipwhistle.Game.Shell;
+
+/// <summary>The launcher's entrance: settings, then the resource check (the version file needs no copy here).</summary>
+public sealed class FirstProcedure : FrameworkProcedure
+{
+    private bool copyComplete;
+
+    protected override void OnEnter(IFsm<ProcedureComponent> fsm)
+    {
+        base.OnEnter(fsm);
+        GFBuiltin.Debugger.ActiveWindow = GameEntry.IsTestOn();
+        GFBuiltin.Debugger.WindowScale = 1.5f;
+        copyComplete = true;
+    }
+
+    protected override void OnUpdate(IFsm<ProcedureComponent> fsm, float elapseSeconds, float realElapseSeconds)
+    {
+        base.OnUpdate(fsm, elapseSeconds, realElapseSeconds);
+        if (copyComplete) ChangeState<CheckHotUpdateProcedure>(fsm);
+    }
+}
+
+/// <summary>Verifies and checks the local resources; a missing or ready "Builtin" group passes at once.</summary>
+public sealed class CheckHotUpdateProcedure : FrameworkProcedure
+{
+    private bool initComplete;
+
+    protected override void OnEnter(IFsm<ProcedureComponent> fsm)
+    {
+        base.OnEnter(fsm);
+        initComplete = false;
+        GFBuiltin.Resource.VerifyResources(_ => GFBuiltin.Resource.CheckResources(OnCheckResourcesComplete));
+    }
+
+    private void OnCheckResourcesComplete(Framework.Resource.CheckResourcesResult result)
+    {
+        var group = GFBuiltin.Resource.GetResourceGroup("Builtin");
+        if (group is null || group.Ready)
+        {
+            initComplete = true;
+            return;
+        }
+        GFBuiltin.BuiltinUI.SetTitle("UPDATING");
+        // PENDING: per-resource progress and the Retry/Exit probe from the second failed batch.
+        GFBuiltin.Resource.UpdateResources("Builtin", (_, ok) =>
+        {
+            if (ok) initComplete = true;
+            else StartupFailure.Show("Builtin resources");
+        });
+    }
+
+    protected override void OnUpdate(IFsm<ProcedureComponent> fsm, float elapseSeconds, float realElapseSeconds)
+    {
+        base.OnUpdate(fsm, elapseSeconds, realElapseSeconds);
+        if (initComplete) ChangeState<LoadDllsProcedure>(fsm);
+    }
+
+    public static string GetByteLengthString(long byteLength)
+    {
+        var c = System.Globalization.CultureInfo.CurrentCulture;
+        if (byteLength < 1024L) return string.Format(c, "{0} Bytes", byteLength);
+        string[] units = { "KB", "MB", "GB", "TB", "PB", "EB" };
+        var value = (float)byteLength;
+        for (var i = 0; i < units.Length; i++)
+        {
+            value /= 1024f;
+            if (i == units.Length - 1 || byteLength < 1L << (10 * (i + 2))) return string.Format(c, "{0:F2} " + units[i], value);
+        }
+        return "";
+    }
+}
+
+/// <summary>Never reached from the normal road; kept for a launcher that probes the network first.</summary>
+public sealed class CheckNetProcedure : FrameworkProcedure;
+
+/// <summary>The last launcher step: no code is loaded at run time; it hands over to the game's entry.</summary>
+public sealed class LoadDllsProcedure : FrameworkProcedure
+{
+    protected override void OnEnter(IFsm<ProcedureComponent> fsm)
+    {
+        base.OnEnter(fsm);
+        KelvaraHotEntry.EnterHotLogic(true);
+    }
+}

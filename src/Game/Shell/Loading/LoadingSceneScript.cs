@@ -1,0 +1,160 @@
+using System.Collections;
+using Pipwhistle.Engine.Routines;
+using Pipwhistle.Framework.DataTable;
+using Pipwhistle.Framework.Event;
+
+namespace Pipwhistle.Game.Shell;
+
+/// <summary>
+/// Brings the game from "components exist" to "every table, data table and language asset is in memory and
+/// the A/B group is settled", driving the launcher's loading bar, then calls the launch procedure back.
+/// </summary>
+public sealed class LoadingSceneScript : Component
+{
+    static LoadingSceneScript() => StaticState.Register(() => S = null);
+
+    public static LoadingSceneScript? S { get; private set; }
+
+    private readonly List<Func<IEnumerator>> queue = new();
+    private Action? OnFinishedCallback;
+    private EventHandler<GameEventArgs>? LoadDataTableSuccess, LoadDataTableFailure;
+    private string groupStr = "";
+    private bool delayHandled;
+    private bool stepDone;
+
+    /// <summary>True once the whole sequence has called back.</summary>
+    public bool IsFinished { get; private set; }
+
+    protected override void Awake()
+    {
+        S = this;
+        // PENDING: CommonUtils.StartSyncServerTime() once the clock sync lands (its server is empty as shipped).
+    }
+
+    public void StartLoading(Action finishCallback)
+    {
+        OnFinishedCallback = finishCallback;
+        // PENDING: AppInstallVersion comparison (player data): a fresh install stores the running version and
+        // records the difficulty version; an updated one forces group "a" for the running version.
+        GFBuiltin.BuiltinUI.StartLoadingProgres(FinishLoadingContinue);
+        GFBuiltin.BuiltinUI.SetTitle("LOADING");
+    }
+
+    public void HideView() => GFBuiltin.BuiltinUI.HideLoadingForm();
+
+    private void FinishLoadingContinue()
+    {
+        queue.Clear();
+        queue.Add(LoadLanguageAssets);
+        queue.Add(ReadDefaultAdConfig);
+        foreach (var name in DataTableExtension.StartupTables) queue.Add(() => LoadDataTableStep(name));
+        GameConfig.LoadTables(null, () => this.StartRoutine(LoadByFrame()), (file, error) => StartupFailure.Show($"{file}: {error}"));
+    }
+
+    private IEnumerator LoadByFrame()
+    {
+        foreach (var step in queue)
+        {
+            stepDone = false;
+            yield return step();
+            if (!stepDone) yield break;
+        }
+        // PENDING: TAData.Prepare() (analytics).
+        if (ABGroups.GetFirebaseABString("").Length == 0) HandleFirebaseAB();
+        else FinishLoadingProgress();
+    }
+
+    private IEnumerator LoadLanguageAssets()
+    {
+        var pending = 0;
+        string? failed = null;
+        foreach (var table in LocalizeLangAssetMgr.Tables)
+        {
+            pending++;
+            GFBuiltin.Localization.LoadTable(table, ok =>
+            {
+                pending--;
+                if (!ok) failed ??= "assets/" + Framework.Localization.LocalizationComponent.TablePath(GFBuiltin.Localization.Language, table);
+            });
+        }
+        while (pending > 0) yield return null;
+        if (failed is not null) StartupFailure.Show(failed);
+        else stepDone = true;
+    }
+
+    private IEnumerator ReadDefaultAdConfig()
+    {
+        // PENDING: ADMgr.adConfig.ReadDefaultAdConfig() (ads); the step still takes its one frame.
+        yield return null;
+        stepDone = true;
+    }
+
+    private IEnumerator LoadDataTableStep(string name)
+    {
+        var finished = false;
+        LoadDataTableFailure = (_, e) =>
+        {
+            if (e is not LoadDataTableFailureEventArgs f || f.UserData != this) return;
+            GFBuiltin.Event.Unsubscribe(LoadDataTableFailureEventArgs.EventId, LoadDataTableFailure!);
+            GFBuiltin.Event.Unsubscribe(LoadDataTableSuccessEventArgs.EventId, LoadDataTableSuccess!);
+            StartupFailure.Show(f.ErrorMessage.Contains(f.DataTableAssetName, StringComparison.Ordinal) ? f.ErrorMessage : $"{f.DataTableAssetName}: {f.ErrorMessage}");
+            finished = true;
+        };
+        LoadDataTableSuccess = (_, e) =>
+        {
+            if (e is not LoadDataTableSuccessEventArgs s || s.UserData != this) return;
+            GFBuiltin.Event.Unsubscribe(LoadDataTableSuccessEventArgs.EventId, LoadDataTableSuccess!);
+            GFBuiltin.Event.Unsubscribe(LoadDataTableFailureEventArgs.EventId, LoadDataTableFailure!);
+            stepDone = true;
+            finished = true;
+        };
+        GFBuiltin.Event.Subscribe(LoadDataTableFailureEventArgs.EventId, LoadDataTableFailure);
+        GFBuiltin.Event.Subscribe(LoadDataTableSuccessEventArgs.EventId, LoadDataTableSuccess);
+        if (!GFBuiltin.DataTable.LoadDataTable(name, DataTableExtension.GetDataTableAsset(name, false), this))
+        {
+            StartupFailure.Show(DataTableExtension.GetDataTableAsset(name, false));
+            yield break;
+        }
+        while (!finished) yield return null;
+    }
+
+    private void HandleFirebaseAB()
+    {
+        if (GameVariable.isTestOn)
+        {
+            GFBuiltin.BuiltinUI.ShowABTestForm(FinishLoadingProgress);
+            return;
+        }
+        // PENDING: ABTestMgr.GetGroupString() and the host's remote-configuration reply; with no host group the
+        // wait is at most three seconds.
+        groupStr = "";
+        Engine.Motion.Tween.DelayedCall(3, DelayFirebaseAB, unscaled: true);
+    }
+
+    private void DelayFirebaseAB()
+    {
+        if (delayHandled) return;
+        delayHandled = true;
+        ABGroups.AckGroupAndSetAB(groupStr);
+        FinishLoadingProgress();
+    }
+
+    private void FinishLoadingProgress()
+    {
+        GFBuiltin.BuiltinUI.HideABTestForm();
+        GFBuiltin.BuiltinUI.LoadingProgresEnd(FinishLoading);
+    }
+
+    private void FinishLoading()
+    {
+        // PENDING: KLSta.Start / KLCloud.Start (statistics and cloud save) once their services land.
+        IsFinished = true;
+        OnFinishedCallback?.Invoke();
+    }
+}
+
+/// <summary>The language assets the loading screen reads for the player's language.</summary>
+public static class LocalizeLangAssetMgr
+{
+    public static readonly IReadOnlyList<string> Tables = new[] { "Game", "Push" };
+}

@@ -1,0 +1,159 @@
+using Pipwhistle.Engine;
+using Pipwhistle.Engine.Drawing;
+using Pipwhistle.Engine.UI;
+using Pipwhistle.Game.Look;
+using static Pipwhistle.Game.Look.Widgets;
+using TextLabel = Pipwhistle.Engine.Text.Text;
+
+namespace Pipwhistle.Game.Tests.Look;
+
+public sealed class WidgetBehaviourTests : IDisposable
+{
+    // The state handlers of the controls read nothing of the event itself.
+    private static readonly PointerEventData Pointer = null!;
+    private readonly LookWorld look = new();
+
+    public void Dispose() => look.Dispose();
+
+    private static GameObject OnCanvas(GameObject widget)
+    {
+        var canvas = new GameObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        widget.Transform.SetParent(canvas.Transform, false);
+        return widget;
+    }
+
+    [Fact]
+    public void APressedButtonSinksOntoItsLipAndClicksOnceWithItsTick()
+    {
+        OnCanvas(PrimaryButton("sheet_play", out var button));
+        var clicks = 0;
+        var ticks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        LookHooks.ButtonSound = () => ticks++;
+        look.Step();
+
+        button.OnPointerEnter(Pointer);
+        button.OnPointerDown(Pointer);
+        look.Step(20);
+        var face = button.GetComponent<RoundedBox>()!;
+        Assert.Equal(1, face.Sink);
+        Assert.True(button.Transform.LocalScale.X < 1, "a pressed button squeezes a little");
+        Assert.Equal(0, clicks);
+
+        button.OnPointerUp(Pointer);
+        button.OnPointerClick(Pointer);
+        look.Step(20);
+        Assert.Equal(0, face.Sink);
+        Assert.Equal(1, button.Transform.LocalScale.X);
+        Assert.Equal((1, 1), (clicks, ticks));
+    }
+
+    [Fact]
+    public void HoverBrightensTheFaceAndLeavingRestoresIt()
+    {
+        OnCanvas(SecondaryButton("sheet_roll", out var button));
+        look.Step();
+        Assert.Equal(0, button.Glow);
+        button.OnPointerEnter(Pointer);
+        look.Step(3);
+        Assert.InRange(button.Glow, 0.1f, 0.99f);
+        look.Step(20);
+        Assert.Equal(1, button.Glow);
+        button.OnPointerExit(Pointer);
+        look.Step(30);
+        Assert.Equal(0, button.Glow);
+    }
+
+    [Fact]
+    public void ADisabledButtonNeitherClicksNorTicks()
+    {
+        OnCanvas(GoldButton("sheet_buy", out var button));
+        var clicks = 0;
+        LookHooks.ButtonSound = () => clicks += 100;
+        button.OnClick.AddListener(() => clicks++);
+        button.Interactable = false;
+        button.OnPointerClick(Pointer);
+        Assert.Equal(0, clicks);
+    }
+
+    [Theory]
+    [InlineData(1250, 1370)]
+    [InlineData(500, 40)]
+    public void TheCounterCountsThroughToItsValue(long from, long to)
+    {
+        OnCanvas(CurrencyCounter(Icon.Coin, from, out var counter));
+        var label = counter.GameObject.Find("Amount")!.GetComponent<TextLabel>()!;
+        counter.SetValue(to);
+        look.Step(10);
+        Assert.NotEqual(from, counter.Shown);
+        Assert.NotEqual(to, counter.Shown);
+        Assert.True(Math.Sign(counter.Shown - from) == Math.Sign(to - from));
+        look.Step(60);
+        Assert.Equal(to, counter.Shown);
+        Assert.Equal(to.ToString("N0", System.Globalization.CultureInfo.CurrentCulture), label.Content);
+    }
+
+    [Fact]
+    public void TheDialogPopsInPastItsSizeAndClosesWithItsClip()
+    {
+        var closes = 0;
+        var root = OnCanvas(Dialog("sheet_chest_title", onClose: () => closes++, PrimaryButton("sheet_claim")));
+        var dialog = root.GetComponent<DialogView>()!;
+        var opened = 0;
+        var closed = 0;
+        dialog.Opened += () => opened++;
+        dialog.Closed += () => closed++;
+        var panel = root.Find("Panel")!.Transform;
+        var group = root.GetComponent<CanvasGroup>()!;
+
+        dialog.Open();
+        look.Step();
+        var peak = 0f;
+        for (var i = 0; i < 30; i++)
+        {
+            look.Step();
+            peak = MathF.Max(peak, panel.LocalScale.X);
+        }
+        Assert.True(peak > 1.02f, $"the panel overshoots (peak {peak})");
+        Assert.Equal(1, panel.LocalScale.X, 3);
+        Assert.Equal(1, group.Alpha);
+        Assert.Equal(1, opened);
+
+        // The close button on the corner reaches the form's handler; the form then closes the dialog.
+        root.FindDeep("CloseButton")!.GetComponent<LookButton>()!.OnPointerClick(Pointer);
+        Assert.Equal(1, closes);
+        dialog.Close();
+        dialog.Close();
+        look.Step(30);
+        Assert.False(root.ActiveSelf);
+        Assert.Equal(1, closed);
+    }
+
+    [Fact]
+    public void ALongCaptionShrinksToFitItsButtonButNotBelowTheLeastSize()
+    {
+        LookHooks.Localize = key => key == "long" ? "Play with friends" : key;
+        var button = OnCanvas(PrimaryButton("long", out _).Width(300));
+        button.Transform.SizeDelta = new System.Numerics.Vector2(300, Measure.ButtonHeight);
+        look.Step();
+        var caption = button.FindDeep("long")!.GetComponent<TextLabel>()!;
+        Assert.False(caption.IsOverflowing);
+        Assert.InRange(caption.FittedFontSize, TypeSize.Min, TypeSize.Button - 1);
+    }
+
+    [Fact]
+    public void ScoreCellStatesDifferByMoreThanColour()
+    {
+        OnCanvas(ScoreCell(ScoreCellState.Preview, 5, out var cell));
+        Assert.True(cell.GameObject.Find("Preview")!.GetComponent<DashedOutline>()!.Enabled);
+        Assert.False(cell.GameObject.Find("Chosen")!.GetComponent<RoundedBox>()!.Enabled);
+        cell.Show(ScoreCellState.Chosen, 12);
+        Assert.False(cell.GameObject.Find("Preview")!.GetComponent<DashedOutline>()!.Enabled);
+        Assert.True(cell.GameObject.Find("Chosen")!.GetComponent<RoundedBox>()!.Enabled);
+        cell.Show(ScoreCellState.Filled, 12);
+        Assert.False(cell.GameObject.Find("Chosen")!.GetComponent<RoundedBox>()!.Enabled);
+        cell.Show(ScoreCellState.Empty);
+        Assert.Equal("·", cell.GameObject.GetComponentInChildren<TextLabel>()!.Content);
+    }
+}

@@ -1,0 +1,67 @@
+using Pipwhistle.Engine;
+using Pipwhistle.Game.Match;
+using Pipwhistle.Game.Shell;
+
+namespace Pipwhistle.Game.Tests.Match;
+
+public sealed class RobotAndMatchTests : MatchFixture
+{
+    [Fact]
+    public void PlannedCategoriesScoreTheirPlanAndTheMatchLandsNearTheTarget()
+    {
+        var robot = Manager.Robot;
+        for (var target = 0; target <= 340; target += 17)
+        {
+            for (var seed = 0; seed < 20; seed++)
+            {
+                World.Random.Reseed(seed * 1000 + target);
+                robot.ResetData();
+                robot.CalcRobotScore(target);
+                var plan = robot.TypeScoreTemp.ToArray();
+                for (var turn = 0; turn < 13; turn++)
+                {
+                    var type = robot.RobotRollLogic();
+                    Assert.All(robot.DicePoint, f => Assert.InRange(f, 1, 6));
+                    var v = plan[(int)type];
+                    var offered = robot.RoundTypeScore[(int)type];
+                    var unreachable = type is EDiceType.EDiceTrips or EDiceType.EDiceQuads or EDiceType.EDiceRandom && v < 6;
+                    if (v > 0 && !unreachable)
+                        Assert.Equal(type == EDiceType.EDiceQuads && v is 5 or 10 or 15 or 20 ? v + 1 : v, offered);
+                    if (turn >= 6) Assert.True(robot.GetTypeScore(EDiceType.EDiceFull) >= 0 || type == EDiceType.EDiceFull);
+                    if (turn < 11) Assert.NotEqual(EDiceType.EDiceRandom, type);
+                    Assert.True(robot.AffirmPlayDice(type));
+                }
+                var total = robot.Score + (robot.BonusScore >= 63 ? 35 : 0);
+                if (target >= 81) Assert.InRange(total - target, -60, 70);
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(5, 18, "666")]
+    [InlineData(7, 28, "66664")]
+    [InlineData(7, 20, "44445")]
+    [InlineData(6, 6, "11112")]
+    public void RobotDiceShowThePlan(int category, int planned, string expected)
+    {
+        var robot = Manager.Robot;
+        var type = (EDiceType)category;
+        for (var seed = 0; seed < 30; seed++)
+        {
+            World.Random.Reseed(seed);
+            robot.ResetData();
+            // Every other category is already filled, so the robot must play this one.
+            for (var t = 0; t < 13; t++)
+            {
+                if (t == category) continue;
+                robot.SetDice(new[] { 1, 2, 3, 4, 6 });
+                robot.AffirmPlayDice((EDiceType)t);
+            }
+            robot.SetPlannedScore(type, planned);
+            Assert.Equal(type, robot.RobotRollLogic());
+            var faces = string.Concat(robot.DicePoint.OrderByDescending(f => f));
+            if (type == EDiceType.EDiceSix) Assert.Equal(3, faces.Count(c => c == '6'));
+            else Assert.Equal(string.Concat(expected.OrderByDescending(c => c)), faces);
+        }
+    }
+}
