@@ -7,7 +7,7 @@ public readonly record struct AdUse(int AdId, DateTime Time);
 
 /// <summary>
 /// What ads and purchases read and write of the player's saved data.
-/// PENDING: DataManagerComponent (playerdata) implements this and the shell sets <see cref="MonetizationStore.Current"/>;
+/// <see cref="DataManagerStore"/> serves it over the player data store; PENDING: the shell sets <see cref="MonetizationStore.Current"/> to one at start;
 /// until then an in-memory store serves.
 /// </summary>
 public interface IMonetizationStore
