@@ -1,0 +1,23 @@
+using Pipwhistle.Game.Monetization;
+
+namespace Pipwhistle.Game.Bridge;
+
+/// <summary>
+/// The host side of the platform start, in the order the host relies on: the cloud client and device login, billing,
+/// the bridge, then the host's SDKs. The shell's entry calls it once per process.
+/// </summary>
+public static class HostStart
+{
+    public static void Run(int gameId, bool testOn)
+    {
+        var hosts = ServiceHosts.Current;
+        KLCloudClient.Init(gameId, RBJni.GetDeviceId() ?? "", hosts.SecretKey,
+            testOn ? KLIAP.TestAccountHost : KLIAP.AccountHost, testOn ? KLIAP.TestGameDataHost : KLIAP.GameDataHost);
+        KLCloudClient.DeviceLogin();
+        KLIAP.Instance.Init_v2(testOn ? KLIAP.TestBillingHost : KLIAP.BillingHost, hosts.BillingKey);
+        Platform.Init();
+        RBJni.DoInitSdk();
+        RBJni.CacheStartInterstitial();
+        if (RBJni.IsLowEndDevice()) KLAd.EnablePlacement(KLAd.PLACEMENT_BANNER, false);
+    }
+}

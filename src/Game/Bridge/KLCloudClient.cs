@@ -1,0 +1,79 @@
+namespace Pipwhistle.Game.Bridge;
+
+/// <summary>The host's account and cloud-player service. The game logs the device in at start and reads no reply.</summary>
+public static class KLCloudClient
+{
+    public const string javaClassPath = "com.quadel.kelvaragameshow.CloudClient";
+
+    public delegate void CloudCallback(string res);
+
+    public static event CloudCallback? eventDeviceLogin, eventFacebookLogin, eventAppleLogin, eventBindInfo, eventDeleteAccount,
+        eventCancelDeleteAccount, eventUploadPlayer, eventDownloadPlayer, eventDeletePlayer, eventRefreshToken;
+
+    static KLCloudClient() => StaticState.Register(() =>
+        eventDeviceLogin = eventFacebookLogin = eventAppleLogin = eventBindInfo = eventDeleteAccount = eventCancelDeleteAccount =
+            eventUploadPlayer = eventDownloadPlayer = eventDeletePlayer = eventRefreshToken = null);
+
+    private static void Call(string method, params object?[] args) => HostCall.Static(javaClassPath, method, args);
+
+    public static void Init(int gameId, string deviceid, string secretKey, string accountHost, string gameDataHost)
+    {
+        HMVessaMessenger.eventOnDeviceLogin -= OnDeviceLogin; HMVessaMessenger.eventOnDeviceLogin += OnDeviceLogin;
+        HMVessaMessenger.eventOnFacebookLogin -= OnFacebookLogin; HMVessaMessenger.eventOnFacebookLogin += OnFacebookLogin;
+        HMVessaMessenger.eventOnAppleLogin -= OnAppleLogin; HMVessaMessenger.eventOnAppleLogin += OnAppleLogin;
+        HMVessaMessenger.eventOnBindInfo -= OnBindInfo; HMVessaMessenger.eventOnBindInfo += OnBindInfo;
+        HMVessaMessenger.eventOnDeleteAccount -= OnDeleteAccount; HMVessaMessenger.eventOnDeleteAccount += OnDeleteAccount;
+        HMVessaMessenger.eventOnCancelDeleteAccount -= OnCancelDeleteAccount; HMVessaMessenger.eventOnCancelDeleteAccount += OnCancelDeleteAccount;
+        HMVessaMessenger.eventOnUploadPlayer -= OnUploadPlayer; HMVessaMessenger.eventOnUploadPlayer += OnUploadPlayer;
+        HMVessaMessenger.eventOnDownloadPlayer -= OnDownloadPlayer; HMVessaMessenger.eventOnDownloadPlayer += OnDownloadPlayer;
+        HMVessaMessenger.eventOnDeletePlayer -= OnDeletePlayer; HMVessaMessenger.eventOnDeletePlayer += OnDeletePlayer;
+        HMVessaMessenger.eventOnRefreshToken -= OnRefreshToken; HMVessaMessenger.eventOnRefreshToken += OnRefreshToken;
+        Call("init", gameId, deviceid, secretKey, accountHost, gameDataHost);
+    }
+
+    public static void DeviceLogin() => Call("deviceLogin");
+    public static void DeviceLogin(int rebindNew) => Call("deviceLogin", rebindNew);
+    public static void SetConfig(string accountHost, string gameDataHost) => Call("setConfig", accountHost, gameDataHost);
+    public static void SetTimeout(int connectTimeout, int readTimeout) => Call("setTimeout", connectTimeout, readTimeout);
+    public static void SetDebug(bool isDebug) => Call("setDebug", isDebug);
+    public static bool IsDebugMode() => HostCall.Bool(javaClassPath, "isDebugMode");
+    public static int GetGameId() => HostCall.Int(javaClassPath, "getGameId");
+    public static string? GetDeviceId() => HostCall.Str(javaClassPath, "getDeviceId");
+    public static string? GetInfo() => HostCall.Str(javaClassPath, "getInfo");
+    public static void FacebookLogin(string accessToken, string userId, bool isTokenRequest) => Call("facebookLogin", accessToken, userId, isTokenRequest);
+    public static void GetCloudBindInfo() => Call("getCloudBindInfo");
+    public static bool SwitchUser(string uid) => HostCall.Bool(javaClassPath, "switchUser", uid);
+    public static bool Logout(string uid) => HostCall.Bool(javaClassPath, "logout", uid);
+    public static string? GetUserList() => HostCall.Str(javaClassPath, "getUserList");
+    public static void DeleteAccount(bool isTokenRequest) => Call("deleteAccount", isTokenRequest);
+    public static void CancelDeleteAccount(bool isTokenRequest) => Call("cancelDeleteAccount", isTokenRequest);
+    public static void DownloadPlayer(int bakupId, bool isTokenRequest) => Call("downloadPlayer", bakupId, isTokenRequest);
+    public static void UploadPlayer(string userData, bool isTokenRequest) => Call("uploadPlayer", userData, isTokenRequest);
+    public static void DeletePlayer() => Call("deletePlayer");
+
+    private static void OnDeviceLogin(string res) => eventDeviceLogin?.Invoke(res);
+    private static void OnFacebookLogin(string res) => eventFacebookLogin?.Invoke(res);
+    private static void OnAppleLogin(string res) => eventAppleLogin?.Invoke(res);
+    private static void OnBindInfo(string res) => eventBindInfo?.Invoke(res);
+    private static void OnDeleteAccount(string res) => eventDeleteAccount?.Invoke(res);
+    private static void OnCancelDeleteAccount(string res) => eventCancelDeleteAccount?.Invoke(res);
+    private static void OnUploadPlayer(string res) => eventUploadPlayer?.Invoke(res);
+    private static void OnDownloadPlayer(string res) => eventDownloadPlayer?.Invoke(res);
+    private static void OnDeletePlayer(string res) => eventDeletePlayer?.Invoke(res);
+    private static void OnRefreshToken(string res) => eventRefreshToken?.Invoke(res);
+}
+
+/// <summary>The host's cloud save; started once by loading, otherwise unused.</summary>
+public static class KLCloud
+{
+    public const string javaClassPath = "com.quadel.kelvaragameshow.KelvaraCloud";
+
+    public static void Start(string appId) => HostCall.Static(javaClassPath, "start", appId);
+    public static bool IsAuthorized() => HostCall.Bool(javaClassPath, "isAuthorized");
+    public static bool IsTokenExpired() => HostCall.Bool(javaClassPath, "isTokenExpired");
+    public static void AuthFacebook(string fbUserId, string fbToken) => HostCall.Static(javaClassPath, "authFacebook", fbUserId, fbToken);
+    public static void PullData() => HostCall.Static(javaClassPath, "pullData");
+    public static void PushData(string data, bool isManual) => HostCall.Static(javaClassPath, "pushData", data, isManual);
+    public static void PullDeviceData(string deviceId) => HostCall.Static(javaClassPath, "pullDeviceData", deviceId);
+    public static void PushDeviceData(string deviceId, string data) => HostCall.Static(javaClassPath, "pushDeviceData", deviceId, data);
+}
