@@ -61,6 +61,13 @@ public sealed class RolePlate : Component
         picture.Transform.Stretch();
     }
 
+    /// <summary>The player as saved: head image, frame and nickname ("You" before one is chosen).</summary>
+    public void SetPlayer(DataManagerComponent? data)
+    {
+        var nick = data?.NickName.Value;
+        SetIdentity(data?.HeadIcon.Value ?? 1, data?.UserFrameIndex.Value ?? 0, string.IsNullOrEmpty(nick) ? LookHooks.Text("player_you") : nick);
+    }
+
     // Head images are numbered from 1, the faces of the art from 0.
     private static int ArtAvatar(int id) => LookArt.Has(Icon.Avatar(id - 1)) ? id - 1 : 0;
 
@@ -82,6 +89,8 @@ public sealed class RolePlate : Component
     public void SetRobotIcon(int avatar, int frame, string nickname) => SetIdentity(avatar, frame < 0 ? 0 : frame, nickname);
 
     /// <summary>Shows "score/target" from now on; -1 shows the score alone.</summary>
+    public void ShowScore(bool shown) => pill.GameObject.SetActive(shown);
+
     public void SetTarget(int value)
     {
         target = value;

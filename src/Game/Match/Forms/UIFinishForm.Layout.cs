@@ -26,10 +26,12 @@ public sealed partial class UIFinishForm
     {
         var root = GameObject;
         root.AddComponent<Image>().Color = Palette.Dim;
-        var panel = Card(0).Named("Panel");
+        // Its pieces sit at fixed places, so the panel is a plain card face without a layout.
+        var panel = new GameObject("Panel", root);
         Place(panel, new Vector2(0.5f, 0.5f), new Vector2(0, -10), PanelSize);
-        panel.Transform.SetParent(root.Transform, false);
-        var box = panel.GetComponent<RoundedBox>()!;
+        var box = panel.AddComponent<RoundedBox>();
+        box.Color = Palette.Card;
+        box.SetRaised(Palette.CardEdge, Measure.Lip, new SKColor(0, 0, 0, 110));
         box.Radii = Radius.Dialog;
         box.ShadowBlur = 24;
         box.ShadowOffset = 10;

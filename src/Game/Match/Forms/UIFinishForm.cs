@@ -55,7 +55,7 @@ public sealed partial class UIFinishForm : MatchDialogForm
         var game = MatchForms.Game;
         if (GameUtils.IsABTestB_V3() || GameUtils.IsABTestC_V3())
             Day7TaskRedDot.SetActive(data?.HasUnClaimedDay7TaskTotalReward() ?? false);
-        PlayerInfo.SetIdentity(data?.HeadIcon.Value ?? 1, data?.UserFrameIndex.Value ?? 0, data?.NickName.Value ?? "");
+        PlayerInfo.SetPlayer(data);
         PlayerInfo.SetTarget(-1);
         PlayerInfo.SetScore(0);
         PlayerInfo.Restyle(PlateScoreStyle.Win);

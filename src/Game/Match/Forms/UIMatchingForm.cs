@@ -43,6 +43,8 @@ public sealed partial class UIMatchingForm : MatchDialogForm
 
     private void ShowBackground()
     {
+        PlayerInfo.ShowScore(false);
+        RobotInfo.ShowScore(false);
         if (GFBuiltin.BuiltinUI?.LoadingBg is { } loading) bgImage.Sprite = loading.Sprite;
         bgImage.GameObject.SetActive(true);
     }
@@ -50,7 +52,7 @@ public sealed partial class UIMatchingForm : MatchDialogForm
     private void ShowPlayer()
     {
         var data = MatchForms.Data;
-        PlayerInfo.SetIdentity(data?.HeadIcon.Value ?? 1, data?.UserFrameIndex.Value ?? 0, data?.NickName.Value ?? "");
+        PlayerInfo.SetPlayer(data);
     }
 
     private void ShowRobot()

@@ -14,7 +14,7 @@ public sealed partial class UISettleForm : MatchDialogForm
     {
         var data = MatchForms.Data;
         var game = MatchForms.Game;
-        PlayerInfo.SetIdentity(data?.HeadIcon.Value ?? 1, data?.UserFrameIndex.Value ?? 0, data?.NickName.Value ?? "");
+        PlayerInfo.SetPlayer(data);
         PlayerInfo.SetScore(game.m_Player.Score);
         var robot = game.m_Robot;
         RobotInfo.SetRobotIcon(robot.RoleImage, robot.RoleImageFrame, robot.Nickname);
