@@ -1,3 +1,5 @@
+using Pipwhistle.Game.Common.UI;
+using Pipwhistle.Game.Match.Forms;
 using Pipwhistle.Game.Shell;
 
 namespace Pipwhistle.Workbench.Gallery;
@@ -21,6 +23,11 @@ public static class GalleryScreens
             GFBuiltin.BuiltinUI.ShowOrHideExitForm();
             d.Step(30);
         }),
+        new("UIMatchingForm", MatchFlowGallery.Open(EnumUIForm.UIMatchingForm, 7, userData: MatchingFormParam.Create(ESceneType.EMainScene, false), settle: -1.4)),
+        new("UIMatchingForm.found", MatchFlowGallery.Open(EnumUIForm.UIMatchingForm, 7, userData: MatchingFormParam.Create(ESceneType.EMainScene, false), settle: 1.2)),
+        new("UISettleForm", MatchFlowGallery.Open(EnumUIForm.UISettleForm, 11, settle: -1.4)),
+        new("UIFinishForm", MatchFlowGallery.Open(EnumUIForm.UIFinishForm, 11)),
+        new("UIFinishForm.lose", MatchFlowGallery.Open(EnumUIForm.UIFinishForm, 12, win: false)),
         new("BuiltinUIComponent.picker", d => d.WaitUntil(() => d.TryFind("Confirm") is not null, "the group picker"))
         {
             TestMode = true,

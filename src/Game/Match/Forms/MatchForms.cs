@@ -1,0 +1,49 @@
+using Pipwhistle.Framework;
+using Pipwhistle.Framework.Event;
+using Pipwhistle.Framework.Resource;
+using Pipwhistle.Framework.UI;
+
+namespace Pipwhistle.Game.Match.Forms;
+
+/// <summary>
+/// The forms around a match (search, settle, finish, the chest, the tutorial and the in-match dialogs): their
+/// templates, and the few services each of them reaches.
+/// </summary>
+public static class MatchForms
+{
+    /// <summary>Registers every form of the match flow under its "UIForm" table asset path.</summary>
+    public static void RegisterTemplates(ResourceComponent resource)
+    {
+        Register<UIMatchingForm>(resource, EnumUIForm.UIMatchingForm);
+        Register<UISettleForm>(resource, EnumUIForm.UISettleForm);
+        Register<UIFinishForm>(resource, EnumUIForm.UIFinishForm);
+    }
+
+    // Each form lays its own objects out when it is first created.
+    private static void Register<T>(ResourceComponent resource, EnumUIForm id) where T : UGuiFormEx, new() =>
+        resource.RegisterTemplate(UIExtension.GetUIFormAsset(id.ToString()), () =>
+        {
+            var go = new GameObject(id.ToString());
+            go.AddComponent<T>();
+            return go;
+        });
+
+    public static UIComponent? UI => FrameworkEntry.GetComponent<UIComponent>();
+
+    /// <summary>The player's saved values; absent only in a run without the store.</summary>
+    public static DataManagerComponent? Data => FrameworkEntry.GetComponent<DataManagerComponent>();
+
+    public static GameManager Game => GameManager.Instance;
+
+    public static void Fire(object sender, GameEventArgs e) => FrameworkEntry.GetComponent<EventComponent>()?.Fire(sender, e);
+
+    public static int? Open(EnumUIForm id, object? userData = null, Action? opened = null) => UI?.OpenUIForm(id, userData, opened);
+
+    public static bool IsOpen(EnumUIForm id) => UI?.HasUIForm(id) ?? false;
+
+    public static void CloseForm(EnumUIForm id) => UI?.CloseUIForm(id);
+
+    public static bool WinStreakOn => Common.GameUtils.IsABTestBC_V7() || Common.GameUtils.IsABTestBC_V8();
+
+    public static bool AskForAVideo(int adId) => ADMgr.Instance.AskForAVideo(adId, false);
+}
