@@ -82,8 +82,8 @@ public sealed partial class UIMainForm
             IconButton(Icon.Gear, out settingButton, Tone.Sky, 84).Named("settingButton")).Height(104);
         toolButton = CounterButton(top, "toolButton");
         gemsButton = CounterButton(top, "gemsButton");
-        toolIcon = top.Transform.Find("toolButton")!.Find(Icon.PropDie)!.GameObject;
-        coinIcon = top.Transform.Find("gemsButton")!.Find(Icon.Coin)!.GameObject;
+        toolIcon = ChildNamed(toolButton.GameObject, Icon.PropDie);
+        coinIcon = ChildNamed(gemsButton.GameObject, Icon.Coin);
 
         var title = Label("home_title", Tone.Gold, 92).Height(112).Named("Title");
 
@@ -156,6 +156,10 @@ public sealed partial class UIMainForm
         hit.Radii = 999;
         return counter.AddComponent<LookButton>();
     }
+
+    // Art paths hold slashes, so a picture is found among the children rather than by path.
+    private static GameObject ChildNamed(GameObject parent, string name) =>
+        parent.Transform.Children.First(c => c.GameObject.Name == name).GameObject;
 
     private static GameObject Attach(GameObject child, GameObject parent)
     {
