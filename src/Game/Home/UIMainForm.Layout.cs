@@ -86,6 +86,7 @@ public sealed partial class UIMainForm
         coinIcon = ChildNamed(gemsButton.GameObject, Icon.Coin);
 
         var title = Label("home_title", Tone.Gold, 92).Height(112).Named("Title");
+        title.GetComponent<TextLabel>()!.Color = Tone.Gold.Top;
 
         var die = new GameObject("diceNode");
         diceNode = die.AddComponent<DieView>();

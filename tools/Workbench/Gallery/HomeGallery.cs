@@ -1,7 +1,9 @@
 using Pipwhistle.Framework;
 using Pipwhistle.Framework.UI;
+using Pipwhistle.Game.Common;
 using Pipwhistle.Game.Common.UI;
 using Pipwhistle.Game.Home;
+using Pipwhistle.Game.Look;
 using Pipwhistle.Game.PlayerData;
 using Pipwhistle.Game.Shell;
 using Pipwhistle.Workbench.Driver;
@@ -28,7 +30,13 @@ public static class HomeGallery
         var ui = FrameworkEntry.GetComponent<UIComponent>();
         if (ui is null)
         {
-            ui = root.AddComponent<UIComponent>();
+            // The form instances hang from the corner of this object, so it sits at the canvas origin.
+            var host = new Engine.GameObject("UI");
+            host.Transform.Pivot = System.Numerics.Vector2.Zero;
+            host.Transform.SizeDelta = new System.Numerics.Vector2(Engine.Screen.DesignWidth, Engine.Screen.DesignHeight);
+            d.World.DontDestroyOnLoad(host);
+            ui = host.AddComponent<UIComponent>();
+            LookHooks.Localize = Loc.Get;
             foreach (var row in GFBuiltin.DataTable.GetDataTable<DRUIGroup>()!.GetAllDataRows()) ui.AddUIGroup(row.Name, row.Depth);
             HomeTemplates.Register(GFBuiltin.Resource);
         }
