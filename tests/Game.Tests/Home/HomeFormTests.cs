@@ -1,0 +1,127 @@
+using Pipwhistle.Engine;
+using Pipwhistle.Framework.DataTable;
+using Pipwhistle.Framework.Setting;
+using Pipwhistle.Game.Common;
+using Pipwhistle.Game.Common.UI;
+using Pipwhistle.Game.Home;
+using Pipwhistle.Game.PlayerData;
+using Pipwhistle.Game.Shell;
+using Pipwhistle.Game.Tests.Common.UI;
+
+namespace Pipwhistle.Game.Tests.Home;
+
+/// <summary>The home form in a headless world with the real "UIForm" table, a player data store and a matching form stand-in.</summary>
+public sealed class HomeFormTests : IDisposable
+{
+    private readonly FormFixture f = new();
+    private readonly DataManagerComponent store;
+
+    public HomeFormTests()
+    {
+        var tables = Path.Combine(f.Resources.AssetsRoot, "BundleData", "Config", "DataTables");
+        File.Copy(Path.Combine(RepoAssets(), "BundleData", "Config", "DataTables", "UIForm.txt"), Path.Combine(tables, "UIForm.txt"), true);
+        f.Tables.DestroyDataTable<DRUIForm>();
+        f.Tables.LoadDataTable<DRUIForm>(AssetUtility.GetDataTableAsset("UIForm", false));
+        f.StepUntil(() => f.Tables.GetDataTable<DRUIForm>()?.GetDataRow(2003) is not null);
+
+        var host = new GameObject("Store");
+        host.AddComponent<SettingComponent>().Open(f.DataFolder);
+        store = host.AddComponent<DataManagerComponent>();
+        store.Init();
+        store.AddCurCoin(1250, false, CoinFlowReason.None);
+        store.AddDiceProp(9, false, PropFlowReason.None);
+
+        HomeTemplates.Register(f.Resources);
+        f.Register<StillForm>(EnumUIForm.UIMatchingForm);
+    }
+
+    private static string RepoAssets()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !Directory.Exists(Path.Combine(dir.FullName, "assets", "BundleData"))) dir = dir.Parent;
+        return Path.Combine(dir!.FullName, "assets");
+    }
+
+    private UIMainForm OpenHome(MainFormOpenType type = MainFormOpenType.SHOW_HOME)
+    {
+        var serial = f.UI.OpenUIForm(EnumUIForm.UIMainForm, new MainFormOpenParam(type));
+        Assert.NotNull(serial);
+        f.StepUntil(() => f.UI.GetUIForm(EnumUIForm.UIMainForm) is not null);
+        f.Wait(1);
+        return f.Form<UIMainForm>(EnumUIForm.UIMainForm);
+    }
+
+    [Fact]
+    public void TheHomeOpensOnTheHallWithTheStoredBalances()
+    {
+        var home = OpenHome();
+        Assert.Equal(UIMainForm.MainChooseIndex.Home, home.mainChooseIndex);
+        Assert.True(home.homeNode.ActiveInHierarchy);
+        Assert.True(home.isShowing);
+        Assert.Equal(1250, home.coinsLabel.Value);
+        Assert.Equal(9, home.toolCntLabel.Value);
+    }
+
+    [Fact]
+    public void CountersFollowTheEvents()
+    {
+        var home = OpenHome();
+        store.AddCurCoin(100, false, CoinFlowReason.None);
+        f.Events.Fire(this, CurCoinChangeEvent.Create(50));
+        f.Step(2);
+        Assert.Equal(1300, home.coinsLabel.Value);
+        f.Events.Fire(this, CurCoinChangeEvent.Create(-1));
+        f.Events.Fire(this, DicePropChangeEvent.Create(3));
+        f.Step(2);
+        Assert.Equal(1350, home.coinsLabel.Value);
+        Assert.Equal(12, home.toolCntLabel.Value);
+    }
+
+    [Fact]
+    public void PlayOpensTheMatchingForm()
+    {
+        var home = OpenHome();
+        home.startButton.OnClick.Invoke();
+        f.StepUntil(() => f.UI.GetUIForm(EnumUIForm.UIMatchingForm) is not null);
+        Assert.True(home.isShowing);
+    }
+
+    [Fact]
+    public void TabsSwitchPagesAndTheCurrentTabDoesNothing()
+    {
+        var home = OpenHome();
+        home.OnBagClick();
+        Assert.Equal(UIMainForm.MainChooseIndex.Bag, home.mainChooseIndex);
+        Assert.True(home.bagNode.ActiveInHierarchy);
+        Assert.False(home.homeNode.ActiveInHierarchy);
+        Assert.Equal(UIMainForm.BarIndex(UIMainForm.MainChooseIndex.Bag), home.bottomBg.SelectedIndex);
+        home.OnStoreClick();
+        Assert.True(home.iapNode.ActiveInHierarchy);
+        home.OnActivityClick();
+        Assert.True(home.activityNode.ActiveInHierarchy);
+        home.OnHomeClick();
+        home.OnHomeClick();
+        Assert.True(home.homeNode.ActiveInHierarchy);
+        Assert.Equal(UIMainForm.MainChooseIndex.Home, home.mainChooseIndex);
+    }
+
+    [Fact]
+    public void AStoreOnlyOpeningShowsTheStoreWithItsCloseButtonAndNoBar()
+    {
+        var home = OpenHome(MainFormOpenType.ONLY_IAP);
+        Assert.True(home.iapNode.ActiveInHierarchy);
+        Assert.True(home.iapCloseBtn.GameObject.ActiveInHierarchy);
+        Assert.False(home.bottomBg.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void APopUpThatCannotOpenGivesTheHallBack()
+    {
+        var home = OpenHome();
+        home.signButton.OnClick.Invoke();
+        f.Step(5);
+        Assert.True(home.isShowing);
+    }
+
+    public void Dispose() => f.Dispose();
+}
