@@ -25,6 +25,9 @@ public static class GalleryScreens
         {
             TestMode = true,
         },
+        new("UIGameForm", MatchGallery.InProgress),
+        new("UIGameForm.yatzy", MatchGallery.Yatzy),
+        new("UIGameForm.wide", MatchGallery.InProgress) { PixelWidth = 1280, PixelHeight = 800 },
     ];
 
     private static string Term(string key) => GFBuiltin.Localization.GetString(key);

@@ -24,7 +24,8 @@ public sealed class DiceItem : Component
     private Random? random;
     private Sequence? bounce;
 
-    public Vector2 InitPos => m_initPos;
+    /// <summary>The rest spot in the world, from the rest place within the holder.</summary>
+    public Vector2 InitPos => Transform.Parent is { } p ? p.LocalToWorldPoint(p.Rect.Center + m_initPos) : m_initPos;
     public float InitScale => m_initScale;
     public int Point => m_nPoint;
 
@@ -43,6 +44,7 @@ public sealed class DiceItem : Component
         HideRollEffect();
     }
 
+    /// <summary>Rests at <paramref name="pos"/>, an offset from the holder's centre (the layout may still move the holder).</summary>
     public void SetDiceInfo(Vector2 pos, float scale, int matId)
     {
         m_initPos = pos;
@@ -54,7 +56,7 @@ public sealed class DiceItem : Component
     public void ResetDiceInfo()
     {
         bounce?.Kill();
-        Transform.Position = m_initPos;
+        Transform.AnchoredPosition = m_initPos;
         Transform.LocalScale = new Vector2(m_initScale);
         Transform.Rotation = 0;
     }
@@ -72,11 +74,11 @@ public sealed class DiceItem : Component
         bounce?.Kill();
         var t = Transform;
         bounce = Tween.Sequence().SetTarget(this)
-            .Append(t.Move(m_initPos + new Vector2(0, 24), 0.1f))
+            .Append(t.AnchorPos(m_initPos + new Vector2(0, 24), 0.1f))
             .Join(t.Scale(1.35f * m_initScale, 0.1f))
             .AppendInterval(0.3f)
             .AppendCallback(HideRollEffect)
-            .Append(t.Move(m_initPos, 0.2f))
+            .Append(t.AnchorPos(m_initPos, 0.2f))
             .Join(t.Scale(0.9f * m_initScale, 0.2f))
             .Append(t.Scale(m_initScale, 0.1f))
             .Join(t.Rotate(r, 0.1f))

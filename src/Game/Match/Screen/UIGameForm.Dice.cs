@@ -20,8 +20,8 @@ public sealed partial class UIGameForm
         var skin = ScreenServices.Data?.UserDiceIndex.Value ?? 0;
         for (var i = 0; i < GameConst.diceCount; i++)
         {
-            PlayerDices[i].SetDiceInfo(PlayerDices[i].Transform.Position, 1, skin);
-            RobotDices[i].SetDiceInfo(RobotDices[i].Transform.Position, 1, Robot.DiceMatIndex);
+            PlayerDices[i].SetDiceInfo(PlayerDices[i].Transform.AnchoredPosition, 1, skin);
+            RobotDices[i].SetDiceInfo(RobotDices[i].Transform.AnchoredPosition, 1, Robot.DiceMatIndex);
         }
     }
 

@@ -91,7 +91,7 @@ public sealed partial class UIGameForm
             .Join(t.Scale(0.3f, 0.6f))
             .AppendCallback(() =>
             {
-                playerBonusAdded = true;
+                playerBonusPending = false;
                 Player.AddScore(GameConst.bonusScore);
                 if (Mode == ELevelModel.EVsCom) ScreenServices.Data?.AddDay7TaskBonusTimes();
                 m_RobotEmojiPanel.CheckRobotEmojiGetBonus();

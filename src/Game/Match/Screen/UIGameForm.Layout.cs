@@ -49,7 +49,7 @@ public sealed partial class UIGameForm
         BuildButtons(screen);
         BuildOverlays(screen);
         var backdrop = ScreenServices.Data?.UserPackdropIndex.Value ?? 0;
-        bgTopImage.Color = Common.BgColorUtility.GetBgColor(backdrop).WithAlpha(235);
+        bgTopImage.Color = Tone.Lerp(Palette.FeltDeep, Common.BgColorUtility.GetBgColor(backdrop), 0.25f).WithAlpha(215);
     }
 
     private void BuildTop(GameObject screen)
@@ -148,8 +148,11 @@ public sealed partial class UIGameForm
 
     private void BuildCard(GameObject screen)
     {
-        var card = Place(Card(Space.M), screen, 0, CardTop, 710, CardHeight);
-        card.Name = "ScoreCard";
+        var card = Place(new GameObject("ScoreCard"), screen, 0, CardTop, 710, CardHeight);
+        var face = card.AddComponent<RoundedBox>();
+        face.Color = Palette.Card;
+        face.Radii = Radius.Dialog;
+        face.SetRaised(Palette.CardEdge, Measure.Lip, Palette.Shadow);
         var texts = new List<TextLabel>();
         for (var block = 0; block < 2; block++)
         {
@@ -371,7 +374,7 @@ public sealed partial class UIGameForm
     private static GameObject Place(GameObject go, GameObject parent, float x, float top, float width, float height, Vector2 anchor)
     {
         go.Transform.SetParent(parent.Transform, false);
-        if (go.GetComponent<LayoutElement>() is { } e) e.IgnoreLayout = true;
+        go.GetOrAddComponent<LayoutElement>().IgnoreLayout = true;
         var t = go.Transform;
         t.AnchorMin = t.AnchorMax = anchor;
         t.Pivot = new Vector2(0.5f, 0.5f);

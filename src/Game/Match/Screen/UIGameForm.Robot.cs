@@ -44,10 +44,10 @@ public sealed partial class UIGameForm
     }
 
     /// <summary>Whether a full bonus bar still has its +35 on the way to the score.</summary>
-    private bool BonusPending => Player.BonusScore >= GameConst.bonusLine && !playerBonusAdded
-        || Mode == ELevelModel.EVsCom && Robot.BonusScore >= GameConst.bonusLine && !robotBonusAdded;
+    private bool BonusPending => playerBonusPending || robotBonusPending;
 
-    private bool playerBonusAdded, robotBonusAdded;
+    // Set when a side's bonus event reports a full bar, cleared when its +35 is in the score.
+    private bool playerBonusPending, robotBonusPending;
 
     // The last fill may complete a bonus whose +35 is still flying; the result waits for it.
     private void EndWhenBonusSettled()

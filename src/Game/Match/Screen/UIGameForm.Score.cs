@@ -175,7 +175,7 @@ public sealed partial class UIGameForm
         }
         else Tween.DelayedCall(0.3f, () =>
         {
-            robotBonusAdded = true;
+            robotBonusPending = false;
             Robot.AddScore(GameConst.bonusScore);
             UpdateScore(false, false);
         }).SetTarget(this);
@@ -184,6 +184,11 @@ public sealed partial class UIGameForm
     /// <summary>An upper category was filled: the overlay drains from that row down into the bar, then the bar moves.</summary>
     public void OnBounsEvent(bool bPlayer, EDiceType type)
     {
+        if ((bPlayer ? Player : Robot).BonusScore >= GameConst.bonusLine)
+        {
+            if (bPlayer) playerBonusPending = true;
+            else robotBonusPending = true;
+        }
         if (!bPlayer)
         {
             UpdateBouns(false, false);

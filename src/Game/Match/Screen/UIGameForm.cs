@@ -185,7 +185,7 @@ public sealed partial class UIGameForm : Component
         m_bIsExit = false;
         m_bSelect = false;
         m_bRolling = false;
-        playerBonusAdded = robotBonusAdded = false;
+        playerBonusPending = robotBonusPending = false;
         m_eSelectType = EDiceType.EDiceMax;
         m_rollState = RollState.Normal;
         m_bRollModel = Mode != ELevelModel.EGuide && (ScreenServices.Data?.RollModeSettingOn.Value ?? false);
