@@ -21,6 +21,11 @@ public static class MatchGallery
         GameUtils.LoadGameScene(null);
         d.WaitUntil(() => UIGameForm.Current is { IsReady: true }, "the match screen");
         var screen = UIGameForm.Current!;
+        // The home procedure is still current here, so the arrangement hands the bonus events on as the match procedure does.
+        GFBuiltin.Event.Subscribe(GameBounsEvent.EventId, (_, e) =>
+        {
+            if (e is GameBounsEvent bonus) UIGameForm.Current?.OnBounsEvent(bonus.roleType != ERoleType.ERobot, bonus.diceType);
+        });
         screen.StartGame();
         d.Wait(0.5);
         return screen;
@@ -70,7 +75,7 @@ public static class MatchGallery
         d.WaitUntil(() => screen.IsPlayerRound && d.TryFind("Roll") is not null, "the player's turn", 20);
         d.Click("Roll");
         d.WaitUntil(() => screen.IsSelect, "the roll to land");
+        // The gallery settles 1.5 s before its picture: the celebration is then half-way through.
         YatzyCelebration.Build(screen.effectLayer.GameObject, null);
-        d.Wait(0.9);
     }
 }

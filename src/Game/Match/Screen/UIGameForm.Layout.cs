@@ -218,9 +218,9 @@ public sealed partial class UIGameForm
         band.RaycastTarget = false;
         Place(Label("match_bonus", TypeSize.Min, TextAnchor.MiddleCenter), row, -118, 8, 80, 36);
         Place(Value("+35", TypeSize.Body), row, -118, 42, 80, 36);
-        var mine = Place(ProgressBar(0, GameConst.bonusLine, out playerBounsImage, Tone.Sky, 226, 34), row, 48, 8, 226, 34);
+        var mine = Place(ProgressBar(0, GameConst.bonusLine, out playerBounsImage, Tone.Sky, 226, 38), row, 48, 6, 226, 38);
         mine.Name = "PlayerBonus";
-        robotBarBg = Place(ProgressBar(0, GameConst.bonusLine, out robotBounsImage, Tone.Coral, 226, 34), row, 48, 48, 226, 34);
+        robotBarBg = Place(ProgressBar(0, GameConst.bonusLine, out robotBounsImage, Tone.Coral, 226, 38), row, 48, 47, 226, 38);
         robotBarBg.Name = "RobotBonus";
 
         // The drain from the filled row down to the bar: one sixth per upper row.

@@ -97,17 +97,16 @@ public sealed class YatzyCelebration : Component
         w.LocalScale = Vector2.Zero;
         var r = rays.Transform;
         r.LocalScale = new Vector2(0.3f);
-        Tween.Sequence().SetTarget(item)
-            .Append(w.Scale(1.15f, 0.35f).SetEase(Ease.OutBack))
-            .Join(r.Scale(1f, 0.5f).SetEase(Ease.OutCubic))
-            .Append(w.Scale(1f, 0.15f))
-            .AppendInterval(Length - 0.8f)
-            .Append(go.GetComponent<CanvasGroup>()!.Fade(0, 0.3f))
-            .AppendCallback(() =>
+        w.Scale(1.15f, 0.35f).SetEase(Ease.OutBack).SetTarget(item)
+            .OnComplete(() => w.Scale(1f, 0.15f).SetTarget(item));
+        r.Scale(1f, 0.5f).SetEase(Ease.OutCubic).SetTarget(item);
+        // The fade starts only at the end; a tween made up front would run from the first frame.
+        Tween.DelayedCall(Length - 0.3f, () => go.GetComponent<CanvasGroup>()!.Fade(0, 0.3f).SetTarget(item)
+            .OnComplete(() =>
             {
                 GameObject.Destroy(go);
                 done?.Invoke();
-            });
+            })).SetTarget(item);
         return item;
     }
 
