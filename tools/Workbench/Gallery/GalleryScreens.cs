@@ -35,6 +35,9 @@ public static class GalleryScreens
         new("UIMainForm", d => HomeGallery.OpenHome(d)),
         new("UIMainForm.played", d => HomeGallery.OpenHome(d, HomeGallery.Played)),
         new("UIMainForm.wide", d => HomeGallery.OpenHome(d, HomeGallery.Played)) { PixelWidth = 1280, PixelHeight = 800 },
+        new("UIGameForm", MatchGallery.InProgress),
+        new("UIGameForm.yatzy", MatchGallery.Yatzy),
+        new("UIGameForm.wide", MatchGallery.InProgress) { PixelWidth = 1280, PixelHeight = 800 },
     ];
 
     private static string Term(string key) => GFBuiltin.Localization.GetString(key);

@@ -93,6 +93,7 @@ public static partial class GameLauncher
             go.AddComponent<LoadingSceneScript>();
             return go;
         });
+        Match.Screen.MatchScreenTemplates.Register(resource);
     }
 
     private sealed class LauncherStarter : Component

@@ -37,7 +37,7 @@ public sealed class ProcedureMain : ProcedureBase
     }
 }
 
-/// <summary>A running match. PENDING: the match screen (UIGameForm) handlers.</summary>
+/// <summary>A running match: hands the match's events to the screen while it exists.</summary>
 public sealed class ProceduleGame : ProcedureBase
 {
     public override bool UseNativeDialog => false;
@@ -46,13 +46,49 @@ public sealed class ProceduleGame : ProcedureBase
     {
         base.OnEnter(fsm);
         GFBuiltin.Event.Subscribe(EnterMainSceneEvent.EventId, EnterMain);
+        GFBuiltin.Event.Subscribe(GameReplayEvent.EventId, OnReplay);
+        GFBuiltin.Event.Subscribe(GameTestEvent.EventId, OnTest);
+        GFBuiltin.Event.Subscribe(GameBounsEvent.EventId, OnBonus);
+        GFBuiltin.Event.Subscribe(DicePropChangeEvent.EventId, OnDiceProp);
+        GFBuiltin.Event.Subscribe(Day7TaskProgressChangeEvent.EventId, OnDay7Task);
     }
 
     protected override void OnLeave(IFsm<ProcedureComponent> fsm, bool isShutdown)
     {
         base.OnLeave(fsm, isShutdown);
         GFBuiltin.Event.Unsubscribe(EnterMainSceneEvent.EventId, EnterMain);
+        GFBuiltin.Event.Unsubscribe(GameReplayEvent.EventId, OnReplay);
+        GFBuiltin.Event.Unsubscribe(GameTestEvent.EventId, OnTest);
+        GFBuiltin.Event.Unsubscribe(GameBounsEvent.EventId, OnBonus);
+        GFBuiltin.Event.Unsubscribe(DicePropChangeEvent.EventId, OnDiceProp);
+        GFBuiltin.Event.Unsubscribe(Day7TaskProgressChangeEvent.EventId, OnDay7Task);
     }
+
+    private static Match.Screen.UIGameForm? Screen => Match.Screen.UIGameForm.Current;
+
+    private void OnReplay(object? sender, GameEventArgs e)
+    {
+        if (e is not GameReplayEvent replay || Screen is not { } screen) return;
+        Match.GameManager.Instance.m_levelModel = replay.levelModel;
+        screen.ReplayGame(replay.isStartGame);
+        if (replay.levelModel != ELevelModel.EChallenge) return;
+        // PENDING: close form 2006 when open (the form manager reaches the shell through the integrate branch).
+        screen.StartGame();
+    }
+
+    private void OnTest(object? sender, GameEventArgs e)
+    {
+        if (e is GameTestEvent test) Screen?.OnGameTest(test.TestType);
+    }
+
+    private void OnBonus(object? sender, GameEventArgs e)
+    {
+        if (e is GameBounsEvent bonus) Screen?.OnBounsEvent(bonus.roleType != ERoleType.ERobot, bonus.diceType);
+    }
+
+    private void OnDiceProp(object? sender, GameEventArgs e) => Screen?.OnDicePropChange();
+
+    private void OnDay7Task(object? sender, GameEventArgs e) => Screen?.OnDay7TaskProgressChange();
 
     // The fired event goes back to its pool after delivery, so the procedure hands on a copy.
     private void EnterMain(object? sender, GameEventArgs e)

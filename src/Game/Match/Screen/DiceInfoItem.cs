@@ -1,0 +1,81 @@
+using System.Globalization;
+using Pipwhistle.Engine.UI;
+using TextLabel = Pipwhistle.Engine.Text.Text;
+
+namespace Pipwhistle.Game.Match.Screen;
+
+/// <summary>The category's icon, which opens the description bubble.</summary>
+public sealed class DiceIconItem : Component
+{
+    public EDiceType m_eType;
+    public Button descBtn = null!;
+
+    public EDiceType DiceType { get => m_eType; set => m_eType = value; }
+}
+
+/// <summary>
+/// One row of the score card: icon, the player's cell and the rival's score, or the category's name in the solo
+/// modes, where there is no rival.
+/// </summary>
+public sealed class DiceInfoItem : Component
+{
+    public TextLabel robotText = null!;
+    public TextLabel guideText = null!;
+    public DiceScoreItem scoreItem = null!;
+    public DiceIconItem iconItem = null!;
+    private int m_Index = -1;
+
+    public int Index => m_Index;
+
+    /// <summary>Against a robot: an empty cell and an empty rival column.</summary>
+    public void InitInfo()
+    {
+        ShowRobot("·", true);
+        guideText.Enabled = false;
+        scoreItem.InitInfo();
+    }
+
+    public void InitGuideInfo(int type)
+    {
+        ShowSolo(type);
+        scoreItem.InitGuideInfo(GameManager.Instance.m_Player.GetTypeScore((EDiceType)type));
+    }
+
+    public void InitChallengeInfo(int index)
+    {
+        ShowSolo(index);
+        scoreItem.InitInfo();
+    }
+
+    public void RestoreInfo(int type)
+    {
+        guideText.Enabled = false;
+        scoreItem.InitGuideInfo(GameManager.Instance.m_Player.GetTypeScore((EDiceType)type));
+        var robot = GameManager.Instance.m_Robot.GetTypeScore((EDiceType)type);
+        ShowRobot(robot >= 0 ? robot.ToString(CultureInfo.CurrentCulture) : "·", true);
+    }
+
+    public void UpdateRobotScore(int score)
+    {
+        if (score < 0) return;
+        ShowRobot(score.ToString(CultureInfo.CurrentCulture), true);
+    }
+
+    public void ResetRollState() => scoreItem.ResetUI();
+
+    private void ShowSolo(int type)
+    {
+        robotText.Enabled = false;
+        guideText.Enabled = true;
+        guideText.Content = Common.Loc.Get("score_item_" + type.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private void ShowRobot(string text, bool shown)
+    {
+        robotText.Enabled = shown;
+        robotText.Content = text;
+        robotText.Color = text == "·" ? Look.Palette.InkSoft : RobotInk;
+    }
+
+    internal static readonly SkiaSharp.SKColor RobotInk = new(0xB0, 0x2A, 0x22);
+}

@@ -1,0 +1,106 @@
+using System.Globalization;
+using Pipwhistle.Engine.Drawing;
+using Pipwhistle.Engine.Motion;
+using Pipwhistle.Game.Look;
+using SkiaSharp;
+using TextLabel = Pipwhistle.Engine.Text.Text;
+
+namespace Pipwhistle.Game.Match.Screen;
+
+/// <summary>How a participant's score is styled: the plain look, a loser's blue, or a target not yet / already reached.</summary>
+public enum ScoreUIType { Win = 0, Lose = 1, TargetNormal = 2, TargetReached = 3 }
+
+/// <summary>One participant of a match: avatar in its frame, nickname, score and, in target modes, the target.</summary>
+public sealed class RoleInfoCell : Component
+{
+    public Image? Icon;
+    public Image? IconFrame;
+    public TextLabel? NicknameText;
+    public TextLabel? ScoreText;
+    public TextLabel? TargetScore;
+    public ScoreUIType m_ScoreUIType = ScoreUIType.Win;
+    private SKColor winTop = SKColors.White, winBottom = SKColors.White;
+    private int shown;
+    private Tween? counting;
+
+    public int ShownScore => shown;
+    public ScoreUIType ScoreType => m_ScoreUIType;
+
+    protected override void Start()
+    {
+        if (ScoreText is null) return;
+        winTop = winBottom = ScoreText.Color;
+    }
+
+    public void SetIcon(int iconId, int frameId)
+    {
+        if (Icon is not null) Icon.Sprite = LookArt.Get(ScreenServices.AvatarArt(iconId));
+        if (IconFrame is not null) IconFrame.Sprite = LookArt.Get(ScreenServices.FrameArt(frameId));
+    }
+
+    public void SetRobotIcon(int iconId, int frameId)
+    {
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "SetRobotIcon iconId={0}, frameId={1}", iconId, frameId));
+        if (Icon is not null) Icon.Sprite = LookArt.Get(ScreenServices.AvatarArt(iconId));
+        if (IconFrame is not null) IconFrame.Sprite = LookArt.Get(ScreenServices.FrameArt(frameId < 0 ? 0 : frameId));
+    }
+
+    public void SetNickName(string name)
+    {
+        if (NicknameText is not null) NicknameText.Content = name;
+    }
+
+    public void SetScore(int score)
+    {
+        counting?.Kill();
+        Show(score, "");
+    }
+
+    /// <summary>Counts the score from <paramref name="from"/> (the number shown when negative) up to <paramref name="to"/>.</summary>
+    public void SetScoreAni(int to, int from, string suffix, Action<int>? updateCallback, float animTime)
+    {
+        if (ScoreText is null) return;
+        if (from < 0) from = shown;
+        counting?.Kill();
+        counting = Tween.Number(from, to, animTime, v =>
+        {
+            Show((int)v, suffix);
+            updateCallback?.Invoke((int)v);
+        }).SetTarget(this);
+    }
+
+    public void SetTargetScore(int target)
+    {
+        if (TargetScore is null) return;
+        TargetScore.Enabled = true;
+        TargetScore.Content = "/" + target.ToString(CultureInfo.CurrentCulture);
+    }
+
+    public void HideTargetScore()
+    {
+        if (TargetScore is not null) TargetScore.Enabled = false;
+    }
+
+    public void SetScoreColorWin() => Restyle(ScoreUIType.Win, winTop, winBottom, both: true);
+    public void SetScoreColorLose() => Restyle(ScoreUIType.Lose, new(177, 233, 253), new(241, 254, 255), both: true);
+    public void SetScoreColorTargetWinNormal() => Restyle(ScoreUIType.TargetNormal, new(255, 254, 233), new(255, 252, 213), both: true);
+    public void SetScoreColorTargetWinReached() => Restyle(ScoreUIType.TargetReached, new(255, 249, 99), new(255, 180, 0), both: true);
+    public void SetScoreColorTargetNormal() => Restyle(ScoreUIType.TargetNormal, new(255, 254, 233), new(255, 252, 213), both: false);
+    public void SetScoreColorTargetReached() => Restyle(ScoreUIType.TargetReached, new(255, 180, 0), new(255, 249, 99), both: false);
+
+    private void Restyle(ScoreUIType type, SKColor top, SKColor bottom, bool both)
+    {
+        if (m_ScoreUIType == type) return;
+        m_ScoreUIType = type;
+        ScoreText?.SetGradient(top, bottom);
+        if (both) TargetScore?.SetGradient(top, bottom);
+    }
+
+    private void Show(int score, string suffix)
+    {
+        shown = score;
+        if (ScoreText is not null) ScoreText.Content = score.ToString(CultureInfo.CurrentCulture) + suffix;
+    }
+
+    protected override void OnDestroy() => this.KillTweens();
+}

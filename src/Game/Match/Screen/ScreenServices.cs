@@ -1,0 +1,46 @@
+using Pipwhistle.Framework;
+using Pipwhistle.Framework.UI;
+using Pipwhistle.Game.Common;
+using Pipwhistle.Game.Common.UI;
+
+namespace Pipwhistle.Game.Match.Screen;
+
+/// <summary>What the match screen reaches around it: the saved values, the form manager, the UI sounds and the timers.</summary>
+internal static class ScreenServices
+{
+    /// <summary>The player's saved values; absent while the store has not started (a bare test world).</summary>
+    public static DataManagerComponent? Data => FrameworkEntry.GetComponent<DataManagerComponent>();
+
+    public static UIComponent? UI => FrameworkEntry.GetComponent<UIComponent>();
+
+    public static TimerComponent? Timers => FrameworkEntry.GetComponent<TimerComponent>();
+
+    public static void PlaySound(EnumUISound id)
+    {
+        if (GFBuiltin.Sound is { } sound) sound.PlayUISound(id);
+    }
+
+    /// <summary>Opens a form; null when there is no form manager or the form is already open or loading.</summary>
+    public static int? OpenForm(EnumUIForm id, object? userData = null, Action? opened = null) =>
+        UI is { } ui ? ui.OpenUIForm(id, userData, opened) : null;
+
+    public static bool HasForm(EnumUIForm id) => UI is { } ui && ui.HasUIForm(id);
+
+    /// <summary>The art of a frame id of the saved tables (0, 1000-1009, 2000-2009, 3000-3010, 4000-4004, 5000-5004).</summary>
+    public static string FrameArt(int frameId)
+    {
+        var index = (frameId / 1000, frameId % 1000) switch
+        {
+            (1, var k) when k < 10 => 1 + k,
+            (2, var k) when k < 10 => 11 + k,
+            (3, var k) when k < 11 => 21 + k,
+            (4, var k) when k < 5 => 32 + k,
+            (5, var k) when k < 5 => 37 + k,
+            _ => 0,
+        };
+        return Look.Icon.Frame(index);
+    }
+
+    /// <summary>The art of an avatar id (1-23); a robot without one wears the last face.</summary>
+    public static string AvatarArt(int iconId) => Look.Icon.Avatar(iconId <= 0 ? 22 : (iconId - 1) % 23);
+}

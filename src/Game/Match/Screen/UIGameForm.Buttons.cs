@@ -1,0 +1,121 @@
+using System.Numerics;
+using Pipwhistle.Engine.Motion;
+using Pipwhistle.Game.Common;
+using Pipwhistle.Game.Common.UI;
+
+namespace Pipwhistle.Game.Match.Screen;
+
+// Leaving the match, the corner buttons and the category description bubble.
+public sealed partial class UIGameForm
+{
+    /// <summary>The roll button is on screen, so nothing is flying and it is not the robot's turn.</summary>
+    private bool RollAvailable => rollButton.GameObject.ActiveInHierarchy && rollButton.Enabled;
+
+    public void QuitGame(bool giveUp)
+    {
+        if (!RollAvailable || m_bIsExit) return;
+        m_bIsExit = true;
+        Game.TAEventBackToHall();
+        Game.levelQuitStatistics();
+        GameUtils.ShowInterAd(5, true);
+        if (Mode == ELevelModel.EChallenge) ScreenServices.OpenForm(EnumUIForm.UIChallengeDateForm);
+        else GFBuiltin.Event?.Fire(this, EnterMainSceneEvent.Create(false, giveUp ? MainFormOpenType.SETTING_GIVE_UP : MainFormOpenType.SHOW_HOME));
+    }
+
+    private void OnHomeClick()
+    {
+        ScreenServices.PlaySound(EnumUISound.button_sound);
+        HidePanels();
+        QuitGame(false);
+    }
+
+    private void OnSettingClick()
+    {
+        ScreenServices.PlaySound(EnumUISound.button_sound);
+        HidePanels();
+        HideEmojiPanel();
+        if (!RollAvailable || m_bIsExit || Game.m_eState != EGameState.EPlaying || ScreenServices.HasForm(EnumUIForm.UISettingsForm)) return;
+        // PENDING: UISettingsFormType (the settings form); 0 against a robot, 1 otherwise.
+        ScreenServices.OpenForm(EnumUIForm.UISettingsForm, Mode == ELevelModel.EVsCom ? 0 : 1);
+    }
+
+    private void OnDay7TaskClick()
+    {
+        ScreenServices.PlaySound(EnumUISound.button_sound);
+        if (!RollAvailable || m_bIsExit || ScreenServices.HasForm(EnumUIForm.UIDay7TaskForm)) return;
+        ScreenServices.OpenForm(EnumUIForm.UIDay7TaskForm);
+    }
+
+    private void OnAddPropClick()
+    {
+        HidePanels();
+        if (!RollAvailable || m_bIsExit) return;
+        ScreenServices.PlaySound(EnumUISound.button_sound);
+        ScreenServices.OpenForm(EnumUIForm.UIFreeCoinsForm, 1);
+    }
+
+    private void OnBgClick()
+    {
+        if (!m_bIsExit) HidePanels();
+    }
+
+    public void OnClickRoundInfo()
+    {
+        ScreenServices.PlaySound(EnumUISound.button_sound);
+        if (!RollAvailable || m_bIsExit || ScreenServices.HasForm(EnumUIForm.UIGameRoundForm)) return;
+        ScreenServices.OpenForm(EnumUIForm.UIGameRoundForm);
+    }
+
+    private void OnDiceDescClick(int i)
+    {
+        if (m_bIsExit) return;
+        ScreenServices.PlaySound(EnumUISound.button_sound);
+        ShowDiceDesc(i);
+        if (Mode == ELevelModel.EGuide) FireGuide(EGuideType.EDesc, false);
+    }
+
+    private void ShowDiceDesc(int i)
+    {
+        m_PlayerEmojiPanel.CloseEmojiChoosePanel();
+        m_bDiceDesc = true;
+        DescTitle.Content = Loc.Get(Format("score_item_{0}", i));
+        Desc1.Content = Loc.Get(Format("score_item_desc_{0}", i));
+        var icon = diceTypeInfo[i].iconItem.Transform;
+        var t = DiceDescBg.Transform;
+        var above = icon.LocalToWorldPoint(icon.Rect.Center) + new Vector2(0, 50 + t.Size.Y / 2);
+        above.X = Math.Clamp(above.X, t.Size.X / 2 + 12, Pipwhistle.Engine.Screen.DesignWidth - t.Size.X / 2 - 12);
+        t.Position = above;
+        DiceDescBg.Transform.SetAsLastSibling();
+        Tween.Kill(DiceDescBg);
+        t.LocalScale = Vector2.Zero;
+        t.Rotation = -10;
+        Tween.Sequence().SetTarget(DiceDescBg)
+            .Append(t.Scale(new Vector2(1.02f, 1), 0.25f)).Join(t.Rotate(-1, 0.25f))
+            .Append(t.Scale(1f, 0.15f)).Join(t.Rotate(0, 0.15f));
+    }
+
+    public void HideDiceDesc()
+    {
+        if (!m_bDiceDesc) return;
+        m_bDiceDesc = false;
+        var t = DiceDescBg.Transform;
+        Tween.Kill(DiceDescBg);
+        t.LocalScale = Vector2.One;
+        t.Rotation = 0;
+        Tween.Sequence().SetTarget(DiceDescBg)
+            .Append(t.Scale(1.02f, 0.15f)).Join(t.Rotate(1, 0.15f))
+            .Append(t.Scale(0f, 0.25f)).Join(t.Rotate(-5, 0.25f));
+    }
+
+    private void HidePanels()
+    {
+        HideDiceDesc();
+        m_PlayerEmojiPanel.CloseEmojiChoosePanel();
+    }
+
+    private void HideEmojiPanel()
+    {
+        m_PlayerEmojiPanel.HideEmojiPanel();
+        m_RobotEmojiPanel.HideEmojiPanel();
+    }
+}

@@ -1,0 +1,165 @@
+using System.Numerics;
+using Pipwhistle.Engine.Drawing;
+using Pipwhistle.Engine.Motion;
+using Pipwhistle.Engine.Particles;
+using Pipwhistle.Framework;
+using Pipwhistle.Game.Common.UI;
+using Pipwhistle.Game.Look;
+using SkiaSharp;
+using static Pipwhistle.Game.Look.Widgets;
+
+namespace Pipwhistle.Game.Match.Screen;
+
+/// <summary>What form 3016 is opened with: whose Yatzy it is, and what to do once it has closed.</summary>
+public sealed class OpenYatzyFormParam : IReference
+{
+    public bool IsPlayer;
+    public Action<bool>? CloseCallBack;
+
+    public static OpenYatzyFormParam Create(bool isPlayer, Action<bool>? callback)
+    {
+        var param = ReferencePool.Acquire<OpenYatzyFormParam>();
+        param.IsPlayer = isPlayer;
+        param.CloseCallBack = callback;
+        return param;
+    }
+
+    /// <summary>Calls the close callback once and returns the parameter to its pool.</summary>
+    public void Fire()
+    {
+        var callback = CloseCallBack;
+        var isPlayer = IsPlayer;
+        ReferencePool.Release(this);
+        callback?.Invoke(isPlayer);
+    }
+
+    public void Clear() => CloseCallBack = null;
+}
+
+/// <summary>
+/// The Yatzy celebration: turning golden rays, a burst and a rain of confetti, and the word bouncing in. It plays
+/// once (about 2.4 s) and calls back at its end.
+/// </summary>
+public sealed class YatzyCelebration : Component
+{
+    public const float Length = 2.4f;
+
+    public float Elapsed { get; private set; }
+
+    public static YatzyCelebration Build(GameObject parent, Action? done)
+    {
+        var go = new GameObject("YatzyCelebration", parent);
+        go.Transform.Stretch();
+        var dim = go.AddComponent<RoundedBox>();
+        dim.Color = new SKColor(0, 0, 0, 120);
+        go.AddComponent<CanvasGroup>();
+
+        var rays = new GameObject("Rays", go);
+        Centre(rays.Transform, 0, 120, 1100);
+        var burst = rays.AddComponent<RayBurst>();
+        burst.Color = Tone.Gold.Top.WithAlpha(170);
+        burst.RayCount = 16;
+        burst.TurnSpeed = 40;
+
+        var word = Value("", Tone.Gold, 120);
+        word.Name = "YatzyWord";
+        word.GetComponent<Engine.Text.Text>()!.Content = Common.Loc.Get("yatzy_title");
+        word.Transform.SetParent(go.Transform, false);
+        Centre(word.Transform, 0, 120, 620, 180);
+        var dice = Row(Space.S, DiePicture(), DiePicture(), DiePicture(), DiePicture(), DiePicture());
+        dice.Transform.SetParent(go.Transform, false);
+        Centre(dice.Transform, 0, -40, 520, 90);
+
+        var pop = new GameObject("Burst", go);
+        Centre(pop.Transform, 0, 120, 10);
+        var sparks = pop.AddComponent<ParticleEmitter>();
+        sparks.Shapes = ParticleShape.Confetti | ParticleShape.Star;
+        sparks.Spread = 180;
+        sparks.Speed = (700, 1700);
+        sparks.Capacity = 220;
+        sparks.Burst(120);
+
+        var rain = new GameObject("Rain", go);
+        rain.Transform.AnchorMin = new Vector2(0, 1);
+        rain.Transform.AnchorMax = new Vector2(1, 1);
+        rain.Transform.SizeDelta = new Vector2(0, 10);
+        var confetti = rain.AddComponent<ParticleEmitter>();
+        confetti.Area = EmitArea.Rect;
+        confetti.Direction = -90;
+        confetti.Spread = 20;
+        confetti.Speed = (80, 240);
+        confetti.Gravity = 500;
+        confetti.Rate = 70;
+        confetti.Play(1.6f);
+
+        var item = go.AddComponent<YatzyCelebration>();
+        var w = word.Transform;
+        w.LocalScale = Vector2.Zero;
+        var r = rays.Transform;
+        r.LocalScale = new Vector2(0.3f);
+        w.Scale(1.15f, 0.35f).SetEase(Ease.OutBack).SetTarget(item)
+            .OnComplete(() => w.Scale(1f, 0.15f).SetTarget(item));
+        r.Scale(1f, 0.5f).SetEase(Ease.OutCubic).SetTarget(item);
+        // The fade starts only at the end; a tween made up front would run from the first frame.
+        Tween.DelayedCall(Length - 0.3f, () => go.GetComponent<CanvasGroup>()!.Fade(0, 0.3f).SetTarget(item)
+            .OnComplete(() =>
+            {
+                GameObject.Destroy(go);
+                done?.Invoke();
+            })).SetTarget(item);
+        return item;
+    }
+
+    protected override void Update() => Elapsed += Time.deltaTime;
+
+    protected override void OnDestroy() => this.KillTweens();
+
+    private static GameObject DiePicture()
+    {
+        var go = new GameObject("Die").Size(84, 84);
+        var die = go.AddComponent<Engine.Dice.DieView>();
+        die.SetFaceInstant(6);
+        return go;
+    }
+
+    private static void Centre(RectTransform t, float x, float y, float size, float height = -1)
+    {
+        t.AnchorMin = t.AnchorMax = t.Pivot = new Vector2(0.5f);
+        t.SizeDelta = new Vector2(size, height < 0 ? size : height);
+        t.AnchoredPosition = new Vector2(x, y);
+    }
+}
+
+/// <summary>Form 3016: the celebration over everything; it closes itself at the end and hands the turn back.</summary>
+public sealed class UIYatzyForm : UGuiFormEx
+{
+    private OpenYatzyFormParam? m_param;
+
+    protected override bool UseDefaultClips => false;
+
+    protected override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        m_param = userData as OpenYatzyFormParam;
+        ScreenServices.PlaySound(EnumUISound.yatzy_sound);
+        YatzyCelebration.Build(GameObject, OnCloseEvent);
+    }
+
+    public void OnCloseEvent() => Close();
+
+    protected override void OnClose(bool isShutdown, object? userData)
+    {
+        base.OnClose(isShutdown, userData);
+        var param = m_param;
+        m_param = null;
+        param?.Fire();
+    }
+
+    public static GameObject BuildTemplate()
+    {
+        var go = new GameObject("UIYatzyForm");
+        go.Transform.Stretch();
+        go.AddComponent<UIYatzyForm>();
+        return go;
+    }
+}

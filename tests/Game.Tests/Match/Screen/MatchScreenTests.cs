@@ -1,0 +1,87 @@
+using Pipwhistle.Engine;
+using Pipwhistle.Game.Look;
+using Pipwhistle.Game.Match;
+using Pipwhistle.Game.Match.Screen;
+using Pipwhistle.Game.Shell;
+using Pipwhistle.Workbench.Driver;
+using Pipwhistle.Workbench.Gallery;
+
+namespace Pipwhistle.Game.Tests.Match.Screen;
+
+/// <summary>A launched game with a versus match on its screen, played by clicks alone.</summary>
+public sealed class MatchScreenTests : IDisposable
+{
+    private readonly GameDriver driver = new(new DriverOptions { Seed = 7 });
+
+    public void Dispose()
+    {
+        driver.Dispose();
+        StaticState.ResetAll();
+    }
+
+    private static GameRole Player => GameManager.Instance.m_Player;
+    private static GameRole Robot => GameManager.Instance.m_Robot;
+
+    [Fact]
+    public void RollHoldAndFillThroughTheButtons()
+    {
+        var screen = MatchGallery.OpenVersusMatch(driver);
+        Assert.All(screen.PlayerDices, die => Assert.False(die.GameObject.ActiveInHierarchy));
+
+        driver.Click("Roll");
+        driver.Step();
+        Assert.All(screen.PlayerDices, die => Assert.True(die.DiceObject.IsTumbling));
+        Assert.True(screen.IsRolling);
+        driver.WaitUntil(() => screen.IsSelect, "the roll to land");
+        for (var i = 0; i < GameConst.diceCount; i++) Assert.Equal(Player.DicePoint[i], screen.PlayerDices[i].DiceObject.Face);
+        Assert.All(Enumerable.Range(0, 13), i =>
+            Assert.Equal(Player.GetRoundTypeScore((EDiceType)i), screen.diceTypeInfo[i].scoreItem.WillScore));
+
+        driver.Click("Die2");
+        Assert.True(Player.IsLockDiceIndex(2));
+        Assert.True(screen.PlayerDices[2].Held);
+        var kept = Player.DicePoint[2];
+        driver.Click("Roll");
+        driver.Step();
+        Assert.False(screen.PlayerDices[2].DiceObject.IsTumbling);
+        Assert.True(screen.PlayerDices[0].DiceObject.IsTumbling);
+        driver.WaitUntil(() => screen.IsSelect, "the second roll to land");
+        Assert.Equal(kept, Player.DicePoint[2]);
+        Assert.Equal(kept, screen.PlayerDices[2].DiceObject.Face);
+
+        var cell = MatchGallery.BestOpen();
+        var offered = Player.GetRoundTypeScore((EDiceType)cell);
+        driver.Click("Cell" + cell);
+        Assert.Equal(offered, Player.GetTypeScore((EDiceType)cell));
+        Assert.False(screen.IsPlayerRound);
+
+        // The robot takes its turn on its own tray and fills one category of its column.
+        driver.WaitUntil(() => screen.RobotDicesNode.ActiveInHierarchy, "the robot's dice");
+        driver.WaitUntil(() => screen.IsPlayerRound, "the player's next turn");
+        Assert.Equal(1, Robot.RollCount);
+        Assert.Equal(ScoreCellState.Filled, screen.diceTypeInfo[cell].scoreItem.State);
+        Assert.Equal(offered, screen.diceTypeInfo[cell].scoreItem.cell.Score);
+        Assert.Equal(Player.Score, screen.PlayerInfo.ShownScore);
+    }
+
+    [Fact]
+    public void TheMatchEndsAfterThirteenTurnsEach()
+    {
+        var screen = MatchGallery.OpenVersusMatch(driver);
+        var ended = false;
+        screen.Ended += () => ended = true;
+        for (var turn = 0; turn < GameRole.CategoryCount; turn++) MatchGallery.PlayTurn(driver, screen);
+        driver.WaitUntil(() => ended, "the end of the match", 20);
+        Assert.Equal(13, Player.RollCount);
+        Assert.Equal(13, Robot.RollCount);
+        Assert.NotEqual(EGameState.EPlaying, GameManager.Instance.m_eState);
+        for (var i = 0; i < GameRole.CategoryCount; i++)
+        {
+            Assert.Equal(Player.GetTypeScore((EDiceType)i), screen.diceTypeInfo[i].scoreItem.cell.Score);
+            Assert.Equal(Robot.GetTypeScore((EDiceType)i).ToString(System.Globalization.CultureInfo.CurrentCulture),
+                screen.diceTypeInfo[i].robotText.Content);
+        }
+        Assert.Equal(Player.Score, screen.PlayerInfo.ShownScore);
+        Assert.Equal(Robot.Score, screen.RobotInfo.ShownScore);
+    }
+}

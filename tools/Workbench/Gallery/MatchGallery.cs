@@ -1,0 +1,81 @@
+using Pipwhistle.Engine;
+using Pipwhistle.Game.Common;
+using Pipwhistle.Game.Match;
+using Pipwhistle.Game.Match.Screen;
+using Pipwhistle.Game.Shell;
+using Pipwhistle.Workbench.Driver;
+
+namespace Pipwhistle.Workbench.Gallery;
+
+/// <summary>Arranges a versus match on a launched game: the robot is drawn, the game scene loads and the match starts.</summary>
+public static class MatchGallery
+{
+    public static UIGameForm OpenVersusMatch(GameDriver d)
+    {
+        d.WaitUntil(() => GFBuiltin.Procedure?.CurrentProcedure is ProcedureMain, "the home procedure", 30);
+        // The shell does not yet plug the widgets' term look-up in; the arrangement does, so captions read as words.
+        Pipwhistle.Game.Look.LookHooks.Localize = Loc.Get;
+        var game = GameManager.Instance;
+        game.m_levelModel = ELevelModel.EVsCom;
+        game.MatchingPlayer(0);
+        GameUtils.LoadGameScene(null);
+        d.WaitUntil(() => UIGameForm.Current is { IsReady: true }, "the match screen");
+        var screen = UIGameForm.Current!;
+        // The home procedure is still current here, so the arrangement hands the bonus events on as the match procedure does.
+        GFBuiltin.Event.Subscribe(GameBounsEvent.EventId, (_, e) =>
+        {
+            if (e is GameBounsEvent bonus) UIGameForm.Current?.OnBounsEvent(bonus.roleType != ERoleType.ERobot, bonus.diceType);
+        });
+        screen.StartGame();
+        d.Wait(0.5);
+        return screen;
+    }
+
+    /// <summary>One player turn by clicks: roll, then fill the open category worth most; then the robot's turn.</summary>
+    public static void PlayTurn(GameDriver d, UIGameForm screen)
+    {
+        d.WaitUntil(() => screen.IsPlayerRound && d.TryFind("Roll") is not null, "the player's turn", 20);
+        d.Click("Roll");
+        d.WaitUntil(() => screen.IsSelect, "the roll to land");
+        d.Click("Cell" + BestOpen());
+        d.WaitUntil(() => !screen.IsPlayerRound, "the fill");
+    }
+
+    public static int BestOpen()
+    {
+        var player = GameManager.Instance.m_Player;
+        var best = -1;
+        for (var i = 0; i < GameRole.CategoryCount; i++)
+        {
+            if (player.GetTypeScore((EDiceType)i) >= 0) continue;
+            if (best < 0 || player.GetRoundTypeScore((EDiceType)i) > player.GetRoundTypeScore((EDiceType)best)) best = i;
+        }
+        return best;
+    }
+
+    /// <summary>A match in progress: a few turns played, then a roll with two dice held and the previews showing.</summary>
+    public static void InProgress(GameDriver d)
+    {
+        var screen = OpenVersusMatch(d);
+        for (var i = 0; i < 5; i++) PlayTurn(d, screen);
+        d.WaitUntil(() => screen.IsPlayerRound && d.TryFind("Roll") is not null, "the player's turn", 20);
+        d.Click("Roll");
+        d.WaitUntil(() => screen.IsSelect, "the roll to land");
+        d.Click("Die1");
+        d.Click("Die3");
+        d.Click("Roll");
+        d.WaitUntil(() => screen.IsSelect, "the second roll to land");
+        d.Wait(0.6);
+    }
+
+    public static void Yatzy(GameDriver d)
+    {
+        var screen = OpenVersusMatch(d);
+        PlayTurn(d, screen);
+        d.WaitUntil(() => screen.IsPlayerRound && d.TryFind("Roll") is not null, "the player's turn", 20);
+        d.Click("Roll");
+        d.WaitUntil(() => screen.IsSelect, "the roll to land");
+        // The gallery settles 1.5 s before its picture: the celebration is then half-way through.
+        YatzyCelebration.Build(screen.effectLayer.GameObject, null);
+    }
+}
