@@ -1,0 +1,142 @@
+using System.Numerics;
+
+namespace Pipwhistle.Game.Common.UI;
+
+/// <summary>
+/// Moves or shrinks an element so that the banner ad does not cover it while a banner shows. Each fix first puts
+/// back what the last one changed, so a second fix never moves the element twice.
+/// </summary>
+public sealed class FixBanner : Component
+{
+    public enum BannerPosition { Top = 0, Bottom = 1 }
+    private enum FixedType { None = 0, OffsetMin = 1, OffsetMax = 2, AnchoredPosition = 3 }
+
+    public static bool BannerShown;
+
+    static FixBanner() => StaticState.Register(() => { BannerShown = false; CanShowBanner = () => true; });
+
+    // PENDING: the player data store's CurLevel > 0 and the host's no-ads, purchase-support and low-end answers.
+    public static Func<bool> CanShowBanner { get; set; } = () => true;
+
+    public BannerPosition bannerPosition = BannerPosition.Bottom;
+    public Action? onFixScreenHandle;
+    private FixedType m_fixedType;
+    private float m_fixedYValue;
+
+    protected override void Start()
+    {
+        // PENDING: subscribe Fix to FixBannerEvent and the purchase-finished event once the event component is reached by the shell.
+        Fix();
+    }
+
+    public void Fix()
+    {
+        if (!CanShowBanner()) { Reset(); return; }
+        Reset();
+        if (!BannerShown) return;
+        var t = Transform;
+        var height = GameUtils.GetAdHeight();
+        if (t.AnchorMin.Y == 0 && t.AnchorMax.Y == 1)
+        {
+            if (bannerPosition == BannerPosition.Top)
+            {
+                m_fixedType = FixedType.OffsetMax;
+                m_fixedYValue = OffsetMaxY(t);
+                SetOffsetMaxY(t, m_fixedYValue - height);
+            }
+            else
+            {
+                m_fixedType = FixedType.OffsetMin;
+                m_fixedYValue = OffsetMinY(t);
+                SetOffsetMinY(t, m_fixedYValue + height);
+            }
+        }
+        else if (bannerPosition == BannerPosition.Bottom)
+        {
+            m_fixedType = FixedType.AnchoredPosition;
+            m_fixedYValue = t.AnchoredPosition.Y;
+            t.AnchoredPosition += new Vector2(0, height);
+        }
+        onFixScreenHandle?.Invoke();
+    }
+
+    public void Reset()
+    {
+        var t = Transform;
+        switch (m_fixedType)
+        {
+            case FixedType.OffsetMin: SetOffsetMinY(t, m_fixedYValue); break;
+            case FixedType.OffsetMax: SetOffsetMaxY(t, m_fixedYValue); break;
+            case FixedType.AnchoredPosition: t.AnchoredPosition = new Vector2(t.AnchoredPosition.X, m_fixedYValue); break;
+        }
+    }
+
+    // Offsets of the corners from the anchors, on y.
+    public static float OffsetMinY(RectTransform t) => t.AnchoredPosition.Y - t.SizeDelta.Y * t.Pivot.Y;
+    public static float OffsetMaxY(RectTransform t) => t.AnchoredPosition.Y + t.SizeDelta.Y * (1 - t.Pivot.Y);
+
+    public static void SetOffsetMinY(RectTransform t, float value)
+    {
+        var max = OffsetMaxY(t);
+        t.SizeDelta = new Vector2(t.SizeDelta.X, max - value);
+        t.AnchoredPosition = new Vector2(t.AnchoredPosition.X, value + t.SizeDelta.Y * t.Pivot.Y);
+    }
+
+    public static void SetOffsetMaxY(RectTransform t, float value)
+    {
+        var min = OffsetMinY(t);
+        t.SizeDelta = new Vector2(t.SizeDelta.X, value - min);
+        t.AnchoredPosition = new Vector2(t.AnchoredPosition.X, min + t.SizeDelta.Y * t.Pivot.Y);
+    }
+}
+
+/// <summary>
+/// Moves or resizes an element by the screen's unsafe insets. The desktop canvas is letterboxed with no insets, so
+/// this acts only when a host reports some.
+/// </summary>
+public class FixIphoneX : Component
+{
+    public enum FixType { Bottom = 0, Top = 1, Full = 2, TopFill = 3 }
+
+    public FixType m_fixType = FixType.Bottom;
+    public Action? onFixScreenHandle;
+
+    static FixIphoneX() => StaticState.Register(() => SafeInsets = () => (0, 0));
+
+    /// <summary>The top and bottom insets in canvas units; none on the desktop.</summary>
+    public static Func<(float top, float bottom)> SafeInsets { get; set; } = () => (0, 0);
+
+    protected virtual bool MovesEdges => false;
+
+    protected override void Start()
+    {
+        Fix();
+        onFixScreenHandle?.Invoke();
+    }
+
+    public void Fix()
+    {
+        var (topInset, bottomInset) = SafeInsets();
+        int top = (int)topInset, bottom = (int)bottomInset;
+        if (top == 0 && bottom == 0) return;
+        var t = Transform;
+        switch (m_fixType)
+        {
+            case FixType.Bottom when MovesEdges: FixBanner.SetOffsetMinY(t, FixBanner.OffsetMinY(t) + bottom); break;
+            case FixType.Bottom: t.AnchoredPosition += new Vector2(0, bottom); break;
+            case FixType.Top when MovesEdges: FixBanner.SetOffsetMaxY(t, FixBanner.OffsetMaxY(t) - top); break;
+            case FixType.Top: t.AnchoredPosition -= new Vector2(0, top); break;
+            case FixType.Full:
+                FixBanner.SetOffsetMaxY(t, FixBanner.OffsetMaxY(t) - top);
+                FixBanner.SetOffsetMinY(t, FixBanner.OffsetMinY(t) + bottom);
+                break;
+            case FixType.TopFill: FixBanner.SetOffsetMaxY(t, FixBanner.OffsetMaxY(t) + top); break;
+        }
+    }
+}
+
+/// <summary>The shop's variant moves edges instead of the whole element.</summary>
+public sealed class FixIphoneX_Shop : FixIphoneX
+{
+    protected override bool MovesEdges => true;
+}

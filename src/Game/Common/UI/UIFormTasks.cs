@@ -1,0 +1,165 @@
+using System.Globalization;
+using Pipwhistle.Framework;
+using Pipwhistle.Framework.Setting;
+
+namespace Pipwhistle.Game.Common.UI;
+
+/// <summary>
+/// What the pop-up tasks read and write in other subsystems (saved values, the sign-in rules, the host's app version,
+/// the open parameters of the forms). The player data store installs the real answers; until then nothing is due.
+/// </summary>
+public interface IUIFormTaskLinks
+{
+    // PENDING: DataManagerComponent IsShowSignInToday/SetShowSignInToday, TotalGameRound, CanSignIn (sign-in rules)
+    bool IsShowSignInToday => true;
+    void SetShowSignInToday() { }
+    int TotalGameRound => 0;
+    bool CanSignIn() => false;
+    object? DailySignInFormParam() => null;
+
+    // PENDING: RBJni.GetAppVersion and CommonUtils.ConvertVersionStringToNumber; UpdateFormOpenParam
+    string GetAppVersion() => "1.0.0";
+    long ConvertVersionStringToNumber(string version) => 0;
+    object? UpdateFormParam(bool updateSuccess) => null;
+
+    // PENDING: DataManagerComponent StartedActivityId / EndedActivityId (forced saves); ActivityStateFormParam
+    int StartedActivityId { get => -1; set { } }
+    int EndedActivityId { get => -1; set { } }
+    object? ActivityStateFormParam(bool start, int activityId) => null;
+
+    // PENDING: DataManagerComponent ShouldShowExpWinStreakOpen / ShouldShowFlagWinStreakOpen (forced saves)
+    bool ShouldShowExpWinStreakOpen { get => false; set { } }
+    bool ShouldShowFlagWinStreakOpen { get => false; set { } }
+
+    // PENDING: GameUtils.IsABTestBC_V9 and the tier records' ShouldShowTournamentStart
+    bool IsABTestBC_V9() => false;
+    bool ShouldShowTournamentStart() => false;
+}
+
+public static class UIFormTaskLinks
+{
+    private sealed class Nothing : IUIFormTaskLinks;
+
+    static UIFormTaskLinks() => StaticState.Register(() => Current = new Nothing());
+
+    public static IUIFormTaskLinks Current { get; set; } = new Nothing();
+}
+
+public sealed class DailySignTask : UIFormTaskBase
+{
+    private static IUIFormTaskLinks L => UIFormTaskLinks.Current;
+
+    public override bool ShouldShow()
+    {
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "checkShowSignInForm, isShowSignInToday:{0}", L.IsShowSignInToday));
+        return !L.IsShowSignInToday && L.TotalGameRound >= 2 && L.CanSignIn();
+    }
+
+    public override int? Show()
+    {
+        Log.Info("Show DailySignTask");
+        var id = Open(EnumUIForm.UIDailySignInForm, L.DailySignInFormParam());
+        L.SetShowSignInToday();
+        return id;
+    }
+}
+
+public sealed class CheckUpdateTask : UIFormTaskBase
+{
+    private static IUIFormTaskLinks L => UIFormTaskLinks.Current;
+
+    public override bool ShouldShow()
+    {
+        var latest = FrameworkEntry.GetComponent<SettingComponent>()?.GetString("LastestAppVersion") ?? "";
+        return L.ConvertVersionStringToNumber(L.GetAppVersion()) < L.ConvertVersionStringToNumber(latest);
+    }
+
+    public override int? Show()
+    {
+        Log.Info("Show CheckUpdateTask");
+        return Open(EnumUIForm.UIUpdateForm, L.UpdateFormParam(false));
+    }
+}
+
+public sealed class UpdateRewardTask : UIFormTaskBase
+{
+    public static bool shouldReward;
+    public static readonly string LastVersionKey = "com.ferndock.pipwhistle.LastVersion";
+
+    static UpdateRewardTask() => StaticState.Register(() => shouldReward = false);
+
+    public override bool ShouldShow() => shouldReward;
+
+    public override int? Show()
+    {
+        Log.Info("Show UpdateRewardTask");
+        FrameworkEntry.GetComponent<SettingComponent>()?.SetString(LastVersionKey, UIFormTaskLinks.Current.GetAppVersion());
+        var id = Open(EnumUIForm.UIUpdateForm, UIFormTaskLinks.Current.UpdateFormParam(true));
+        shouldReward = false;
+        return id;
+    }
+}
+
+public sealed class ActivityStartTask : UIFormTaskBase
+{
+    public override bool ShouldShow() => UIFormTaskLinks.Current.StartedActivityId >= 0;
+
+    public override int? Show()
+    {
+        Log.Info("Show ActivityStartTask");
+        var l = UIFormTaskLinks.Current;
+        var id = Open(EnumUIForm.UIActivityStateForm, l.ActivityStateFormParam(true, l.StartedActivityId));
+        l.StartedActivityId = -1;
+        return id;
+    }
+}
+
+public sealed class ActivityEndTask : UIFormTaskBase
+{
+    public override bool ShouldShow() => UIFormTaskLinks.Current.EndedActivityId >= 0;
+
+    public override int? Show()
+    {
+        Log.Info("Show ActivityEndTask");
+        var l = UIFormTaskLinks.Current;
+        var id = Open(EnumUIForm.UIActivityStateForm, l.ActivityStateFormParam(false, l.EndedActivityId));
+        l.EndedActivityId = -1;
+        return id;
+    }
+}
+
+public sealed class ExpWinStreakStartTask : UIFormTaskBase
+{
+    public override bool ShouldShow() => UIFormTaskLinks.Current.ShouldShowExpWinStreakOpen;
+
+    public override int? Show()
+    {
+        var id = Open(EnumUIForm.UIExpWinStreakForm);
+        UIFormTaskLinks.Current.ShouldShowExpWinStreakOpen = false;
+        return id;
+    }
+}
+
+public sealed class FlagWinStreakStartTask : UIFormTaskBase
+{
+    public override bool ShouldShow() => UIFormTaskLinks.Current.ShouldShowFlagWinStreakOpen;
+
+    public override int? Show()
+    {
+        var id = Open(EnumUIForm.UIWinningForm);
+        UIFormTaskLinks.Current.ShouldShowFlagWinStreakOpen = false;
+        return id;
+    }
+}
+
+public sealed class TournamentStartTask : UIFormTaskBase
+{
+    public override bool ShouldShow() => UIFormTaskLinks.Current.IsABTestBC_V9() && UIFormTaskLinks.Current.ShouldShowTournamentStart();
+
+    public override int? Show()
+    {
+        var id = Open(EnumUIForm.UITournamentStartForm, false);
+        if (UI is { } ui && ui.HasUIForm(EnumUIForm.UITournamentForm)) ui.CloseUIForm(EnumUIForm.UITournamentForm);
+        return id;
+    }
+}
