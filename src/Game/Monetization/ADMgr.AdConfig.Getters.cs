@@ -1,0 +1,110 @@
+using Pipwhistle.Game.Bridge;
+
+namespace Pipwhistle.Game.Monetization;
+
+public sealed partial class ADMgr
+{
+    public sealed partial class AdConfig
+    {
+        /// <summary>The id's token; none before the file arrived or for an id without a row, which refuses the ad.</summary>
+        public AdToken? GetToken(int adId)
+        {
+            if (m_adTokensDic is null) ReadDefaultAdConfig();
+            return m_adTokensDic?.GetValueOrDefault(adId);
+        }
+
+        /// <summary>Whether the id has every row a gate needs: token, switch, open level and cycle.</summary>
+        public bool HasRows(int adId) =>
+            GetToken(adId) is not null && m_adSwitchDic?.ContainsKey(adId) == true && m_adLevelDic?.ContainsKey(adId) == true
+            && m_adCycleDic?.ContainsKey(adId) == true;
+
+        private static string Key(string prefix, AdToken t) => prefix + t.adShortType + "_" + t.adName;
+
+        private static string? RemoteText(string key) => OvAppConfig.GetGameFunctionSettingString(key, null) is { Length: > 0 } s ? s : null;
+
+        public bool GetAdSwitchConfig(int adId)
+        {
+            if (GetToken(adId) is not { } t || m_adSwitchDic?.GetValueOrDefault(adId) is not { } sw) return false;
+            var on = OvAppConfig.GetGameFunctionSettingBool(Key("is_", t), sw.isOn);
+            if (on && sw.supportNoAd && IAPMgrSupported() && RBJni.IsIAPNoAD()) return false;
+            return on;
+        }
+
+        private static bool IAPMgrSupported() => RBJni.IsIAPSupported();
+
+        /// <summary>An id without a level row opens at no level at all.</summary>
+        public int GetAdOpenLevelConfig(int adId)
+        {
+            if (GetToken(adId) is not { } t || m_adLevelDic?.GetValueOrDefault(adId) is not { } row) return int.MaxValue;
+            return (int)OvAppConfig.GetGameFunctionSettingFloat(Key("st_", t), row.openLevel);
+        }
+
+        public float GetAdDelay(int adId)
+        {
+            if (GetToken(adId) is not { } t) return 0;
+            return OvAppConfig.GetGameFunctionSettingFloat(Key("dt_", t), m_adDelayDic?.GetValueOrDefault(adId)?.delay ?? 0);
+        }
+
+        public int GetAdRequireNums(int adId)
+        {
+            if (GetToken(adId) is not { } t) return 1;
+            return (int)OvAppConfig.GetGameFunctionSettingFloat(Key("rn_", t), m_adRequireNumsDic?.GetValueOrDefault(adId)?.requireNums ?? 1);
+        }
+
+        public long GetAdPlatformFilter(int adId)
+        {
+            if (GetToken(adId) is not { } t) return -1;
+            var remote = (long)OvAppConfig.GetGameFunctionSettingFloat(Key("pf_", t), -1);
+            if (remote != -1) return remote;
+            return m_adPlatformFilterDic?.GetValueOrDefault(adId)?.platform ?? -1;
+        }
+
+        public AdCycle GetAdCycle(int adId)
+        {
+            if (m_adCycleDic is null) ReadDefaultAdConfig();
+            var text = GetToken(adId) is { } t
+                ? OvAppConfig.GetGameFunctionSettingString(Key("cy_", t), m_adCycleDic?.GetValueOrDefault(adId) ?? "999:24")
+                : null;
+            var parts = (text ?? "999:24").Split(':');
+            var times = parts.Length > 0 && TryInt(parts[0], out var a) ? a : 999;
+            var cycle = parts.Length > 1 && TryInt(parts[1], out var b) ? b : 24;
+            return new AdCycle(adId, cycle, times);
+        }
+
+        public AdCoolDownPolicy GetAdCoolDownPolicy(int adId)
+        {
+            var t = GetToken(adId);
+            var cdId = (t is null ? null : RemoteText(Key("cd_", t))) ?? m_adCoolDownDic?.GetValueOrDefault(adId);
+            if (string.IsNullOrEmpty(cdId)) return new AdCoolDownPolicy();
+            var remote = RemoteText("ad_policy_cd_" + cdId);
+            if (remote is null && m_adCoolDownPolicyDic?.GetValueOrDefault(cdId) is { } row)
+                return new AdCoolDownPolicy { cdName = row.cdName, cdType = row.cdType, cdValue = row.cdValue };
+            return ParseCoolDown(cdId, remote);
+        }
+
+        public AdFillPolicy? GetAdFillPolicy(int adId)
+        {
+            if (GetToken(adId) is not { } t) return null;
+            var country = RBJni.GetCountryCode() ?? "";
+            var name = Lookup(GetFillPolicyS3Key(t.adShortType, t.adName, country), m_adTokenPolicyStringDic)
+                ?? Lookup(GetFillPolicyS3Key(t.adShortType, t.adName, "ALL"), m_adTokenPolicyStringDic)
+                ?? Lookup(GetFillPolicyS3Key(t.adShortType, "common", country), m_adBasicPolicyStringDic)
+                ?? Lookup(GetFillPolicyS3Key(t.adShortType, "common", "ALL"), m_adBasicPolicyStringDic);
+            if (name is null) return null;
+            if (RemoteText("ad_policy_fill_" + name) is { } remote)
+            {
+                var parsed = ParseStrToAdFillPolicy(remote);
+                if (parsed is not null) parsed.policyName = name;
+                return parsed;
+            }
+            return m_adFillPolicyDic?.GetValueOrDefault(name);
+        }
+
+        private static string? Lookup(string key, Dictionary<string, string?>? file) =>
+            RemoteText(key) ?? (file?.GetValueOrDefault(key) is { Length: > 0 } s ? s : null);
+
+        public int GetOneDayMaxVideoCount() => (int)OvAppConfig.GetGameFunctionSettingFloat("OneDayMaxVideos", 9999);
+
+        public int GetFullAltVideoSleepTime() => (int)OvAppConfig.GetGameFunctionSettingFloat("FullAltVideoSleepTime", 120);
+    }
+}

@@ -1,0 +1,43 @@
+using System.Globalization;
+using Pipwhistle.Game.Bridge;
+
+namespace Pipwhistle.Game.Monetization;
+
+/// <summary>The host's consent-management platform; nothing in the game sets its callbacks, so its replies do nothing.</summary>
+public static class KLCmp
+{
+    public const string javaClassPath = "com.kelvara.privacy.PrivacyManager";
+
+    public delegate void OnCMPLoadCallback(int result);
+    public delegate void OnCMPShowCallback(bool result);
+
+    public static OnCMPLoadCallback? myEventOnCmpLoadResult;
+    public static OnCMPShowCallback? myEventOnShowCMP;
+
+    static KLCmp() => StaticState.Register(() => { myEventOnCmpLoadResult = null; myEventOnShowCMP = null; });
+
+    public static void InitCMP(OnCMPLoadCallback load, OnCMPShowCallback show)
+    {
+        myEventOnCmpLoadResult = load;
+        myEventOnShowCMP = show;
+        if (IsCMPLoadSuccess()) load(0);
+    }
+
+    public static bool IsCMPLoadSuccess() => HostCall.Bool(javaClassPath, "isCMPLoadSuccess");
+    public static void ShowCMP() => HostCall.Static(javaClassPath, "showCMP");
+
+    public static void OnCmpLoadResultCallback(string message)
+    {
+        Log.Info("onCMPLoadResult 1 : " + message);
+        var number = int.Parse(message, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+        Log.Info("onCMPLoadResult 2 : " + number.ToString(CultureInfo.InvariantCulture));
+        myEventOnCmpLoadResult?.Invoke(number);
+    }
+
+    public static void OnShowCMPCallback(string message)
+    {
+        if (myEventOnShowCMP is null) return;
+        if (message == "1") myEventOnShowCMP(true);
+        else if (message == "0") myEventOnShowCMP(false);
+    }
+}

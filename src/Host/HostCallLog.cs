@@ -1,0 +1,49 @@
+using System.Globalization;
+using System.Text;
+using Pipwhistle.Engine;
+
+namespace Pipwhistle.Host;
+
+/// <summary>
+/// Every call the game makes on the host, kept in memory for tests and written to the log. The arguments of the calls
+/// that carry keys are masked: keys never reach a log.
+/// </summary>
+public sealed class HostCallLog
+{
+    private static readonly HashSet<string> Secret = new(StringComparer.Ordinal)
+    {
+        "com.quadel.kelvaragameshow.CloudClient.init",
+        "com.quadel.kelvaragameshow.googlepay.GooglePayRequest.init",
+        "com.quadel.kelvaragameshow.KelvaraCloudData.start",
+    };
+
+    private readonly List<string> lines = new();
+
+    public IReadOnlyList<string> Lines => lines;
+
+    public bool Echo { get; set; }
+
+    public string Record(string hostClass, string method, object?[] args)
+    {
+        var sb = new StringBuilder(hostClass).Append('.').Append(method).Append('(');
+        var masked = Secret.Contains(hostClass + "." + method);
+        for (var i = 0; i < args.Length; i++)
+        {
+            if (i > 0) sb.Append(", ");
+            sb.Append(masked && args[i] is string ? "***" : Format(args[i]));
+        }
+        var line = sb.Append(')').ToString();
+        lines.Add(line);
+        if (Echo) Log.Info("host " + line);
+        return line;
+    }
+
+    private static string Format(object? value) => value switch
+    {
+        null => "null",
+        string s => "\"" + s + "\"",
+        bool b => b ? "true" : "false",
+        IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),
+        _ => value.ToString() ?? "",
+    };
+}

@@ -1,0 +1,78 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Pipwhistle.Engine;
+
+namespace Pipwhistle.Host;
+
+/// <summary>
+/// The desktop host's options, read from host.json in the data folder. Every member is optional; a file that cannot
+/// be read is reported by name and the defaults serve.
+/// </summary>
+public sealed class HostOptions
+{
+    public const string FileName = "host.json";
+
+    /// <summary>Rewarded videos are in stock (they are free to watch here).</summary>
+    public bool VideoStock { get; init; } = true;
+
+    /// <summary>Interstitials and the banner: none as shipped, so nobody's game is interrupted for nothing.</summary>
+    public bool InterstitialStock { get; init; }
+    public bool BannerStock { get; init; }
+
+    /// <summary>The store answers every purchase with an error, to try the failure path.</summary>
+    public bool PurchaseFails { get; init; }
+
+    public bool TestOn { get; init; }
+    public string AbGroup { get; init; } = "a";
+    public bool IsOrganic { get; init; }
+    public string MediaSource { get; init; } = "googleadwords_int";
+    public string Country { get; init; } = "US";
+    public string AppVersion { get; init; } = "1.0.33";
+    public int AppVersionCode { get; init; } = 33;
+    public string DisplayName { get; init; } = "Pipwhistle";
+    public string PrivacyText { get; init; } = DefaultTexts.Privacy;
+    public string TermsText { get; init; } = DefaultTexts.Terms;
+
+    /// <summary>The share of the screen's height the banner strip takes.</summary>
+    public float BannerHeightShare { get; init; } = 0.075f;
+
+    /// <summary>Localized price texts the store reports by product id; products not named keep their configured price.</summary>
+    public Dictionary<string, string> Prices { get; init; } = new();
+
+    /// <summary>Remote game-function settings by name; a missing name answers the caller's default.</summary>
+    public Dictionary<string, JsonElement> RemoteSettings { get; init; } = new();
+
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        PropertyNameCaseInsensitive = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+    };
+
+    public static HostOptions Load(string dataFolder)
+    {
+        var path = Path.Combine(dataFolder, FileName);
+        if (!File.Exists(path)) return new HostOptions();
+        try
+        {
+            return JsonSerializer.Deserialize<HostOptions>(File.ReadAllText(path), Json) ?? new HostOptions();
+        }
+        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Log.Error($"{FileName} could not be read ({ex.Message}); the host's defaults serve");
+            return new HostOptions();
+        }
+    }
+}
+
+internal static class DefaultTexts
+{
+    public const string Privacy =
+        "Pipwhistle keeps everything on this computer. Your progress, settings and purchases are saved in your own data folder. " +
+        "Nothing is sent anywhere unless a setting names a server, and as shipped none does.";
+
+    public const string Terms =
+        "Pipwhistle is a dice game for fun. Purchases in this edition are simulated: no money is ever charged. " +
+        "Rewards and items have no value outside the game.";
+}

@@ -1,0 +1,72 @@
+using System.Text.Json.Nodes;
+using static Pipwhistle.Host.Services.HostClasses;
+
+namespace Pipwhistle.Host.Services;
+
+/// <summary>The cloud account and cloud save, kept in a folder of the data folder: nothing leaves the machine.</summary>
+public sealed class CloudService
+{
+    private readonly DesktopHost host;
+    private readonly string folder;
+
+    public CloudService(DesktopHost host)
+    {
+        this.host = host;
+        folder = Path.Combine(host.DataFolder, "cloud");
+        host.On(CloudClient, "init", 5, _ => { });
+        host.On(CloudClient, "deviceLogin", 0, _ => host.Reply("onDeviceLogin", "{}"));
+        host.On(CloudClient, "deviceLogin", 1, _ => host.Reply("onDeviceLogin", "{}"));
+        host.On(CloudClient, "setConfig", 2, _ => { });
+        host.On(CloudClient, "setTimeout", 2, _ => { });
+        host.On(CloudClient, "setDebug", 1, _ => { });
+        host.On(CloudClient, "isDebugMode", 0, _ => false);
+        host.On(CloudClient, "getGameId", 0, _ => 0);
+        host.On(CloudClient, "getDeviceId", 0, _ => host.Device.DeviceId);
+        host.On(CloudClient, "getSecretKey", 0, _ => "");
+        host.On(CloudClient, "getInfo", 0, _ => "{}");
+        host.On(CloudClient, "getCloudBindInfo", 0, _ => host.Reply("onBindInfo", "{}"));
+        host.On(CloudClient, "getUserList", 0, _ => "[]");
+        host.On(CloudClient, "switchUser", 1, _ => false);
+        host.On(CloudClient, "logout", 1, _ => false);
+        host.On(CloudClient, "facebookLogin", 3, _ => host.Reply("onFacebookLogin", "{}"));
+        host.On(CloudClient, "deleteAccount", 1, _ => host.Reply("onDeleteAccount", "{}"));
+        host.On(CloudClient, "cancelDeleteAccount", 1, _ => host.Reply("onCancelDeleteAccount", "{}"));
+        host.On(CloudClient, "uploadPlayer", 2, a => { Write("player.json", DesktopHost.Text(a, 0)); host.Reply("onUploadPlayer", "{}"); });
+        host.On(CloudClient, "downloadPlayer", 2, _ => host.Reply("onDownloadPlayer", Read("player.json")));
+        host.On(CloudClient, "deletePlayer", 0, _ => { Delete("player.json"); host.Reply("onDeletePlayer", "{}"); });
+
+        host.On(Cloud, "start", 1, _ => { });
+        host.On(Cloud, "isAuthorized", 0, _ => true);
+        host.On(Cloud, "isTokenExpired", 0, _ => false);
+        host.On(Cloud, "authFacebook", 2, _ => host.Reply("onCloudAuth", Data(null)));
+        host.On(Cloud, "pullData", 0, _ => host.Reply("onCloudPullData", Data(Read("save.json"))));
+        host.On(Cloud, "pushData", 2, a => { Write("save.json", DesktopHost.Text(a, 0)); host.Reply("onCloudPushData", Data(null)); });
+        host.On(Cloud, "pullDeviceData", 1, a => host.Reply("onCloudPullDeviceData", Data(Read("device-" + Safe(DesktopHost.Text(a, 0)) + ".json"))));
+        host.On(Cloud, "pushDeviceData", 2, a =>
+        {
+            Write("device-" + Safe(DesktopHost.Text(a, 0)) + ".json", DesktopHost.Text(a, 1));
+            host.Reply("onCloudPushDeviceData", Data(null));
+        });
+        host.On(CloudData, "start", 2, _ => { });
+    }
+
+    private static string Data(string? data) => new JsonObject { ["errcode"] = 0, ["data"] = data }.ToJsonString();
+
+    private static string Safe(string name) => string.Concat(name.Where(char.IsAsciiLetterOrDigit));
+
+    private string Read(string name)
+    {
+        var path = Path.Combine(folder, name);
+        return File.Exists(path) ? File.ReadAllText(path) : "";
+    }
+
+    private void Write(string name, string text)
+    {
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, name);
+        File.WriteAllText(path + ".tmp", text);
+        File.Move(path + ".tmp", path, overwrite: true);
+    }
+
+    private void Delete(string name) => File.Delete(Path.Combine(folder, name));
+}

@@ -1,0 +1,85 @@
+using Pipwhistle.Engine;
+using static Pipwhistle.Host.Services.HostClasses;
+
+namespace Pipwhistle.Host.Services;
+
+/// <summary>Device and app facts: a random device id stored on first use, the version, the country, open days.</summary>
+public sealed class DeviceService
+{
+    private const string IdFile = "host-device.txt";
+    private const string DaysFile = "host-days.txt";
+
+    public DeviceService(DesktopHost host)
+    {
+        var o = host.Options;
+        DeviceId = LoadOrMakeId(host.DataFolder);
+        AppOpenDays = CountOpenDays(host.DataFolder, DateOnly.FromDateTime(host.World.Clock.GetLocalNow().DateTime));
+        host.On(RBJni, "isTestOn", 1, _ => o.TestOn);
+        host.On(RBJni, "getDeviceId", 0, _ => DeviceId);
+        host.On(RBJni, "getAppVersion", 0, _ => o.AppVersion);
+        host.On(RBJni, "getAppVersionCode", 0, _ => o.AppVersionCode);
+        host.On(RBJni, "getCountryCode", 0, _ => o.Country);
+        host.On(RBJni, "getBundleDisplayName", 0, _ => o.DisplayName);
+        host.On(RBJni, "getAppID", 0, _ => "com.ferndock.android.pipwhistle");
+        host.On(RBJni, "getAppStoreName", 0, _ => "desktop");
+        host.On(RBJni, "getLanguageCode", 0, _ => "en");
+        host.On(RBJni, "getAppOpenDays", 0, _ => AppOpenDays);
+        host.On(RBJni, "getSafeAreaBottom", 0, _ => 0);
+        host.On(RBJni, "doInitSdk", 0, _ => host.Reply("onIabSetupFinished", "true"));
+        host.On(RBJni, "vibrate", 0, _ => { });
+        host.On(RBJni, "isAppInstalled", 1, _ => false);
+        host.On(RBJni, "openApp", 1, _ => false);
+        host.On(RBJni, "hasPermission", 1, _ => true);
+        host.On(RBJni, "onBackPressed", 0, _ => { });
+        host.On(GameShow, "isTimeAvailable", 0, _ => false);
+        host.On(GameShow, "getServerTime", 0, _ => 0.0);
+        host.On(QVHelper, "getPersistentDeviceIdEx", 0, _ => DeviceId);
+        host.On(QVHelper, "getUUID", 0, _ => DeviceId);
+        host.On(VessaSystem, "getOSSetting", 1, _ => 0);
+        host.On(VessaSystem, "isSupportsVibration", 0, _ => false);
+        host.On(VessaSystem, "vibrate", 2, _ => { });
+        host.On(VessaSystem, "setEnableSlideBack", 1, _ => { });
+        host.On(VessaSystem, "isGestureMode", 0, _ => false);
+        host.On(VessaSystem, "getSafeArea", 0, _ => $"[0, 0, {host.World.Screen.PixelWidth}, {host.World.Screen.PixelHeight}]");
+        host.On(AppUtil, "restart", 0, _ => { });
+        host.On(Audit, "queryAccountState", 0, _ => 0);
+        host.On(Audit, "queryAccount", 0, _ => "");
+        host.On(LocalConfig, "getStaId", 0, _ => "");
+        host.On(LocalConfig, "getFbPage", 0, _ => "");
+        host.On(LocalConfig, "getFeedbackEmail", 0, _ => "");
+        host.On(LocalConfig, "getIntValue", 1, _ => 0);
+        host.On(LocalConfig, "getDoubleValue", 1, _ => 0.0);
+        host.On(LocalConfig, "getBoolValue", 1, _ => false);
+        host.On(LocalConfig, "getStringValue", 1, _ => "");
+        host.On(LocalConfig, "getAdjustEventToken", 1, _ => "");
+        host.On(LocalConfig, "getTestConfigValue", 1, _ => false);
+    }
+
+    public string DeviceId { get; }
+
+    /// <summary>Calendar days on which the game was opened, this one included.</summary>
+    public int AppOpenDays { get; }
+
+    private static string LoadOrMakeId(string folder)
+    {
+        var path = Path.Combine(folder, IdFile);
+        if (File.Exists(path) && File.ReadAllText(path).Trim() is { Length: > 0 } saved) return saved;
+        var id = Guid.NewGuid().ToString("N");
+        File.WriteAllText(path, id);
+        return id;
+    }
+
+    private static int CountOpenDays(string folder, DateOnly today)
+    {
+        var path = Path.Combine(folder, DaysFile);
+        var lines = File.Exists(path) ? File.ReadAllLines(path).ToList() : new List<string>();
+        var stamp = today.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture);
+        if (!lines.Contains(stamp))
+        {
+            lines.Add(stamp);
+            try { File.WriteAllLines(path, lines); }
+            catch (IOException ex) { Log.Warning("open days not saved: " + ex.Message); }
+        }
+        return lines.Count;
+    }
+}

@@ -1,0 +1,63 @@
+using Pipwhistle.Host.Screens;
+using static Pipwhistle.Host.Services.HostClasses;
+
+namespace Pipwhistle.Host.Services;
+
+/// <summary>Privacy, terms, review, store and support as local pages; alerts and toasts; share copies to the clipboard.</summary>
+public sealed class PageService
+{
+    private readonly DesktopHost host;
+
+    public PageService(DesktopHost host)
+    {
+        this.host = host;
+        var o = host.Options;
+        host.On(RBJni, "showPrivacyPolicy", 0, _ => Page("Privacy", o.PrivacyText));
+        host.On(Privacy, "showTerms", 0, _ => Page("Terms", o.TermsText));
+        host.On(RBJni, "gotoAppStore", 1, _ => Page("Pipwhistle", "You are playing the newest desktop edition."));
+        host.On(RBJni, "gotoRateApp", 0, _ => Page("Thank you", "Thank you for playing Pipwhistle!"));
+        host.On(RBJni, "showSystemAlert", 3, a => Screen(HostScreenKind.Alert, DesktopHost.Text(a, 0), DesktopHost.Text(a, 1)));
+        host.On(RBJni, "showSystemAlertV2", 5, a => Screen(HostScreenKind.Alert, DesktopHost.Text(a, 0), DesktopHost.Text(a, 1)));
+        host.On(RBJni, "toast", 1, a => Screen(HostScreenKind.Toast, "", DesktopHost.Text(a, 0)));
+        host.On(RBJni, "showProgress", 1, _ => { });
+        host.On(RBJni, "dismissProgress", 0, _ => { });
+        host.On(RBJni, "showLoadingIndicator", 0, _ => { });
+        host.On(RBJni, "hideLoadingIndicator", 0, _ => { });
+        host.On(Review, "openGoogleReview", 0, _ => host.Reply("onGoogleReviewShowResult", "1"));
+        host.On(Review, "loadGoogleReview", 0, _ => host.Reply("onGoogleReviewLoadResult", ""));
+        host.On(Review, "startGoogleReview", 0, _ => host.Reply("onGoogleReviewShowResult", "1"));
+        host.On(Share, "shareViaOS", 3, a => ShareText(DesktopHost.Text(a, 0), DesktopHost.Text(a, 1)));
+        host.On(Share, "shareViaAlbum", 1, _ => { });
+        host.On(Share, "shareVideoViaAlbum", 2, _ => { });
+        host.On(Permissions, "hasPermission", 1, _ => true);
+        host.On(Permissions, "requestPermissions", 1, _ => host.Reply("onRequestPermissionsResult", "{}"));
+        host.On(Permissions, "goSettings", 0, _ => Page("Settings", "Pipwhistle needs no permissions on this computer."));
+        host.On(Cmp, "isCMPLoadSuccess", 0, _ => false);
+        host.On(Cmp, "showCMP", 0, _ => host.Reply("onShowCMP", "0"));
+        host.On(CustomerService, "setDebugMode", 2, _ => { });
+        host.On(CustomerService, "getInstance", 0, _ => new HostObject(CustomerService));
+        var desk = CustomerService + "#instance";
+        host.On(desk, "init", 1, _ => { });
+        host.On(desk, "addEventListener", 1, _ => { });
+        host.On(desk, "openSupport", 1, _ => host.Modal.Open(
+            new HostScreen(HostScreenKind.Page, "Support", "Write to us from the settings screen's mail button."), null, _ => { }));
+        host.On(desk, "updateLanguage", 1, _ => { });
+        host.On(desk, "fetchUnreadInfo", 0, _ => { });
+    }
+
+    /// <summary>The last text a share put on the clipboard.</summary>
+    public string? LastShared { get; private set; }
+
+    private void Page(string title, string text) => host.Modal.Open(new HostScreen(HostScreenKind.Page, title, text), null, _ => { });
+
+    private void Screen(HostScreenKind kind, string title, string text) =>
+        host.Screens.Show(new HostScreen(kind, title, text, kind == HostScreenKind.Toast ? 2 : 0), _ => { });
+
+    private void ShareText(string text, string url)
+    {
+        LastShared = url.Length > 0 ? text + " " + url : text;
+        host.World.Platform.SetClipboard(LastShared);
+        host.Modal.Open(new HostScreen(HostScreenKind.Share, "Copied", "The invitation is on your clipboard: paste it anywhere to share.", 2),
+            null, choice => host.Reply("onVessaShareResult", choice == HostChoice.Cancelled ? "false" : "true"));
+    }
+}

@@ -1,0 +1,146 @@
+using Pipwhistle.Engine;
+using Pipwhistle.Framework.Event;
+using Pipwhistle.Game.Monetization;
+using Pipwhistle.Game.Shell;
+using Pipwhistle.Host;
+using Pipwhistle.Host.Screens;
+
+namespace Pipwhistle.Game.Tests.Monetization;
+
+public sealed class PurchaseTests : HostedGameFixture
+{
+    private const string CoinPack = "pipwhistle.coin_10";
+    private const int PackCoins = 100;
+    private readonly List<bool> results = new();
+
+    private static List<IAPData> Products() =>
+    [
+        new IAPDataNormal { googlePlayIapId = CoinPack, itemName = "coins_1000", price = 0.99f },
+        new IAPNoADBundle { googlePlayIapId = "pipwhistle.ads_15", itemName = "no_ads", price = 2.99f },
+    ];
+
+    /// <summary>The open shop form: it grants its goods on a successful result, as the pack forms do.</summary>
+    private void OpenShop()
+    {
+        IapMgr.AddPurchaseGranter(this, _ => true);
+        GFBuiltin.Event.Subscribe(IAPPurchasedEventArgs.EventId, OnPurchased);
+    }
+
+    private void OnPurchased(object? sender, GameEventArgs e)
+    {
+        var args = (IAPPurchasedEventArgs)e;
+        results.Add(args.Success);
+        if (args.Success) Store.Coins += PackCoins;
+    }
+
+    /// <summary>The home screen's claim of parked confirmations, as it runs once a second.</summary>
+    private void ClaimParked()
+    {
+        foreach (var parked in IapMgr.GetDelayedPurchases().ToList())
+        {
+            IapMgr.RemoveDelayedPurchase(parked);
+            if (IapMgr.GetDelayedIapData(parked) is null) continue;
+            Store.Coins += PackCoins;
+            IapMgr.FinishPurchase(parked, null, false);
+        }
+    }
+
+    private void Start(bool shopOpen = true)
+    {
+        IapMgr.Init(Products());
+        if (shopOpen) OpenShop();
+        Frames(3);
+    }
+
+    private void Buy(HostChoice choice)
+    {
+        IapMgr.StartPurchase(IapMgr.GetAllIapDatas()[0]);
+        Screens.Answer(choice);
+        Frames(10);
+    }
+
+    [Fact]
+    public void A_bought_pack_is_granted_once_acknowledged_and_leaves_nothing_pending()
+    {
+        Start();
+        Buy(HostChoice.Bought);
+
+        Assert.Equal(PackCoins, Store.Coins);
+        Assert.Equal([true], results);
+        Assert.Empty(IapMgr.PendingPurchases);
+        Assert.True(Assert.Single(Host.Store.Orders).Acknowledged);
+        Assert.Equal(1, Store.PayCount);
+        Assert.Equal([true, false], Pauses);
+        Assert.Contains("no money is charged", Assert.Single(Screens.Shown).Text);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_cancelled_or_failed_purchase_grants_nothing_and_keeps_its_pending_entry(bool storeFails)
+    {
+        if (storeFails) Relaunch(new HostOptions { PurchaseFails = true });
+        Start();
+        Buy(HostChoice.Cancelled);
+
+        Assert.Equal(0, Store.Coins);
+        Assert.Equal([false], results);
+        Assert.Single(IapMgr.PendingPurchases);
+        Assert.Empty(Host.Store.Orders);
+        Assert.Equal(0, Store.PayCount);
+        Assert.Equal([true, false], Pauses);
+    }
+
+    [Fact]
+    public void A_confirmation_nobody_can_grant_is_parked_for_the_home_screen()
+    {
+        Start(shopOpen: false);
+        // The banner fixer listens to purchase results but grants nothing: that must not swallow the order.
+        GFBuiltin.Event.Subscribe(IAPPurchasedEventArgs.EventId, (_, _) => { });
+        Buy(HostChoice.Bought);
+
+        Assert.Equal(0, Store.Coins);
+        Assert.Single(IapMgr.GetDelayedPurchases());
+        ClaimParked();
+        Assert.Equal(PackCoins, Store.Coins);
+        Assert.True(Assert.Single(Host.Store.Orders).Acknowledged);
+    }
+
+    [Theory]
+    [InlineData("booked")]
+    [InlineData("granted")]
+    [InlineData("saved")]
+    [InlineData("removed")]
+    [InlineData("acknowledged")]
+    public void A_game_stopped_dead_at_any_step_holds_the_goods_exactly_once_after_relaunch(string step)
+    {
+        Start();
+        IAPMgrComponent.StepHook = s => { if (s == step) throw new StoppedDead(); };
+        Buy(HostChoice.Bought);
+
+        Relaunch();
+        Start(shopOpen: false);
+        ClaimParked();
+        Assert.Equal(PackCoins, Store.Coins);
+        Assert.True(Assert.Single(Host.Store.Orders).Acknowledged);
+        Assert.Empty(IapMgr.PendingPurchases);
+
+        // A further launch redelivers nothing and grants nothing again.
+        Relaunch();
+        Start(shopOpen: false);
+        ClaimParked();
+        Assert.Equal(PackCoins, Store.Coins);
+        Assert.Empty(IapMgr.GetDelayedPurchases());
+    }
+
+    [Fact]
+    public void A_fourth_purchase_of_a_pack_adds_no_pending_entry_but_still_asks_the_store()
+    {
+        Start();
+        for (var i = 0; i < 4; i++) IapMgr.StartPurchase(IapMgr.GetAllIapDatas()[0]);
+        Assert.Equal(3, IapMgr.PendingPurchases.Count);
+        Assert.Equal(4, Host.CallLog.Lines.Count(l => l.Contains(".purchase(", StringComparison.Ordinal)));
+    }
+
+    private sealed class StoppedDead : Exception;
+}
