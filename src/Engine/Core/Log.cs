@@ -7,6 +7,9 @@ public static class Log
 {
     public static event Action<LogLevel, string>? Message;
 
+    /// <summary>Every exception written through <see cref="Exception"/>, for a listener that needs its kind and trace.</summary>
+    public static event Action<Exception>? ExceptionLogged;
+
     /// <summary>Lowest level passed on to listeners.</summary>
     public static LogLevel MinimumLevel { get; set; } = LogLevel.Info;
 
@@ -14,7 +17,11 @@ public static class Log
     public static void Warning(string text) => Write(LogLevel.Warning, text);
     public static void Error(string text) => Write(LogLevel.Error, text);
 
-    public static void Exception(Exception ex, string where) => Write(LogLevel.Error, $"{where}: {ex}");
+    public static void Exception(Exception ex, string where)
+    {
+        Write(LogLevel.Error, $"{where}: {ex}");
+        ExceptionLogged?.Invoke(ex);
+    }
 
     public static void Write(LogLevel level, string text)
     {
@@ -25,6 +32,7 @@ public static class Log
     internal static void Reset()
     {
         Message = null;
+        ExceptionLogged = null;
         MinimumLevel = LogLevel.Info;
     }
 }

@@ -1,0 +1,25 @@
+namespace Pipwhistle.Game.Analytics;
+
+// The remote settings, read afresh for every exception so the host can change them after a release.
+public sealed partial class CrashReporter
+{
+    public static bool IsCrashReportOn() => BridgeCalls.GetGameFunctionSettingBool("CrashReportOn", true);
+    public static int GetCrashReportLines() => (int)BridgeCalls.GetGameFunctionSettingFloat("CrashLines", CrashLines);
+    public static string GetCrashIgnores() => BridgeCalls.GetGameFunctionSettingString("CrashIgnores", DefaultCrashIgnores) ?? "";
+    public static string GetCrashDiscards() => BridgeCalls.GetGameFunctionSettingString("CrashDiscards", "") ?? "";
+
+    public static string GetCrashExceptionIgnores() =>
+        BridgeCalls.GetGameFunctionSettingString("CrashExceptionIgnores", DefaultExceptionIgnores) ?? "";
+
+    public static float GetCrashExitDelay() => BridgeCalls.GetGameFunctionSettingFloat("CrashDelay", ExitDelay);
+    public static int GetCrashReportId() => (int)BridgeCalls.GetGameFunctionSettingFloat("CrashId", CrashReportId);
+
+    /// <summary>Whether the text starts with one of the list's non-empty comma-separated entries (case counts).</summary>
+    public static bool StartsWith(string configStr, string message)
+    {
+        if (string.IsNullOrEmpty(message) || string.IsNullOrEmpty(configStr)) return false;
+        foreach (var entry in configStr.Split(','))
+            if (entry.Length > 0 && message.StartsWith(entry, StringComparison.Ordinal)) return true;
+        return false;
+    }
+}

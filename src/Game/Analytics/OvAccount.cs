@@ -1,0 +1,106 @@
+using System.Text.Json.Nodes;
+using Pipwhistle.Framework;
+using Pipwhistle.Framework.Setting;
+using Pipwhistle.Game.Common;
+
+namespace Pipwhistle.Game.Analytics;
+
+#pragma warning disable IDE1006 // the record's members are its stored names
+
+/// <summary>The local account record: platform user id, name, picture and friends. The session key stays in memory.</summary>
+public class OvAccount
+{
+    public const string kStoreKey = "OvAccount";
+
+    public string key = "";
+    public string uid = "";
+    public string name = "";
+    public string picture = "";
+    public double timestamp;
+    public OvAccount[] friends = Array.Empty<OvAccount>();
+
+    /// <summary>The uid's platform suffix from its last "@" on; null when there is none or it starts the uid.</summary>
+    public virtual string? PlatformId
+    {
+        get
+        {
+            var at = uid.LastIndexOf('@');
+            return at > 0 ? uid[at..] : null;
+        }
+    }
+
+    public string PlatformUid
+    {
+        get
+        {
+            var at = uid.LastIndexOf('@');
+            return at > 0 ? uid[..at] : uid;
+        }
+    }
+
+    public virtual string FormatUid(string userId) => userId + PlatformId;
+
+    public JsonObject ToJsonData() => new() { ["uid"] = uid, ["name"] = name, ["picture"] = picture };
+
+    public static OvAccount Build(JsonNode? data) => new()
+    {
+        uid = JsonHelper.GetString(data, "uid", ""),
+        name = JsonHelper.GetString(data, "name", ""),
+        picture = JsonHelper.GetString(data, "picture", ""),
+    };
+
+    public OvAccount[]? Includes(string[] uids)
+    {
+        if (uids.Length == 0 || friends.Length == 0) return null;
+        return uids.SelectMany(id => friends.Where(f => f.uid == id)).ToArray();
+    }
+
+    public OvAccount[] Excludes(string[] uids) => friends.Where(f => !uids.Contains(f.uid)).ToArray();
+
+    public void SaveOnLocal()
+    {
+        var json = ToJsonData();
+        json["timestamp"] = timestamp;
+        if (friends.Length > 0)
+        {
+            var list = new JsonArray();
+            foreach (var friend in friends) list.Add(friend.ToJsonData());
+            json["friends"] = list;
+        }
+        Settings?.SetString(kStoreKey, json.ToJsonString());
+    }
+
+    public void ReadOnLocal()
+    {
+        var text = Settings?.GetString(kStoreKey, "") ?? "";
+        if (text.Length == 0 || JsonHelper.ToObject(text) is not JsonObject data) return;
+        uid = JsonHelper.GetString(data, "uid", "");
+        name = JsonHelper.GetString(data, "name", "");
+        picture = JsonHelper.GetString(data, "picture", "");
+        timestamp = JsonHelper.GetDouble(data, "timestamp", 0);
+        if (data["friends"] is JsonArray { Count: > 0 } list) friends = list.Select(Build).ToArray();
+    }
+
+    public virtual void Logout()
+    {
+        if (key.Length == 0) return;
+        key = "";
+        friends = Array.Empty<OvAccount>();
+        SaveOnLocal();
+    }
+
+    private static SettingComponent? Settings => FrameworkEntry.GetComponent<SettingComponent>();
+}
+
+/// <summary>The Facebook account.</summary>
+// PENDING: the login, graph, friends, request and share calls go through KLFacebook (bridge, branch host).
+public class OvAccountFB : OvAccount
+{
+    public override string PlatformId => "@facebook";
+
+    public override string FormatUid(string userId) => userId + "@facebook";
+
+    public void Invite(string appLink, string imageURL) { }
+}
+
+public enum OvGameRequestFilter { OvGameRequestFilterNone = 0, OvGameRequestFilterAppUsers = 1, OvGameRequestFilterAppNonUsers = 2 }

@@ -1,0 +1,65 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using System.Web;
+using Pipwhistle.Game.Common;
+
+namespace Pipwhistle.Game.Analytics;
+
+/// <summary>Shares the game's page through the system share sheet and opens a prefilled feedback mail.</summary>
+public static class OvShare
+{
+    public delegate void OnMessengerShare(bool succeed);
+
+    public static event OnMessengerShare? eventMessengerShare;
+
+    /// <summary>Hands a URL to the system; the host owns how (one argument, no shell).</summary>
+    // PENDING: the engine's open-URL call (bridge, branch host); the host serves "openURL" until then.
+    public static Action<string> OpenUrl = url => HostTwin.Call(RBJniCalls.javaClassPath, "openURL", url);
+
+    static OvShare() => StaticState.Register(() =>
+    {
+        eventMessengerShare = null;
+        OpenUrl = url => HostTwin.Call(RBJniCalls.javaClassPath, "openURL", url);
+    });
+
+    public static void Share2Messenger(Rect sourceRect)
+    {
+        var text = Loc.Get("SHARED_MESSAGE");
+        HostReplies.VessaShareResult -= OnVessaShareResultText;
+        HostReplies.VessaShareResult += OnVessaShareResultText;
+        BridgeCalls.ShareViaOS(text, AnalyticsSettings.Current.ShareLink, "");
+        RBJniCalls.sIsPausedByApp = true;
+    }
+
+    public static void OnOSShareDidFinished(bool succeed)
+    {
+        HostReplies.VessaShareResult -= OnVessaShareResultText;
+        eventMessengerShare?.Invoke(succeed);
+    }
+
+    /// <summary>A platform share result: success only for a JSON object without "err"; unreadable text is a failure.</summary>
+    public static void OnMessengerShareDidFinished(string result)
+    {
+        HostReplies.MessengerShareDidFinished -= OnMessengerShareDidFinished;
+        JsonNode? parsed = null;
+        try { parsed = JsonNode.Parse(result); }
+        catch (System.Text.Json.JsonException) { }
+        eventMessengerShare?.Invoke(parsed is JsonObject obj && !obj.ContainsKey("err"));
+    }
+
+    public static void Feedback2Mail()
+    {
+        var subject = string.Format(CultureInfo.InvariantCulture, Loc.Get("EMAIL_TITLE"), RBJniCalls.GetBundleDisplayName(),
+            RBJniCalls.GetAppVersion());
+        var body = Loc.Get("EMAIL_BODY") + string.Format(CultureInfo.InvariantCulture, "\n\n{0}\n {1} {2}\n", "",
+            Environment.MachineName, System.Runtime.InteropServices.RuntimeInformation.OSDescription);
+        var url = "mailto:" + AnalyticsSettings.Current.FeedbackAddress + "?subject=" + MyEscapeURL(subject) + "&body=" + MyEscapeURL(body);
+        AnalyticsLog.Info("Feedback2Mail url =" + url);
+        OpenUrl(url);
+        RBJniCalls.sIsPausedByApp = true;
+    }
+
+    public static string MyEscapeURL(string url) => HttpUtility.UrlEncode(url).Replace("+", "%20", StringComparison.Ordinal);
+
+    private static void OnVessaShareResultText(string text) => OnOSShareDidFinished(text == "true");
+}
