@@ -1,8 +1,8 @@
 using System.Text.Json;
+using Pipwhistle.Engine;
 using Pipwhistle.Framework;
 using Pipwhistle.Framework.Event;
 using Pipwhistle.Framework.Resource;
-using Pipwhistle.Engine;
 using Pipwhistle.Game.Bridge;
 using Pipwhistle.Game.Common;
 using Pipwhistle.Game.Monetization;

@@ -41,6 +41,7 @@ public sealed partial class GameDriver : IDisposable
         Clock.SetLocalTimeZone(TimeZoneInfo.Utc);
         var launchOptions = new LaunchOptions(DataDir, options.TestMode, options.Seed, Clock) { Language = options.Language };
         World = (launch ?? GameLauncher.Create)(launchOptions);
+        World.Host ??= new Pipwhistle.Host.DesktopHost(World, DataDir);
         World.Screen.SetPixelSize(options.PixelWidth, options.PixelHeight);
     }
 
