@@ -72,6 +72,8 @@ public static partial class GameLauncher
         canvasRoot.AddComponent<Canvas>().SortingOrder = 30000;
         world.DontDestroyOnLoad(canvasRoot);
         localization.PreloadTable("Game");
+        // The task manager schedules the week's notifications before the loading screen reads the term tables.
+        localization.PreloadTable("Push");
         BuiltinUIComponent.Build(canvasRoot);
         root.AddComponent<GFBuiltin>();
 
