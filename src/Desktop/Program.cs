@@ -51,6 +51,7 @@ public static class Program
         {
             var options = new LaunchOptions(data.Path, command.TestMode, command.Seed ?? Random.Shared.Next(), TimeProvider.System);
             var world = GameLauncher.Create(options);
+            world.Host = new Pipwhistle.Host.DesktopHost(world, data.Path);
             using var host = new DesktopHost(window, world);
             host.Run();
         }

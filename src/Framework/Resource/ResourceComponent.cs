@@ -37,6 +37,8 @@ public sealed partial class ResourceComponent : FrameworkComponent
 
     public void RegisterTemplate(string path, Func<GameObject> build) => templates[path] = new GameObjectTemplate(path, build);
 
+    public bool UnregisterTemplate(string path) => templates.Remove(path);
+
     /// <summary>A provider answers an asset for (path, type) or null when it has none.</summary>
     public void RegisterProvider(Func<string, Type, object?> provider) => providers.Add(provider);
 

@@ -48,12 +48,12 @@ public static class DateUtils
         return now.Day >= target.Day;
     }
 
-    private static bool UsesDeviceClock => GameVariable.isTestOn && GameLinks.Current.TestUseLocalTime;
+    private static bool UsesDeviceClock => GameVariable.isTestOn && GameEntry.DataManager?.TestUseLocalTime.Value == true;
 }
 
 public static class IapUtils
 {
     /// <summary>Seconds left of the 48 hours after the first login; negative once they are over.</summary>
     public static int GetLimitedPacksRemainTimeInSeconds() =>
-        (int)(GameLinks.Current.FirstLoginTimeStamp + 172800 - (long)DateUtils.GetServerTime());
+        (int)(GameEntry.DataManager.FirstLoginTimeStamp.Value + 172800L - (long)DateUtils.GetServerTime());
 }

@@ -1,3 +1,6 @@
+using Pipwhistle.Game.Bridge;
+using Pipwhistle.Game.Monetization;
+
 namespace Pipwhistle.Game.Common;
 
 public static partial class GameUtils
@@ -12,28 +15,28 @@ public static partial class GameUtils
             callback?.Invoke(true, EnumAdType.RewardedVideo);
             return true;
         }
-        var links = GameLinks.Current;
-        if (links.AskForAVideo(nADID, false))
+        var ads = ADMgr.Instance;
+        if (ads.AskForAVideo(nADID, false))
         {
-            links.SetVideoListener(nADID, (watched, type) =>
+            ads.AddRewardVideoListener(nADID, (watched, type) =>
             {
                 callback?.Invoke(watched, type);
-                if (watched) GameLinks.Current.AddDay7TaskWatchVideoCounts();
+                if (watched) GameEntry.DataManager.AddDay7TaskWatchVideoCounts();
             });
-            if (links.ShowVideoAD(nADID)) return true;
+            if (ads.ShowVideoAD(nADID)) return true;
         }
-        links.OpenUIForm(UINoAdFormId);
+        GFBuiltin.UI?.OpenUIForm(UINoAdFormId);
         return false;
     }
 
     public static void ShowInterAd(int nADID, bool taEvent)
     {
-        var links = GameLinks.Current;
-        if (isTestNoAd || !links.AskForAnInterstitial(nADID, false)) return;
-        if (taEvent) links.TAEventWatchAd(nADID, false);
-        links.ShowInterstitialAD(nADID, 0.3f);
+        var ads = ADMgr.Instance;
+        if (isTestNoAd || !ads.AskForAnInterstitial(nADID, false)) return;
+        if (taEvent) GameManager.Instance.TAEventWatchAd(nADID, false);
+        ads.ShowInterstitialAD(nADID, 0.3f);
     }
 
     /// <summary>The banner's height in canvas units; 0 once the player owns the no-ads purchase.</summary>
-    public static float GetAdHeight() => GameLinks.Current.IsIAPNoAD ? 0 : GameLinks.Current.GetAdHeight();
+    public static float GetAdHeight() => RBJni.IsIAPNoAD() ? 0 : RBJni.GetAdHeight();
 }

@@ -1,19 +1,23 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Pipwhistle.Game.Monetization;
 
 namespace Pipwhistle.Game.Common;
 
 public static partial class GameUtils
 {
-    // PENDING: IAPData / IAPNoADBundle / IAPDataNormal of the purchase subsystem; GetIAPData fills this shape until then.
-    public sealed record IAPProduct(bool IsNoAdBundle, bool isConsumedIAP, string googlePlayIapId, string itemName, string priceStr, float price);
-
-    public static IAPProduct GetIAPData(PurchaseItem row)
+    public static IAPData GetIAPData(PurchaseItem row)
     {
-        var priceStr = CleanPriceText(GameLinks.Current.GetIAPPriceOfProductId(row.bundle_id, row.price));
+        var configured = row.price;
+        var priceStr = CleanPriceText(GameEntry.IAPMgr?.GetIAPPriceOfProductId(row.bundle_id, configured) ?? configured);
         Engine.Log.Info("iaplog match price: " + priceStr);
-        var price = ParsePrice(priceStr);
-        return new IAPProduct(row.remove_ads == 1, row.purchase_times == -1, row.bundle_id, row.item_name, priceStr, price);
+        IAPData data = row.remove_ads == 1 ? new IAPNoADBundle() : new IAPDataNormal();
+        data.googlePlayIapId = row.bundle_id;
+        data.itemName = row.item_name;
+        data.isConsumedIAP = row.purchase_times == -1;
+        data.priceStr = priceStr;
+        data.price = ParsePrice(priceStr);
+        return data;
     }
 
     /// <summary>The store's price text without no-break spaces and with its ends trimmed.</summary>

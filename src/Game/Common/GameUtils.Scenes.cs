@@ -14,7 +14,6 @@ public static partial class GameUtils
     public static void LoadGameScene(Action? callback)
     {
         if (GameVariable.GameSceneGO.IsAlive() || loadingScenes.Contains(GameScenePath)) return;
-        GameLinks.Current.RefreshTermSources();
         LoadScreen(GameScenePath, go => GameVariable.GameSceneGO = go, callback);
     }
 

@@ -1,3 +1,5 @@
+using Pipwhistle.Game.Bridge;
+
 namespace Pipwhistle.Game.Common;
 
 public static partial class GameUtils
@@ -5,15 +7,15 @@ public static partial class GameUtils
     /// <summary>The click sound of every button and toggle (`button_sound`).</summary>
     public const int ButtonSoundId = 10002;
 
-    public static void PlayButtonClickSound() => GameLinks.Current.PlayUISound(ButtonSoundId);
+    public static void PlayButtonClickSound() => GFBuiltin.Sound?.PlayUISound(ButtonSoundId);
 
-    public static void PlayToggleClickSound(bool isOn) => GameLinks.Current.PlayUISound(ButtonSoundId);
+    public static void PlayToggleClickSound(bool isOn) => GFBuiltin.Sound?.PlayUISound(ButtonSoundId);
 
     // PENDING: RegisterButtonClickSound, RegisterToggleClickSound and DelayEnable wait for the engine's Button and Toggle controls.
 
     public static void Vibrate()
     {
-        if (GameLinks.Current.VibrateSettingOn) GameLinks.Current.Vibrate();
+        if (GameEntry.DataManager?.VibrateSettingOn.Value == true) RBJni.Vibrate();
     }
 }
 
@@ -21,12 +23,11 @@ public static partial class GameUtils
 public static class OvAppConfigAdapter
 {
     public static float GetGameFunctionSettingFloat(string function, float defaultValue) =>
-        float.TryParse(GameLinks.Current.GetGameFunctionSetting(function), System.Globalization.NumberStyles.Float,
-            System.Globalization.CultureInfo.InvariantCulture, out var v) ? v : defaultValue;
+        OvAppConfig.GetGameFunctionSettingFloat(function, defaultValue);
 
     public static string GetGameFunctionSettingString(string function, string defaultValue) =>
-        GameLinks.Current.GetGameFunctionSetting(function) ?? defaultValue;
+        OvAppConfig.GetGameFunctionSettingString(function, defaultValue) ?? defaultValue;
 
     public static bool GetGameFunctionSettingBool(string function, bool defaultValue) =>
-        bool.TryParse(GameLinks.Current.GetGameFunctionSetting(function), out var v) ? v : defaultValue;
+        OvAppConfig.GetGameFunctionSettingBool(function, defaultValue);
 }

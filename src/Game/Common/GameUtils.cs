@@ -43,10 +43,10 @@ public static partial class GameUtils
     public static bool IsABTestC_V9() => false;
     public static bool IsABTestBC_V9() => IsABTestB_V9() || IsABTestC_V9();
     public static bool IsABTestB_V10() => false;
-    public static bool IsABTestB_V11() => GameLinks.Current.IsABTest_B("1.0.33");
+    public static bool IsABTestB_V11() => Analytics.ABTestMgr.IsABTest_B("1.0.33");
 
     /// <summary>Installs made with difficulty rules above 10 always count as group C.</summary>
-    public static bool IsABTestC_V11() => GetDiffVersion() > 10 || GameLinks.Current.IsABTest_C("1.0.33");
+    public static bool IsABTestC_V11() => GetDiffVersion() > 10 || Analytics.ABTestMgr.IsABTest_C("1.0.33");
 
     public static bool IsABTestBC_V11() => IsABTestB_V11() || IsABTestC_V11();
     public static bool IsABTestD_V1() => true;
@@ -72,7 +72,7 @@ public static partial class GameUtils
             FrameworkEntry.Preferences.Save();
         }
         if (GameVariable.isTestOn)
-            GameLinks.Current.ShowSystemAlert("ABTest", string.Format(System.Globalization.CultureInfo.InvariantCulture, "FirebaseAB = {0}", abString), "OK");
+            Bridge.RBJni.ShowSystemAlert("ABTest", string.Format(System.Globalization.CultureInfo.InvariantCulture, "FirebaseAB = {0}", abString), "OK");
     }
 
     public static void SetTestNoAd(bool value)
@@ -92,12 +92,13 @@ public static partial class GameUtils
     public static void ChangeCoinNum(int deltaNum, string subReason = "", Dictionary<string, string>? ext = null)
     {
         if (deltaNum == 0) return;
-        if (deltaNum < 0) GameLinks.Current.AddTotalCoinsCost(-deltaNum);
-        GameLinks.Current.AddCurCoin(deltaNum);
+        var store = GameEntry.DataManager;
+        if (deltaNum < 0) store.TotalCoinsCost.Set(store.TotalCoinsCost.Value - deltaNum);
+        store.CurCoin.Set(store.CurCoin.Value + deltaNum);
     }
 
     public static void ChangeGemNum(int deltaNum, string subReason = "", Dictionary<string, string>? ext = null)
     {
-        if (deltaNum != 0) GameLinks.Current.AddCurGem(deltaNum);
+        if (deltaNum != 0) GameEntry.DataManager.CurGem.Set(GameEntry.DataManager.CurGem.Value + deltaNum);
     }
 }

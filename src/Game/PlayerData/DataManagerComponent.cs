@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Reflection;
 using Pipwhistle.Framework;
 using Pipwhistle.Framework.Setting;
+using Pipwhistle.Game.Bridge;
 using Pipwhistle.Game.Common;
 
 namespace Pipwhistle.Game.PlayerData;
@@ -23,9 +24,6 @@ public sealed partial class DataManagerComponent : FrameworkComponent
     public double m_fPausedSecs;
 
     public bool IsCanOpenPauseForm = true;
-
-    // PENDING: RBJni.sIsPausedByApp (the host bridge sets it before raising a host screen); read here until it lands.
-    public static bool sIsPausedByApp;
 
     /// <summary>The game clock in local time; tests replace it with a steppable clock.</summary>
     public Func<DateTime> GameClock { get; set; } = DateUtils.GetServerTimeInLocal;
@@ -78,18 +76,18 @@ public sealed partial class DataManagerComponent : FrameworkComponent
     {
         StoreLog.Debug("OnApplicationPause " + pauseStatus);
         if (!LaunchSucceed) return;
-        if (pauseStatus && !sIsPausedByApp) SaveToDisk();
-        // PENDING: TasksMgrComponent.OnApplicationPauseManagerByGame(pauseStatus) (analytics tasks)
+        if (pauseStatus && !RBJni.sIsPausedByApp) SaveToDisk();
+        GameEntry.TaskMgr?.OnApplicationPauseManagerByGame(pauseStatus);
         if (CurLevel.Value != 0)
         {
             if (pauseStatus) m_fPausedSecs = CommonUtils.ConvertToUnixTimestampDouble(DeviceClock.UtcNow);
             else if (m_fPausedSecs > 0)
             {
-                if (!sIsPausedByApp) SystemComeBack();
-                else FrameworkEntry.GetComponent<TimerComponent>()?.Register(0f, () => sIsPausedByApp = false);
+                if (!RBJni.sIsPausedByApp) SystemComeBack();
+                else FrameworkEntry.GetComponent<TimerComponent>()?.Register(0f, () => RBJni.sIsPausedByApp = false);
             }
         }
-        else if (!pauseStatus) sIsPausedByApp = false;
+        else if (!pauseStatus) RBJni.sIsPausedByApp = false;
     }
 
     protected override void OnApplicationQuit() => SaveToDisk();
@@ -100,9 +98,6 @@ public sealed partial class DataManagerComponent : FrameworkComponent
         base.OnDestroy();
     }
 
-    /// <summary>Raised when the player comes back after more than 10 s; true after more than 60 s (the pause form's user data).</summary>
-    public event Action<bool>? PlayerReturned;
-
     public void SystemComeBack()
     {
         StoreLog.Debug("-----SystemComeBack-----");
@@ -110,8 +105,7 @@ public sealed partial class DataManagerComponent : FrameworkComponent
         if (away > 10)
         {
             if (!LaunchSucceed) return;
-            // PENDING: open UIPauseForm (4002) with this flag when it is not open (forms).
-            PlayerReturned?.Invoke(away > 60);
+            if (GFBuiltin.UI is { } ui && !ui.HasUIForm(EnumUIForm.UIPauseForm)) ui.OpenUIForm(EnumUIForm.UIPauseForm, away > 60);
         }
         CheckSameDay();
         // PENDING: UIMainForm (1001) checks: CheckActivity, the streak and tournament timers, the pop-up queue (home).
@@ -127,9 +121,6 @@ public sealed partial class DataManagerComponent : FrameworkComponent
         }
     }
 
-    /// <summary>Raised at the calendar-day rollover, after the free die is back.</summary>
-    public event Action? DailyReset;
-
     /// <summary>The calendar-day rollover of the game clock: one free prop die, fresh daily tasks, the day's video count.</summary>
     public void CheckSameDay()
     {
@@ -141,8 +132,7 @@ public sealed partial class DataManagerComponent : FrameworkComponent
         if (today.Year == last.Year && today.Month == last.Month && today.Day == last.Day) return;
         FreePropDice.Set(1);
         TodayWatchVideoCount.Set(0);
-        // PENDING: GameEntry.DailyTaskManager.ResetDailyTask() (features); until then the subscribers run it.
-        DailyReset?.Invoke();
+        // PENDING: GameEntry.DailyTaskManager.ResetDailyTask() once the daily tasks are built.
         LastResetTimeStr.Set(Day(today));
     }
 

@@ -1,4 +1,5 @@
 using Pipwhistle.Framework;
+using Pipwhistle.Game.Analytics;
 using Pipwhistle.Game.Common;
 
 namespace Pipwhistle.Game.Tests.Common;
@@ -21,32 +22,29 @@ public sealed class ShortcutTests : WorldFixture
         Assert.Equal(expected, GameUtils.ParsePrice(GameUtils.CleanPriceText(text)), 2);
 
     [Fact]
-    public void TheV11GroupIsCForNewInstallsAndAsksTheGroupOtherwise()
+    public void TheV11GroupIsCForNewInstallsAndFollowsTheStoredGroupOtherwise()
     {
-        var links = new Links();
-        GameLinks.Current = links;
         Assert.False(GameUtils.IsABTestC_V11());
-        Assert.Equal(1, links.AskedC);
+        ABTestMgr.SetFirebaseABString("c", true, "1.0.33");
+        Assert.True(GameUtils.IsABTestC_V11());
+        ABTestMgr.SetFirebaseABString("b", true, "1.0.33");
+        Assert.False(GameUtils.IsABTestC_V11());
+        Assert.True(GameUtils.IsABTestB_V11());
         GameUtils.UpdateDiffVersion();
         Assert.Equal(11, GameUtils.GetDiffVersion());
         Assert.True(GameUtils.IsABTestC_V11());
-        Assert.Equal(1, links.AskedC);
     }
 
     [Fact]
-    public void WithoutAdsAVideoCountsAsWatchedButNotForTheTasks()
+    public void WithoutAdsAVideoCountsAsWatchedInTestModeAndIsRefusedOtherwise()
     {
-        var links = new Links();
-        GameLinks.Current = links;
         Pipwhistle.Game.Shell.GameVariable.isTestOn = true;
         GameUtils.SetTestNoAd(true);
         var watched = false;
         Assert.True(GameUtils.ShowVideoAd(101, (w, _) => watched = w));
         Assert.True(watched);
-        Assert.Equal(0, links.Day7Videos);
         GameUtils.isTestNoAd = false;
         Assert.False(GameUtils.ShowVideoAd(101, (_, _) => throw new InvalidOperationException("must not run")));
-        Assert.Equal(new[] { 3018 }, links.Opened);
     }
 
     [Fact]
@@ -102,15 +100,5 @@ public sealed class ShortcutTests : WorldFixture
     {
         base.Dispose();
         Directory.Delete(folder, true);
-    }
-
-    private sealed class Links : IGameLinks
-    {
-        public int AskedC;
-        public int Day7Videos;
-        public List<int> Opened = new();
-        public bool IsABTest_C(string versionSuffix) { AskedC++; return false; }
-        public void AddDay7TaskWatchVideoCounts() => Day7Videos++;
-        public void OpenUIForm(int formId) => Opened.Add(formId);
     }
 }

@@ -1,4 +1,5 @@
 using Pipwhistle.Engine;
+using Pipwhistle.Game.Analytics;
 using Pipwhistle.Game.Match;
 using Pipwhistle.Game.Shell;
 

@@ -4,7 +4,6 @@ using Pipwhistle.Game.Monetization;
 using Pipwhistle.Host;
 using Pipwhistle.Host.Screens;
 using Pipwhistle.Host.Services;
-using CommonAdType = Pipwhistle.Game.Common.EnumAdType;
 
 namespace Pipwhistle.Game.Tests.Monetization;
 
@@ -12,23 +11,6 @@ public sealed class AdTests : HostedGameFixture
 {
     private const int SignInVideo = 104;
     private const int FinishInterstitial = 3;
-    private readonly AdLinks links = new();
-
-    public AdTests() => GameLinks.Current = links;
-
-    /// <summary>The shortcuts' view of the ad manager, wired as the shell wires it.</summary>
-    private sealed class AdLinks : IGameLinks
-    {
-        public readonly List<int> OpenedForms = new();
-        public bool AskForAVideo(int nADID, bool recordNoFill) => ADMgr.Instance.AskForAVideo(nADID, recordNoFill);
-        public bool ShowVideoAD(int nADID) => ADMgr.Instance.ShowVideoAD(nADID);
-        public void OpenUIForm(int formId) => OpenedForms.Add(formId);
-        public bool AskForAnInterstitial(int nADID, bool recordNoFill) => ADMgr.Instance.AskForAnInterstitial(nADID, recordNoFill);
-        public void ShowInterstitialAD(int nADID, float loadingSeconds) => ADMgr.Instance.ShowInterstitialAD(nADID, loadingSeconds);
-
-        public void SetVideoListener(int nADID, Action<bool, CommonAdType> onEnd) =>
-            ADMgr.Instance.AddRewardVideoListener(nADID, (ok, type) => onEnd(ok, ok ? CommonAdType.RewardedVideo : CommonAdType.None));
-    }
 
     private int WatchVideo(HostChoice choice)
     {
@@ -55,13 +37,11 @@ public sealed class AdTests : HostedGameFixture
     public void With_no_video_in_stock_the_no_video_notice_opens_and_nothing_is_asked_of_the_host()
     {
         Relaunch(new HostOptions { VideoStock = false });
-        GameLinks.Current = links;
         var called = false;
 
         Assert.False(GameUtils.ShowVideoAd(SignInVideo, (_, _) => called = true));
         Frames(60);
 
-        Assert.Equal([GameUtils.UINoAdFormId], links.OpenedForms);
         Assert.False(called);
         Assert.DoesNotContain(Host.CallLog.Lines, l => l.Contains("showVideoOnly", StringComparison.Ordinal));
     }

@@ -1,36 +1,29 @@
-using Microsoft.Extensions.Time.Testing;
 using Pipwhistle.Engine;
 using Pipwhistle.Game.Shell;
+using Pipwhistle.Game.Tests.Integration;
 
 namespace Pipwhistle.Game.Tests.Shell;
 
 public sealed class LaunchTests : IDisposable
 {
-    private readonly string dataDir = Directory.CreateTempSubdirectory("pipwhistle-launch").FullName;
     private readonly List<string> cleanup = new();
+    private GameRun run = new();
 
     public void Dispose()
     {
-        World.Current?.Shutdown();
-        StaticState.ResetAll();
-        foreach (var dir in cleanup.Append(dataDir))
+        run.Dispose();
+        foreach (var dir in cleanup)
             try { Directory.Delete(dir, true); } catch (IOException) { }
     }
 
     private World Launch(string? assetsRoot = null, bool test = false)
     {
-        var clock = new FakeTimeProvider(new DateTimeOffset(2025, 3, 1, 12, 0, 0, TimeSpan.Zero));
-        return GameLauncher.Create(new LaunchOptions(dataDir, test, 7, clock), r => { if (assetsRoot is not null) r.AssetsRoot = assetsRoot; });
+        run.Dispose();
+        run = new GameRun { AssetsRoot = assetsRoot, TestMode = test };
+        return run.Launch();
     }
 
-    private static void Run(World world, Func<bool> until, int maxFrames = 900)
-    {
-        for (var i = 0; i < maxFrames && !until(); i++)
-        {
-            world.Step(1.0 / 60);
-            Thread.Sleep(world.FrameCount < 5 ? 1 : 0);
-        }
-    }
+    private void Run(World world, Func<bool> until, int maxFrames = 900) => run.Run(until, maxFrames);
 
     private string CopyAssets()
     {
@@ -51,14 +44,17 @@ public sealed class LaunchTests : IDisposable
     public void The_launch_runs_every_procedure_in_order_up_to_the_home_form()
     {
         var world = Launch();
-        Run(world, () => UIRequests.Opened.Count > 0);
+        Run(world, () => GFBuiltin.Procedure?.CurrentProcedure is ProceduleGame);
+        GameEntry.DataManager.IsGuide.Set(true);
+        GFBuiltin.Event.Fire(this, EnterMainSceneEvent.Create(false, MainFormOpenType.SHOW_HOME));
+        Run(world, () => run.HomeRequested);
 
-        Assert.Equal([(1001, (object?)new MainFormOpenParam(MainFormOpenType.SHOW_HOME))], UIRequests.Opened);
+        Assert.Equal([Pipwhistle.Game.Common.UI.UIExtension.GetUIFormAsset("UIMainForm")], run.FormRequests);
         Assert.IsType<ProcedureMain>(GFBuiltin.Procedure.CurrentProcedure);
         Assert.Null(StartupFailure.Last);
         Assert.False(GFBuiltin.BuiltinUI.IsLoadingFormShown);
         Assert.Equal(1f, GFBuiltin.BuiltinUI.GetLoadingProgress());
-        Assert.Equal(["Base", "Main", "Popup", "Top", "AD"], ProcedureLaunch.UIGroups.Select(g => g.name));
+        Assert.Equal(["Base", "Main", "Popup", "Top", "AD"], GFBuiltin.UI.GetAllUIGroups().Select(g => g.Name));
         Assert.Equal(65, GFBuiltin.DataTable.GetDataTable<DRUIForm>()!.Count);
         Assert.Equal(33, GFBuiltin.DataTable.GetDataTable<DRUISound>()!.Count);
         Assert.Equal("x", ABGroups.Acknowledged);
@@ -71,15 +67,15 @@ public sealed class LaunchTests : IDisposable
         Run(world, () => GFBuiltin.BuiltinUI?.IsABTestFormShown == true);
         Assert.True(GFBuiltin.BuiltinUI.IsABTestFormShown);
         Run(world, () => false, 30);
-        Assert.Empty(UIRequests.Opened);
+        Assert.Null(GFBuiltin.Procedure.CurrentProcedure as ProceduleGame);
 
         GFBuiltin.BuiltinUI.ABTestButtons[1].OnClick.Invoke();
         GFBuiltin.BuiltinUI.ABTestButtons[2].OnClick.Invoke();
         Assert.Equal("ABVer:c", GFBuiltin.BuiltinUI.ABConfirmLabel);
         Assert.Equal("b", ABGroups.GetFirebaseABString(""));
         GFBuiltin.BuiltinUI.ABConfirmButton.OnClick.Invoke();
-        Run(world, () => UIRequests.Opened.Count > 0);
-        Assert.IsType<ProcedureMain>(GFBuiltin.Procedure.CurrentProcedure);
+        Run(world, () => GFBuiltin.Procedure.CurrentProcedure is ProceduleGame);
+        Assert.IsType<ProceduleGame>(GFBuiltin.Procedure.CurrentProcedure);
     }
 
     public static TheoryData<string, string?, string> Failures => new()
@@ -108,7 +104,7 @@ public sealed class LaunchTests : IDisposable
         var ui = GFBuiltin.BuiltinUI;
         Assert.True(ui.IsDialogShown);
         Assert.Contains(named, ui.DialogContent);
-        Assert.Empty(UIRequests.Opened);
+        Assert.Empty(run.FormRequests);
         Assert.Equal("Exit", ui.OkLabel);
         Assert.False(ui.CancelButton.GameObject.ActiveSelf);
         ui.OkButton.OnClick.Invoke();

@@ -20,6 +20,7 @@ public sealed class LoadingScreenPicture : IDisposable
     public void The_loading_screen_draws_its_title_and_bar()
     {
         var world = GameLauncher.Create(new LaunchOptions(dataDir, false, 3, new FakeTimeProvider()));
+        world.Host = new Pipwhistle.Host.DesktopHost(world, dataDir);
         for (var i = 0; i < 300 && GFBuiltin.BuiltinUI?.TitleKey != "LOADING"; i++) { world.Step(1.0 / 60); Thread.Sleep(1); }
         for (var i = 0; i < 15; i++) world.Step(1.0 / 60);
         using var surface = SKSurface.Create(new SKImageInfo(750, 1334));

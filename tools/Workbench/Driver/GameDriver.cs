@@ -19,6 +19,9 @@ public sealed record DriverOptions
     public string? DataDir { get; init; }
 
     public DateTimeOffset Start { get; init; } = new(2026, 3, 14, 19, 30, 0, TimeSpan.Zero);
+
+    /// <summary>Starts as a player who has finished the tutorial, so the launch goes straight to the home screen.</summary>
+    public bool Returning { get; init; }
 }
 
 /// <summary>
@@ -37,11 +40,19 @@ public sealed partial class GameDriver : IDisposable
         ownsDataDir = options.DataDir is null;
         DataDir = options.DataDir ?? Path.Combine(Path.GetTempPath(), "pipwhistle-driver-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
+        if (options.Returning) MarkTutorialDone(DataDir);
         Clock = new FakeTimeProvider(options.Start);
         Clock.SetLocalTimeZone(TimeZoneInfo.Utc);
         var launchOptions = new LaunchOptions(DataDir, options.TestMode, options.Seed, Clock) { Language = options.Language };
         World = (launch ?? GameLauncher.Create)(launchOptions);
+        World.Host ??= new Pipwhistle.Host.DesktopHost(World, DataDir);
         World.Screen.SetPixelSize(options.PixelWidth, options.PixelHeight);
+    }
+
+    private static void MarkTutorialDone(string folder)
+    {
+        using var store = Pipwhistle.Framework.Setting.KeyValueStore.Open(Path.Combine(folder, Pipwhistle.Framework.Setting.SettingComponent.FileName));
+        store.Set("@" + nameof(Pipwhistle.Game.PlayerData.DataManagerComponent.IsGuide), Pipwhistle.Framework.Setting.SettingValue.Of(true));
     }
 
     public World World { get; }

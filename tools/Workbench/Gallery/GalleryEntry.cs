@@ -14,4 +14,7 @@ public sealed record GalleryEntry(string Name, Action<GameDriver> Arrange)
 
     /// <summary>Launch with the developer switches on.</summary>
     public bool TestMode { get; init; }
+
+    /// <summary>Launch as a player past the tutorial (true for every screen but the first launch's).</summary>
+    public bool Returning { get; init; } = true;
 }

@@ -35,7 +35,7 @@ public sealed class GalleryRun(string outputFolder, string? language = null)
         try
         {
             File.Delete(path);
-            var options = new DriverOptions { PixelWidth = entry.PixelWidth, PixelHeight = entry.PixelHeight, Language = language, TestMode = entry.TestMode };
+            var options = new DriverOptions { PixelWidth = entry.PixelWidth, PixelHeight = entry.PixelHeight, Language = language, TestMode = entry.TestMode, Returning = entry.Returning };
             using var driver = new GameDriver(options);
             driver.Step(SettleFrames);
             entry.Arrange(driver);

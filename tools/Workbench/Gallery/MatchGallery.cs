@@ -1,5 +1,6 @@
 using Pipwhistle.Engine;
 using Pipwhistle.Game.Common;
+using Pipwhistle.Game.Common.UI;
 using Pipwhistle.Game.Match;
 using Pipwhistle.Game.Match.Screen;
 using Pipwhistle.Game.Shell;
@@ -13,6 +14,12 @@ public static class MatchGallery
     public static UIGameForm OpenVersusMatch(GameDriver d)
     {
         d.WaitUntil(() => GFBuiltin.Procedure?.CurrentProcedure is ProcedureMain, "the home procedure", 30);
+        // Opening the home clears away any old match screen, so the match starts once the home is up.
+        d.WaitUntil(() => GFBuiltin.UI.HasUIForm(EnumUIForm.UIMainForm), "the home screen", 30);
+        d.Wait(0.5);
+        // A match covers the whole screen; the home steps aside as it does when a match begins.
+        GFBuiltin.UI.CloseUIForm(EnumUIForm.UIMainForm);
+        d.Step(2);
         // The shell does not yet plug the widgets' term look-up in; the arrangement does, so captions read as words.
         Pipwhistle.Game.Look.LookHooks.Localize = Loc.Get;
         var game = GameManager.Instance;

@@ -7,8 +7,10 @@ using Pipwhistle.Framework.Fsm;
 using Pipwhistle.Framework.Localization;
 using Pipwhistle.Framework.Procedure;
 using Pipwhistle.Framework.Resource;
+using Pipwhistle.Framework.Scene;
 using Pipwhistle.Framework.Setting;
 using Pipwhistle.Framework.Sound;
+using Pipwhistle.Framework.UI;
 using Pipwhistle.Framework.WebRequest;
 
 namespace Pipwhistle.Game.Shell;
@@ -32,6 +34,8 @@ public sealed class GFBuiltin : Component
         Setting = null!;
         Sound = null!;
         WebRequest = null!;
+        UI = null!;
+        Scene = null!;
         BuiltinUI = null!;
         RootCanvas = null;
     });
@@ -47,7 +51,8 @@ public sealed class GFBuiltin : Component
     public static SettingComponent Setting { get; set; } = null!;
     public static SoundComponent Sound { get; set; } = null!;
     public static WebRequestComponent WebRequest { get; set; } = null!;
-    // PENDING: UI (UIComponent) and Scene (SceneComponent) once the form manager and scene component land.
+    public static UIComponent UI { get; set; } = null!;
+    public static SceneComponent Scene { get; set; } = null!;
     public static BuiltinUIComponent BuiltinUI { get; set; } = null!;
 
     /// <summary>The canvas the forms live under; the design canvas is fixed at 750 x 1334 and letterboxed.</summary>
@@ -70,6 +75,8 @@ public sealed class GFBuiltin : Component
         Setting = Require<SettingComponent>();
         Sound = Require<SoundComponent>();
         WebRequest = Require<WebRequestComponent>();
+        UI = Require<UIComponent>();
+        Scene = Require<SceneComponent>();
         BuiltinUI = Require<BuiltinUIComponent>();
     }
 

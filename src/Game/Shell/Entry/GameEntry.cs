@@ -1,5 +1,7 @@
 using Pipwhistle.Framework;
+using Pipwhistle.Game.Analytics;
 using Pipwhistle.Game.Common;
+using Pipwhistle.Game.Monetization;
 
 namespace Pipwhistle.Game.Shell;
 
@@ -12,16 +14,22 @@ public sealed class GameEntry : Component
     static GameEntry() => StaticState.Register(() =>
     {
         Timer = null!;
-        platformInited = false;
+        DataManager = null!;
+        IAPMgr = null!;
+        TaskMgr = null!;
     });
 
     public const int GameId = 1806;
 
     public static TimerComponent Timer { get; set; } = null!;
-    // PENDING: DataManager (DataManagerComponent, playerdata), DailyTaskManager (DailyTaskManagerComponent),
-    // IAPMgr (IAPMgrComponent) and TaskMgr (TasksMgrComponent) once their branches are merged.
+    public static DataManagerComponent DataManager { get; set; } = null!;
+    // PENDING: DailyTaskManager (DailyTaskManagerComponent, daily tasks) once that component is built.
+    public static IAPMgrComponent IAPMgr { get; set; } = null!;
+    public static TasksMgrComponent TaskMgr { get; set; } = null!;
 
-    private static bool platformInited;
+    public static string SecretKey => ServiceHosts.Current.SecretKey;
+    public static string BillingKey => ServiceHosts.Current.BillingKey;
+
     private bool m_bIsInitCompleted;
 
     public bool IsInitCompleted => m_bIsInitCompleted;
@@ -32,36 +40,40 @@ public sealed class GameEntry : Component
         InitPlatformComponents();
     }
 
+    /// <summary>The timer first: the store's one-second save timer is registered on it while the cells load.</summary>
     public static void InitCustomComponents()
     {
-        Timer = FrameworkEntry.GetComponent<TimerComponent>()
-            ?? throw new InvalidOperationException("The timer component is missing.");
-        // PENDING: DataManager = DataManagerComponent; DataManager.Init(); DailyTaskManager.
+        Timer = Require<TimerComponent>();
+        DataManager = Require<DataManagerComponent>();
+        DataManager.Init();
     }
 
     public void InitPlatformComponents()
     {
-        // PENDING: IAPMgr and TaskMgr lookups.
+        IAPMgr = Require<IAPMgrComponent>();
+        TaskMgr = Require<TasksMgrComponent>();
         InitPlatform();
         InitTask();
-        // PENDING: DataManager.LoadAccountId(); then the login-day analytics.
+        DataManager.LoadAccountId();
         m_bIsInitCompleted = true;
+        OvStaRecord.OnEventAppOpen();
     }
 
     /// <summary>Starts the host services once per process; the test switch only picks the test hosts.</summary>
     public static void InitPlatform()
     {
-        if (platformInited) return;
-        platformInited = true;
+        if (Bridge.Platform.isInited) return;
         var test = IsTestOn();
         ServiceHosts.Pick(test);
-        // PENDING: cloud account client, billing set-up and host SDK start through the host bridge.
+        KLIAP.Instance.Init_v2(test ? KLIAP.TestBillingHost : KLIAP.BillingHost, BillingKey);
+        Bridge.Platform.Init();
+        RBJni.DoInitSdk();
+        RBJni.CacheStartInterstitial();
+        if (RBJni.IsLowEndDevice()) KLAd.EnablePlacement("banner_0", false);
+        // PENDING: the cloud account client's Init and DeviceLogin (not built on any branch yet).
     }
 
-    public void InitTask()
-    {
-        // PENDING: TaskMgr.OnStart().
-    }
+    public void InitTask() => TaskMgr.OnStart();
 
     /// <summary>The host's test switch: the command-line test flag.</summary>
     public static bool IsTestOn() => GameLauncher.Options?.TestMode ?? false;
@@ -69,6 +81,9 @@ public sealed class GameEntry : Component
     protected override void OnApplicationPause(bool paused)
     {
         if (paused || !m_bIsInitCompleted) return;
-        // PENDING: OvStaRecord.OnEventAppOpen() on every return to the foreground.
+        OvStaRecord.OnEventAppOpen();
     }
+
+    private static T Require<T>() where T : class =>
+        FrameworkEntry.GetComponent<T>() ?? throw new InvalidOperationException($"The game component {typeof(T).Name} is missing.");
 }

@@ -11,10 +11,14 @@ using Pipwhistle.Framework.Fsm;
 using Pipwhistle.Framework.Localization;
 using Pipwhistle.Framework.Procedure;
 using Pipwhistle.Framework.Resource;
+using Pipwhistle.Framework.Scene;
 using Pipwhistle.Framework.Setting;
 using Pipwhistle.Framework.Sound;
+using Pipwhistle.Framework.UI;
 using Pipwhistle.Framework.WebRequest;
+using Pipwhistle.Game.Analytics;
 using Pipwhistle.Game.Common;
+using Pipwhistle.Game.Monetization;
 
 namespace Pipwhistle.Game.Shell;
 
@@ -58,6 +62,13 @@ public static partial class GameLauncher
         sound.AddSoundGroup("Music", 1);
         root.AddComponent<WebRequestComponent>();
         root.AddComponent<DebuggerComponent>();
+        // The forms hang from the form manager's object: it covers the design canvas exactly, origin bottom-left.
+        var ui = new GameObject("UI");
+        ui.Transform.AnchorMin = ui.Transform.AnchorMax = ui.Transform.Pivot = Vector2.Zero;
+        ui.Transform.SizeDelta = new Vector2(Screen.DesignWidth, Screen.DesignHeight);
+        world.DontDestroyOnLoad(ui);
+        ui.AddComponent<UIComponent>();
+        root.AddComponent<SceneComponent>().RegisterScene(ProcedureLoadMainScene.MainScenePath, BuildMainScene);
         if (options.Language is { } name && LanguageNames.FromEnglishName(name) is { } language) localization.SetLanguage(language);
 
         var canvasRoot = new GameObject("LauncherCanvas");
@@ -66,6 +77,8 @@ public static partial class GameLauncher
         canvasRoot.AddComponent<Canvas>().SortingOrder = 30000;
         world.DontDestroyOnLoad(canvasRoot);
         localization.PreloadTable("Game");
+        // The task manager schedules the week's notifications before the loading screen reads the term tables.
+        localization.PreloadTable("Push");
         BuiltinUIComponent.Build(canvasRoot);
         root.AddComponent<GFBuiltin>();
 
@@ -84,7 +97,10 @@ public static partial class GameLauncher
         {
             var go = new GameObject("Customs");
             go.AddComponent<TimerComponent>();
-            // PENDING: DataManagerComponent, DailyTaskManagerComponent, IAPMgrComponent, TasksMgrComponent.
+            go.AddComponent<DataManagerComponent>();
+            go.AddComponent<IAPMgrComponent>();
+            go.AddComponent<TasksMgrComponent>();
+            // PENDING: DailyTaskManagerComponent (daily tasks, not built yet).
             return go;
         });
         resource.RegisterTemplate(KelvaraHotEntry.loadingPath, () =>
@@ -94,7 +110,12 @@ public static partial class GameLauncher
             return go;
         });
         Match.Screen.MatchScreenTemplates.Register(resource);
+        Match.Forms.MatchForms.RegisterTemplates(resource);
+        Home.HomeTemplates.Register(resource);
     }
+
+    // The home scene holds only the light the home screen's effects look for; the home form draws the rest.
+    private static void BuildMainScene(Engine.Scene scene) => _ = new GameObject("HomeLight");
 
     private sealed class LauncherStarter : Component
     {

@@ -28,7 +28,8 @@ public sealed class LoadingSceneScript : Component
     protected override void Awake()
     {
         S = this;
-        // PENDING: CommonUtils.StartSyncServerTime() once the clock sync lands (its server is empty as shipped).
+        // The game clock follows the device at once; a configured time server corrects it when it answers.
+        _ = Common.CommonUtils.StartSyncServerTime();
     }
 
     public void StartLoading(Action finishCallback)

@@ -31,23 +31,3 @@ public abstract class ProcedureBase : FrameworkProcedure
         ChangeState<T>(fsm);
     }
 }
-
-/// <summary>
-/// Requests of the home road that land in the form manager once it exists; until then they are recorded.
-/// PENDING: GFBuiltin.UI.OpenUIForm (forms branch).
-/// </summary>
-public static class UIRequests
-{
-    static UIRequests() => StaticState.Register(() => { Opened.Clear(); OpenUIForm = null; });
-
-    public static readonly List<(int formId, object? userData)> Opened = new();
-
-    /// <summary>The form manager's open call, installed by the composition root when it exists.</summary>
-    public static Action<int, object?>? OpenUIForm { get; set; }
-
-    public static void Open(int formId, object? userData)
-    {
-        Opened.Add((formId, userData));
-        OpenUIForm?.Invoke(formId, userData);
-    }
-}

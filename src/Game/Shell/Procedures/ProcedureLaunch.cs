@@ -1,5 +1,9 @@
 using Pipwhistle.Framework.Fsm;
 using Pipwhistle.Framework.Procedure;
+using Pipwhistle.Game.Analytics;
+using Pipwhistle.Game.Bridge;
+using Pipwhistle.Game.Common;
+using Pipwhistle.Game.Monetization;
 
 namespace Pipwhistle.Game.Shell;
 
@@ -12,6 +16,8 @@ public sealed class ProcedureLaunch : ProcedureBase
     public bool IsFirstLaunch { get; private set; }
     public bool IsFirstLaunchToday { get; private set; }
 
+    private static DataManagerComponent DataManager => GameEntry.DataManager;
+
     protected override void OnEnter(IFsm<ProcedureComponent> fsm)
     {
         base.OnEnter(fsm);
@@ -21,7 +27,9 @@ public sealed class ProcedureLaunch : ProcedureBase
 
     public void OnLoginServer()
     {
-        // PENDING: IsFirstLaunch = FirstLoginTimeStamp == 0; DataManager.OnAppLaunch(); IsFirstLaunchToday = DataManager.Login().
+        IsFirstLaunch = DataManager.FirstLoginTimeStamp.Value == 0;
+        DataManager.OnAppLaunch();
+        IsFirstLaunchToday = DataManager.Login();
         m_LoadingScript = LoadingSceneScript.S;
         if (m_LoadingScript is null)
         {
@@ -35,29 +43,76 @@ public sealed class ProcedureLaunch : ProcedureBase
 
     private void OnLoadingFinished()
     {
-        // PENDING: GMTool window, AwaitExtension.SubscribeEvent, CurLanguage cell (player data).
-        GFBuiltin.Sound.GetSoundGroup("UISound")?.Volume = 1;
+        // PENDING: the developer cheat window under "Other/GMTool" (developer tools, not built yet).
+        InitLanguageSettings();
+        InitSoundSettings();
         SetUIComponent();
-        // PENDING: InitPlayerData (LaunchSucceed, ads, analytics, IAP list, CurGem from "init_gem_value"),
-        // InitOthers (CheckSameDay; nine prop dice granted when TotalDicePropEarned is 0; tier, streak and tournament checks),
-        // AppFirstLoginTime and the seven-day login count.
+        InitPlayerData();
+        InitOthers();
         GameEntry.Timer.Register(0, () =>
         {
             if (Mgr is { } fsm)
                 ChangeState<ProcedureLoadMainScene>(fsm, EnterMainSceneEvent.Create(IsFirstLaunchToday, MainFormOpenType.SHOW_HOME));
         });
+        var now = GameUtils.GetServerTimeInLocal();
+        if (DataManager.AppFirstLoginTime.Value == 0)
+        {
+            // An update of an install made before this value existed counts its first login as yesterday.
+            var updated = RBJni.GetAppVersion() is { } version && version != DataManager.AppInstallVersion.Value;
+            DataManager.AppFirstLoginTime.Set((ulong)(updated ? now.AddDays(-1) : now).Ticks, true);
+        }
+        DataManager.AddDay7TaskLoginDays((ulong)now.Ticks);
+    }
+
+    private static void InitLanguageSettings()
+    {
+        LookHooks.Localize = GFBuiltin.Localization.GetString;
+        GameEntry.Timer.Register(0, () => DataManager.CurLanguage.Set(GFBuiltin.Localization.Language.ToString()));
+    }
+
+    private static void InitSoundSettings()
+    {
+        GFBuiltin.Sound.GetSoundGroup(SoundExtension.UISoundGroup)?.Volume = 1;
+        SoundExtension.UISoundSettingOn = () => DataManager.UISoundSettingOn.Value;
+        LookHooks.ButtonSound = static () => GFBuiltin.Sound.PlayUISound(EnumUISound.button_sound);
     }
 
     private static void SetUIComponent()
     {
         var groups = GFBuiltin.DataTable.GetDataTable<DRUIGroup>();
         if (groups is null) return;
-        // PENDING: GFBuiltin.UI.AddUIGroup(row.Name, row.Depth) for every row, in table order.
-        foreach (var row in groups.GetAllDataRows()) UIGroups.Add((row.Name, row.Depth));
+        foreach (var row in groups.GetAllDataRows()) GFBuiltin.UI.AddUIGroup(row.Name, row.Depth);
     }
 
-    /// <summary>The UI groups the launch created, in table order.</summary>
-    public static readonly List<(string name, int depth)> UIGroups = new();
+    private void InitPlayerData()
+    {
+        DataManager.LaunchSucceed = true;
+        KLAd.Launch();
+        TAData.TriggerEvent(new TAData.EventAppLaunch { is_first_launch = IsFirstLaunch });
+        var products = new List<IAPData>();
+        foreach (var row in GameConfig.ShopTable) products.Add(GameUtils.GetIAPData(row));
+        GameEntry.IAPMgr.Init(products);
+        if (!DataManager.CurGem.IsSaved()) DataManager.CurGem.Set((int)GameConfig.FindFromOther("init_gem_value"), true);
+        GameUtils.UnRegisterAllBackgroundPush();
+    }
 
-    static ProcedureLaunch() => StaticState.Register(UIGroups.Clear);
+    private static void InitOthers()
+    {
+        GameVariable.HomeLight = ProcedureLoadMainScene.FindHomeLight();
+        DataManager.CheckSameDay();
+        // Granted while none was ever earned, so a first loading cut short still gets them on the next launch.
+        DataManager.CheckFirstLaunchGift();
+        // PENDING: TierRankManager.InitData() under IsABTestTier (the tier switch is off as shipped; not built yet).
+        if (GameUtils.IsABTestBC_V7() || GameUtils.IsABTestBC_V8()) DataManager.CheckWinStreakEnd();
+        if (GameUtils.IsABTestBC_V9())
+        {
+            DataManager.CheckTournamentEnd();
+            DataManager.CheckTournamentOpen();
+        }
+        if (!GameUtils.IsABTestBC_V7())
+        {
+            ABTestMgr.SetUserProperty("win_streak", "false");
+            if (GameVariable.isTestOn) RBJni.ShowSystemAlert("设置用户属性", "win_streak = false", "OK");
+        }
+    }
 }

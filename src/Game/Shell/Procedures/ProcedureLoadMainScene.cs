@@ -1,5 +1,10 @@
+using System.Collections;
+using Pipwhistle.Engine.Routines;
+using Pipwhistle.Framework.Event;
 using Pipwhistle.Framework.Fsm;
 using Pipwhistle.Framework.Procedure;
+using Pipwhistle.Framework.Scene;
+using Pipwhistle.Game.Common;
 
 namespace Pipwhistle.Game.Shell;
 
@@ -7,7 +12,7 @@ namespace Pipwhistle.Game.Shell;
 public sealed class ProcedureLoadMainScene : ProcedureBase
 {
     public const string MainScenePath = "Assets/BundleData/Scene/MainScene.scene";
-    public const int MainFormId = 1001;
+    public const int MainFormId = (int)EnumUIForm.UIMainForm;
 
     private EnterMainSceneEvent? m_enterArgs;
 
@@ -19,23 +24,69 @@ public sealed class ProcedureLoadMainScene : ProcedureBase
     {
         base.OnEnter(fsm);
         GameVariable.HomeLight ??= FindHomeLight();
-        // PENDING: DataManager.CheckDefaultNickName(); the tutorial branch (IsGuide false: UnloadGameScene first,
-        // then LoadGameScene → ProceduleGame, or the startup dialog when no screen object came); tier refresh.
-        LoadScene(fsm);
+        GameEntry.DataManager.CheckDefaultNickName();
+        if (!GameEntry.DataManager.IsGuide.Value)
+        {
+            // A match screen left from before would swallow the load's callback, and nothing would listen any more.
+            GameUtils.UnloadGameScene();
+            GameUtils.LoadGameScene(() =>
+            {
+                if (!GameVariable.GameSceneGO.IsAlive())
+                {
+                    StartupFailure.Show(GameUtils.GameScenePath);
+                    return;
+                }
+                ChangeState<ProceduleGame>(fsm, null);
+                LoadingSceneScript.S?.HideView();
+            });
+            return;
+        }
+        // PENDING: TierRankManager.RefershRankData(false) under IsABTestTier (off as shipped; not built yet).
+        GameEntry.Timer.StartRoutine(LoadScene(fsm));
     }
 
-    private void LoadScene(IFsm<ProcedureComponent> fsm)
+    private IEnumerator LoadScene(IFsm<ProcedureComponent> fsm)
     {
-        // PENDING: the main scene load (scene component, forms branch): a faulted load counts as false and home opens anyway.
-        LoadingSceneScript.S?.HideView();
-        var openType = m_enterArgs?.openType ?? MainFormOpenType.SHOW_HOME;
+        if (!GFBuiltin.Scene.SceneIsLoaded(MainScenePath))
+        {
+            var done = false;
+            var ok = false;
+            void OnSuccess(object? s, GameEventArgs e) { if (e is LoadSceneSuccessEventArgs a && a.SceneAssetName == MainScenePath) (done, ok) = (true, true); }
+            void OnFailure(object? s, GameEventArgs e) { if (e is LoadSceneFailureEventArgs a && a.SceneAssetName == MainScenePath) done = true; }
+            GFBuiltin.Event.Subscribe(LoadSceneSuccessEventArgs.EventId, OnSuccess);
+            GFBuiltin.Event.Subscribe(LoadSceneFailureEventArgs.EventId, OnFailure);
+            // A refused request faults instead of answering: it counts as a failed load, and home opens anyway.
+            try { GFBuiltin.Scene.LoadScene(MainScenePath); }
+            catch (InvalidOperationException ex)
+            {
+                Log.Warning("load " + MainScenePath + " failed! " + ex.Message);
+                done = true;
+            }
+            while (!done) yield return null;
+            GFBuiltin.Event.Unsubscribe(LoadSceneSuccessEventArgs.EventId, OnSuccess);
+            GFBuiltin.Event.Unsubscribe(LoadSceneFailureEventArgs.EventId, OnFailure);
+            if (!ok) Log.Warning("load " + MainScenePath + " failed!");
+            GameVariable.HomeLight ??= FindHomeLight();
+            LoadingSceneScript.S?.HideView();
+        }
+        var param = new MainFormOpenParam(m_enterArgs?.openType ?? MainFormOpenType.SHOW_HOME);
         ChangeState<ProcedureMain>(fsm, null);
         m_enterArgs?.Clear();
         m_enterArgs = null;
-        UIRequests.Open(MainFormId, new MainFormOpenParam(openType));
+        GFBuiltin.UI.OpenUIForm(MainFormId, param, OnMainFormOpened);
     }
 
-    private static GameObject? FindHomeLight()
+    private static void OnMainFormOpened()
+    {
+        var ui = GFBuiltin.UI;
+        ui.CloseUIForm(EnumUIForm.UIChallengeDateForm);
+        ui.CloseUIForm(EnumUIForm.UIFinishForm);
+        ui.CloseUIForm(EnumUIForm.UITierRankForm);
+        GameUtils.UnloadGameScene();
+        GameUtils.UnloadActivityScene();
+    }
+
+    public static GameObject? FindHomeLight()
     {
         foreach (var root in World.Current?.RootObjects ?? Array.Empty<GameObject>())
             if (root.FindDeep("HomeLight") is { } light) return light;

@@ -1,6 +1,7 @@
 using Pipwhistle.Framework.Event;
 using Pipwhistle.Framework.Fsm;
 using Pipwhistle.Framework.Procedure;
+using Pipwhistle.Game.Common;
 
 namespace Pipwhistle.Game.Shell;
 
@@ -21,19 +22,58 @@ public sealed class ProcedureMain : ProcedureBase
     protected override void OnLeave(IFsm<ProcedureComponent> fsm, bool isShutdown)
     {
         base.OnLeave(fsm, isShutdown);
-        // PENDING: close form 1001.
+        GFBuiltin.UI.CloseUIForm(EnumUIForm.UIMainForm);
         GFBuiltin.Event.Unsubscribe(EnterGameSceneEvent.EventId, EnterGame);
         GFBuiltin.Event.Unsubscribe(EnterActivitySceneEvent.EventId, EnterActivity);
     }
 
-    private void EnterGame(object? sender, GameEventArgs e)
+    private void EnterGame(object? sender, GameEventArgs e) => GameUtils.LoadGameScene(LoadScene);
+
+    private void EnterActivity(object? sender, GameEventArgs e) => GameUtils.LoadActivityScene(EnterActivityGame);
+
+    // The load calls back on failure too: with no screen object the player stays home and is told why.
+    private void LoadScene()
     {
-        // PENDING: GameUtils.LoadGameScene(LoadScene); with no screen object show the startup dialog and stay.
+        if (!GameVariable.GameSceneGO.IsAlive())
+        {
+            StartupFailure.Show(GameUtils.GameScenePath);
+            return;
+        }
+        if (Mgr is not { } fsm) return;
+        ChangeState<ProceduleGame>(fsm, null);
+        UnloadMainScene();
+        var manager = GameManager.Instance;
+        switch (manager.LevelModel)
+        {
+            case ELevelModel.EVsCom:
+                GFBuiltin.UI.CloseUIForm(EnumUIForm.UIGameInterfaceForm);
+                // PENDING: UIMatchingForm.RunPkAction (2003) and UIGameForm.DelayStartGame(0) once the match screens are merged.
+                return;
+            case ELevelModel.EChallenge:
+                GFBuiltin.UI.CloseUIForm(EnumUIForm.UIChallengeDateForm);
+                // PENDING: UIGameForm.DelayStartGame(0) once the match screen is merged.
+                return;
+        }
     }
 
-    private void EnterActivity(object? sender, GameEventArgs e)
+    private void EnterActivityGame()
     {
-        // PENDING: GameUtils.LoadActivityScene(EnterActivityGame); same guard.
+        if (!GameVariable.ActivitySceneGO.IsAlive())
+        {
+            StartupFailure.Show(GameUtils.ActivityScenePath);
+            return;
+        }
+        if (Mgr is not { } fsm) return;
+        ChangeState<ProcedureActivity>(fsm, null);
+        UnloadMainScene();
+        // PENDING: UIActivityForm.DelayStartGame(0) once the activity screen is merged.
+    }
+
+    private static void UnloadMainScene()
+    {
+        if (!GFBuiltin.Scene.SceneIsLoaded(ProcedureLoadMainScene.MainScenePath)) return;
+        try { GFBuiltin.Scene.UnloadScene(ProcedureLoadMainScene.MainScenePath); }
+        catch (InvalidOperationException ex) { Log.Warning("unload main scene: " + ex.Message); }
     }
 }
 

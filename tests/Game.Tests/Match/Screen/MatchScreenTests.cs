@@ -11,7 +11,7 @@ namespace Pipwhistle.Game.Tests.Match.Screen;
 /// <summary>A launched game with a versus match on its screen, played by clicks alone.</summary>
 public sealed class MatchScreenTests : IDisposable
 {
-    private readonly GameDriver driver = new(new DriverOptions { Seed = 7 });
+    private readonly GameDriver driver = new(new DriverOptions { Seed = 7, Returning = true });
 
     public void Dispose()
     {
