@@ -14,35 +14,14 @@ public static class MatchFlowGallery
 {
     public static Action<GameDriver> Open(EnumUIForm id, int seed, bool win = true, ELevelModel mode = ELevelModel.EVsCom, object? userData = null, double settle = 0) => d =>
     {
-        MatchForms.RegisterTemplates(GFBuiltin.Resource);
-        d.WaitUntil(() => !GFBuiltin.BuiltinUI.IsLoadingFormShown, "the end of loading", 30);
-        // The launch does not hand the look its texts yet.
-        Game.Look.LookHooks.Localize = GFBuiltin.Localization.GetString;
+        // The home's arrival closes any finish form, so the match forms open once the home is up.
+        d.WaitUntil(() => GFBuiltin.UI?.HasUIForm(EnumUIForm.UIMainForm) == true, "the home screen", 30);
+        d.Wait(0.5);
         d.WaitUntil(() => GameConfig.Robot_DiffsTable.Count > 0 && GameConfig.RobotTable.Count > 0, "the robot tables", 30);
         PlayMatch(seed, win, mode);
-        FormManager(d).OpenUIForm(id, userData);
+        GFBuiltin.UI.OpenUIForm(id, userData);
         d.Wait(Math.Max(0.02, 1.5 + settle));
     };
-
-    // The launch does not add the form manager yet; the gallery adds it with the table's groups.
-    private static UIComponent FormManager(GameDriver d)
-    {
-        if (FrameworkEntry.GetComponent<UIComponent>() is { } ui) return ui;
-        var host = new GameObject("UI");
-        host.Transform.Pivot = System.Numerics.Vector2.Zero;
-        host.Transform.SizeDelta = new System.Numerics.Vector2(Screen.DesignWidth, Screen.DesignHeight);
-        d.World.DontDestroyOnLoad(host);
-        ui = host.AddComponent<UIComponent>();
-        if (GFBuiltin.DataTable.GetDataTable<DRUIGroup>() is null)
-        {
-            GFBuiltin.DataTable.LoadDataTable<DRUIGroup>(Game.Common.AssetUtility.GetDataTableAsset("UIGroup", false));
-            GFBuiltin.DataTable.LoadDataTable<DRUIForm>(Game.Common.AssetUtility.GetDataTableAsset("UIForm", false));
-            d.WaitUntil(() => GFBuiltin.DataTable.GetDataTable<DRUIForm>() is not null, "the form tables");
-        }
-        foreach (var group in GFBuiltin.DataTable.GetDataTable<DRUIGroup>()!.GetAllDataRows()) ui.AddUIGroup(group.Name, group.Depth);
-        d.Step(2);
-        return ui;
-    }
 
     // Plays whole matches from the seed until one ends with the wanted result, as a sensible player would play.
     private static void PlayMatch(int seed, bool win, ELevelModel mode)
