@@ -100,7 +100,7 @@ public static partial class GameLauncher
             go.AddComponent<DataManagerComponent>();
             go.AddComponent<IAPMgrComponent>();
             go.AddComponent<TasksMgrComponent>();
-            // PENDING: DailyTaskManagerComponent (daily tasks, not built yet).
+            go.AddComponent<Features.DailyTaskManagerComponent>();
             return go;
         });
         resource.RegisterTemplate(KelvaraHotEntry.loadingPath, () =>
