@@ -134,7 +134,7 @@ public sealed partial class DataManagerComponent : FrameworkComponent
         if (today.Year == last.Year && today.Month == last.Month && today.Day == last.Day) return;
         FreePropDice.Set(1);
         TodayWatchVideoCount.Set(0);
-        // PENDING: GameEntry.DailyTaskManager.ResetDailyTask() once the daily tasks are built.
+        GameEntry.DailyTaskManager?.ResetDailyTask();
         LastResetTimeStr.Set(Day(today));
     }
 
