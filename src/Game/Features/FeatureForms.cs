@@ -1,8 +1,8 @@
+using Pipwhistle.Engine.Motion;
 using Pipwhistle.Framework;
 using Pipwhistle.Framework.Event;
 using Pipwhistle.Framework.Resource;
 using Pipwhistle.Framework.UI;
-using Pipwhistle.Engine.Motion;
 
 namespace Pipwhistle.Game.Features;
 
