@@ -47,13 +47,20 @@ public sealed class ProcedureMain : ProcedureBase
         {
             case ELevelModel.EVsCom:
                 GFBuiltin.UI.CloseUIForm(EnumUIForm.UIGameInterfaceForm);
-                // PENDING: UIMatchingForm.RunPkAction (2003) and UIGameForm.DelayStartGame(0) once the match screens are merged.
-                return;
+                if (!manager.IsRestoreGame)
+                {
+                    // The versus clip plays on and its lightning starts the match.
+                    (GFBuiltin.UI.GetUIForm(EnumUIForm.UIMatchingForm) as Match.Forms.UIMatchingForm)?.RunPkAction();
+                    return;
+                }
+                break;
             case ELevelModel.EChallenge:
                 GFBuiltin.UI.CloseUIForm(EnumUIForm.UIChallengeDateForm);
-                // PENDING: UIGameForm.DelayStartGame(0) once the match screen is merged.
+                break;
+            default:
                 return;
         }
+        Match.Screen.UIGameForm.Current?.DelayStartGame(0);
     }
 
     private void EnterActivityGame()
