@@ -1,4 +1,5 @@
 using Pipwhistle.Engine;
+using Pipwhistle.Engine.Platform;
 using Pipwhistle.Game.Common;
 using Pipwhistle.Game.Common.UI;
 using Pipwhistle.Game.Match;
@@ -39,6 +40,8 @@ public sealed class MatchRoadTests : IDisposable
 
             d.Click("startButton");
             d.WaitUntil(() => GFBuiltin.UI.HasUIForm(EnumUIForm.UIMatchingForm), "the search form");
+            // The back key on every screen of the road must leave the road as it was.
+            d.Press(Key.Escape);
             d.WaitUntil(() => GFBuiltin.Procedure.CurrentProcedure is ProceduleGame, "the match procedure", 20);
             var screen = UIGameForm.Current;
             Assert.NotNull(screen);
@@ -46,11 +49,18 @@ public sealed class MatchRoadTests : IDisposable
             d.WaitUntil(() => GameManager.Instance.m_eState == EGameState.EPlaying && screen.IsPlayerRound, "the match to start", 20);
             d.WaitUntil(() => !GFBuiltin.UI.HasUIForm(EnumUIForm.UIMatchingForm), "the search form to close", 20);
 
-            for (var turn = 0; turn < GameRole.CategoryCount; turn++) MatchGallery.PlayTurn(d, screen);
+            for (var turn = 0; turn < GameRole.CategoryCount; turn++)
+            {
+                if (turn == 6) d.Press(Key.Escape);
+                MatchGallery.PlayTurn(d, screen);
+            }
             d.WaitUntil(() => GameManager.Instance.m_eState == EGameState.EOver, "the match to end", 20);
             d.WaitUntil(() => GFBuiltin.UI.HasUIForm(EnumUIForm.UISettleForm), "the settle form");
+            d.Press(Key.Escape);
             var game = GameManager.Instance;
             d.WaitUntil(() => GFBuiltin.UI.GetUIForm(EnumUIForm.UIFinishForm) is UIFinishForm { CanClick: true }, "the finish form", 20);
+            d.Press(Key.Escape);
+            d.Step(10);
             var finish = (UIFinishForm)GFBuiltin.UI.GetUIForm(EnumUIForm.UIFinishForm)!;
             d.ClickAt(d.PixelOf(finish.NewGameBtn.GameObject));
 
