@@ -37,7 +37,7 @@ internal sealed class MatchFormsFixture : IDisposable
         var tables = root.AddComponent<DataTableComponent>();
         root.AddComponent<SoundComponent>().Backend = Played;
         root.GetComponent<SoundComponent>()!.AddSoundGroup(SoundExtension.UISoundGroup, 8);
-                UI = root.AddComponent<UIComponent>();
+        UI = root.AddComponent<UIComponent>();
         UI.AddUIGroup("Popup", 100);
         WriteTables(resources, tables);
         MatchForms.RegisterTemplates(resources);
