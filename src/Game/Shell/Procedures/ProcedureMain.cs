@@ -119,7 +119,7 @@ public sealed class ProceduleGame : ProcedureBase
         Match.GameManager.Instance.m_levelModel = replay.levelModel;
         screen.ReplayGame(replay.isStartGame);
         if (replay.levelModel != ELevelModel.EChallenge) return;
-        // PENDING: close form 2006 when open (the form manager reaches the shell through the integrate branch).
+        GFBuiltin.UI.CloseUIForm(EnumUIForm.UIChallengeDateForm);
         screen.StartGame();
     }
 
