@@ -68,9 +68,8 @@ public sealed class DailyTaskManagerTests : IDisposable
     public void AFinishedMatchCountsAndItsStageIsClaimedOnce()
     {
         var coins = f.Store.CurCoin.Value;
-        IMatchServices match = new GameManagerServices();
-        for (var i = 0; i < 3; i++) match.UpdateDailyTask(DailyTaskType.Complete_Match, 1, 0);
-        match.UpdateDailyTask(DailyTaskType.Score_In_Single_Match, 1, 230);
+        for (var i = 0; i < 3; i++) tasks.UpdateProgressByType(DailyTaskType.Complete_Match, 1, 0);
+        tasks.UpdateProgressByType(DailyTaskType.Score_In_Single_Match, 1, 230);
 
         Assert.Equal(50, tasks.GetCurProgress());
         Assert.True(tasks.HasUnclaimedReward());
@@ -116,6 +115,4 @@ public sealed class DailyTaskManagerTests : IDisposable
 
     public void Dispose() => f.Dispose();
 
-    // The match's services as a match calls them.
-    private sealed class GameManagerServices : IMatchServices;
 }

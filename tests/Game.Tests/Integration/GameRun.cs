@@ -47,13 +47,15 @@ public sealed class GameRun : IDisposable
 
     public bool HomeRequested => FormRequests.Contains(UIExtension.GetUIFormAsset("UIMainForm"));
 
+    /// <summary>Steps until the condition holds; files load on worker threads in real time, so the wait also lasts 10 s of it.</summary>
     public void Run(Func<bool> until, int maxFrames = 900)
     {
-        for (var i = 0; i < maxFrames && !until(); i++)
+        var wall = System.Diagnostics.Stopwatch.StartNew();
+        for (var i = 0; (i < maxFrames || wall.Elapsed.TotalSeconds < 10) && !until(); i++)
         {
             Clock.Advance(TimeSpan.FromSeconds(1.0 / 60));
             World.Step(1.0 / 60);
-            Thread.Sleep(World.FrameCount < 5 ? 1 : 0);
+            Thread.Sleep(World.FrameCount < 5 || i >= maxFrames ? 1 : 0);
         }
     }
 

@@ -39,14 +39,16 @@ public sealed class ActivityTests : MatchFixture
         Assert.Equal(EActivityDiceType.EDiceTwo, Player.GetEActivityDiceTypeByIndex(0));
         Assert.NotEqual(1, Player.FlyMultiCurIndex[0]);
         Assert.Equal(20, Player.BonusScore);
-        Assert.Equal(new[] { 1 }, Services.ActivityBonuses);
+        Step();
+        Assert.Equal(1, Assert.Single(Bonuses).index);
 
         Player.SetDice(new[] { 2, 2, 4, 4, 6 });
         Player.CalcActivityPlayDiceScore();
         Assert.True(Manager.ActivityAffirmPlayDice(2));
         Assert.False(Player.RoundHasExtraChance);
         Assert.Equal(3, Player.GetMaxRollDiceCount());
-        Assert.Single(Services.ActivityBonuses);
+        Step();
+        Assert.Single(Bonuses);
         Assert.False(Manager.ActivityAffirmPlayDice(2));
     }
 

@@ -10,6 +10,7 @@ public sealed class FlowTests : MatchFixture
     [Fact]
     public void TheTutorialScriptPlaysOutTheSameEveryTime()
     {
+        var level = Store.CurLevel.Value;
         Manager.LevelModel = ELevelModel.EGuide;
         Manager.StartGame();
         var player = Manager.Player;
@@ -29,8 +30,9 @@ public sealed class FlowTests : MatchFixture
         Assert.Equal((254, 63), (player.Score, player.BonusScore));
         Manager.EndGame();
         Assert.True(Manager.Win);
-        Assert.True(Store.IsGuide);
-        Assert.Equal(0, Store.CurLevel);
+        Assert.True(Store.IsGuide.Value);
+        Assert.Equal(level, Store.CurLevel.Value);
+        Assert.Equal(0, Store.TotalGameRound.Value);
     }
 
     [Fact]
@@ -51,18 +53,22 @@ public sealed class FlowTests : MatchFixture
     [Fact]
     public void EndGameBooksTheHistoryOnTheReferenceScore()
     {
+        var (props, stars, level) = (Store.PropDice.Value, Store.StarCurNum.Value, Store.CurLevel.Value);
         PlayVersusMatchOnce();
         var player = Manager.Player;
         var historyWin = player.ReferenceScore >= Manager.Robot.Score;
         Assert.Equal(Manager.Win, player.Score >= Manager.Robot.Score);
-        Assert.Equal(historyWin ? 1 : -1, Store.Winning);
-        Assert.Equal(historyWin ? new[] { 1 } : new[] { 0 }, Store.WinRate);
-        Assert.Equal(1, Store.TotalGameRound);
-        Assert.Equal(Manager.Win ? 1 : 0, Store.PropDice);
+        Assert.Equal(historyWin ? 1 : -1, Store.Winning.Value);
+        Assert.Equal(historyWin ? new[] { 1 } : new[] { 0 }, Store.WinRate.Value);
+        Assert.Equal((1, props + (Manager.Win ? 1 : 0), stars + 1, level + 1),
+            (Store.TotalGameRound.Value, Store.PropDice.Value, Store.StarCurNum.Value, Store.CurLevel.Value));
+        Assert.Equal(player.Score, Store.BestScore.Value);
         Manager.EndGame();
-        Assert.Equal(1, Store.TotalGameRound);
-        var finish = Assert.Single(Services.Events.OfType<TAData.EventGameFinish>().Distinct());
-        Assert.Equal("complete", finish.end_type);
+        Assert.Equal(1, Store.TotalGameRound.Value);
+        var finish = Assert.Single(Tracked("game_finish"));
+        Assert.Contains("\"end_type\":\"complete\"", finish);
+        // Once to the statistics host and once to the game plugin.
+        Assert.Equal(2, Host.Of("onLevelEnd").Count());
     }
 
     [Fact]
@@ -72,20 +78,23 @@ public sealed class FlowTests : MatchFixture
         Assert.Equal(1001, Manager.Robot.RoleIndex);
         Assert.Same(GameConfig.RobotTable["1001"], Manager.Player.RoleConfig);
 
-        Store.TotalGameRound = 5;
-        Store.SurveyState = 2;
-        Store.ValidScore.AddRange(new[] { 231, 231 });
+        Store.TotalGameRound.Set(5);
+        Store.SurveyState.Set(2);
+        Store.UpdateValidScore(231);
+        Store.UpdateValidScore(231);
         Manager.MatchingPlayer(0);
         Assert.Equal(1006, Manager.Robot.RoleIndex);
-        Assert.True(Store.RandomRobot);
+        Assert.True(Store.RandomRobot.Value);
         Manager.MatchingPlayer(0);
         Assert.Equal(0, Manager.Robot.RoleIndex);
 
-        Store.FrameList = new List<int> { 3, 5 };
+        var frames = Store.GetFrameList();
         for (var i = 0; i < 50; i++)
         {
             Manager.MatchingPlayer(0);
-            Assert.Contains(Manager.Robot.RoleImageFrame, new[] { 0, 1, 2, 1000, 1001, 1002, 1003, 1004 });
+            var (kind, frame) = Math.DivRem(Manager.Robot.RoleImageFrame, 1000);
+            Assert.InRange(kind, 0, frames.Length - 1);
+            Assert.InRange(frame, 0, frames[kind] - 1);
         }
     }
 
@@ -109,12 +118,12 @@ public sealed class FlowTests : MatchFixture
         Assert.True(videoSix);
 
         Manager.m_yatzyCount = 0;
-        Store.NoYatzyRound = 5;
-        Store.WinRate.Add(0);
+        Store.NoYatzyRound.Set(5);
+        Store.UpdatWinRate(false);
         HoldFourSixes(player);
         player.PlayerRollLogic(1, RollState.Normal);
         Assert.True(player.HasYatzy());
-        Assert.Equal(0, Store.NoYatzyRound);
+        Assert.Equal(0, Store.NoYatzyRound.Value);
     }
 
     private static void HoldFourSixes(GameRole player)

@@ -63,6 +63,7 @@ public sealed class ScoringTests : MatchFixture
     public void AScratchedYatzyMakesFiveAlikeAJokerEverywhere()
     {
         Manager.LevelModel = ELevelModel.EVsCom;
+        Store.IsDay7TaskOpen.Set(true);
         Role.ResetData();
         Dice("66666");
         Assert.Equal(0, Role.CalcPlayDiceType2Score(EDiceType.EDiceFull));
@@ -70,13 +71,13 @@ public sealed class ScoringTests : MatchFixture
 
         Dice("12356");
         Assert.True(Role.AffirmPlayDice(EDiceType.EDiceYatzy));
-        Assert.Equal(1, Store.Day7YatzyTimes);
+        Assert.Equal(1, Store.GetDay7TaskYatzyTimes());
         Dice("66666");
         for (var t = 0; t < 13; t++)
             Assert.Equal(t == 11 ? -1 : 50, Role.RoundTypeScore[t]);
         Assert.True(Role.AffirmPlayDice(EDiceType.EDiceFull));
         Assert.Equal(50, Role.GetTypeScore(EDiceType.EDiceFull));
-        Assert.Equal(2, Store.Day7YatzyTimes);
+        Assert.Equal(2, Store.GetDay7TaskYatzyTimes());
         Assert.False(Role.AffirmPlayDice(EDiceType.EDiceFull));
         Assert.Equal(2, Role.RollCount);
         Assert.Equal(50, Role.Score);
@@ -92,10 +93,12 @@ public sealed class ScoringTests : MatchFixture
             Role.AffirmPlayDice((EDiceType)type);
         }
         Assert.Equal(63, Role.BonusScore);
-        Assert.Equal(4, Services.Bonuses.Count);
+        Step();
+        Assert.Equal(4, Bonuses.Count);
         Dice("11111");
         Role.AffirmPlayDice(EDiceType.EDiceOne);
-        Assert.Equal(4, Services.Bonuses.Count);
+        Step();
+        Assert.Equal(4, Bonuses.Count);
     }
 
     [Fact]

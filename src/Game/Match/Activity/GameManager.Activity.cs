@@ -23,8 +23,8 @@ public sealed partial class GameManager
     {
         m_levelModel = ELevelModel.EChallenge;
         m_ChallengeDate = new DateTime(year, month, day);
-        m_ChallengeLevelId = Store.GetChallengeLevelOfDate(year, month, day);
-        m_ChallengeTargetScore = Store.GetChallengeScoreOfLevel(m_ChallengeLevelId);
+        m_ChallengeLevelId = DataManager.GetChallengeLevelOfDate(m_ChallengeDate);
+        m_ChallengeTargetScore = DataManager.GetChallengeScoreOfLevel(m_ChallengeLevelId);
         Log.Info(string.Format(CultureInfo.InvariantCulture, "InitChallengeInfo {0} {1} {2}", year, month, day));
     }
 
@@ -32,7 +32,7 @@ public sealed partial class GameManager
     public bool InitActivityInfo(int levelId, bool isReplay)
     {
         m_levelModel = ELevelModel.EActivity;
-        var row = Services.GetActivitLevelCfg(levelId);
+        var row = GetActivitLevelCfg(levelId);
         if (row is null) return false;
         SetActivityLevel(row);
         Log.Info(string.Format(CultureInfo.InvariantCulture, "InitActivityInfo: {0}, ${1}", levelId, row.id));
@@ -60,7 +60,7 @@ public sealed partial class GameManager
     {
         m_Player.PlayerRollLogicActivity(m_nPlayDiceCount);
         CountRoll(state);
-        Services.UpdateDailyTask(DailyTaskType.Roll_Dice, 1, 0);
+        UpdateDailyTask(DailyTaskType.Roll_Dice, 1, 0);
         if (state is RollState.Prop or RollState.Video) TAEventUseProp();
     }
 

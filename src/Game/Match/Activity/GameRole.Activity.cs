@@ -149,7 +149,7 @@ public sealed partial class GameRole
         if (index < Level.m_FirstRowCount && m_nBonusScore < need)
         {
             m_nBonusScore = Math.Min(m_nBonusScore + score, need);
-            MatchLinks.Services.FireActivityBonusEvent(m_eRoleType, index);
+            GFBuiltin.Event?.Fire(GameManager.Instance, GameBounsEvent.Create(m_eRoleType, index));
         }
         return true;
     }

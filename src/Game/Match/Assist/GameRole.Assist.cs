@@ -30,7 +30,7 @@ public sealed partial class GameRole
         m_nTotolRoll++;
         if (playCount >= GameConst.maxPlayDice) m_nPropCount++;
         var yatzy = GetPlayerYatzy(playCount, state);
-        var decrement = MatchLinks.Store.SurveyState > 1 ? 1 : 0;
+        var decrement = GameEntry.DataManager.SurveyState.Value > 1 ? 1 : 0;
 
         var previous = 0;
         for (var i = 0; i < GameConst.diceCount; i++)
@@ -68,8 +68,8 @@ public sealed partial class GameRole
         if (m_nRoleIndex != 0) return YatzyNone;
         var yatzyCount = GameManager.Instance.m_yatzyCount;
         if (state != RollState.Video && yatzyCount > 1) return YatzyBrake;
-        var store = MatchLinks.Store;
-        if (yatzyCount > 0 || store.NoYatzyRound < 5 || store.GetLastGameWin()) return YatzyNone;
+        var store = GameEntry.DataManager;
+        if (yatzyCount > 0 || store.NoYatzyRound.Value < 5 || store.GetLastGameWin()) return YatzyNone;
         if (m_listLockDice.Count < 3) return YatzyNone;
         if (m_listLockDice.Count == 3)
         {
@@ -79,7 +79,7 @@ public sealed partial class GameRole
         }
         for (var i = 1; i < m_listLockDice.Count; i++)
             if (m_arrDicePoint[m_listLockDice[i]] != m_arrDicePoint[m_listLockDice[i - 1]]) return YatzyNone;
-        store.NoYatzyRound = 0;
+        store.NoYatzyRound.Set(0);
         return YatzyPity;
     }
 
@@ -91,7 +91,7 @@ public sealed partial class GameRole
         Log.Info(string.Format(CultureInfo.InvariantCulture, "Reference Score = {0}", m_nTempReferenceScore));
     }
 
-    private static int SurveyRow => Math.Max(MatchLinks.Store.SurveyState - 1, 0);
+    private static int SurveyRow => Math.Max(GameEntry.DataManager.SurveyState.Value - 1, 0);
 
     private bool IsRepeatMode(int distinctHeld)
     {

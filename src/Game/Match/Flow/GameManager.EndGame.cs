@@ -4,9 +4,6 @@ namespace Pipwhistle.Game.Match;
 
 public sealed partial class GameManager
 {
-    /// <summary>Prop-die reasons of a won match.</summary>
-    public const int PropReasonNormalFinish = 5, PropReasonChallengeFinish = 6;
-
     /// <summary>Decides and books the result; a second call for the same match books nothing.</summary>
     public void EndGame()
     {
@@ -18,7 +15,7 @@ public sealed partial class GameManager
         {
             case ELevelModel.EGuide:
                 m_bWin = true;
-                Store.IsGuide = true;
+                DataManager.IsGuide.Set(true);
                 break;
             case ELevelModel.EVsCom:
                 EndVersusGame();
@@ -27,36 +24,36 @@ public sealed partial class GameManager
                 m_bWin = m_Player.Score >= m_ChallengeTargetScore;
                 if (m_bWin)
                 {
-                    IsFirstWinChallenge = Store.SetChallengeCompleteOfDate(m_ChallengeDate);
-                    Store.TotalChallengeWinCount++;
-                    Services.UpdateDailyTask(DailyTaskType.Complete_Challenge, 1, 0);
+                    IsFirstWinChallenge = DataManager.SetChallengeCompleteOfDate(m_ChallengeDate);
+                    Count(DataManager.TotalChallengeWinCount);
+                    UpdateDailyTask(DailyTaskType.Complete_Challenge, 1, 0);
                 }
                 else IsFirstWinChallenge = false;
-                Store.TotalChallengeRound++;
+                Count(DataManager.TotalChallengeRound);
                 m_bDouble = false;
                 break;
             case ELevelModel.EActivity:
                 m_bWin = m_Player.Score >= m_ActivityTargetScore;
                 if (m_bWin)
                 {
-                    Services.CompleteCurActivityLevel();
-                    Store.TotalActivityWinCount++;
+                    CompleteCurActivityLevel();
+                    Count(DataManager.TotalActivityWinCount);
                 }
-                Store.TotalActivityRound++;
+                Count(DataManager.TotalActivityRound);
                 m_bDouble = false;
                 break;
         }
 
         if (m_levelModel != ELevelModel.EActivity)
         {
-            Store.StarChestGetStar(1);
+            DataManager.StarChestGetStar(1);
             if (m_bWin)
-                Store.AddDiceProp(1, false, m_levelModel == ELevelModel.EChallenge ? PropReasonChallengeFinish : PropReasonNormalFinish);
+                DataManager.AddDiceProp(1, false, m_levelModel == ELevelModel.EChallenge ? PropFlowReason.ChallengeFinish : PropFlowReason.NormalFinish);
         }
         if (m_levelModel != ELevelModel.EGuide)
         {
-            Store.TotalGameTime += n_nLevelTime;
-            Store.CurLevel++;
+            DataManager.TotalGameTime.Set(DataManager.TotalGameTime.Value + n_nLevelTime);
+            Count(DataManager.CurLevel);
         }
         levelEndStatistics();
         TAEventGameFinish("complete");
@@ -83,8 +80,8 @@ public sealed partial class GameManager
             historyScore = reference;
         }
 
-        var winning = Store.Winning;
-        var difficulty = Store.Difficulty;
+        var winning = DataManager.Winning.Value;
+        var difficulty = DataManager.Difficulty.Value;
         if (historyWin)
         {
             winning = Math.Max(winning, 0) + 1;
@@ -95,61 +92,63 @@ public sealed partial class GameManager
             winning = Math.Min(winning, 0) - 1;
             if (difficulty >= 1) SetDifficulty(difficulty - 1);
         }
-        Store.Winning = winning;
+        DataManager.Winning.Set(winning);
 
-        if (m_Player.Score > Store.BestScore) Store.BestScore = m_Player.Score;
+        if (m_Player.Score > DataManager.BestScore.Value) DataManager.BestScore.Set(m_Player.Score);
 
         var unpaidRolls = m_Player.TotolRoll - m_Player.PropCount;
         var validScore = unpaidRolls <= 20 || m_Player.UnlockCount > 9 ? 0 : historyScore;
-        Store.UpdateValidScore(validScore);
-        Store.UpdatePropCount(m_Player.PropCount);
-        Store.UpdatWinRate(historyWin);
-        Store.NoYatzyRound = m_yatzyCount > 0 ? 0 : Store.NoYatzyRound + 1;
+        DataManager.UpdateValidScore(validScore);
+        DataManager.UpdatePropCount(m_Player.PropCount);
+        DataManager.UpdatWinRate(historyWin);
+        DataManager.NoYatzyRound.Set(m_yatzyCount > 0 ? 0 : DataManager.NoYatzyRound.Value + 1);
 
-        Services.UpdateDailyTask(DailyTaskType.Score_In_Single_Match, 1, m_Player.Score);
-        Services.UpdateDailyTask(DailyTaskType.Complete_Match, 1, 0);
-        if (m_bWin) Services.UpdateDailyTask(DailyTaskType.Win_Match, 1, 0);
+        UpdateDailyTask(DailyTaskType.Score_In_Single_Match, 1, m_Player.Score);
+        UpdateDailyTask(DailyTaskType.Complete_Match, 1, 0);
+        if (m_bWin) UpdateDailyTask(DailyTaskType.Win_Match, 1, 0);
 
-        Store.AddDay7TaskGameRound();
+        DataManager.AddDay7TaskGameRound();
         if (m_bWin)
         {
-            Store.AddDay7TaskWinRound();
-            Store.TotalGameWinCount++;
+            DataManager.AddDay7TaskWinRound();
+            Count(DataManager.TotalGameWinCount);
         }
-        Store.TotalGameRound++;
+        Count(DataManager.TotalGameRound);
 
-        if (Common.GameUtils.IsABTestBC_V11() && Store.UpdateGameCoefficient(m_bWin))
+        if (Common.GameUtils.IsABTestBC_V11() && DataManager.UpdateGameCoefficient(m_bWin))
         {
             Log.Info(string.Format(CultureInfo.InvariantCulture, "GameManager GameCoefficient change:{0}, winRate={1}",
-                Store.GameCoefficient, Store.GetWinRate2()));
-            m_taFinishEvent.new_coefficient = Store.GameCoefficient;
-            m_taFinishEvent.new_win_rate = Store.GetWinRate2();
+                DataManager.GameCoefficient.Value, DataManager.GetWinRate2()));
+            m_taFinishEvent.new_coefficient = DataManager.GameCoefficient.Value;
+            m_taFinishEvent.new_win_rate = DataManager.GetWinRate2();
         }
-        Store.CheckDay7TaskOpen();
+        DataManager.CheckDay7TaskOpen();
 
         if (Common.GameUtils.IsABTestBC_V7() || Common.GameUtils.IsABTestBC_V8())
         {
-            if (m_bWin) Store.CheckAddWinStreak();
+            if (m_bWin) DataManager.CheckAddWinStreak();
             else
             {
-                Store.CheckWinStreakOpen();
-                Store.LostGame = true;
-                Store.WinGame = 0;
+                DataManager.CheckWinStreakOpen();
+                DataManager.LostGame.Set(true);
+                DataManager.WinGame.Set(0);
             }
         }
-        if (Common.GameUtils.IsABTestTier()) Services.TierEndGame(m_bWin);
+        if (Common.GameUtils.IsABTestTier()) TierEndGame(m_bWin);
         if (Common.GameUtils.IsABTestBC_V9())
         {
-            if (m_bWin) Store.UpdateTournamentStage(false);
-            else if (Store.HasTournamentStage()) Store.LostTournamentGame = true;
-            Store.CheckTournamentOpen();
+            if (m_bWin) DataManager.UpdateTournamentStage(false);
+            else if (DataManager.HasTournamentStage()) DataManager.LostTournamentGame.Set(true);
+            DataManager.CheckTournamentOpen();
         }
         m_bDouble = false;
     }
 
     private static void SetDifficulty(int difficulty)
     {
-        Store.Difficulty = difficulty;
+        DataManager.Difficulty.Set(difficulty);
         Log.Info(string.Format(CultureInfo.InvariantCulture, "GameManager diff = {0}", difficulty));
     }
+
+    private static void Count(SerializeData<int> cell) => cell.Set(cell.Value + 1);
 }

@@ -70,8 +70,7 @@ public sealed partial class GameManager : Common.Singleton<GameManager>
     public int TotalVideoRollCount => m_nTotalVideoRollCount;
     public int TotalPropRollCount => m_nTotalPropRollCount;
 
-    private static IMatchStore Store => MatchLinks.Store;
-    private static IMatchServices Services => MatchLinks.Services;
+    private static DataManagerComponent DataManager => GameEntry.DataManager;
 
     public void StartGame()
     {
@@ -87,18 +86,18 @@ public sealed partial class GameManager : Common.Singleton<GameManager>
                 break;
             case ELevelModel.EVsCom:
                 Log.Info("GameManager StartGame EVsCom");
-                m_levelId = Store.CurLevel;
+                m_levelId = DataManager.CurLevel.Value;
                 CalcAvgScore();
-                Store.CheckClearWinStreak();
-                Store.CheckEndTournamentStage();
+                DataManager.CheckClearWinStreak();
+                DataManager.CheckEndTournamentStage();
                 break;
             case ELevelModel.EChallenge:
                 Log.Info("GameManager StartGame EChallenge");
-                m_levelId = Store.CurLevel;
+                m_levelId = DataManager.CurLevel.Value;
                 break;
             case ELevelModel.EActivity:
                 Log.Info("GameManager StartGame EActivity");
-                m_levelId = Store.CurLevel;
+                m_levelId = DataManager.CurLevel.Value;
                 break;
         }
         levelStartStatistics();
@@ -137,11 +136,11 @@ public sealed partial class GameManager : Common.Singleton<GameManager>
                 break;
             default:
                 m_Player.PlayerRollLogic(m_nPlayDiceCount, state);
-                Store.AddDay7TaskDiceRollTimes();
+                DataManager.AddDay7TaskDiceRollTimes();
                 break;
         }
         CountRoll(state);
-        Services.UpdateDailyTask(DailyTaskType.Roll_Dice, 1, 0);
+        UpdateDailyTask(DailyTaskType.Roll_Dice, 1, 0);
         if (state is RollState.Prop or RollState.Video) TAEventUseProp();
     }
 
@@ -164,7 +163,7 @@ public sealed partial class GameManager : Common.Singleton<GameManager>
 
     public void AddYatzyCount() => m_yatzyCount++;
 
-    public bool IsInGame() => Services.IsInGame;
+    public bool IsInGame() => GFBuiltin.Procedure?.CurrentProcedure is ProceduleGame or ProcedureActivity;
 
     public void RestoreStartGame() => Log.Info("GameManager RestoreStartGame");
 

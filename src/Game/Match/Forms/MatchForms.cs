@@ -39,6 +39,10 @@ public static class MatchForms
 
     public static int? Open(EnumUIForm id, object? userData = null, Action? opened = null) => UI?.OpenUIForm(id, userData, opened);
 
+    /// <summary>Whether the form's objects can be made (its template is registered).</summary>
+    public static bool CanOpen(EnumUIForm id) =>
+        FrameworkEntry.GetComponent<ResourceComponent>()?.HasAsset(UIExtension.GetUIFormAsset(id.ToString())) == HasAssetResult.Exist;
+
     public static bool IsOpen(EnumUIForm id) => UI?.HasUIForm(id) ?? false;
 
     public static void CloseForm(EnumUIForm id) => UI?.CloseUIForm(id);

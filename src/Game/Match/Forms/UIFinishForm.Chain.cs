@@ -105,7 +105,8 @@ public sealed partial class UIFinishForm
             MatchForms.Open(EnumUIForm.UIChallengeDateForm, null, Close);
             return;
         }
-        if (m_bBoxAward || game.m_levelModel == ELevelModel.EGuide || !MatchForms.AskForAVideo(102))
+        // An offer whose form cannot open would leave Continue doing nothing, so it counts as no video.
+        if (m_bBoxAward || game.m_levelModel == ELevelModel.EGuide || !MatchForms.CanOpen(EnumUIForm.UIEndRewardForm) || !MatchForms.AskForAVideo(102))
         {
             if (MatchForms.WinStreakOn) GoHome(MainFormOpenType.SHOW_GAME_REWARD);
             else NewMatch();

@@ -154,8 +154,7 @@ public sealed partial class UIMatchingForm : MatchDialogForm
     public void HideLightningEvent()
     {
         bgImage.GameObject.SetActive(false);
-        if (GameVariable.GameSceneGO is null) return;
-        // PENDING: GameVariable.GameSceneGO.GetComponentInChildren<UIGameForm>()?.StartGame() (match screen).
+        Screen.UIGameForm.Current?.StartGame();
     }
 
     public void CloseEvent() => Close();

@@ -11,9 +11,9 @@ public sealed partial class GameManager
         {
             // PENDING: TierRankManager.MatchingPlayer / OpponentRobot (the tier ladder is off as shipped)
         }
-        if (!Common.GameUtils.IsABTestTier() && Common.GameUtils.IsABTestBC_V9() && Store.HasTournamentStage())
+        if (!Common.GameUtils.IsABTestTier() && Common.GameUtils.IsABTestBC_V9() && DataManager.HasTournamentStage())
         {
-            Store.GetTournamentOpponentInfo(out var nickname, out var avatar, out var frame);
+            DataManager.GetTournamentOpponentInfo(out var nickname, out var avatar, out var frame);
             m_Robot.Nickname = nickname;
             m_Robot.RoleImage = avatar;
             m_Robot.RoleImageFrame = frame;
@@ -22,13 +22,13 @@ public sealed partial class GameManager
         {
             var names = GameConfig.Robot_NamesTable;
             m_Robot.Nickname = names.Count > 0 ? MatchRandom.Pick(names).name : "";
-            m_Robot.RoleImage = Store.GetRandomRobotIcon();
-            var frames = Store.GetFrameList();
-            var kind = MatchRandom.Range(0, frames.Count);
-            m_Robot.RoleImageFrame = kind * 1000 + MatchRandom.Range(0, frames.Count > 0 ? frames[kind] : 0);
+            m_Robot.RoleImage = DataManager.GetRandomRobotIcon();
+            var frames = DataManager.GetFrameList();
+            var kind = MatchRandom.Range(0, frames.Length);
+            m_Robot.RoleImageFrame = kind * 1000 + MatchRandom.Range(0, frames.Length > 0 ? frames[kind] : 0);
         }
 
-        m_Robot.DiceMatIndex = Store.GetRandomRobotDice();
+        m_Robot.DiceMatIndex = DataManager.GetRandomRobotDice();
         Log.Info(string.Format(CultureInfo.InvariantCulture, "MatchingPlayer DiceMatIndex={0}", m_Robot.DiceMatIndex));
 
         var id = ScriptedRobotId(robotId);
@@ -45,10 +45,10 @@ public sealed partial class GameManager
     private static int ScriptedRobotId(int robotId)
     {
         if (robotId >= 1 && GameConfig.RobotTable.ContainsKey(robotId.ToString(CultureInfo.InvariantCulture))) return robotId;
-        var rounds = Store.TotalGameRound;
-        if (Store.RandomRobot || rounds >= 9) return 0;
+        var rounds = DataManager.TotalGameRound.Value;
+        if (DataManager.RandomRobot.Value || rounds >= 9) return 0;
         // A player who knows the game and scores well leaves the scripted matches after this one.
-        if (rounds == 5 && Store.SurveyState == 2 && Store.GetAverageScore() > 230) Store.RandomRobot = true;
+        if (rounds == 5 && DataManager.SurveyState.Value == 2 && DataManager.GetAverageScore() > 230) DataManager.RandomRobot.Set(true);
         return 1001 + rounds;
     }
 }

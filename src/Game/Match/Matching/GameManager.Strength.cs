@@ -11,14 +11,14 @@ public sealed partial class GameManager
         if (m_Robot.RoleIndex >= 1)
         {
             var diffs = GameConfig.Robot_DiffsTable;
-            var row = diffs[Math.Clamp(Store.Difficulty, 0, diffs.Count - 1)];
+            var row = diffs[Math.Clamp(DataManager.Difficulty.Value, 0, diffs.Count - 1)];
             m_averageScore = MatchRandom.Range(row.robotScore[0], row.robotScore[1]);
             m_taFinishEvent.robot_taget = m_averageScore;
             m_Robot.CalcRobotScore(m_averageScore);
             return;
         }
 
-        var average = Store.GetAverageScore();
+        var average = DataManager.GetAverageScore();
         m_averageScore = average;
         if (average < 1)
         {
@@ -27,8 +27,8 @@ public sealed partial class GameManager
             return;
         }
 
-        var propUser = Store.GetIsPropUser();
-        var winning = Store.Winning;
+        var propUser = DataManager.GetIsPropUser();
+        var winning = DataManager.Winning.Value;
         var key = Math.Min(Math.Abs(winning), 5);
         int percent;
         if (Math.Abs(winning) >= 3)
@@ -41,7 +41,7 @@ public sealed partial class GameManager
         }
         else
         {
-            var rate = Store.GetWinRate();
+            var rate = DataManager.GetWinRate();
             var row = GameConfig.Score_Win_RateTable[GetWinWinRateIndex(rate)];
             if (Common.GameUtils.IsABTestB_V11()) percent = row.userB;
             else if (Common.GameUtils.IsABTestC_V11()) percent = row.userC;
@@ -55,7 +55,7 @@ public sealed partial class GameManager
 
         if (Common.GameUtils.IsABTestBC_V11())
         {
-            var stage = Store.GetStageCoefficient(out var coefficient);
+            var stage = DataManager.GetStageCoefficient(out var coefficient);
             m_taFinishEvent.game_coefficient = coefficient;
             m_taFinishEvent.stage_coefficient = stage;
             m_taFinishEvent.new_win_rate = -1;
@@ -64,7 +64,7 @@ public sealed partial class GameManager
             m_averageScore = stage * percent * average / 10000;
             Log.Info(string.Format(CultureInfo.InvariantCulture,
                 "GameManager CalcAvgScore winId={0}, winRate={1}, param={2}, StageCoefficient={3}, final averageScore={4}",
-                key, Store.GetWinRate(), percent, stage, m_averageScore));
+                key, DataManager.GetWinRate(), percent, stage, m_averageScore));
         }
         else m_averageScore = average * percent / 100;
 

@@ -54,8 +54,8 @@ public sealed partial class GameRole
         if (IsVersusPlayer)
         {
             // A scratched Yatzy or Large still counts toward the seven-day tasks.
-            if (type == EDiceType.EDiceYatzy || score == 50) MatchLinks.Store.AddDay7TaskYatzyTimes();
-            else if (type == EDiceType.EDiceLarge) MatchLinks.Store.AddDay7TaskLargeStraights();
+            if (type == EDiceType.EDiceYatzy || score == 50) GameEntry.DataManager.AddDay7TaskYatzyTimes();
+            else if (type == EDiceType.EDiceLarge) GameEntry.DataManager.AddDay7TaskLargeStraights();
         }
 
         m_nReferenceScore += m_nTempReferenceScore < 0 || type == EDiceType.EDiceRandom
@@ -67,7 +67,7 @@ public sealed partial class GameRole
         if (t <= (int)EDiceType.EDiceSix && m_nBonusScore < GameConst.bonusLine)
         {
             m_nBonusScore = Math.Min(m_nBonusScore + score, GameConst.bonusLine);
-            MatchLinks.Services.FireBonusEvent(m_eRoleType, type);
+            GFBuiltin.Event?.Fire(GameManager.Instance, GameBounsEvent.Create(m_eRoleType, type));
         }
         return true;
     }

@@ -45,7 +45,7 @@ public sealed partial class GameRole
     {
         m_eRoleType = roleType;
         ResetData();
-        if (roleType != ERoleType.ERobot) m_strNickname = MatchLinks.Store.NickName;
+        if (roleType != ERoleType.ERobot) m_strNickname = GameEntry.DataManager?.NickName.Value ?? "";
     }
 
     public RobotConfig RoleConfig { get => m_roleConfig; set => m_roleConfig = value; }
@@ -85,7 +85,7 @@ public sealed partial class GameRole
     public void AddScore(int score)
     {
         m_nScore += score;
-        if (IsVersusPlayer) MatchLinks.Store.AddDay7TaskTotalScore(score);
+        if (IsVersusPlayer) GameEntry.DataManager.AddDay7TaskTotalScore(score);
     }
 
     /// <summary>Toggles the hold on a die; an index past the last die is ignored.</summary>

@@ -8,7 +8,8 @@ public sealed partial class GameManager
 {
     public void levelStartStatistics()
     {
-        Services.OnPlayLevel(m_levelId, m_levelId - 1, "");
+        KLSta.OnPlayLevel(m_levelId, "");
+        KLGamePlugin.OnPlayLevel(m_levelId, m_levelId - 1, "");
         var mode = m_levelModel switch
         {
             ELevelModel.EVsCom => "common",
@@ -16,33 +17,34 @@ public sealed partial class GameManager
             ELevelModel.EActivity => "activity",
             _ => null,
         };
-        if (mode is not null) Services.SendGameStart(mode);
+        if (mode is not null) GameEvent.Send(new GameEvent.GameStart { game_mode = mode });
     }
 
     public void levelEndStatistics()
     {
-        Services.OnLevelEnd(m_levelId, m_bWin, m_Player.RollCount, "");
-        Services.OnEventLevelPassed(m_levelId);
+        KLSta.OnLevelEnd(m_levelId, m_bWin, m_Player.RollCount, "");
+        KLGamePlugin.OnLevelEnd(m_levelId, m_bWin, m_levelId, "");
+        OvStaRecord.OnEventLevelPassed(m_levelId);
     }
 
     public void levelQuitStatistics()
     {
-        Services.OnLevelEnd(m_levelId, m_bWin, m_Player.RollCount, "");
-        Services.OnExitLevel(m_levelId, m_levelId - 1, "");
+        KLSta.OnLevelEnd(m_levelId, m_bWin, m_Player.RollCount, "");
+        KLGamePlugin.OnExitLevel(m_levelId, m_levelId - 1, "");
     }
 
     public void TAEventGameStart()
     {
         var s = m_taStartEvent;
-        s.stage_id = Store.TotalAllGameRound.ToString(CultureInfo.InvariantCulture);
-        s.activity_id = Store.TotalActivityRound;
-        s.activity_id_now = Services.GetCurActivityLevelId();
+        s.stage_id = DataManager.TotalAllGameRound.ToString(CultureInfo.InvariantCulture);
+        s.activity_id = DataManager.TotalActivityRound.Value;
+        s.activity_id_now = GetCurActivityLevelId();
         s.game_target_number = 0;
         s.start_type = m_StartType;
         s.game_mode = "undefined";
-        s.activity_type = Store.CurrentActivityId;
-        s.common_id = Store.TotalGameRound;
-        s.challenge_id = Store.TotalChallengeRound;
+        s.activity_type = DataManager.CurrentActivityId.Value;
+        s.common_id = DataManager.TotalGameRound.Value;
+        s.challenge_id = DataManager.TotalChallengeRound.Value;
         switch (m_levelModel)
         {
             case ELevelModel.EGuide:
@@ -51,7 +53,7 @@ public sealed partial class GameManager
                 break;
             case ELevelModel.EVsCom:
                 s.game_mode = "common";
-                s.knockout_round = Store.TournamentStage + 1;
+                s.knockout_round = DataManager.TournamentStage.Value + 1;
                 break;
             case ELevelModel.EChallenge:
                 s.game_mode = "challenge";
@@ -75,12 +77,12 @@ public sealed partial class GameManager
         f.game_mode = s.game_mode;
         f.stage_id = s.stage_id;
         f.tool = f.yatzy_number = f.correct_score = f.correct_trigger = f.tool_free_get = f.roll_numb = f.time_cost = 0;
-        f.win_streak = Store.WinStreak;
-        f.win_game = Store.WinGame;
+        f.win_streak = DataManager.WinStreak.Value;
+        f.win_game = DataManager.WinGame.Value;
         f.knockout_round = s.knockout_round;
         // PENDING: the tier rank from TierRankManager while the tier switch is on (off as shipped)
         s.tier_rank = 0;
-        Services.TriggerEvent(s);
+        TAData.TriggerEvent(s);
     }
 
     public void TAEventGameFinish(string end_type)
@@ -99,7 +101,7 @@ public sealed partial class GameManager
         f.no_category = NoCategoryText(m_Player);
         f.tier_rank = 0;
         f.tier_score = 0;
-        Services.TriggerEvent(f);
+        TAData.TriggerEvent(f);
     }
 
     /// <summary>Every category scored 0 or less, open or scratched, each followed by ", ".</summary>
@@ -115,7 +117,7 @@ public sealed partial class GameManager
     {
         if (!IsInGame()) return;
         var s = m_taStartEvent;
-        Services.TriggerEvent(new TAData.EventGamePropUse
+        TAData.TriggerEvent(new TAData.EventGamePropUse
         {
             stage_id = s.stage_id,
             game_mode = s.game_mode,
@@ -133,14 +135,14 @@ public sealed partial class GameManager
     public void TAEventBackToHall()
     {
         if (!IsInGame()) return;
-        Services.TriggerEvent(new TAData.EventGameBack { stage_id = m_taStartEvent.stage_id, game_mode = m_taStartEvent.game_mode });
+        TAData.TriggerEvent(new TAData.EventGameBack { stage_id = m_taStartEvent.stage_id, game_mode = m_taStartEvent.game_mode });
         TAEventGameFinish("home");
     }
 
     public void TAEventPause(string pause_type)
     {
         if (!IsInGame()) return;
-        Services.TriggerEvent(new TAData.EventGamePause { stage_id = m_taStartEvent.stage_id, pause_type = pause_type });
+        TAData.TriggerEvent(new TAData.EventGamePause { stage_id = m_taStartEvent.stage_id, pause_type = pause_type });
     }
 
     public void TAEventWatchAd(int position, bool isVideo)
@@ -148,7 +150,7 @@ public sealed partial class GameManager
         if (!IsInGame()) return;
         var s = m_taStartEvent;
         int.TryParse(s.stage_id, NumberStyles.Integer, CultureInfo.InvariantCulture, out var stage);
-        Services.TriggerEvent(new TAData.EventGameAd
+        TAData.TriggerEvent(new TAData.EventGameAd
         {
             stage_id = s.stage_id,
             game_mode = s.game_mode,
@@ -159,7 +161,7 @@ public sealed partial class GameManager
             activity_id_now = s.activity_id_now,
             ad_type = isVideo ? "rewardedvideo" : "fullscreen",
             ad_position = position,
-            ad_platform = Services.GetAdToken(position, stage),
+            ad_platform = KLSta.GetToken(position, stage),
         });
     }
 

@@ -47,13 +47,20 @@ public sealed class ProcedureMain : ProcedureBase
         {
             case ELevelModel.EVsCom:
                 GFBuiltin.UI.CloseUIForm(EnumUIForm.UIGameInterfaceForm);
-                // PENDING: UIMatchingForm.RunPkAction (2003) and UIGameForm.DelayStartGame(0) once the match screens are merged.
-                return;
+                if (!manager.IsRestoreGame)
+                {
+                    // The versus clip plays on and its lightning starts the match.
+                    (GFBuiltin.UI.GetUIForm(EnumUIForm.UIMatchingForm) as Match.Forms.UIMatchingForm)?.RunPkAction();
+                    return;
+                }
+                break;
             case ELevelModel.EChallenge:
                 GFBuiltin.UI.CloseUIForm(EnumUIForm.UIChallengeDateForm);
-                // PENDING: UIGameForm.DelayStartGame(0) once the match screen is merged.
+                break;
+            default:
                 return;
         }
+        Match.Screen.UIGameForm.Current?.DelayStartGame(0);
     }
 
     private void EnterActivityGame()
@@ -112,7 +119,7 @@ public sealed class ProceduleGame : ProcedureBase
         Match.GameManager.Instance.m_levelModel = replay.levelModel;
         screen.ReplayGame(replay.isStartGame);
         if (replay.levelModel != ELevelModel.EChallenge) return;
-        // PENDING: close form 2006 when open (the form manager reaches the shell through the integrate branch).
+        GFBuiltin.UI.CloseUIForm(EnumUIForm.UIChallengeDateForm);
         screen.StartGame();
     }
 

@@ -81,7 +81,7 @@ public sealed class MatchFlowFormTests : IDisposable
     public void FinishCountsTheScoreAndGoesHomeWithTheRewardBookedOnce(bool viaHome)
     {
         f.PlayVersusMatch();
-        var booked = (f.Store.PropDice, f.Store.StarCurNum);
+        var booked = (f.Store.PropDice.Value, f.Store.StarCurNum.Value);
         f.UI.OpenUIForm(EnumUIForm.UIFinishForm);
         f.StepUntil(() => f.Form<UIFinishForm>(EnumUIForm.UIFinishForm) is { CanClick: true });
         var finish = f.Form<UIFinishForm>(EnumUIForm.UIFinishForm)!;
@@ -94,6 +94,6 @@ public sealed class MatchFlowFormTests : IDisposable
         // With a win-streak switch on, Next takes the reward animations home; Home goes plainly.
         Assert.True(MatchForms.WinStreakOn);
         Assert.Equal(new object[] { viaHome ? MainFormOpenType.SHOW_HOME : MainFormOpenType.SHOW_GAME_REWARD }, f.Fired);
-        Assert.Equal(booked, (f.Store.PropDice, f.Store.StarCurNum));
+        Assert.Equal(booked, (f.Store.PropDice.Value, f.Store.StarCurNum.Value));
     }
 }

@@ -10,14 +10,15 @@ using Pipwhistle.Game.Common;
 using Pipwhistle.Game.Common.UI;
 using Pipwhistle.Game.Match;
 using Pipwhistle.Game.Match.Forms;
+using Pipwhistle.Game.PlayerData;
 using Pipwhistle.Game.Shell;
 using Pipwhistle.Game.Tests.Common.UI;
 
 namespace Pipwhistle.Game.Tests.Match.Forms;
 
 /// <summary>
-/// A headless world with the form manager, the match flow's form rows and templates, the robot tables and a
-/// memory store, and a recorder of the game events fired. The clock is stepped by hand.
+/// A headless world with the form manager, the match flow's form rows and templates, the robot tables and the
+/// player data store, and a recorder of the game events fired. The clock is stepped by hand.
 /// </summary>
 internal sealed class MatchFormsFixture : IDisposable
 {
@@ -29,14 +30,13 @@ internal sealed class MatchFormsFixture : IDisposable
         match = new MatchFixture(seed);
         World = match.World;
         DataFolder = Directory.CreateTempSubdirectory("pipwhistle-matchforms-").FullName;
-        var root = new GameObject("Framework");
-        Events = root.AddComponent<EventComponent>();
+        var root = new GameObject("Forms");
+        Events = match.Events;
         var resources = root.AddComponent<ResourceComponent>();
         resources.AssetsRoot = Path.Combine(DataFolder, "assets");
         var tables = root.AddComponent<DataTableComponent>();
         root.AddComponent<SoundComponent>().Backend = Played;
         root.GetComponent<SoundComponent>()!.AddSoundGroup(SoundExtension.UISoundGroup, 8);
-        root.AddComponent<TimerComponent>();
         UI = root.AddComponent<UIComponent>();
         UI.AddUIGroup("Popup", 100);
         WriteTables(resources, tables);
@@ -51,7 +51,7 @@ internal sealed class MatchFormsFixture : IDisposable
     public EventComponent Events { get; }
     public UIComponent UI { get; }
     public RecordingSound Played { get; } = new();
-    public MatchMemoryStore Store => match.Store;
+    public DataManagerComponent Store => match.Store;
     public GameManager Game => match.Manager;
 
     /// <summary>A whole seeded versus match by the rules alone, ended and booked.</summary>
@@ -92,12 +92,15 @@ internal sealed class MatchFormsFixture : IDisposable
 
     public void Wait(double seconds) => Step((int)Math.Ceiling(seconds / Frame));
 
+    /// <summary>Steps until the condition holds. Files load on worker threads in real time, so the wait also lasts 10 s of it.</summary>
     public void StepUntil(Func<bool> condition, int maxFrames = 900)
     {
+        var wall = System.Diagnostics.Stopwatch.StartNew();
         for (var i = 0; !condition(); i++)
         {
-            if (i > maxFrames) throw new TimeoutException("The condition never held.");
+            if (i > maxFrames && wall.Elapsed.TotalSeconds > 10) throw new TimeoutException("The condition never held.");
             Step();
+            if (i > maxFrames) Thread.Sleep(1);
         }
     }
 
