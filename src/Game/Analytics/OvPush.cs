@@ -80,7 +80,6 @@ public sealed class OvPush : MonoSingleton<OvPush>
         if (!was && open) TaskMgr?.OnRefreshPush();
     }
 
-
     private static bool GetSwitch(string key) => (Settings?.GetInt(key, 1) ?? 1) == 1;
 
     private static void SetSwitch(string key, bool value)

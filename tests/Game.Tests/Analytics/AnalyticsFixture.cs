@@ -45,8 +45,11 @@ public sealed class RecordingHost : IHostBridge
 /// <summary>The player data store's headless run with a recording host, the preferences and the localization attached.</summary>
 public sealed class AnalyticsFixture : IDisposable
 {
-    public AnalyticsFixture(DateTime localStart, TimeSpan? utcOffset = null)
+    private readonly HostOptions hostOptions;
+
+    public AnalyticsFixture(DateTime localStart, TimeSpan? utcOffset = null, HostOptions? hostOptions = null)
     {
+        this.hostOptions = hostOptions ?? new HostOptions();
         Run = new StoreFixture(localStart, utcOffset);
         Attach();
     }
@@ -74,7 +77,7 @@ public sealed class AnalyticsFixture : IDisposable
         var hostFolder = Path.Combine(Run.Folder, "host");
         Directory.CreateDirectory(hostFolder);
         File.WriteAllText(Path.Combine(hostFolder, "host-device.txt"), DeviceId);
-        Host = new RecordingHost(new DesktopHost(Run.World, hostFolder, new ScriptedHostScreens(), new HostOptions()));
+        Host = new RecordingHost(new DesktopHost(Run.World, hostFolder, new ScriptedHostScreens(), hostOptions));
         Run.World.Host = Host;
         FrameworkEntry.Preferences = PreferencesStore.Open(Run.Folder);
         var root = Run.Settings.GameObject;
