@@ -36,12 +36,12 @@ public static partial class ABTestMgr
         if (!force && prefs.GetString(abStrPrefix + version, "").Length > 0) return;
         prefs.SetString(abStrPrefix + version, abStr);
         prefs.Save();
-        if (GameVariable.isTestOn) RBJniCalls.ShowSystemAlert("ABTest", "SetAB: " + version + " = " + abStr, "OK");
+        if (GameVariable.isTestOn) RBJni.ShowSystemAlert("ABTest", "SetAB: " + version + " = " + abStr, "OK");
     }
 
     public static void AckGroupAndSetAB(string? groupStr)
     {
-        if (GameVariable.isTestOn) RBJniCalls.Toast("groupStr=" + groupStr);
+        if (GameVariable.isTestOn) RBJni.Toast("groupStr=" + groupStr);
         var stored = GetFirebaseABString("");
         string? enterGroup = null;
         string? exitGroup = null;
@@ -52,7 +52,7 @@ public static partial class ABTestMgr
         }
         else if (IsCoreChannel())
         {
-            BridgeCalls.AckGroup();
+            KLABTest.ackGroup();
             if (groupStr != stored) enterGroup = groupStr;
         }
         SetFirebaseABString(groupStr, false, "");
@@ -98,7 +98,7 @@ public static partial class ABTestMgr
 
     public static bool IsCoreChannel() => KLAppsFlyer.IsCoreChannelNetwork() || GameVariable.isTestOn;
 
-    public static string? GetGroupString() => BridgeCalls.GetGroup();
+    public static string? GetGroupString() => KLABTest.getGroup();
 
     public static bool IsABTest_B(string abVerSuffix) => string.Equals(GetFirebaseABString(abVerSuffix), "b", StringComparison.OrdinalIgnoreCase);
 
@@ -110,7 +110,7 @@ public static partial class ABTestMgr
 
     public static string GetParamName() => "group_" + CurrentVersion.Replace('.', '_');
 
-    private static string CurrentVersion => RBJniCalls.GetAppVersion();
+    private static string CurrentVersion => RBJni.GetAppVersion() ?? "";
 
     private static string VersionOr(string abVerSuffix) => string.IsNullOrEmpty(abVerSuffix) ? CurrentVersion : abVerSuffix;
 

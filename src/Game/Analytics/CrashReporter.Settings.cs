@@ -3,16 +3,16 @@ namespace Pipwhistle.Game.Analytics;
 // The remote settings, read afresh for every exception so the host can change them after a release.
 public sealed partial class CrashReporter
 {
-    public static bool IsCrashReportOn() => BridgeCalls.GetGameFunctionSettingBool("CrashReportOn", true);
-    public static int GetCrashReportLines() => (int)BridgeCalls.GetGameFunctionSettingFloat("CrashLines", CrashLines);
-    public static string GetCrashIgnores() => BridgeCalls.GetGameFunctionSettingString("CrashIgnores", DefaultCrashIgnores) ?? "";
-    public static string GetCrashDiscards() => BridgeCalls.GetGameFunctionSettingString("CrashDiscards", "") ?? "";
+    public static bool IsCrashReportOn() => OvAppConfig.GetGameFunctionSettingBool("CrashReportOn", true);
+    public static int GetCrashReportLines() => (int)OvAppConfig.GetGameFunctionSettingFloat("CrashLines", CrashLines);
+    public static string GetCrashIgnores() => OvAppConfig.GetGameFunctionSettingString("CrashIgnores", DefaultCrashIgnores) ?? "";
+    public static string GetCrashDiscards() => OvAppConfig.GetGameFunctionSettingString("CrashDiscards", "") ?? "";
 
     public static string GetCrashExceptionIgnores() =>
-        BridgeCalls.GetGameFunctionSettingString("CrashExceptionIgnores", DefaultExceptionIgnores) ?? "";
+        OvAppConfig.GetGameFunctionSettingString("CrashExceptionIgnores", DefaultExceptionIgnores) ?? "";
 
-    public static float GetCrashExitDelay() => BridgeCalls.GetGameFunctionSettingFloat("CrashDelay", ExitDelay);
-    public static int GetCrashReportId() => (int)BridgeCalls.GetGameFunctionSettingFloat("CrashId", CrashReportId);
+    public static float GetCrashExitDelay() => OvAppConfig.GetGameFunctionSettingFloat("CrashDelay", ExitDelay);
+    public static int GetCrashReportId() => (int)OvAppConfig.GetGameFunctionSettingFloat("CrashId", CrashReportId);
 
     /// <summary>Whether the text starts with one of the list's non-empty comma-separated entries (case counts).</summary>
     public static bool StartsWith(string configStr, string message)

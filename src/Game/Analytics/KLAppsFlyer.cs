@@ -103,16 +103,16 @@ public static class KLAppsFlyer_Android
 {
     public const string javaClassPath = "com.kelvara.vessaappsflyer.VessaAppsFlyer";
 
-    public static void LogEvent(string eventName, string eventParams) => HostTwin.Call(javaClassPath, "logEvent", eventName, eventParams);
+    public static void LogEvent(string eventName, string eventParams) => HostCall.Static(javaClassPath, "logEvent", eventName, eventParams);
 
     public static void LogRevenueEvent(string eventName, double revenue, string currency, string eventParams) =>
-        HostTwin.Call(javaClassPath, "logRevenueEvent", eventName, revenue, currency, eventParams);
+        HostCall.Static(javaClassPath, "logRevenueEvent", eventName, revenue, currency, eventParams);
 
-    public static void SetCustomerUserId(string id) => HostTwin.Call(javaClassPath, "setCustomerUserId", id);
-    public static bool IsOrganic() => HostTwin.Call<bool>(javaClassPath, "isOrganic");
-    public static string GetConversionData() => HostTwin.Call<string>(javaClassPath, "getConversionData") ?? "";
-    public static void LogAndOpenStore(string appId, string campaign) => HostTwin.Call(javaClassPath, "logAndOpenStore", appId, campaign);
+    public static void SetCustomerUserId(string id) => HostCall.Static(javaClassPath, "setCustomerUserId", id);
+    public static bool IsOrganic() => HostCall.Bool(javaClassPath, "isOrganic");
+    public static string GetConversionData() => HostCall.Str(javaClassPath, "getConversionData") ?? "";
+    public static void LogAndOpenStore(string appId, string campaign) => HostCall.Static(javaClassPath, "logAndOpenStore", appId, campaign);
 
     public static void LogCrossPromoteImpression(string appId, string campaign) =>
-        HostTwin.Call(javaClassPath, "logCrossPromoteImpression", appId, campaign);
+        HostCall.Static(javaClassPath, "logCrossPromoteImpression", appId, campaign);
 }

@@ -12,13 +12,13 @@ public static class KLFirebase
     public static bool getBoolValue(string key, bool defaultvalue) => KLFirebase_Android.GetBoolean(key, defaultvalue);
     public static long getLongValue(string key, long defaultvalue) => KLFirebase_Android.GetLong(key, defaultvalue);
     public static double getDoubleValue(string key, double defaultvalue) => KLFirebase_Android.GetDouble(key, defaultvalue);
-    public static string getStringValue(string key, string defaultvalue) => KLFirebase_Android.GetString(key, defaultvalue);
+    public static string? getStringValue(string key, string defaultvalue) => KLFirebase_Android.GetString(key, defaultvalue);
 #pragma warning restore IDE1006
 
-    public static string BuildLink(string link, string domain, string appstoreId, string androidPackage, bool shorten) =>
+    public static string? BuildLink(string link, string domain, string appstoreId, string androidPackage, bool shorten) =>
         KLFirebase_Android.BuildLink(link, domain, appstoreId, androidPackage, shorten);
 
-    public static string GetDynamicLinks() => KLFirebase_Android.GetDynamicLinks();
+    public static string? GetDynamicLinks() => KLFirebase_Android.GetDynamicLinks();
     public static void RemoveDynamicLink(string url) => KLFirebase_Android.RemoveDynamicLink(url);
     public static void SetCrashlyticsCustomKey(string key, string value) => KLFirebase_Android.SetCrashlyticsCustomKey(key, value);
     public static void RecordException(string message) => KLFirebase_Android.RecordException(message);
@@ -30,19 +30,19 @@ public static class KLFirebase_Android
     public const string javaClassPath_remoteConfig = "com.ashwren.android.KLFirebaseRemoteConfig";
 
     public static void AnalyticsLogEvent(string eventId, string paramsJson) =>
-        HostTwin.Call(javaClassPath, "analyticsLogEvent", eventId, paramsJson);
+        HostCall.Static(javaClassPath, "analyticsLogEvent", eventId, paramsJson);
 
-    public static void SetUserProperty(string name, string value) => HostTwin.Call(javaClassPath, "setUserProperty", name, value);
+    public static void SetUserProperty(string name, string value) => HostCall.Static(javaClassPath, "setUserProperty", name, value);
 
-    public static string BuildLink(string link, string domain, string appstoreId, string androidPackage, bool shorten) =>
-        HostTwin.Call<string>(javaClassPath, "buildLink", link, domain, appstoreId, androidPackage, shorten);
+    public static string? BuildLink(string link, string domain, string appstoreId, string androidPackage, bool shorten) =>
+        HostCall.Str(javaClassPath, "buildLink", link, domain, appstoreId, androidPackage, shorten);
 
-    public static string GetDynamicLinks() => HostTwin.Call<string>(javaClassPath, "getDynamicLinks");
-    public static void RemoveDynamicLink(string url) => HostTwin.Call(javaClassPath, "removeDynamicLink", url);
-    public static void SetCrashlyticsCustomKey(string key, string value) => HostTwin.Call(javaClassPath, "setCrashlyticsCustomKey", key, value);
-    public static void RecordException(string message) => HostTwin.Call(javaClassPath, "recordException", message);
-    public static bool GetBoolean(string key, bool d) => HostTwin.Call<bool>(javaClassPath_remoteConfig, "getBoolean", key, d);
-    public static long GetLong(string key, long d) => HostTwin.Call<long>(javaClassPath_remoteConfig, "getLong", key, d);
-    public static double GetDouble(string key, double d) => HostTwin.Call<double>(javaClassPath_remoteConfig, "getDouble", key, d);
-    public static string GetString(string key, string d) => HostTwin.Call<string>(javaClassPath_remoteConfig, "getString", key, d);
+    public static string? GetDynamicLinks() => HostCall.Str(javaClassPath, "getDynamicLinks");
+    public static void RemoveDynamicLink(string url) => HostCall.Static(javaClassPath, "removeDynamicLink", url);
+    public static void SetCrashlyticsCustomKey(string key, string value) => HostCall.Static(javaClassPath, "setCrashlyticsCustomKey", key, value);
+    public static void RecordException(string message) => HostCall.Static(javaClassPath, "recordException", message);
+    public static bool GetBoolean(string key, bool d) => HostCall.Bool(javaClassPath_remoteConfig, "getBoolean", key, d);
+    public static long GetLong(string key, long d) => HostCall.Long(javaClassPath_remoteConfig, "getLong", key, d);
+    public static double GetDouble(string key, double d) => HostCall.Double(javaClassPath_remoteConfig, "getDouble", key, d);
+    public static string? GetString(string key, string d) => HostCall.Str(javaClassPath_remoteConfig, "getString", key, d);
 }

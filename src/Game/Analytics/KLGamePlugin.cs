@@ -6,7 +6,7 @@ namespace Pipwhistle.Game.Analytics;
 /// <summary>The host's game plugin: told of start-up, match starts and ends, and a few named game events.</summary>
 public static class KLGamePlugin
 {
-    public delegate void AccountIdCallback(string accountId);
+    public delegate void AccountIdCallback(string? accountId);
 
     public static event AccountIdCallback? eventAccountId;
 
@@ -17,34 +17,30 @@ public static class KLGamePlugin
     public static void OnLevelEnd(int levelId, bool passed, int winCount, string extra) => KLGamePlugin_Android.OnLevelEnd(levelId, passed, winCount, extra);
     public static void OnExitLevel(int levelId, int winCount, string extra) => KLGamePlugin_Android.OnExitLevel(levelId, winCount, extra);
     public static void OnGameEvent(string eventId, string extra) => KLGamePlugin_Android.OnGameEvent(eventId, extra);
-    public static string GetAccountId() => KLGamePlugin_Android.GetAccountId();
+    public static string? GetAccountId() => KLGamePlugin_Android.GetAccountId();
     public static bool IsAppPausedByUser() => KLGamePlugin_Android.IsAppPausedByUser();
     public static void OnUserLevel(int userLevel) => KLGamePlugin_Android.OnUserLevel(userLevel);
     public static int IsCNVersion() => 0;
 
-    /// <summary>An "onDataDidChange" message with the key "account_id"; its "data" text, or "" without one.</summary>
-    public static void OnAccountIdChanged(JsonNode? message)
-    {
-        var id = JsonHelper.GetJsonData(message, "data") is JsonValue v && v.TryGetValue<string>(out var text) ? text : "";
-        eventAccountId?.Invoke(id);
-    }
+    /// <summary>The account id of an "onDataDidChange" message: its "data" text, none when that is no text, "" without one.</summary>
+    public static void OnAccountIdChanged(string? accountId) => eventAccountId?.Invoke(accountId);
 }
 
 public static class KLGamePlugin_Android
 {
     public const string javaClassPath = "com.vessa.kelvara.VessaGame";
 
-    public static void SendGameState(string state) => HostTwin.Call(javaClassPath, "onGameEvent", state);
-    public static void OnPlayLevel(int levelId, int winCount, string extra) => HostTwin.Call(javaClassPath, "onPlayLevel", levelId, winCount, extra);
+    public static void SendGameState(string state) => HostCall.Static(javaClassPath, "onGameEvent", state);
+    public static void OnPlayLevel(int levelId, int winCount, string extra) => HostCall.Static(javaClassPath, "onPlayLevel", levelId, winCount, extra);
 
     public static void OnLevelEnd(int levelId, bool passed, int winCount, string extra) =>
-        HostTwin.Call(javaClassPath, "onLevelEnd", levelId, passed, winCount, extra);
+        HostCall.Static(javaClassPath, "onLevelEnd", levelId, passed, winCount, extra);
 
-    public static void OnExitLevel(int levelId, int winCount, string extra) => HostTwin.Call(javaClassPath, "onExitLevel", levelId, winCount, extra);
-    public static void OnGameEvent(string eventId, string extra) => HostTwin.Call(javaClassPath, "onGameEvent", eventId, extra);
-    public static string GetAccountId() => HostTwin.Call<string>(javaClassPath, "getAccountId");
-    public static bool IsAppPausedByUser() => HostTwin.Call<bool>(javaClassPath, "isAppPausedByUser");
-    public static void OnUserLevel(int userLevel) => HostTwin.Call(javaClassPath, "onUserLevel", userLevel);
+    public static void OnExitLevel(int levelId, int winCount, string extra) => HostCall.Static(javaClassPath, "onExitLevel", levelId, winCount, extra);
+    public static void OnGameEvent(string eventId, string extra) => HostCall.Static(javaClassPath, "onGameEvent", eventId, extra);
+    public static string? GetAccountId() => HostCall.Str(javaClassPath, "getAccountId");
+    public static bool IsAppPausedByUser() => HostCall.Bool(javaClassPath, "isAppPausedByUser");
+    public static void OnUserLevel(int userLevel) => HostCall.Static(javaClassPath, "onUserLevel", userLevel);
 }
 
 /// <summary>Named game events for the host's game plugin only; they never reach the analytics service.</summary>

@@ -73,8 +73,8 @@ public static partial class KLSta
     public static string? GetAppId() => sAppId;
     public static string? GetABVersion() => sABVersion;
 
-    public static string GetStaAppVersion() =>
-        string.IsNullOrEmpty(sAppVersion) ? KLSta_Android.Call<string>("getStaAppVersion") : sAppVersion;
+    public static string? GetStaAppVersion() =>
+        string.IsNullOrEmpty(sAppVersion) ? KLSta_Android.Str("getStaAppVersion") : sAppVersion;
 
     public static void SetABVersionByCloud(string abversion)
     {
@@ -94,9 +94,9 @@ public static partial class KLSta
     public static string? GetAppVersionOfABVersion() =>
         sABVersionParts is { Length: >= 3 } p ? string.Join(".", p[0], p[1], p[2]) : null;
 
-    public static bool ShouldTrackIap() => !string.Equals(RBJniCalls.GetCountryCode(), "CN", StringComparison.OrdinalIgnoreCase);
+    public static bool ShouldTrackIap() => !string.Equals(RBJni.GetCountryCode(), "CN", StringComparison.OrdinalIgnoreCase);
 
-    public static string GetCountryCode() => (KLSta_Android.Call<string>("getCountryCode") ?? "").ToLowerInvariant();
+    public static string GetCountryCode() => (KLSta_Android.Str("getCountryCode") ?? "").ToLowerInvariant();
 
     public static void OnPay(float value, int payId, int levelId, IapType type, string extra)
     {
@@ -106,8 +106,8 @@ public static partial class KLSta
 
     public static void TestNetwork(string url, int connectTimeout, int readTimeout)
     {
-        HostReplies.NetworkInfo -= OnNetworkInfoEvent;
-        HostReplies.NetworkInfo += OnNetworkInfoEvent;
+        HMVessaMessenger.eventNetworkInfo -= OnNetworkInfoEvent;
+        HMVessaMessenger.eventNetworkInfo += OnNetworkInfoEvent;
         KLSta_Android.Call("testNetwork", url, connectTimeout, readTimeout);
     }
 

@@ -13,8 +13,8 @@ public static class VessaSta_Android
 {
     public const string javaClassPath = "com.vessa.kelvara.VessaSta";
 
-    public static int GetAppOpenDays() => HostTwin.Call<int>(javaClassPath, "getAppOpenDays");
-    public static int GetAppTotalDays() => HostTwin.Call<int>(javaClassPath, "getAppTotalDays");
+    public static int GetAppOpenDays() => HostCall.Int(javaClassPath, "getAppOpenDays");
+    public static int GetAppTotalDays() => HostCall.Int(javaClassPath, "getAppTotalDays");
 }
 
 public static class VessaEventTracking
@@ -27,7 +27,7 @@ public static class VessaEventTracking_Android
     public const string javaClassPath = "com.kelvara.vessaeventtracking.VessaEventTracking";
 
     public static void TrackGameEvent(string eventName, string eventParams) =>
-        HostTwin.Call(javaClassPath, "trackGameEvent", eventName, eventParams);
+        HostCall.Static(javaClassPath, "trackGameEvent", eventName, eventParams);
 }
 
 /// <summary>A first-party analytics service the game is ready for but does not use: every operation does nothing.</summary>

@@ -92,8 +92,7 @@ public class OvAccount
     private static SettingComponent? Settings => FrameworkEntry.GetComponent<SettingComponent>();
 }
 
-/// <summary>The Facebook account.</summary>
-// PENDING: the login, graph, friends, request and share calls go through KLFacebook (bridge, branch host).
+/// <summary>The Facebook account; its platform calls wait for the Facebook facade (see the milestones).</summary>
 public class OvAccountFB : OvAccount
 {
     public override string PlatformId => "@facebook";

@@ -70,7 +70,7 @@ public sealed class OvIServer : MonoSingleton<OvIServer>
     public static JsonObject SetPostData(JsonObject? data)
     {
         data ??= new JsonObject();
-        data["uid"] = RBJniCalls.GetDeviceId();
+        data["uid"] = RBJni.GetDeviceId() ?? "";
         return data;
     }
 

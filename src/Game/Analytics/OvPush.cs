@@ -23,13 +23,13 @@ public sealed class OvPush : MonoSingleton<OvPush>
     protected override void Awake()
     {
         base.Awake();
-        HostReplies.QueryNotificatonSetting += OnQueryNotificatonSettingText;
-        RBJniCalls.QueryNotificationSetting();
+        HMVessaMessenger.eventQueryNotificatonSetting += OnQueryNoticeSetting;
+        RBJni.QueryNotificationSetting();
     }
 
     protected override void OnDestroy()
     {
-        HostReplies.QueryNotificatonSetting -= OnQueryNotificatonSettingText;
+        HMVessaMessenger.eventQueryNotificatonSetting -= OnQueryNoticeSetting;
         base.OnDestroy();
     }
 
@@ -69,7 +69,7 @@ public sealed class OvPush : MonoSingleton<OvPush>
 
     public static bool IsRetain(double nowstamp, double timestamp) => timestamp < nowstamp && nowstamp < timestamp + 3600;
 
-    public void DoNotificationAuthorization() => RBJniCalls.DoNotificationAuthorization();
+    public void DoNotificationAuthorization() => RBJni.DoNotificationAuthorization();
 
     public void RefreshNotification() => TaskMgr?.OnRefreshPush();
 
@@ -79,8 +79,6 @@ public sealed class OvPush : MonoSingleton<OvPush>
         IsSystemPushOpen = open;
         if (!was && open) TaskMgr?.OnRefreshPush();
     }
-
-    private void OnQueryNotificatonSettingText(string text) => OnQueryNoticeSetting(text == "true");
 
     private static bool GetSwitch(string key) => (Settings?.GetInt(key, 1) ?? 1) == 1;
 

@@ -13,34 +13,35 @@ public static class OvShare
     public static event OnMessengerShare? eventMessengerShare;
 
     /// <summary>Hands a URL to the system; the host owns how (one argument, no shell).</summary>
-    // PENDING: the engine's open-URL call (bridge, branch host); the host serves "openURL" until then.
-    public static Action<string> OpenUrl = url => HostTwin.Call(RBJniCalls.javaClassPath, "openURL", url);
+    // PENDING: the engine's call that opens a URL with the system; the engine's platform has none yet, so the
+    // general host class is asked.
+    public static Action<string> OpenUrl = OpenWithHost;
 
     static OvShare() => StaticState.Register(() =>
     {
         eventMessengerShare = null;
-        OpenUrl = url => HostTwin.Call(RBJniCalls.javaClassPath, "openURL", url);
+        OpenUrl = OpenWithHost;
     });
 
     public static void Share2Messenger(Rect sourceRect)
     {
         var text = Loc.Get("SHARED_MESSAGE");
-        HostReplies.VessaShareResult -= OnVessaShareResultText;
-        HostReplies.VessaShareResult += OnVessaShareResultText;
-        BridgeCalls.ShareViaOS(text, AnalyticsSettings.Current.ShareLink, "");
-        RBJniCalls.sIsPausedByApp = true;
+        KLVessaShare.eventShareResult -= OnOSShareDidFinished;
+        KLVessaShare.eventShareResult += OnOSShareDidFinished;
+        KLVessaShare.ShareViaOS(text, AnalyticsSettings.Current.ShareLink, "", sourceRect);
+        RBJni.sIsPausedByApp = true;
     }
 
     public static void OnOSShareDidFinished(bool succeed)
     {
-        HostReplies.VessaShareResult -= OnVessaShareResultText;
+        KLVessaShare.eventShareResult -= OnOSShareDidFinished;
         eventMessengerShare?.Invoke(succeed);
     }
 
     /// <summary>A platform share result: success only for a JSON object without "err"; unreadable text is a failure.</summary>
     public static void OnMessengerShareDidFinished(string result)
     {
-        HostReplies.MessengerShareDidFinished -= OnMessengerShareDidFinished;
+        HMVessaMessenger.eventPlatformShare -= OnMessengerShareDidFinished;
         JsonNode? parsed = null;
         try { parsed = JsonNode.Parse(result); }
         catch (System.Text.Json.JsonException) { }
@@ -49,17 +50,17 @@ public static class OvShare
 
     public static void Feedback2Mail()
     {
-        var subject = string.Format(CultureInfo.InvariantCulture, Loc.Get("EMAIL_TITLE"), RBJniCalls.GetBundleDisplayName(),
-            RBJniCalls.GetAppVersion());
+        var subject = string.Format(CultureInfo.InvariantCulture, Loc.Get("EMAIL_TITLE"), RBJni.GetBundleDisplayName(),
+            RBJni.GetAppVersion());
         var body = Loc.Get("EMAIL_BODY") + string.Format(CultureInfo.InvariantCulture, "\n\n{0}\n {1} {2}\n", "",
             Environment.MachineName, System.Runtime.InteropServices.RuntimeInformation.OSDescription);
         var url = "mailto:" + AnalyticsSettings.Current.FeedbackAddress + "?subject=" + MyEscapeURL(subject) + "&body=" + MyEscapeURL(body);
         AnalyticsLog.Info("Feedback2Mail url =" + url);
         OpenUrl(url);
-        RBJniCalls.sIsPausedByApp = true;
+        RBJni.sIsPausedByApp = true;
     }
 
     public static string MyEscapeURL(string url) => HttpUtility.UrlEncode(url).Replace("+", "%20", StringComparison.Ordinal);
 
-    private static void OnVessaShareResultText(string text) => OnOSShareDidFinished(text == "true");
+    private static void OpenWithHost(string url) => HostCall.Static(RBJni_Android.javaClassPath, "openURL", url);
 }

@@ -43,13 +43,14 @@ public static partial class OvStaRecord
         var name = string.Format(CultureInfo.InvariantCulture, eSdkEventLevelPassedFormat, levelId);
         SendMilestone(name);
         ABTestMgr.SetUserProperty("level", levelId.ToString(CultureInfo.InvariantCulture));
-        if (GameVariable.isTestOn && levelId == 5) RBJniCalls.ShowSystemAlert("设置用户属性", name, "OK");
+        if (GameVariable.isTestOn && levelId == 5) RBJni.ShowSystemAlert("设置用户属性", name, "OK");
     }
 
     private static void SendMilestone(string name)
     {
-        // PENDING: KLFacebook.LogEvent (bridge, branch host); the same host call until it lands.
-        HostTwin.Call(FacebookClass, "logEvent", name, "");
+        // PENDING: KLFacebook.LogEvent once the bridge has its Facebook facade (this is that facade's one host call);
+        // OvAccountFB's login, graph, friends, request and share calls wait for the same facade.
+        HostCall.Static(FacebookClass, "logEvent", name, "");
         KLFirebase.AnalyticsLogEvent(name, "");
         KLAppsFlyer.LogEvent(name, "");
     }

@@ -65,7 +65,7 @@ public static partial class OvStaRecord
     public static void OnPay(float value) => KLSta.OnPay(value, 1, -1, KLSta.IapType.Dollars, "");
 
     public static void ShowAD(bool show, bool top, string? token, OvStaBannerTracker tracker) =>
-        RBJniCalls.ShowAD(show, top, token, (int)tracker);
+        RBJni.ShowAD(show, top, token, (int)tracker);
 
     public static void OnEventAdPresent(KLSta.AdType adType) { }
 
@@ -90,7 +90,13 @@ public static partial class OvStaRecord
         KLSta.OnEvent(eventID, -1, new JsonObject { [jsonParamName] = extra }.ToJsonString());
     }
 
-    // PENDING: ShowNativeAd and ShowBbannerAd forward to KLAd (ads, branch host) once it lands.
+    public static void ShowNativeAd(string theme, string token) => KLAd.ShowNativeAd(theme, token);
+
+    public static void ShowBbannerAd(bool newBbanner, string token, float x, float y, float w, float h, string placement, bool opengl)
+    {
+        if (newBbanner) KLAd.ShowBbanner(token, x, y, w, h, placement, opengl);
+        else KLAd.ResumeBbanner(placement, token);
+    }
 
     private static SettingComponent? Settings => FrameworkEntry.GetComponent<SettingComponent>();
 }

@@ -23,8 +23,8 @@ public static class SdkTA
     public static void UserAppend(string jsonParameters) => SdkTA_Android.UserAppend(jsonParameters);
     public static void UserUnset(string jsonArray) => SdkTA_Android.UserUnset(jsonArray);
     public static void UserDelete() => SdkTA_Android.UserDelete();
-    public static string GetDistinctId() => SdkTA_Android.GetDistinctId();
-    public static string GetDeviceId() => SdkTA_Android.GetDeviceId();
+    public static string? GetDistinctId() => SdkTA_Android.GetDistinctId();
+    public static string? GetDeviceId() => SdkTA_Android.GetDeviceId();
     public static bool GetIsEnabled() => SdkTA_Android.GetIsEnabled();
     public static void Enable(bool enabled) => SdkTA_Android.Enable(enabled);
 
@@ -38,28 +38,28 @@ public static class SdkTA_Android
 {
     public const string javaClassPath = "com.kelvara.sdk.TA";
 
-    public static void Login(string accountId) => HostTwin.Call(javaClassPath, "login", accountId);
-    public static void Logout() => HostTwin.Call(javaClassPath, "logout");
-    public static void Track(string eventName, string json) => HostTwin.Call(javaClassPath, "track", eventName, json);
-    public static void TrackFirstEvent(string eventName, string json) => HostTwin.Call(javaClassPath, "trackFirstEvent", eventName, json);
+    public static void Login(string accountId) => HostCall.Static(javaClassPath, "login", accountId);
+    public static void Logout() => HostCall.Static(javaClassPath, "logout");
+    public static void Track(string eventName, string json) => HostCall.Static(javaClassPath, "track", eventName, json);
+    public static void TrackFirstEvent(string eventName, string json) => HostCall.Static(javaClassPath, "trackFirstEvent", eventName, json);
 
     public static void TrackUpdatableEvent(string eventName, string json, string eventId) =>
-        HostTwin.Call(javaClassPath, "trackUpdatableEvent", eventName, json, eventId);
+        HostCall.Static(javaClassPath, "trackUpdatableEvent", eventName, json, eventId);
 
     public static void TrackOverWritableEvent(string eventName, string json, string eventId) =>
-        HostTwin.Call(javaClassPath, "trackOverWritableEvent", eventName, json, eventId);
+        HostCall.Static(javaClassPath, "trackOverWritableEvent", eventName, json, eventId);
 
-    public static void SetSuperProperties(string json) => HostTwin.Call(javaClassPath, "setSuperProperties", json);
-    public static void UserSet(string json) => HostTwin.Call(javaClassPath, "userSet", json);
-    public static void UserSetOnce(string json) => HostTwin.Call(javaClassPath, "userSetOnce", json);
-    public static void UserAdd(string json) => HostTwin.Call(javaClassPath, "userAdd", json);
-    public static void UserAppend(string json) => HostTwin.Call(javaClassPath, "userAppend", json);
-    public static void UserUnset(string jsonArray) => HostTwin.Call(javaClassPath, "userUnset", jsonArray);
-    public static void UserDelete() => HostTwin.Call(javaClassPath, "userDelete");
-    public static string GetDistinctId() => HostTwin.Call<string>(javaClassPath, "getDistinctId");
-    public static string GetDeviceId() => HostTwin.Call<string>(javaClassPath, "getDeviceId");
-    public static bool GetIsEnabled() => HostTwin.Call<bool>(javaClassPath, "isUserEnabled");
-    public static void Enable(bool enabled) => HostTwin.Call(javaClassPath, "userEnable", enabled);
-    public static long GetSessionTime() => HostTwin.Call<long>(javaClassPath, "getSessionTime");
-    public static long GetLastEventSessionTime() => HostTwin.Call<long>(javaClassPath, "getLastEventSessionTime");
+    public static void SetSuperProperties(string json) => HostCall.Static(javaClassPath, "setSuperProperties", json);
+    public static void UserSet(string json) => HostCall.Static(javaClassPath, "userSet", json);
+    public static void UserSetOnce(string json) => HostCall.Static(javaClassPath, "userSetOnce", json);
+    public static void UserAdd(string json) => HostCall.Static(javaClassPath, "userAdd", json);
+    public static void UserAppend(string json) => HostCall.Static(javaClassPath, "userAppend", json);
+    public static void UserUnset(string jsonArray) => HostCall.Static(javaClassPath, "userUnset", jsonArray);
+    public static void UserDelete() => HostCall.Static(javaClassPath, "userDelete");
+    public static string? GetDistinctId() => HostCall.Str(javaClassPath, "getDistinctId");
+    public static string? GetDeviceId() => HostCall.Str(javaClassPath, "getDeviceId");
+    public static bool GetIsEnabled() => HostCall.Bool(javaClassPath, "isUserEnabled");
+    public static void Enable(bool enabled) => HostCall.Static(javaClassPath, "userEnable", enabled);
+    public static long GetSessionTime() => HostCall.Long(javaClassPath, "getSessionTime");
+    public static long GetLastEventSessionTime() => HostCall.Long(javaClassPath, "getLastEventSessionTime");
 }

@@ -13,8 +13,8 @@ public partial class TAData
         var d = Store;
         if (d is not null)
         {
-            var versionCode = RBJniCalls.GetAppVersionCode();
-            var countryCode = RBJniCalls.GetCountryCode();
+            var versionCode = RBJni.GetAppVersionCode();
+            var countryCode = RBJni.GetCountryCode();
 
             SetupProperty("register_cnt", d.TotalDaysAfterFirstLogin, ESendMethod.Common);
             SetupProperty("play_days", d.TotalLoginDays, ESendMethod.Common);
@@ -30,7 +30,7 @@ public partial class TAData
             SetupProperty("country_code", countryCode, ESendMethod.Common);
 
             SetupProperty("bundle_id", BundleId, ESendMethod.SetOnce);
-            SetupProperty("device_id", RBJniCalls.GetDeviceId(), ESendMethod.Set);
+            SetupProperty("device_id", RBJni.GetDeviceId() ?? "", ESendMethod.Set);
             SetupProperty("channel", Channel, ESendMethod.SetOnce);
             SetupProperty("country_code", countryCode, ESendMethod.Set);
             SetupProperty("language", d.CurLanguage, ESendMethod.Set);

@@ -24,12 +24,12 @@ public sealed class TaskTotalNewPush : BasicTaskCreator<TaskTotalNewPush>
 
     public override void OnEnterBackground()
     {
-        if (!RBJniCalls.sIsPausedByApp) UpdatePush();
+        if (!RBJni.sIsPausedByApp) UpdatePush();
     }
 
     public override void OnEnterForeground()
     {
-        if (!RBJniCalls.sIsPausedByApp) CheckRetain();
+        if (!RBJni.sIsPausedByApp) CheckRetain();
     }
 
     public override void OnApplicationQuit() => UpdatePush();
@@ -42,7 +42,7 @@ public sealed class TaskTotalNewPush : BasicTaskCreator<TaskTotalNewPush>
         for (var id = FirstId; id <= LastId; id++)
         {
             push?.CheckRetain(id, 4, 0);
-            RBJniCalls.CancelNotification(id);
+            RBJni.CancelNotification(id);
             push?.CancelAwakenPush(id);
         }
     }
@@ -53,7 +53,7 @@ public sealed class TaskTotalNewPush : BasicTaskCreator<TaskTotalNewPush>
         if (push is null || !push.IsSystemPushOpen) return;
         for (var id = FirstId; id <= LastId; id++)
         {
-            RBJniCalls.CancelNotification(id);
+            RBJni.CancelNotification(id);
             push.CancelAwakenPush(id);
         }
         foreach (var slot in Schedule)
@@ -61,7 +61,7 @@ public sealed class TaskTotalNewPush : BasicTaskCreator<TaskTotalNewPush>
             var key = slot.Prefix + Random.Shared.Next(1, 15).ToString(CultureInfo.InvariantCulture);
             var text = Loc.Get(key);
             if (text == key) continue;
-            RBJniCalls.SetWeekNotification(push.FormatPushStr(text), "", slot.Day, slot.Hour, slot.Minute, slot.Id);
+            VessaSystem.SetWeekNotification(push.FormatPushStr(text), "", slot.Day, slot.Hour, slot.Minute, slot.Id);
         }
     }
 
@@ -81,13 +81,7 @@ public sealed class TaskAppLaunch : BasicTaskCreator<TaskAppLaunch>
 {
     public const double AwaySeconds = 120;
 
-    /// <summary>The update-reward pop-up is due after an upgrade.</summary>
-    // PENDING: UpdateRewardTask.shouldReward (util); the home screen reads this flag until that lands.
-    public static bool shouldReward;
-
     private double m_EnterBackgroundTime;
-
-    static TaskAppLaunch() => StaticState.Register(() => shouldReward = false);
 
     public override void OnEnterBackground() =>
         m_EnterBackgroundTime = CommonUtils.ConvertToLocalTimestamp(GameUtils.GetServerTimeInLocal());
@@ -99,5 +93,6 @@ public sealed class TaskAppLaunch : BasicTaskCreator<TaskAppLaunch>
             TAData.TriggerEvent(new TAData.EventAppLaunch { is_first_launch = false });
     }
 
-    public override void OnVersionUpgrade(string oldVersion) => shouldReward = !string.IsNullOrEmpty(oldVersion);
+    /// <summary>An upgrade from a known version makes the update-reward pop-up due.</summary>
+    public override void OnVersionUpgrade(string oldVersion) => UpdateRewardTask.shouldReward = !string.IsNullOrEmpty(oldVersion);
 }

@@ -48,8 +48,8 @@ public sealed partial class TasksMgrComponent
     public string? GetIsUpgradeFromVersion()
     {
         var storedCode = GetPublicSettingInt("LastVersionCode", -1);
-        var currentCode = RBJniCalls.GetAppVersionCode();
-        var currentVersion = RBJniCalls.GetAppVersion();
+        var currentCode = RBJni.GetAppVersionCode();
+        var currentVersion = RBJni.GetAppVersion() ?? "";
         if (storedCode == -1)
         {
             SetPublicSettingInt("LastVersionCode", currentCode);
@@ -68,7 +68,7 @@ public sealed partial class TasksMgrComponent
         return stored.Length > 0 ? stored : HasWon() ? KFunctionDefaultVersion : currentVersion;
     }
 
-    public void SetUpgradeIsFinished() => SetPublicSettingString("LastVersion", RBJniCalls.GetAppVersion());
+    public void SetUpgradeIsFinished() => SetPublicSettingString("LastVersion", RBJni.GetAppVersion() ?? "");
 
     private static bool HasWon() => (Store?.TotalGameWinCount.Value ?? 0) >= 1;
 

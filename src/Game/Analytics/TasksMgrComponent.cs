@@ -40,7 +40,7 @@ public sealed partial class TasksMgrComponent : FrameworkComponent
         var oldVersion = GetIsUpgradeFromVersion();
         if (oldVersion is not null)
         {
-            // PENDING: KLAd.OnAppUpdate() (ads, branch host).
+            KLAd.OnAppUpdate();
             CheckAndAcceptUserTasks(true);
             DoUserTaskUpgrade(oldVersion);
             SetUpgradeIsFinished();

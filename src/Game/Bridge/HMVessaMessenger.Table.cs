@@ -9,11 +9,6 @@ namespace Pipwhistle.Game.Bridge;
 
 public partial class HMVessaMessenger
 {
-    /// <summary>The analytics side's hooks for the data-change reply; set by their owners.</summary>
-    // PENDING: KLAppsFlyer.OnAttributionChanged (analytics) and KLGamePlugin.OnAccountIdChanged (analytics).
-    public static Action<string, JsonNode?>? AttributionChanged { get; set; }
-    public static Action<string>? AccountIdChanged { get; set; }
-
     private static Dictionary<string, Action<string>> BuildTable()
     {
         var t = new Dictionary<string, Action<string>>(StringComparer.Ordinal)
@@ -197,10 +192,8 @@ public partial class HMVessaMessenger
         switch (key)
         {
             case "ab_code": KLABTest.OnABDataDidChange(key, json); break;
-            case "attribution": AttributionChanged?.Invoke(key, JsonHelper.GetJsonData(json, "data")); break;
-            case "account_id":
-                AccountIdChanged?.Invoke(json.ContainsKey("data") ? StringOrNull(json, "data") ?? "" : "");
-                break;
+            case "attribution": KLAppsFlyer.OnAttributionChanged(key, json); break;
+            case "account_id": KLGamePlugin.OnAccountIdChanged(json.ContainsKey("data") ? StringOrNull(json, "data") : ""); break;
         }
     }
 

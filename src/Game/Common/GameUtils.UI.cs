@@ -1,3 +1,4 @@
+using Pipwhistle.Engine.UI;
 using Pipwhistle.Game.Bridge;
 
 namespace Pipwhistle.Game.Common;
@@ -11,7 +12,26 @@ public static partial class GameUtils
 
     public static void PlayToggleClickSound(bool isOn) => GFBuiltin.Sound?.PlayUISound(ButtonSoundId);
 
-    // PENDING: RegisterButtonClickSound, RegisterToggleClickSound and DelayEnable wait for the engine's Button and Toggle controls.
+    /// <summary>Every button under the component, inactive ones included, plays the click sound when clicked.</summary>
+    public static void RegisterButtonClickSound(Component component)
+    {
+        foreach (var button in component.GameObject.GetComponentsInChildren<Button>(includeInactive: true))
+            button.OnClick.AddListener(PlayButtonClickSound);
+    }
+
+    /// <summary>Every toggle under the component, inactive ones included, plays the click sound when its value changes.</summary>
+    public static void RegisterToggleClickSound(Component component)
+    {
+        foreach (var toggle in component.GameObject.GetComponentsInChildren<Toggle>(includeInactive: true))
+            toggle.OnValueChanged.AddListener(PlayToggleClickSound);
+    }
+
+    /// <summary>Takes the button out of play for <paramref name="delay"/> seconds of game time; a button gone by then stays gone.</summary>
+    public static void DelayEnable(Button button, float delay)
+    {
+        button.Interactable = false;
+        GameEntry.Timer.Register(delay, () => button.Interactable = true, autoDestroyOwner: button);
+    }
 
     public static void Vibrate()
     {

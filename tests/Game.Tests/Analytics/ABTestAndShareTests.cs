@@ -1,6 +1,8 @@
 using Pipwhistle.Engine;
+using Pipwhistle.Engine.Platform;
 using Pipwhistle.Framework;
 using Pipwhistle.Game.Analytics;
+using Pipwhistle.Game.Bridge;
 
 namespace Pipwhistle.Game.Tests.Analytics;
 
@@ -46,8 +48,8 @@ public sealed class ABTestAndShareTests
         OvShare.eventMessengerShare += results.Add;
         OvShare.Share2Messenger(new Rect(0, 0, 1, 1));
         OvShare.Share2Messenger(new Rect(0, 0, 1, 1));
-        HostReplies.Deliver("onVessaShareResult", "true");
-        HostReplies.Deliver("onVessaShareResult", "true");
+        HMVessaMessenger.Receive(new HostMessage("VessaMessenger", "onVessaShareResult", "true"));
+        HMVessaMessenger.Receive(new HostMessage("VessaMessenger", "onVessaShareResult", "true"));
         OvShare.OnMessengerShareDidFinished("{}");
         OvShare.OnMessengerShareDidFinished("{\"err\":\"cancelled\"}");
         OvShare.OnMessengerShareDidFinished("not json");
@@ -61,6 +63,6 @@ public sealed class ABTestAndShareTests
         OvShare.Feedback2Mail();
         Assert.StartsWith("mailto:pipwhistle.support@ferndock.com?subject=Feedback%20on%20Pip%20whistle%201.0.33&body=Tell%20us%20more", opened);
         Assert.DoesNotContain("+", opened);
-        Assert.True(RBJniCalls.sIsPausedByApp);
+        Assert.True(RBJni.sIsPausedByApp);
     }
 }

@@ -7,40 +7,34 @@ using Pipwhistle.Game.Analytics;
 using Pipwhistle.Game.PlayerData;
 using Pipwhistle.Game.Shell;
 using Pipwhistle.Game.Tests.PlayerData;
+using Pipwhistle.Host;
+using Pipwhistle.Host.Screens;
 
 namespace Pipwhistle.Game.Tests.Analytics;
 
-/// <summary>A host that records every call and answers from a script; unscripted calls answer null.</summary>
+/// <summary>
+/// The desktop host, with every static call also kept with its arguments. A test may put its own answer in place of
+/// the desktop's for one method; every other call is answered (or refused) by the desktop host itself.
+/// </summary>
 public sealed class RecordingHost : IHostBridge
 {
-    public List<(string Class, string Method, object?[] Args)> Calls { get; } = new();
-    public Dictionary<string, Func<object?[], object?>> Answers { get; } = new()
-    {
-        ["getAppVersion"] = _ => "1.0.33",
-        ["getAppVersionCode"] = _ => 33,
-        ["getCountryCode"] = _ => "us",
-        ["getDeviceId"] = _ => "device-1",
-        ["getGameFunctionSettingBool"] = a => a[1],
-        ["getGameFunctionSettingFloat"] = a => a[1],
-        ["getGameFunctionSettingString"] = a => a[1],
-        ["getConversionData"] = _ => "{\"media_source\":\"googleadwords_int\"}",
-        ["isOrganic"] = _ => false,
-        ["getAppOpenDays"] = _ => 1,
-        ["getAppOpenDaysCont"] = _ => 1,
-        ["getToken"] = _ => "token",
-    };
+    public RecordingHost(DesktopHost desktop) => Desktop = desktop;
 
-    public HostMessageQueue Messages { get; } = new();
+    public DesktopHost Desktop { get; }
+    public List<(string Class, string Method, object?[] Args)> Calls { get; } = new();
+    public Dictionary<string, Func<object?[], object?>> Answers { get; } = new();
+
+    public HostMessageQueue Messages => Desktop.Messages;
 
     public object? CallStatic(string hostClass, string method, params object?[] args)
     {
         Calls.Add((hostClass, method, args));
-        return Answers.TryGetValue(method, out var answer) ? answer(args) : null;
+        return Answers.TryGetValue(method, out var answer) ? answer(args) : Desktop.CallStatic(hostClass, method, args);
     }
 
-    public object? CallInstance(object handle, string method, params object?[] args) => null;
-    public object? GetStaticField(string hostClass, string field) => null;
-    public object CreateProxy(string hostInterface, Action<string, object?[]> onCall) => new();
+    public object? CallInstance(object handle, string method, params object?[] args) => Desktop.CallInstance(handle, method, args);
+    public object? GetStaticField(string hostClass, string field) => Desktop.GetStaticField(hostClass, field);
+    public object CreateProxy(string hostInterface, Action<string, object?[]> onCall) => Desktop.CreateProxy(hostInterface, onCall);
 
     public IEnumerable<object?[]> Of(string method) => Calls.Where(c => c.Method == method).Select(c => c.Args);
 
@@ -51,11 +45,16 @@ public sealed class RecordingHost : IHostBridge
 /// <summary>The player data store's headless run with a recording host, the preferences and the localization attached.</summary>
 public sealed class AnalyticsFixture : IDisposable
 {
-    public AnalyticsFixture(DateTime localStart, TimeSpan? utcOffset = null)
+    private readonly HostOptions hostOptions;
+
+    public AnalyticsFixture(DateTime localStart, TimeSpan? utcOffset = null, HostOptions? hostOptions = null)
     {
+        this.hostOptions = hostOptions ?? new HostOptions();
         Run = new StoreFixture(localStart, utcOffset);
         Attach();
     }
+
+    public const string DeviceId = "device-1";
 
     public StoreFixture Run { get; }
     public RecordingHost Host { get; private set; } = null!;
@@ -74,7 +73,11 @@ public sealed class AnalyticsFixture : IDisposable
 
     private void Attach()
     {
-        Host = new RecordingHost();
+        // The desktop host keeps its device id in its data folder; a known id makes the reports comparable.
+        var hostFolder = Path.Combine(Run.Folder, "host");
+        Directory.CreateDirectory(hostFolder);
+        File.WriteAllText(Path.Combine(hostFolder, "host-device.txt"), DeviceId);
+        Host = new RecordingHost(new DesktopHost(Run.World, hostFolder, new ScriptedHostScreens(), hostOptions));
         Run.World.Host = Host;
         FrameworkEntry.Preferences = PreferencesStore.Open(Run.Folder);
         var root = Run.Settings.GameObject;

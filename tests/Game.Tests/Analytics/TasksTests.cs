@@ -1,6 +1,8 @@
 using Pipwhistle.Engine;
 using Pipwhistle.Framework;
 using Pipwhistle.Game.Analytics;
+using Pipwhistle.Game.Bridge;
+using Pipwhistle.Game.Common.UI;
 
 namespace Pipwhistle.Game.Tests.Analytics;
 
@@ -52,7 +54,7 @@ public sealed class TasksTests
         Assert.Empty(f.Host.Of("setWeekNotification"));
 
         OvPush.Instance!.OnQueryNoticeSetting(false);
-        RBJniCalls.sIsPausedByApp = false; // the store's resume clears it
+        RBJni.sIsPausedByApp = false; // the store's resume clears it
         tasks.OnApplicationPauseManagerByGame(true);
         Assert.Empty(f.Host.Of("setWeekNotification"));
         Assert.Empty(f.Host.Of("cancelNotificationNew"));
@@ -92,7 +94,7 @@ public sealed class TasksTests
         using var f = new AnalyticsFixture(new DateTime(2024, 5, 6, 23, 59, 0));
         f.Store.TotalGameWinCount.Set(1);
         var tasks = StartTasks(f);
-        Assert.True(TaskAppLaunch.shouldReward);
+        Assert.True(UpdateRewardTask.shouldReward);
         Assert.Equal("1.0.33", f.Settings.GetString("Public_Task_LastVersion"));
         Assert.Equal(33, f.Settings.GetInt("Public_Task_LastVersionCode"));
         Assert.Equal("2024-05-06", f.Settings.GetString("Public_Task_PreDate"));

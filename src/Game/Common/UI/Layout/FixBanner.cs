@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pipwhistle.Framework.Event;
 
 namespace Pipwhistle.Game.Common.UI;
 
@@ -11,29 +12,37 @@ public sealed class FixBanner : Component
     public enum BannerPosition { Top = 0, Bottom = 1 }
     private enum FixedType { None = 0, OffsetMin = 1, OffsetMax = 2, AnchoredPosition = 3 }
 
-    public static bool BannerShown;
-
-    static FixBanner() => StaticState.Register(() => { BannerShown = false; CanShowBanner = () => true; });
-
-    // PENDING: the player data store's CurLevel > 0 and the host's no-ads, purchase-support and low-end answers.
-    public static Func<bool> CanShowBanner { get; set; } = () => true;
-
     public BannerPosition bannerPosition = BannerPosition.Bottom;
     public Action? onFixScreenHandle;
     private FixedType m_fixedType;
     private float m_fixedYValue;
+    private EventHandler<GameEventArgs>? onFixBannerEvent, onIapPurchaseSucceed;
 
     protected override void Start()
     {
-        // PENDING: subscribe Fix to FixBannerEvent and the purchase-finished event once the event component is reached by the shell.
+        onFixBannerEvent = (_, _) => Fix();
+        onIapPurchaseSucceed = OnIapPurchaseSucceed;
+        GFBuiltin.Event?.Subscribe(FixBannerEvent.EventId, onFixBannerEvent);
         Fix();
     }
+
+    protected override void OnDestroy()
+    {
+        Unsubscribe(FixBannerEvent.EventId, onFixBannerEvent);
+        Unsubscribe(IAPPurchasedEventArgs.EventId, onIapPurchaseSucceed);
+    }
+
+    /// <summary>No gap for the banner before the first level, with the no-ads product owned, or on a low-end device.</summary>
+    public static bool CanShowBanner() =>
+        GameEntry.DataManager?.CurLevel.Value > 0
+        && !(RBJni.IsIAPSupported() && RBJni.IsIAPNoAD())
+        && !RBJni.IsLowEndDevice();
 
     public void Fix()
     {
         if (!CanShowBanner()) { Reset(); return; }
         Reset();
-        if (!BannerShown) return;
+        if (!ADMgr.BannerShown) return;
         var t = Transform;
         var height = GameUtils.GetAdHeight();
         if (t.AnchorMin.Y == 0 && t.AnchorMax.Y == 1)
@@ -57,7 +66,22 @@ public sealed class FixBanner : Component
             m_fixedYValue = t.AnchoredPosition.Y;
             t.AnchoredPosition += new Vector2(0, height);
         }
+        // Buying the no-ads product takes the gap away again.
+        onIapPurchaseSucceed ??= OnIapPurchaseSucceed;
+        Unsubscribe(IAPPurchasedEventArgs.EventId, onIapPurchaseSucceed);
+        GFBuiltin.Event?.Subscribe(IAPPurchasedEventArgs.EventId, onIapPurchaseSucceed);
         onFixScreenHandle?.Invoke();
+    }
+
+    private void OnIapPurchaseSucceed(object? sender, GameEventArgs e)
+    {
+        Unsubscribe(IAPPurchasedEventArgs.EventId, onIapPurchaseSucceed);
+        Fix();
+    }
+
+    private static void Unsubscribe(int id, EventHandler<GameEventArgs>? handler)
+    {
+        if (handler is not null && GFBuiltin.Event is { } events && events.Check(id, handler)) events.Unsubscribe(id, handler);
     }
 
     public void Reset()
