@@ -51,6 +51,7 @@ public sealed class GameEntry : Component
     public void InitPlatformComponents()
     {
         IAPMgr = Require<IAPMgrComponent>();
+        Bridge.HostWiring.Wire();
         TaskMgr = Require<TasksMgrComponent>();
         InitPlatform();
         InitTask();
