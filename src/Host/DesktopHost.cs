@@ -33,7 +33,7 @@ public sealed class DesktopHost : IHostBridge
         Cloud = new CloudService(this);
         Pages = new PageService(this);
         Notifications = new NotificationService(this);
-        Analytics = new AnalyticsService(this);
+        Analytics = new AnalyticsSinks(this);
     }
 
     public World World { get; }
@@ -54,7 +54,7 @@ public sealed class DesktopHost : IHostBridge
     public CloudService Cloud { get; }
     public PageService Pages { get; }
     public NotificationService Notifications { get; }
-    public AnalyticsService Analytics { get; }
+    public AnalyticsSinks Analytics { get; }
 
     /// <summary>Registers one host method; the services call this for every method they answer.</summary>
     internal void On(string hostClass, string method, int argCount, Func<object?[], object?> answer) =>

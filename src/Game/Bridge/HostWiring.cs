@@ -13,6 +13,8 @@ public static class HostWiring
     public static void Wire()
     {
         MonetizationStore.Current = new DataManagerStore(GameEntry.DataManager);
+        // The ad tables load in the background from here, so the first ad asked for finds its rows.
+        ADMgr.Instance.adConfig.ReadDefaultAdConfig();
         ADMgr.OpenForm = (id, userData) => GFBuiltin.UI.OpenUIForm(id, userData);
         ADMgr.CloseForm = id => { if (GFBuiltin.UI.HasUIForm(id)) GFBuiltin.UI.CloseUIForm((EnumUIForm)id); };
         ADMgr.GetStaToken = KLSta.GetToken;

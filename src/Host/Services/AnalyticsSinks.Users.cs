@@ -5,7 +5,7 @@ namespace Pipwhistle.Host.Services;
 
 // The event-analytics service: events carry the super properties of their moment; user properties are kept so that a
 // "set once" really sets only once, across launches too.
-public sealed partial class AnalyticsService
+public sealed partial class AnalyticsSinks
 {
     private void RegisterTa()
     {

@@ -11,7 +11,7 @@ namespace Pipwhistle.Host.Services;
 /// analytics-events.jsonl, user properties in analytics-users.jsonl, crash reports in crash-reports.jsonl. The super
 /// and user properties are kept in tables beside them. Nothing leaves the machine, and no call here ever throws.
 /// </summary>
-public sealed partial class AnalyticsService
+public sealed partial class AnalyticsSinks
 {
     public const string EventsFile = "analytics-events.jsonl";
     public const string UsersFile = "analytics-users.jsonl";
@@ -26,7 +26,7 @@ public sealed partial class AnalyticsService
     private long lastEventAt;
     private bool staStarted;
 
-    public AnalyticsService(DesktopHost host)
+    public AnalyticsSinks(DesktopHost host)
     {
         this.host = host;
         var folder = host.DataFolder;
