@@ -36,7 +36,7 @@ internal static class HostLook
     {
         var go = new GameObject("Dim", root);
         go.Transform.Stretch();
-        go.AddComponent<RoundedBox>().Color = Dim;
+        go.AddComponent<Image>().Color = Dim;
     }
 
     public static RoundedBox CardBox(GameObject root, float height, float y = 20)

@@ -18,6 +18,9 @@ public abstract class HostScreenView
         Screen = screen;
         this.done = done;
         Root = new GameObject("HostScreen");
+        // The whole design canvas, so the backdrop covers the game from edge to edge.
+        Root.Transform.Pivot = System.Numerics.Vector2.Zero;
+        Root.Transform.SizeDelta = new System.Numerics.Vector2(Engine.Screen.DesignWidth, Engine.Screen.DesignHeight);
         World.Current?.DontDestroyOnLoad(Root);
         var canvas = Root.AddComponent<Canvas>();
         canvas.OverrideSorting = true;

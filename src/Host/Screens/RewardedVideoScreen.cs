@@ -30,7 +30,7 @@ public sealed class RewardedVideoScreen : HostScreenView
         ring = ringGo.AddComponent<CountdownRing>();
         ring.RaycastTarget = false;
         seconds = HostLook.Label(ring, Whole(left), 96, FontWeight.Black, SKColors.White, new Vector2(0, 4), 200, 130, HostTone.Gold.Outline);
-        HostLook.Label(stage, "Reward in a moment", 28, FontWeight.Bold, new SKColor(255, 255, 255, 210), new Vector2(0, -148), 480, 44);
+        HostLook.Label(stage, "Your video is playing", 28, FontWeight.Bold, new SKColor(255, 255, 255, 210), new Vector2(0, -148), 480, 44);
 
         HostLook.Label(card, screen.Text, 30, FontWeight.Bold, HostLook.InkSoft, new Vector2(0, -182), 520, 60);
         HostLook.Button(card, "Skip", "Skip", HostTone.Sky, new Vector2(0, -276), 260, () => Finish(HostChoice.Skipped));
