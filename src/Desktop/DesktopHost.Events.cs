@@ -1,5 +1,6 @@
 using Pipwhistle.Desktop.Input;
 using Pipwhistle.Engine;
+using Pipwhistle.Engine.Platform;
 using SDL;
 
 namespace Pipwhistle.Desktop;
@@ -24,26 +25,19 @@ internal sealed unsafe partial class DesktopHost
                 world.RequestRedraw();
                 return;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
-                SetMinimized(true);
+                link.SetMinimized(true);
                 return;
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
             case SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
             case SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
                 // Focus changes do not pause: only leaving the screen does.
-                if (minimized && !window.IsMinimized) SetMinimized(false);
+                if (link.Minimized && !window.IsMinimized) link.SetMinimized(false);
                 return;
         }
-        if (minimized) return;
+        if (link.Minimized) return;
         var input = SdlInput.Translate(e, window.PixelsPerUnit);
-        if (input is { } ev) world.Input.Enqueue(ev);
-    }
-
-    private void SetMinimized(bool value)
-    {
-        if (minimized == value) return;
-        minimized = value;
-        Log.Info(value ? "minimised: paused" : "restored: resumed");
-        world.Pause(value);
-        if (!value) world.RequestRedraw();
+        if (input is not { } ev) return;
+        if (ev.Kind == InputKind.KeyDown && ev.Key == Key.Escape && link.TakeEscape()) return;
+        world.Input.Enqueue(ev);
     }
 }

@@ -27,8 +27,8 @@ internal sealed unsafe partial class DesktopHost : IDisposable
     private readonly Action<SKCanvas> draw;
     private readonly List<PosixSignalRegistration> signals = new();
     private volatile bool signalled;
+    private readonly Host.WindowLink link;
     private bool closeRequested;
-    private bool minimized;
     private int framesDrawn;
 
     public DesktopHost(AppWindow window, World world)
@@ -38,6 +38,7 @@ internal sealed unsafe partial class DesktopHost : IDisposable
         platform = new SdlPlatform(window.Handle, () => window.PixelsPerUnit);
         world.Platform = platform;
         world.Screen.SetPixelSize(window.PixelWidth, window.PixelHeight);
+        link = new Host.WindowLink(world, world.Host as Host.DesktopHost);
         draw = canvas => world.Renderer?.Render(canvas);
         audio = AudioOutput.TryOpen(world);
         foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM })
@@ -68,10 +69,11 @@ internal sealed unsafe partial class DesktopHost : IDisposable
             var elapsed = now - last;
             last = now;
 
-            if (minimized)
+            if (link.Minimized)
             {
                 // Nothing is seen: one coarse step per wake keeps timers honest at almost no cost.
                 world.Step(elapsed);
+                link.Sync();
                 WaitForEvent(MinimizedWaitMs);
                 continue;
             }

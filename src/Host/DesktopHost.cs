@@ -33,10 +33,13 @@ public sealed class DesktopHost : IHostBridge
         Cloud = new CloudService(this);
         Pages = new PageService(this);
         Notifications = new NotificationService(this);
-        Stats = new StatsService(this);
+        Analytics = new AnalyticsSinks(this);
     }
 
     public World World { get; }
+
+    /// <summary>How an address reaches the system's opener; a test puts a recorder here.</summary>
+    public Action<string> OpenExternally { get; set; } = address => SystemOpener.Open(address);
     public string DataFolder { get; }
     public HostOptions Options { get; }
     public IHostScreens Screens { get; }
@@ -51,7 +54,7 @@ public sealed class DesktopHost : IHostBridge
     public CloudService Cloud { get; }
     public PageService Pages { get; }
     public NotificationService Notifications { get; }
-    public StatsService Stats { get; }
+    public AnalyticsSinks Analytics { get; }
 
     /// <summary>Registers one host method; the services call this for every method they answer.</summary>
     internal void On(string hostClass, string method, int argCount, Func<object?[], object?> answer) =>

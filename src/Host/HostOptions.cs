@@ -33,6 +33,12 @@ public sealed class HostOptions
     public string PrivacyText { get; init; } = DefaultTexts.Privacy;
     public string TermsText { get; init; } = DefaultTexts.Terms;
 
+    /// <summary>The statistics event whose reports are crash reports; they go to their own file.</summary>
+    public int CrashEventId { get; init; } = 1000;
+
+    /// <summary>The size at which each analytics file rolls over to "&lt;name&gt;.1".</summary>
+    public long AnalyticsFileBytes { get; init; } = 1024 * 1024;
+
     /// <summary>The share of the screen's height the banner strip takes.</summary>
     public float BannerHeightShare { get; init; } = 0.075f;
 

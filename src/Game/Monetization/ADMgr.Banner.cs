@@ -80,7 +80,7 @@ public sealed partial class ADMgr
         else KLAd.ResumeBbanner(KLAd.PLACEMENT_BBANNER, "");
     }
 
-    /// <summary>Ad statistics. PENDING: OvStaRecord.OnEventAdPresent / OnEventAdClick / OnEventAdRewarded (analytics).</summary>
+    /// <summary>Ad statistics (present, click, rewarded); set by <see cref="Bridge.HostWiring"/>.</summary>
     public static Action<string, KLAd.AdType>? ReportAdEvent { get; set; }
 
     private void AdPresentCallback(KLAd.AdType adType, string? token, string? platform) => ReportAdEvent?.Invoke("present", adType);

@@ -182,7 +182,7 @@ public sealed partial class ADMgr
         return EnumAdType.None;
     }
 
-    /// <summary>Whether the install came with no paid source. PENDING: KLAppsFlyer.IsOrganic (analytics), wired by its owner.</summary>
+    /// <summary>Whether the install came with no paid source; set by <see cref="Bridge.HostWiring"/>.</summary>
     public static Func<bool> IsOrganic { get; set; } = () => true;
 
     public EnumAdType GetBannerType(int adId)

@@ -8,7 +8,7 @@ public sealed partial class ADMgr
 {
     public const int UIAdBreakFormId = 4001;
 
-    /// <summary>Reports an ad that could not be served. PENDING: KLSta.OnAdPresent (analytics), wired by its owner.</summary>
+    /// <summary>Reports an ad that could not be served; set by <see cref="Bridge.HostWiring"/>.</summary>
     public static Action<string, string, bool>? ReportAdPresent { get; set; }
 
     private static void After(float seconds, Action then) => GameEntry.Timer.Register(seconds, then);

@@ -26,13 +26,13 @@ public sealed partial class ADMgr
 
     public static ADMgr Instance => instance ??= new ADMgr();
 
-    /// <summary>Closes the ad-break overlay (form 4001). PENDING: the form manager's CloseUIForm, wired by the shell.</summary>
+    /// <summary>Closes the ad-break overlay (form 4001); set by <see cref="Bridge.HostWiring"/>.</summary>
     public static Action<int>? CloseForm { get; set; }
 
-    /// <summary>Opens a form by id. PENDING: the form manager's OpenUIForm with user data, wired by the shell.</summary>
+    /// <summary>Opens a form by id with user data; set by <see cref="Bridge.HostWiring"/>.</summary>
     public static Action<int, object?>? OpenForm { get; set; }
 
-    /// <summary>Statistics of ads. PENDING: OvStaRecord / KLSta of the analytics side.</summary>
+    /// <summary>The statistics token of an ad at a level; set by <see cref="Bridge.HostWiring"/>.</summary>
     public static Func<int, int, string>? GetStaToken { get; set; }
 
     public readonly AdConfig adConfig = new();

@@ -27,7 +27,7 @@ public sealed partial class IAPMgrComponent : FrameworkComponent
     /// <summary>Where the pending-purchases file lives; the data folder unless a test says otherwise.</summary>
     public string DataFolder { get; set; } = "";
 
-    /// <summary>Payment statistics. PENDING: OvStaRecord.OnPay (analytics) is wired here by the shell.</summary>
+    /// <summary>Payment statistics; set by <see cref="Bridge.HostWiring"/>.</summary>
     public static Action<IAPData, int, int>? ReportPay { get; set; }
 
     /// <summary>Called at each step of a granted purchase; a test throws from it to stop the game dead there.</summary>

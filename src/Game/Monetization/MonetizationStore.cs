@@ -7,7 +7,7 @@ public readonly record struct AdUse(int AdId, DateTime Time);
 
 /// <summary>
 /// What ads and purchases read and write of the player's saved data.
-/// <see cref="DataManagerStore"/> serves it over the player data store; PENDING: the shell sets <see cref="MonetizationStore.Current"/> to one at start;
+/// <see cref="DataManagerStore"/> serves it over the player data store; <see cref="Bridge.HostWiring"/> sets <see cref="MonetizationStore.Current"/> to one at start;
 /// until then an in-memory store serves.
 /// </summary>
 public interface IMonetizationStore

@@ -31,6 +31,9 @@ public sealed class HostModal
 
     public int Waiting => waiting.Count;
 
+    /// <summary>The player's "no" to the screen on show (Escape): the video skipped, the purchase cancelled.</summary>
+    public bool Cancel() => current?.Screen is not null && choice is null && screens.Cancel();
+
     /// <summary>Queues a screen; a second one waits for the first, it is never dropped.</summary>
     public void Open(HostScreen screen, Action? onShown, Action<HostChoice> onChoice) =>
         waiting.Enqueue(new Request(screen, onShown, onChoice, HostChoice.Closed));

@@ -4,8 +4,8 @@ public enum HostScreenKind { RewardedVideo, Interstitial, Purchase, Restore, Sha
 
 public enum HostChoice { Completed, Skipped, Bought, Cancelled, Closed }
 
-/// <summary>One stand-in host screen: what it shows and, for timed ones, how long.</summary>
-public sealed record HostScreen(HostScreenKind Kind, string Title, string Text, float Seconds = 0);
+/// <summary>One host screen: what it shows (a detail such as a price beside the title) and, for timed ones, how long.</summary>
+public sealed record HostScreen(HostScreenKind Kind, string Title, string Text, float Seconds = 0, string Detail = "");
 
 /// <summary>
 /// Draws the host's own screens. The host decides when they come and go and what their answers mean; the drawing
@@ -18,6 +18,9 @@ public interface IHostScreens
 
     /// <summary>Advances timed screens; called once a frame with unscaled seconds.</summary>
     void Tick(float seconds) { }
+
+    /// <summary>Closes the newest modal screen as the player's "no" (Escape); false when none is up.</summary>
+    bool Cancel() => false;
 }
 
 /// <summary>Answers every screen by itself once its time is up: the player's choice comes from a script, else the kind's default.</summary>
@@ -53,6 +56,20 @@ public sealed class ScriptedHostScreens : IHostScreens
             open.RemoveAt(i--);
             done(script.TryDequeue(out var c) ? c : Default(screen.Kind));
         }
+    }
+
+    public bool Cancel()
+    {
+        if (open.Count == 0) return false;
+        var (screen, done, _) = open[^1];
+        open.RemoveAt(open.Count - 1);
+        done(screen.Kind switch
+        {
+            HostScreenKind.RewardedVideo => HostChoice.Skipped,
+            HostScreenKind.Purchase => HostChoice.Cancelled,
+            _ => HostChoice.Closed,
+        });
+        return true;
     }
 
     private static HostChoice Default(HostScreenKind kind) => kind switch

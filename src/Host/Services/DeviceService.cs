@@ -13,7 +13,7 @@ public sealed class DeviceService
     {
         var o = host.Options;
         DeviceId = LoadOrMakeId(host.DataFolder);
-        AppOpenDays = CountOpenDays(host.DataFolder, DateOnly.FromDateTime(host.World.Clock.GetLocalNow().DateTime));
+        (AppOpenDays, AppOpenDaysCont) = CountOpenDays(host.DataFolder, DateOnly.FromDateTime(host.World.Clock.GetLocalNow().DateTime));
         host.On(RBJni, "isTestOn", 1, _ => o.TestOn);
         host.On(RBJni, "getDeviceId", 0, _ => DeviceId);
         host.On(RBJni, "getAppVersion", 0, _ => o.AppVersion);
@@ -24,6 +24,7 @@ public sealed class DeviceService
         host.On(RBJni, "getAppStoreName", 0, _ => "desktop");
         host.On(RBJni, "getLanguageCode", 0, _ => "en");
         host.On(RBJni, "getAppOpenDays", 0, _ => AppOpenDays);
+        host.On(RBJni, "getAppOpenDaysCont", 0, _ => AppOpenDaysCont);
         host.On(RBJni, "getSafeAreaBottom", 0, _ => 0);
         host.On(RBJni, "doInitSdk", 0, _ => host.Reply("onIabSetupFinished", "true"));
         host.On(RBJni, "vibrate", 0, _ => { });
@@ -57,8 +58,13 @@ public sealed class DeviceService
 
     public string DeviceId { get; }
 
+    private static string Stamp(DateOnly day) => day.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>Calendar days on which the game was opened, this one included.</summary>
     public int AppOpenDays { get; }
+
+    /// <summary>Days opened in a row, ending today: 1 on a first day or after a gap.</summary>
+    public int AppOpenDaysCont { get; }
 
     private static string LoadOrMakeId(string folder)
     {
@@ -69,17 +75,19 @@ public sealed class DeviceService
         return id;
     }
 
-    private static int CountOpenDays(string folder, DateOnly today)
+    private static (int Days, int InARow) CountOpenDays(string folder, DateOnly today)
     {
         var path = Path.Combine(folder, DaysFile);
         var lines = File.Exists(path) ? File.ReadAllLines(path).ToList() : new List<string>();
-        var stamp = today.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture);
+        var stamp = Stamp(today);
         if (!lines.Contains(stamp))
         {
             lines.Add(stamp);
             try { File.WriteAllLines(path, lines); }
             catch (IOException ex) { Log.Warning("open days not saved: " + ex.Message); }
         }
-        return lines.Count;
+        var inARow = 1;
+        while (lines.Contains(Stamp(today.AddDays(-inARow)))) inARow++;
+        return (lines.Count, inARow);
     }
 }

@@ -27,6 +27,7 @@ public sealed class PageService
         host.On(Review, "loadGoogleReview", 0, _ => host.Reply("onGoogleReviewLoadResult", ""));
         host.On(Review, "startGoogleReview", 0, _ => host.Reply("onGoogleReviewShowResult", "1"));
         host.On(Share, "shareViaOS", 3, a => ShareText(DesktopHost.Text(a, 0), DesktopHost.Text(a, 1)));
+        host.On(RBJni, "openURL", 1, a => OpenUrl(DesktopHost.Text(a, 0)));
         host.On(Share, "shareViaAlbum", 1, _ => { });
         host.On(Share, "shareVideoViaAlbum", 2, _ => { });
         host.On(Permissions, "hasPermission", 1, _ => true);
@@ -52,6 +53,19 @@ public sealed class PageService
 
     private void Screen(HostScreenKind kind, string title, string text) =>
         host.Screens.Show(new HostScreen(kind, title, text, kind == HostScreenKind.Toast ? 2 : 0), _ => { });
+
+    /// <summary>A mail address goes to the mail program; any other address is put on the clipboard and shown.</summary>
+    private void OpenUrl(string url)
+    {
+        if (url.StartsWith("mailto:", StringComparison.OrdinalIgnoreCase))
+        {
+            host.OpenExternally(url);
+            host.Modal.OpenNothing(HostChoice.Closed, _ => { });
+            return;
+        }
+        host.World.Platform.SetClipboard(url);
+        Page("Link copied", "The address is on your clipboard: " + url);
+    }
 
     private void ShareText(string text, string url)
     {

@@ -67,9 +67,8 @@ public sealed class StoreService
                 _ => host.Reply("onIapPurchaseFailure", new JsonObject { ["sku"] = pid, ["error"] = error }.ToJsonString()));
             return;
         }
-        var item = payload.StartsWith("itemName,", StringComparison.Ordinal) ? payload["itemName,".Length..] : pid;
-        var screen = new HostScreen(HostScreenKind.Purchase, "Buy " + item + "?",
-            "This is a simulated purchase: no money is charged.");
+        var screen = new HostScreen(HostScreenKind.Purchase, ItemTitle(pid, payload),
+            "This is a simulated purchase: no money is charged.", Detail: host.Options.Prices.GetValueOrDefault(pid, ""));
         host.Modal.Open(screen, null, choice =>
         {
             if (choice != HostChoice.Bought)
@@ -93,6 +92,14 @@ public sealed class StoreService
             ledger.Save(host.DataFolder);
             host.Reply("productPurchaseSucceeded", Record(order));
         });
+    }
+
+    /// <summary>"coins_1000" reads "Coins 1000": the item's name from the payload, else the product's last part.</summary>
+    internal static string ItemTitle(string pid, string payload)
+    {
+        var item = payload.Split(';').Select(p => p.Split(',')).FirstOrDefault(p => p.Length >= 2 && p[0] == "itemName")?[1];
+        var name = (item is { Length: > 0 } ? item : pid[(pid.LastIndexOf('.') + 1)..]).Replace('_', ' ').Trim();
+        return name.Length == 0 ? "This item" : char.ToUpperInvariant(name[0]) + name[1..];
     }
 
     private void Refuse(string pid) => host.Modal.OpenNothing(HostChoice.Closed, _ => host.Reply("productPurchaseFailed", pid));

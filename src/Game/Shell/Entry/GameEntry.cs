@@ -54,6 +54,7 @@ public sealed class GameEntry : Component
     public void InitPlatformComponents()
     {
         IAPMgr = Require<IAPMgrComponent>();
+        Bridge.HostWiring.Wire();
         TaskMgr = Require<TasksMgrComponent>();
         InitPlatform();
         InitTask();
