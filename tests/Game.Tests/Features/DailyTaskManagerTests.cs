@@ -34,7 +34,7 @@ public sealed class DailyTaskManagerTests : IDisposable
         GameConfig.Daily_Task_RewardTable = Enumerable.Range(1, 5)
             .Select(i => new DailyTaskReward { stage_id = i, progress = i == 1 ? 30 : 40 + 10 * i, rewards = { new() { i % 2 == 1 ? 1 : 2, 10 * i } } })
             .ToList();
-        host = new RecordingHost();
+        host = new RecordingHost(new Pipwhistle.Host.DesktopHost(f.World, Path.Combine(f.Folder, "host"), new Pipwhistle.Host.Screens.ScriptedHostScreens(), new Pipwhistle.Host.HostOptions()));
         f.World.Host = host;
         var root = f.Settings.GameObject;
         root.AddComponent<EventComponent>();

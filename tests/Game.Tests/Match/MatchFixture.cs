@@ -29,7 +29,9 @@ public partial class MatchFixture : IDisposable
         FrameworkEntry.DataFolder = dataFolder;
         Clock = new FakeTimeProvider(new DateTimeOffset(2026, 3, 14, 12, 0, 0, TimeSpan.Zero));
         Clock.SetLocalTimeZone(TimeZoneInfo.Utc);
-        World = new World(Clock, seed) { Host = Host };
+        World = new World(Clock, seed);
+        Host = new RecordingHost(new Pipwhistle.Host.DesktopHost(World, Path.Combine(dataFolder, "host"), new Pipwhistle.Host.Screens.ScriptedHostScreens(), new Pipwhistle.Host.HostOptions()));
+        World.Host = Host;
         GameConfig.RobotTable = Load<Dictionary<string, RobotConfig>>("robot");
         GameConfig.Robot_DiffsTable = Load<List<RobotDiffsConfig>>("robot_diffs");
         GameConfig.Robot_NamesTable = Load<List<RobotNameConfig>>("robot_names");
@@ -53,7 +55,7 @@ public partial class MatchFixture : IDisposable
 
     public FakeTimeProvider Clock { get; }
     public World World { get; }
-    public RecordingHost Host { get; } = new();
+    public RecordingHost Host { get; private set; } = null!;
     public EventComponent Events { get; }
     public DataManagerComponent Store { get; }
     public GameManager Manager => GameManager.Instance;
