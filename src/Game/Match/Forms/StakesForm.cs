@@ -28,10 +28,9 @@ public abstract class StakesForm : MatchDialogForm
 
     protected override void BuildLayout()
     {
-        FlagNode = Block("FlagNode", Icon.Fire, out Image1, out FlagStreakNum);
-        ExpNode = Block("ExpNode", Icon.Star, out Image2, out ExpStreakNum);
-        TournamentNode = Block("TournamentNode", Icon.Trophy, out Image3, out TournamentStage);
-        TournamentImage = TournamentNode.Transform.Find("Picture")!.GameObject;
+        FlagNode = Block("FlagNode", Icon.Fire, out _, out Image1, out FlagStreakNum);
+        ExpNode = Block("ExpNode", Icon.Star, out _, out Image2, out ExpStreakNum);
+        TournamentNode = Block("TournamentNode", Icon.Trophy, out TournamentImage, out Image3, out TournamentStage);
         Layout = Row(112, FlagNode, ExpNode, TournamentNode).Named("Layout").Height(190);
         var desc = Value("", TypeSize.Body, Palette.Ink).Named("DescText").Height(120);
         DescText = desc.GetComponent<TextLabel>()!;
@@ -44,9 +43,9 @@ public abstract class StakesForm : MatchDialogForm
     }
 
     // A stake: its picture on a well, the amount under it, and a small badge on the picture's corner.
-    private static GameObject Block(string name, string icon, out GameObject badge, out TextLabel amount)
+    private static GameObject Block(string name, string icon, out GameObject picture, out GameObject badge, out TextLabel amount)
     {
-        var picture = Picture(icon, 96).Named("Picture");
+        picture = Picture(icon, 96).Named("Picture");
         badge = Picture(Icon.Lock, 49).Named("Badge");
         Place(badge, new Vector2(0.5f, 1), new Vector2(56, -54), new Vector2(49, 50));
         badge.Transform.SetParent(picture.Transform, false);

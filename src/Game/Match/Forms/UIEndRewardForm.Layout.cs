@@ -10,7 +10,7 @@ public sealed partial class UIEndRewardForm
     private const float ShakeEvery = 1.8f;
 
     public LookButton closeBtn = null!, videoBtn = null!;
-    public GameObject videoImage = null!, RewardNode = null!;
+    public GameObject videoImage = null!, RewardNode = null!, Hint = null!;
     public TermLabel btnText = null!;
     public ChestView m_SkeBox = null!;
     private Tween? stillLoop;
@@ -20,11 +20,11 @@ public sealed partial class UIEndRewardForm
         var chest = ChestPicture("gold", out m_SkeBox, 300).Named("Chest");
         RewardNode = RewardSlot(Icon.PropDie, RewardDice).Named("Reward");
         var rewardHolder = Stack(RewardNode).Named("RewardHolder").Height(100);
-        var hint = Label("end_reward_hint", TypeSize.Body).Named("Hint").Height(40);
+        var hint = Hint = Label("end_reward_hint", TypeSize.Body).Named("Hint").Height(40);
         var video = ToneButton(Tone.Gold, "button_sure", out videoBtn, Icon.Video).Width(420);
         btnText = video.GetComponentInChildren<TermLabel>()!;
         videoImage = btnText.Transform.Parent!.Children[0].GameObject;
-        var dialog = Dialog("end_reward_title", null, Tone.Gold, Stack(chest).Height(320), rewardHolder, hint, video).Named("Dialog");
+        var dialog = Dialog("end_reward_title", null, Tone.Gold, Stack(chest).Height(300), rewardHolder, hint, video).Named("Dialog");
         dialog.Transform.SetParent(GameObject.Transform, false);
         dialog.Transform.Stretch();
         var panel = dialog.Transform.Find("Panel")!;
@@ -66,8 +66,8 @@ public sealed partial class UIEndRewardForm
         t.AnchoredPosition = new Vector2(0, 160);
         KillTweenOnClose(Tween.Sequence()
             .Append(t.AnchorPos(Vector2.Zero, 0.45f).SetEase(Ease.OutBack))
-            .Join(t.Scale(1, 0.45f).SetEase(Ease.OutBack))
-            .Append(t.PunchScale(0.15f, 0.3f))
+            .Join(t.Scale(1.15f, 0.45f).SetEase(Ease.OutBack))
+            .Append(t.Scale(1, 0.2f).SetEase(Ease.InOutSine))
             .SetUpdate(unscaled: true).SetTarget(this));
     }
 }

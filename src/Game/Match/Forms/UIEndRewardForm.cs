@@ -25,6 +25,7 @@ public sealed partial class UIEndRewardForm : MatchDialogForm
         m_bVideo = false;
         closeBtn.GameObject.SetActive(true);
         videoImage.SetActive(true);
+        Hint.GetComponent<TermLabel>()!.Key = "end_reward_hint";
         btnText.Key = "button_sure";
         RewardNode.Transform.LocalScale = System.Numerics.Vector2.Zero;
         FormAnimator.ResetTrigger(VideoTrigger);
@@ -56,6 +57,7 @@ public sealed partial class UIEndRewardForm : MatchDialogForm
             closeBtn.GameObject.SetActive(false);
             btnText.Key = "receive_reward";
             videoImage.SetActive(false);
+            Hint.GetComponent<TermLabel>()!.Key = "end_reward_claim";
             FormAnimator.SetTrigger(VideoTrigger);
             OpenChest();
             MatchForms.Data?.AddDiceProp(RewardDice, true, PropFlowReason.EndRewardBox);

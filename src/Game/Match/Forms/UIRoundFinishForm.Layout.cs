@@ -35,7 +35,7 @@ public sealed partial class UIRoundFinishForm
         dialog.Transform.SetParent(GameObject.Transform, false);
         dialog.Transform.Stretch();
         var panel = dialog.Transform.Find("Panel")!;
-        TitleText = panel.GameObject.GetComponentInChildren<TermLabel>()!;
+        TitleText = panel.GameObject.GetComponentsInChildren<TermLabel>().First(l => l.Key == "round_win");
         foreach (var p in new[] { Particle1, Particle2 }) p.Transform.SetParent(panel, false);
         Crown = Picture(Icon.Crown, 90).Named("Crown");
         Place(Crown, new Vector2(0.5f, 0.5f), new Vector2(-290, 44), new Vector2(90, 90));
