@@ -17,6 +17,9 @@ public sealed class MatchRoadTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("pipwhistle-road-").FullName;
 
+    // With no video in stock the finish form's Continue leads straight home; with one, it first offers the chest.
+    public MatchRoadTests() => File.WriteAllText(Path.Combine(folder, "host.json"), "{ \"VideoStock\": false }");
+
     public void Dispose()
     {
         StaticState.ResetAll();
@@ -73,6 +76,11 @@ public sealed class MatchRoadTests : IDisposable
             d.Step(10);
             var finish = (UIFinishForm)GFBuiltin.UI.GetUIForm(EnumUIForm.UIFinishForm)!;
             d.ClickAt(d.PixelOf(finish.NewGameBtn.GameObject));
+            // With a video in stock, Continue first offers the end-reward chest; the player turns it down.
+            d.WaitUntil(() => GFBuiltin.UI.GetUIForm(EnumUIForm.UIEndRewardForm) is UIEndRewardForm { CanClick: true }
+                || (GFBuiltin.UI.HasUIForm(EnumUIForm.UIMainForm) && !GameVariable.GameSceneGO.IsAlive()), "the chest offer or the home", 20);
+            if (GFBuiltin.UI.GetUIForm(EnumUIForm.UIEndRewardForm) is UIEndRewardForm offer)
+                d.ClickAt(d.PixelOf(offer.closeBtn.GameObject));
 
             d.WaitUntil(() => GFBuiltin.UI.HasUIForm(EnumUIForm.UIMainForm) && !GameVariable.GameSceneGO.IsAlive(), "the home again", 20);
             d.Step(30);

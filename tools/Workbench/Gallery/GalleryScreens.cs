@@ -28,6 +28,27 @@ public static class GalleryScreens
         new("UISettleForm", MatchFlowGallery.Open(EnumUIForm.UISettleForm, 11, settle: -1.4)),
         new("UIFinishForm", MatchFlowGallery.Open(EnumUIForm.UIFinishForm, 11)),
         new("UIFinishForm.lose", MatchFlowGallery.Open(EnumUIForm.UIFinishForm, 12, win: false)),
+        new("UIEndRewardForm", MatchFlowGallery.Open(EnumUIForm.UIEndRewardForm, 11, userData: 0)),
+        new("UIEndRewardForm.open", d =>
+        {
+            MatchFlowGallery.Open(EnumUIForm.UIEndRewardForm, 11, userData: 0)(d);
+            // The picture shows the paid-out chest; the desktop's video stand-in is not what it is about.
+            Pipwhistle.Game.Common.GameUtils.isTestNoAd = true;
+            (GFBuiltin.UI.GetUIForm(EnumUIForm.UIEndRewardForm) as UIEndRewardForm)?.OnVideoClick();
+            Pipwhistle.Game.Common.GameUtils.isTestNoAd = false;
+            d.WaitUntil(() => (GFBuiltin.UI.GetUIForm(EnumUIForm.UIEndRewardForm) as UIEndRewardForm)?.VideoPaid == true, "the chest's video", 30);
+            d.Wait(1.6);
+        }),
+        new("UIPauseForm", MatchFlowGallery.Open(EnumUIForm.UIPauseForm, 11, userData: true)),
+        new("UIGameReplayForm", StakesGallery.Open(EnumUIForm.UIGameReplayForm)),
+        new("UIGameWinExitForm", StakesGallery.Open(EnumUIForm.UIGameWinExitForm)),
+        new("UIGameRoundForm", MatchFlowGallery.Open(EnumUIForm.UIGameRoundForm, 11)),
+        new("UIRoundFinishForm", MatchFlowGallery.Open(EnumUIForm.UIRoundFinishForm, 11)),
+        new("UIRoundFinishForm.lose", MatchFlowGallery.Open(EnumUIForm.UIRoundFinishForm, 12, win: false)),
+        new("UIGameInterfaceForm", MatchFlowGallery.Open(EnumUIForm.UIGameInterfaceForm, 11, userData: ShowType.Preserved)),
+        new("UIGameInterfaceForm.exit", MatchFlowGallery.Open(EnumUIForm.UIGameInterfaceForm, 11, userData: ShowType.Exit)),
+        new("UIGuideChooseForm", StakesGallery.Chooser) { Returning = false },
+        new("UIGuideForm", StakesGallery.Tutorial) { Returning = false },
         new("BuiltinUIComponent.picker", d => d.WaitUntil(() => d.TryFind("Confirm") is not null, "the group picker"))
         {
             TestMode = true,

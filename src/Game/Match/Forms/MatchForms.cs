@@ -17,6 +17,15 @@ public static class MatchForms
         Register<UIMatchingForm>(resource, EnumUIForm.UIMatchingForm);
         Register<UISettleForm>(resource, EnumUIForm.UISettleForm);
         Register<UIFinishForm>(resource, EnumUIForm.UIFinishForm);
+        Register<UIEndRewardForm>(resource, EnumUIForm.UIEndRewardForm);
+        Register<UIGuideForm>(resource, EnumUIForm.UIGuideForm);
+        Register<UIGuideChooseForm>(resource, EnumUIForm.UIGuideChooseForm);
+        Register<UIPauseForm>(resource, EnumUIForm.UIPauseForm);
+        Register<UIGameInterfaceForm>(resource, EnumUIForm.UIGameInterfaceForm);
+        Register<UIGameRoundForm>(resource, EnumUIForm.UIGameRoundForm);
+        Register<UIRoundFinishForm>(resource, EnumUIForm.UIRoundFinishForm);
+        Register<UIGameWinExitForm>(resource, EnumUIForm.UIGameWinExitForm);
+        Register<UIGameReplayForm>(resource, EnumUIForm.UIGameReplayForm);
     }
 
     // Each form lays its own objects out when it is first created.

@@ -149,7 +149,7 @@ public sealed partial class UIGameForm : Component
     public void OnDay7TaskProgressChange() =>
         day7TaskRedDot.SetActive(ScreenServices.Data?.HasUnClaimedDay7TaskReward() ?? false);
 
-    private void EnterGameLogic(ELevelModel mode)
+    public void EnterGameLogic(ELevelModel mode)
     {
         if (mode == ELevelModel.EGuide)
         {

@@ -1,0 +1,139 @@
+using System.Numerics;
+using Pipwhistle.Engine.Drawing;
+using Pipwhistle.Engine.Motion;
+using SkiaSharp;
+using static Pipwhistle.Game.Look.Widgets;
+
+namespace Pipwhistle.Game.Match.Forms;
+
+public sealed partial class UIGuideForm
+{
+    public const float HandDelay = 0.6f;
+
+    public GameObject MaskImg = null!, TipsNode = null!, m_SkeHand = null!;
+    public CanvasGroup MaskGroup = null!;
+    public TermLabel TipsText = null!;
+    public LookButton SkipBtn = null!;
+    private Tween? handLoop;
+
+    protected override void BuildLayout()
+    {
+        // The mask swallows every click, also while it is clear, so that only a lifted control can be pressed.
+        MaskImg = new GameObject("MaskImg", GameObject);
+        MaskImg.Transform.Stretch();
+        var dim = new GameObject("Dim", MaskImg);
+        dim.Transform.Stretch(-400, -400, -400, -400);
+        dim.AddComponent<Image>().Color = new SKColor(0x0B, 0x1F, 0x17, 190);
+        MaskGroup = MaskImg.AddComponent<CanvasGroup>();
+        MaskGroup.Alpha = 0;
+
+        var text = Label("guide_0_0", TypeSize.Body);
+        TipsText = text.GetComponentInChildren<TermLabel>()!;
+        TipsNode = Card(Space.M, text).Named("TipsNode");
+        Place(TipsNode, new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(600, 150));
+        TipsNode.Transform.SetParent(GameObject.Transform, false);
+        var face = Picture(Icon.Avatar(2), 96).Named("Guide");
+        Place(face, new Vector2(0, 1), new Vector2(20, 30), new Vector2(96, 96));
+        face.Transform.SetParent(TipsNode.Transform, false);
+
+        m_SkeHand = Picture(Icon.Hand, 110).Named("Hand");
+        m_SkeHand.Transform.Pivot = new Vector2(0.3f, 0.9f);
+        m_SkeHand.Transform.SetParent(GameObject.Transform, false);
+        m_SkeHand.SetActive(false);
+
+        var skip = ToneButton(Tone.Sky, "guide_skip", out SkipBtn, textSize: TypeSize.Body);
+        Place(skip, new Vector2(1, 1), new Vector2(-110, -150), new Vector2(180, 72));
+        skip.Transform.SetParent(GameObject.Transform, false);
+        SkipBtn.OnClick.AddListener(OnSkipClick);
+    }
+
+    private void AddClickBtn(RectTransform control)
+    {
+        if (m_bEnd) return;
+        MaskGroup.Alpha = 1;
+        m_guideBtn = control;
+        m_guideBtnP = control.Parent;
+        m_guideBtnSibling = control.GetSiblingIndex();
+        control.SetParent(MaskImg.Transform, worldPositionStays: true);
+        control.SetAsLastSibling();
+        PlaceTips(control);
+        Later(HandDelay, () =>
+        {
+            if (m_guideBtn is { } lifted) ShowHand(lifted);
+        });
+    }
+
+    private void ClearClickBtn(bool hideMask)
+    {
+        if (m_guideBtn is { IsDestroyed: false } control && m_guideBtnP is { IsDestroyed: false } parent)
+        {
+            control.SetParent(parent, worldPositionStays: true);
+            control.SetSiblingIndex(m_guideBtnSibling);
+        }
+        m_guideBtn = m_guideBtnP = null;
+        if (hideMask) MaskGroup.Alpha = 0;
+        handLoop?.Kill();
+        m_SkeHand.SetActive(false);
+    }
+
+    // The hand taps at the control's lower right, from its setup pose.
+    private void ShowHand(RectTransform control)
+    {
+        var t = m_SkeHand.Transform;
+        m_SkeHand.SetActive(true);
+        var at = Transform.WorldToLocal(control.Position) - Transform.Rect.Center;
+        var size = control.Rect.Size;
+        t.AnchorMin = t.AnchorMax = new Vector2(0.5f, 0.5f);
+        var rest = at + new Vector2(size.X * 0.25f, -size.Y * 0.2f);
+        t.AnchoredPosition = rest;
+        t.LocalScale = Vector2.One;
+        handLoop?.Kill();
+        handLoop = KillTweenOnClose(Tween.Sequence()
+            .Append(t.AnchorPos(rest + new Vector2(12, -14), 0.35f).SetEase(Ease.InOutSine))
+            .Join(t.Scale(0.9f, 0.35f))
+            .Append(t.AnchorPos(rest, 0.35f).SetEase(Ease.InOutSine))
+            .Join(t.Scale(1, 0.35f))
+            .SetLoops(-1).SetUpdate(unscaled: true).SetTarget(this));
+    }
+
+    // The tip sits above a control in the lower half of the screen and below one in the upper half.
+    private void PlaceTips(RectTransform control)
+    {
+        var at = Transform.WorldToLocal(control.Position) - Transform.Rect.Center;
+        var gap = control.Rect.Size.Y / 2 + 130;
+        var y = at.Y < 0 ? at.Y + gap : at.Y - gap;
+        TipsNode.Transform.AnchoredPosition = new Vector2(0, Math.Clamp(y, -480, 480));
+    }
+
+    private void ShowTips()
+    {
+        if (m_bEnd) return;
+        TipsNode.SetActive(true);
+        m_bTips = true;
+        TipKey = string.Format(System.Globalization.CultureInfo.InvariantCulture, "guide_{0}_{1}", Game.m_guideRound, m_tipsIndex);
+        TipsText.Key = TipKey;
+        m_tipsIndex++;
+        var t = TipsNode.Transform;
+        t.KillTweens();
+        t.LocalScale = Vector2.Zero;
+        t.Rotation = 10;
+        KillTweenOnClose(Tween.Sequence()
+            .Append(t.Scale(1.02f, 0.2f)).Join(t.Rotate(-1, 0.2f))
+            .Append(t.Scale(1, 0.2f)).Join(t.Rotate(0, 0.2f))
+            .SetUpdate(unscaled: true).SetTarget(t));
+    }
+
+    private void HideTips()
+    {
+        if (!m_bTips) return;
+        m_bTips = false;
+        var t = TipsNode.Transform;
+        t.KillTweens();
+        t.LocalScale = Vector2.One;
+        t.Rotation = 0;
+        KillTweenOnClose(Tween.Sequence()
+            .Append(t.Scale(1.02f, 0.2f)).Join(t.Rotate(-1.7f, 0.2f))
+            .Append(t.Scale(0, 0.2f)).Join(t.Rotate(5, 0.2f))
+            .SetUpdate(unscaled: true).SetTarget(t));
+    }
+}
