@@ -38,6 +38,8 @@ public static class GalleryScreens
         new("UIGameForm", MatchGallery.InProgress),
         new("UIGameForm.yatzy", MatchGallery.Yatzy),
         new("UIGameForm.wide", MatchGallery.InProgress) { PixelWidth = 1280, PixelHeight = 800 },
+        new("UISettingsForm", HallFormsGallery.Open(EnumUIForm.UISettingsForm, 2)),
+        new("UISettingsForm.match", HallFormsGallery.OverMatch(EnumUIForm.UISettingsForm, 0)),
     ];
 
     private static string Term(string key) => GFBuiltin.Localization.GetString(key);
