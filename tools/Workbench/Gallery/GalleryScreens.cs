@@ -40,6 +40,11 @@ public static class GalleryScreens
         new("UIGameForm.wide", MatchGallery.InProgress) { PixelWidth = 1280, PixelHeight = 800 },
         new("UISettingsForm", HallFormsGallery.Open(EnumUIForm.UISettingsForm, 2)),
         new("UISettingsForm.match", HallFormsGallery.OverMatch(EnumUIForm.UISettingsForm, 0)),
+        new("UIProfileForm", HallFormsGallery.Open(EnumUIForm.UIProfileForm, arrange: HomeGallery.Played)),
+        new("UIProfileForm.stats", HallFormsGallery.Open(EnumUIForm.UIProfileForm, arrange: HomeGallery.Played, then: HallFormsGallery.ProfileStats)),
+        new("UILanguageForm", HallFormsGallery.Open(EnumUIForm.UILanguageForm)),
+        new("UINickNameForm", HallFormsGallery.Open(EnumUIForm.UINickNameForm)),
+        new("UIHelpForm", HallFormsGallery.Open(EnumUIForm.UIHelpForm)),
     ];
 
     private static string Term(string key) => GFBuiltin.Localization.GetString(key);

@@ -18,6 +18,12 @@ public static class HallFormsGallery
         then?.Invoke(d);
     };
 
+    public static void ProfileStats(GameDriver d)
+    {
+        ((Pipwhistle.Game.Home.Forms.Profile.UIProfileForm)GFBuiltin.UI.GetUIForm(EnumUIForm.UIProfileForm)!).OnClickStats();
+        d.Wait(0.3);
+    }
+
     /// <summary>Opens the form over a match in progress (the settings of a match).</summary>
     public static Action<GameDriver> OverMatch(EnumUIForm id, object? param = null) => d =>
     {

@@ -1,6 +1,7 @@
 using Pipwhistle.Framework;
 using Pipwhistle.Framework.Resource;
 using Pipwhistle.Framework.UI;
+using Pipwhistle.Game.Home.Forms.Profile;
 using Pipwhistle.Game.Home.Forms.Settings;
 
 namespace Pipwhistle.Game.Home.Forms;
@@ -12,6 +13,10 @@ public static class HallForms
     public static void RegisterTemplates(ResourceComponent resource)
     {
         Register<UISettingsForm>(resource, EnumUIForm.UISettingsForm);
+        Register<UIProfileForm>(resource, EnumUIForm.UIProfileForm);
+        Register<UILanguageForm>(resource, EnumUIForm.UILanguageForm);
+        Register<UINickNameForm>(resource, EnumUIForm.UINickNameForm);
+        Register<UIHelpForm>(resource, EnumUIForm.UIHelpForm);
     }
 
     private static void Register<T>(ResourceComponent resource, EnumUIForm id) where T : UGuiFormEx, new() =>

@@ -78,7 +78,7 @@ public sealed partial class UIProfileForm
     {
         var go = new GameObject("HeaderChangeParticle").Size(size, size);
         var box = go.AddComponent<RoundedBox>();
-        box.Color = SKColors.Transparent;
+        box.Color = Tone.Gold.Top.WithAlpha(40);
         box.Radii = size / 2;
         box.StrokeWidth = 8;
         box.StrokeColor = Tone.Gold.Top;

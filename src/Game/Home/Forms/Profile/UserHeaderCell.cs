@@ -26,7 +26,7 @@ public sealed class UserHeaderCell : Component
         var face = Picture(Icon.Avatar(1), CellSize - 16);
         var ring = new GameObject("selectedCircle").Size(CellSize, CellSize);
         var box = ring.AddComponent<RoundedBox>();
-        box.Color = SKColors.Transparent;
+        box.Color = Tone.Gold.Top.WithAlpha(60);
         box.Radii = CellSize / 2;
         box.StrokeWidth = 6;
         box.StrokeColor = Tone.Gold.Top;

@@ -4,8 +4,22 @@ using Pipwhistle.Engine.UI;
 using TextLabel = Pipwhistle.Engine.Text.Text;
 using static Pipwhistle.Game.Look.Widgets;
 using static Pipwhistle.Game.Home.Forms.Settings.LanguageCatalog;
+using static Pipwhistle.Game.Home.Forms.Settings.LanguageRows;
 
 namespace Pipwhistle.Game.Home.Forms.Settings;
+
+internal static class LanguageRows
+{
+    // A list row hangs from the top of the list and spans its width.
+    public static void ListRow(GameObject go, float height)
+    {
+        var t = go.Transform;
+        t.AnchorMin = new System.Numerics.Vector2(0, 1);
+        t.AnchorMax = System.Numerics.Vector2.One;
+        t.Pivot = new System.Numerics.Vector2(0.5f, 1);
+        t.SizeDelta = new System.Numerics.Vector2(0, height);
+    }
+}
 
 /// <summary>A section title of the language list.</summary>
 public sealed class UILanguageTitleItem : UIListCell
@@ -28,7 +42,7 @@ public sealed class UILanguageTitleItem : UIListCell
         var label = Label("language_current", TypeSize.Body, TextAnchor.MiddleLeft);
         label.GetComponent<TextLabel>()!.Color = Palette.InkSoft;
         var go = Stack(label).Padded(new Padding(Space.S, Space.S, 0, 0)).Named("LanguageTitle");
-        go.Transform.SizeDelta = new System.Numerics.Vector2(0, Height);
+        ListRow(go, Height);
         go.AddComponent<UILanguageTitleItem>().m_TitleLocalize = label.GetComponent<TermLabel>()!;
         return go;
     }
@@ -74,7 +88,7 @@ public sealed class UILanguageItem : UIListCell
         var name = Value("", TypeSize.Body, Palette.Ink, TextAnchor.MiddleLeft);
         var check = Picture(Icon.Check, 44);
         var go = Row(Space.M, name.Flex(), check).Padded(new Padding(Space.L, Space.L, 0, 0)).Named("LanguageRow");
-        go.Transform.SizeDelta = new System.Numerics.Vector2(0, Height);
+        ListRow(go, Height);
         var normal = go.AddComponent<RoundedBox>();
         normal.Color = Palette.CardShade;
         normal.Radii = Radius.Cell;
