@@ -1,7 +1,7 @@
 using Pipwhistle.Engine.Motion;
 using Pipwhistle.Engine.UI;
-using TextLabel = Pipwhistle.Engine.Text.Text;
 using static Pipwhistle.Game.Look.Widgets;
+using TextLabel = Pipwhistle.Engine.Text.Text;
 
 namespace Pipwhistle.Game.Home.Forms.Profile;
 

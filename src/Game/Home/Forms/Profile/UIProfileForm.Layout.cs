@@ -3,8 +3,8 @@ using Pipwhistle.Engine.Drawing;
 using Pipwhistle.Engine.Motion;
 using Pipwhistle.Engine.Text;
 using SkiaSharp;
-using TextLabel = Pipwhistle.Engine.Text.Text;
 using static Pipwhistle.Game.Look.Widgets;
+using TextLabel = Pipwhistle.Engine.Text.Text;
 
 namespace Pipwhistle.Game.Home.Forms.Profile;
 

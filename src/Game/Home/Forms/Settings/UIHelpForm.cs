@@ -1,5 +1,5 @@
-using TextLabel = Pipwhistle.Engine.Text.Text;
 using static Pipwhistle.Game.Look.Widgets;
+using TextLabel = Pipwhistle.Engine.Text.Text;
 
 namespace Pipwhistle.Game.Home.Forms.Settings;
 

@@ -1,9 +1,9 @@
 using Pipwhistle.Engine.Drawing;
 using Pipwhistle.Engine.Text;
 using Pipwhistle.Engine.UI;
-using TextLabel = Pipwhistle.Engine.Text.Text;
 using static Pipwhistle.Game.Home.Forms.HallWidgets;
 using static Pipwhistle.Game.Look.Widgets;
+using TextLabel = Pipwhistle.Engine.Text.Text;
 
 namespace Pipwhistle.Game.Home.Forms.Settings;
 
