@@ -45,6 +45,8 @@ public static class GalleryScreens
         new("UILanguageForm", HallFormsGallery.Open(EnumUIForm.UILanguageForm)),
         new("UINickNameForm", HallFormsGallery.Open(EnumUIForm.UINickNameForm)),
         new("UIHelpForm", HallFormsGallery.Open(EnumUIForm.UIHelpForm)),
+        new("UIStarBoxDisplayForm", HallFormsGallery.Open(EnumUIForm.UIStarBoxDisplayForm, arrange: HomeGallery.Played)),
+        new("UIStarBoxOpenForm", HallFormsGallery.Open(EnumUIForm.UIStarBoxOpenForm, arrange: s => s.StarChestGetStar(2), settle: 1.6)),
     ];
 
     private static string Term(string key) => GFBuiltin.Localization.GetString(key);

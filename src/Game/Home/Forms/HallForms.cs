@@ -3,6 +3,7 @@ using Pipwhistle.Framework.Resource;
 using Pipwhistle.Framework.UI;
 using Pipwhistle.Game.Home.Forms.Profile;
 using Pipwhistle.Game.Home.Forms.Settings;
+using Pipwhistle.Game.Home.Forms.StarChest;
 
 namespace Pipwhistle.Game.Home.Forms;
 
@@ -17,6 +18,8 @@ public static class HallForms
         Register<UILanguageForm>(resource, EnumUIForm.UILanguageForm);
         Register<UINickNameForm>(resource, EnumUIForm.UINickNameForm);
         Register<UIHelpForm>(resource, EnumUIForm.UIHelpForm);
+        Register<UIStarBoxOpenForm>(resource, EnumUIForm.UIStarBoxOpenForm);
+        Register<UIStarBoxDisplayForm>(resource, EnumUIForm.UIStarBoxDisplayForm);
     }
 
     private static void Register<T>(ResourceComponent resource, EnumUIForm id) where T : UGuiFormEx, new() =>

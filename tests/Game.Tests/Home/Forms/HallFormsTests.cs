@@ -7,6 +7,7 @@ using Pipwhistle.Game.Common.UI;
 using Pipwhistle.Game.Home.Forms;
 using Pipwhistle.Game.Home.Forms.Profile;
 using Pipwhistle.Game.Home.Forms.Settings;
+using Pipwhistle.Game.Home.Forms.StarChest;
 using Pipwhistle.Game.Look;
 using Pipwhistle.Game.Match;
 using Pipwhistle.Game.PlayerData;
@@ -230,5 +231,46 @@ public sealed class HallFormsTests : IDisposable
         profile = Open<UIProfileForm>(EnumUIForm.UIProfileForm);
         Assert.Equal(0, profile.m_SelectBtnIndex);
         Assert.True(profile.m_UIGridView.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_full_star_chest_grants_once_per_opening_and_an_empty_one_grants_nothing()
+    {
+        store.StarChestGetStar(store.GetStarChestOpenCount());
+        var coins = store.CurCoin.Value;
+        var dice = store.PropDice.Value;
+        var level = store.StarChestLevel.Value;
+        var closed = 0;
+        var chest = Open<UIStarBoxOpenForm>(EnumUIForm.UIStarBoxOpenForm,
+            StarBoxOpenFormParam.Create(() => closed++));
+        Assert.Equal(level + 1, store.StarChestLevel.Value);
+        Assert.Equal(0, store.StarCurNum.Value);
+        Assert.NotEmpty(chest.m_Rewards);
+        Assert.Equal(coins + chest.m_CoinCount, store.CurCoin.Value);
+        Assert.Equal(dice + chest.m_DiceCount, store.PropDice.Value);
+        var granted = (store.CurCoin.Value, store.PropDice.Value);
+
+        chest.OnBtnOkClick();
+        chest.OnBtnOkClick();
+        f.StepUntil(() => !f.UI.HasUIForm(EnumUIForm.UIStarBoxOpenForm));
+        Assert.Equal(1, closed);
+        Assert.Equal(granted, (store.CurCoin.Value, store.PropDice.Value));
+
+        chest = Open<UIStarBoxOpenForm>(EnumUIForm.UIStarBoxOpenForm);
+        Assert.Empty(chest.m_Rewards);
+        Assert.Equal(level + 1, store.StarChestLevel.Value);
+        Assert.Equal(granted, (store.CurCoin.Value, store.PropDice.Value));
+        Assert.All(chest.m_RewardSlots, s => Assert.False(s.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(3, 1)]
+    [InlineData(9, 0)]
+    public void The_closed_chest_names_the_missing_stars(int stars, int missing)
+    {
+        store.StarChestLevel.Set(1);
+        store.StarChestGetStar(stars);
+        Assert.Equal(missing, UIStarBoxDisplayForm.MissingStars(store));
+        Assert.Equal($"Get <color=#37fe41>{missing}</color> now", UIStarBoxDisplayForm.NeedText("Get {stars} now", missing));
     }
 }
