@@ -13,7 +13,7 @@ public sealed partial class UILanguageForm
 
     protected override GameObject BuildLayout()
     {
-        var view = new GameObject("LanguageList").Height(ListHeight);
+        var view = new GameObject("LanguageList").Size(LanguageRows.Width, ListHeight);
         view.AddComponent<RectMask>().CornerRadius = Radius.Cell;
         var hit = view.AddComponent<RoundedBox>();
         hit.Color = SkiaSharp.SKColors.Transparent;

@@ -10,14 +10,14 @@ namespace Pipwhistle.Game.Home.Forms.Settings;
 
 internal static class LanguageRows
 {
-    // A list row hangs from the top of the list and spans its width.
+    public const float Width = Widgets.DialogWidth - 2 * (Space.XL - 8);
+
+    // A list row spans the list, which is as wide as the dialog's content.
     public static void ListRow(GameObject go, float height)
     {
         var t = go.Transform;
-        t.AnchorMin = new System.Numerics.Vector2(0, 1);
-        t.AnchorMax = System.Numerics.Vector2.One;
-        t.Pivot = new System.Numerics.Vector2(0.5f, 1);
-        t.SizeDelta = new System.Numerics.Vector2(0, height);
+        t.AnchorMin = t.AnchorMax = t.Pivot = new System.Numerics.Vector2(0.5f, 1);
+        t.SizeDelta = new System.Numerics.Vector2(Width, height);
     }
 }
 
