@@ -61,6 +61,15 @@ public static class GalleryScreens
         new("UIGameForm.wide", MatchGallery.InProgress) { PixelWidth = 1280, PixelHeight = 800 },
         new("RewardedVideoScreen", HostGallery.Video),
         new("PurchaseConfirmScreen", HostGallery.Purchase),
+        new("UISettingsForm", HallFormsGallery.Open(EnumUIForm.UISettingsForm, 2)),
+        new("UISettingsForm.match", HallFormsGallery.OverMatch(EnumUIForm.UISettingsForm, 0)),
+        new("UIProfileForm", HallFormsGallery.Open(EnumUIForm.UIProfileForm, arrange: HomeGallery.Played)),
+        new("UIProfileForm.stats", HallFormsGallery.Open(EnumUIForm.UIProfileForm, arrange: HomeGallery.Played, then: HallFormsGallery.ProfileStats)),
+        new("UILanguageForm", HallFormsGallery.Open(EnumUIForm.UILanguageForm)),
+        new("UINickNameForm", HallFormsGallery.Open(EnumUIForm.UINickNameForm)),
+        new("UIHelpForm", HallFormsGallery.Open(EnumUIForm.UIHelpForm)),
+        new("UIStarBoxDisplayForm", HallFormsGallery.Open(EnumUIForm.UIStarBoxDisplayForm, arrange: HomeGallery.Played)),
+        new("UIStarBoxOpenForm", HallFormsGallery.Open(EnumUIForm.UIStarBoxOpenForm, arrange: s => s.StarChestGetStar(2), settle: 1.6)),
     ];
 
     private static string Term(string key) => GFBuiltin.Localization.GetString(key);

@@ -1,0 +1,58 @@
+using Pipwhistle.Engine.Drawing;
+using Pipwhistle.Engine.Motion;
+using Pipwhistle.Engine.UI;
+using SkiaSharp;
+using static Pipwhistle.Game.Look.Widgets;
+
+namespace Pipwhistle.Game.Home.Forms.Profile;
+
+/// <summary>One avatar of the profile's grid: the face, and a gold ring that pops in on the chosen one.</summary>
+public sealed class UserHeaderCell : Component
+{
+    public sealed class UserHeaderData
+    {
+        public int HeaderID;
+        public bool selected;
+    }
+
+    public const float CellSize = 100;
+
+    public Image headerImage = null!;
+    public GameObject selectedCircle = null!;
+    public Button button = null!;
+
+    public static GameObject Create(out UserHeaderCell cell)
+    {
+        var face = Picture(Icon.Avatar(1), CellSize - 16);
+        var ring = new GameObject("selectedCircle").Size(CellSize, CellSize);
+        var box = ring.AddComponent<RoundedBox>();
+        box.Color = Tone.Gold.Top.WithAlpha(60);
+        box.Radii = CellSize / 2;
+        box.StrokeWidth = 6;
+        box.StrokeColor = Tone.Gold.Top;
+        box.RaycastTarget = false;
+        var go = Stack(face, ring).Size(CellSize, CellSize).Named("UserHeaderCell");
+        var hit = go.AddComponent<RoundedBox>();
+        hit.Color = Palette.CardShade;
+        hit.Radii = CellSize / 2;
+        cell = go.AddComponent<UserHeaderCell>();
+        cell.headerImage = face.GetComponent<Image>()!;
+        cell.selectedCircle = ring;
+        cell.button = go.AddComponent<Button>();
+        return go;
+    }
+
+    public void Refresh(int index, UserHeaderData data)
+    {
+        var wasShown = selectedCircle.ActiveSelf;
+        selectedCircle.SetActive(data.selected);
+        if (data.selected && !wasShown)
+        {
+            Tween.Kill(selectedCircle.Transform);
+            selectedCircle.Transform.LocalScale = System.Numerics.Vector2.One;
+            selectedCircle.Transform.PunchScale(0.18f, 0.35f).SetTarget(selectedCircle.Transform);
+        }
+        var path = Icon.Avatar(data.HeaderID);
+        if (LookArt.Has(path)) headerImage.Sprite = LookArt.Get(path);
+    }
+}

@@ -1,0 +1,60 @@
+using Pipwhistle.Framework.Localization;
+
+namespace Pipwhistle.Game.Home.Forms.Settings;
+
+/// <summary>The languages for the picker, grouped: the current one, the device's (when different), the rest.</summary>
+public static class LanguageCatalog
+{
+    public enum LanguagesGroup { Current = 0, System = 1, Other = 2 }
+
+    public sealed class LanguageInfo
+    {
+        public required Language language;
+        public required string languageEnName;
+        public required string languageRealName;
+        public bool IsSelcted;
+
+        public override string ToString() => languageEnName;
+    }
+
+    /// <summary>Each language by its own name, as its speakers write it.</summary>
+    public static string RealName(Language language) => language switch
+    {
+        Language.English => "English",
+        Language.Spanish => "Español",
+        Language.French => "Français",
+        Language.Portuguese => "Português",
+        Language.German => "Deutsch",
+        Language.Russian => "Русский",
+        Language.Swedish => "Svenska",
+        Language.Italian => "Italiano",
+        Language.Norwegian => "Norsk",
+        Language.Finnish => "Suomi",
+        Language.Dutch => "Nederlands",
+        Language.Turkish => "Türkçe",
+        Language.Vietnamese => "Tiếng Việt",
+        Language.Korean => "한국어",
+        Language.Japanese => "日本語",
+        Language.ChineseSimplified => "简体中文",
+        Language.ChineseTraditional => "繁體中文",
+        _ => language.ToString(),
+    };
+
+    public static LanguageInfo Info(Language language, bool selected = false) => new()
+    {
+        language = language,
+        languageEnName = LanguageNames.EnglishName(language),
+        languageRealName = RealName(language),
+        IsSelcted = selected,
+    };
+
+    /// <summary>The groups in their order; the device's group is absent when it is the current language.</summary>
+    public static List<(LanguagesGroup Group, List<LanguageInfo> Languages)> GetLanguagesInfo(Language current, Language system)
+    {
+        var groups = new List<(LanguagesGroup, List<LanguageInfo>)> { (LanguagesGroup.Current, [Info(current, true)]) };
+        if (system != current) groups.Add((LanguagesGroup.System, [Info(system)]));
+        var other = Enum.GetValues<Language>().Where(l => l != current && l != system).Select(l => Info(l)).ToList();
+        groups.Add((LanguagesGroup.Other, other));
+        return groups;
+    }
+}

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Pipwhistle.Engine.Drawing;
+using static Pipwhistle.Game.Look.Widgets;
+
+namespace Pipwhistle.Game.Home.Forms.Settings;
+
+public sealed partial class UILanguageForm
+{
+    public const float ListHeight = 620;
+
+    public LookButton m_BackBtn = null!, m_ConfirmBtn = null!;
+    public UIListView m_LanguageListView = null!;
+
+    protected override GameObject BuildLayout()
+    {
+        var view = new GameObject("LanguageList").Size(LanguageRows.Width, ListHeight);
+        view.AddComponent<RectMask>().CornerRadius = Radius.Cell;
+        var hit = view.AddComponent<RoundedBox>();
+        hit.Color = SkiaSharp.SKColors.Transparent;
+        var content = new GameObject("Content", view).Transform;
+        content.AnchorMin = new Vector2(0, 1);
+        content.AnchorMax = Vector2.One;
+        content.Pivot = new Vector2(0.5f, 1);
+        var scroll = view.AddComponent<UIScrollRect>();
+        scroll.Content = content;
+        m_LanguageListView = view.AddComponent<UIListView>();
+        m_LanguageListView.m_ScrollRect = scroll;
+        m_LanguageListView.m_PaddingLeft = m_LanguageListView.m_PaddingRight = 0;
+        m_LanguageListView.m_SpacingY = Space.S;
+        m_LanguageListView.m_ListViewItemPrefabs.Add(new PrefabWithType(0, UILanguageTitleItem.Create));
+        m_LanguageListView.m_ListViewItemPrefabs.Add(new PrefabWithType(1, UILanguageItem.Create));
+
+        var buttons = Row(Space.M, SecondaryButton("language_back", out m_BackBtn).Flex(), PrimaryButton("language_confirm", out m_ConfirmBtn).Flex());
+        return Dialog("setting_language", null, Tone.Sky, view, buttons);
+    }
+}
