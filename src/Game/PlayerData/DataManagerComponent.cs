@@ -56,6 +56,7 @@ public sealed partial class DataManagerComponent : FrameworkComponent
         var timers = FrameworkEntry.GetComponent<TimerComponent>();
         if (timers is null) Log.Warning("No timer component: saved values are written only on pause and quit.");
         else m_saveTimer = timers.Register(1f, SaveBindVarialbles, isLooped: true);
+        WatchBackKey();
     }
 
     /// <summary>Writes every dirty cell into the settings store's memory.</summary>
@@ -95,6 +96,7 @@ public sealed partial class DataManagerComponent : FrameworkComponent
     protected override void OnDestroy()
     {
         m_saveTimer?.Cancel();
+        if (m_backKeySource is not null) m_backKeySource.BackPressed -= OnBackKey;
         base.OnDestroy();
     }
 
@@ -132,7 +134,7 @@ public sealed partial class DataManagerComponent : FrameworkComponent
         if (today.Year == last.Year && today.Month == last.Month && today.Day == last.Day) return;
         FreePropDice.Set(1);
         TodayWatchVideoCount.Set(0);
-        // PENDING: GameEntry.DailyTaskManager.ResetDailyTask() once the daily tasks are built.
+        GameEntry.DailyTaskManager?.ResetDailyTask();
         LastResetTimeStr.Set(Day(today));
     }
 

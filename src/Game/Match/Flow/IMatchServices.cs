@@ -7,8 +7,7 @@ namespace Pipwhistle.Game.Match;
 /// </summary>
 public interface IMatchServices
 {
-    // PENDING: DailyTaskManagerComponent.UpdateProgressByType
-    void UpdateDailyTask(DailyTaskType type, int count, int condition) { }
+    void UpdateDailyTask(DailyTaskType type, int count, int condition) => GameEntry.DailyTaskManager?.UpdateProgressByType(type, count, condition);
 
     // PENDING: ActivityManager.GetActivitLevelCfg / CompleteCurActivityLevel / GetCurActivityLevelId
     ActivityLevel? GetActivitLevelCfg(int levelId) => null;

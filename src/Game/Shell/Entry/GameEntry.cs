@@ -15,6 +15,7 @@ public sealed class GameEntry : Component
     {
         Timer = null!;
         DataManager = null!;
+        DailyTaskManager = null!;
         IAPMgr = null!;
         TaskMgr = null!;
     });
@@ -23,7 +24,7 @@ public sealed class GameEntry : Component
 
     public static TimerComponent Timer { get; set; } = null!;
     public static DataManagerComponent DataManager { get; set; } = null!;
-    // PENDING: DailyTaskManager (DailyTaskManagerComponent, daily tasks) once that component is built.
+    public static Features.DailyTaskManagerComponent DailyTaskManager { get; set; } = null!;
     public static IAPMgrComponent IAPMgr { get; set; } = null!;
     public static TasksMgrComponent TaskMgr { get; set; } = null!;
 
@@ -45,6 +46,8 @@ public sealed class GameEntry : Component
     {
         Timer = Require<TimerComponent>();
         DataManager = Require<DataManagerComponent>();
+        // Before the store's day check, which resets the day's tasks; a run of the store alone has none.
+        DailyTaskManager = FrameworkEntry.GetComponent<Features.DailyTaskManagerComponent>()!;
         DataManager.Init();
     }
 

@@ -100,7 +100,7 @@ public static partial class GameLauncher
             go.AddComponent<DataManagerComponent>();
             go.AddComponent<IAPMgrComponent>();
             go.AddComponent<TasksMgrComponent>();
-            // PENDING: DailyTaskManagerComponent (daily tasks, not built yet).
+            go.AddComponent<Features.DailyTaskManagerComponent>();
             return go;
         });
         resource.RegisterTemplate(KelvaraHotEntry.loadingPath, () =>
@@ -112,6 +112,7 @@ public static partial class GameLauncher
         Match.Screen.MatchScreenTemplates.Register(resource);
         Match.Forms.MatchForms.RegisterTemplates(resource);
         Home.HomeTemplates.Register(resource);
+        Features.FeatureForms.RegisterTemplates(resource);
     }
 
     // The home scene holds only the light the home screen's effects look for; the home form draws the rest.

@@ -1,0 +1,73 @@
+using Pipwhistle.Framework;
+using Pipwhistle.Framework.Event;
+using Pipwhistle.Framework.Resource;
+using Pipwhistle.Framework.UI;
+using Pipwhistle.Engine.Motion;
+
+namespace Pipwhistle.Game.Features;
+
+/// <summary>The forms of the reasons to come back (sign-in, tasks, streaks): their templates and the services they reach.</summary>
+public static class FeatureForms
+{
+    public static void RegisterTemplates(ResourceComponent resource)
+    {
+        Register<UIDailySignInForm>(resource, EnumUIForm.UIDailySignInForm);
+    }
+
+    private static void Register<T>(ResourceComponent resource, EnumUIForm id) where T : UGuiFormEx, new() =>
+        resource.RegisterTemplate(UIExtension.GetUIFormAsset(id.ToString()), () =>
+        {
+            var go = new GameObject(id.ToString());
+            go.AddComponent<T>();
+            return go;
+        });
+
+    public static UIComponent? UI => FrameworkEntry.GetComponent<UIComponent>();
+
+    public static DataManagerComponent? Data => FrameworkEntry.GetComponent<DataManagerComponent>();
+
+    public static void Fire(GameEventArgs e) => FrameworkEntry.GetComponent<EventComponent>()?.Fire(null, e);
+
+    public static bool IsOpen(EnumUIForm id) => UI?.HasUIForm(id) ?? false;
+
+    public static T? Form<T>(EnumUIForm id) where T : class => UI?.GetUIForm(id) as T;
+
+    public static int? Open(EnumUIForm id, object? userData = null) => UI?.OpenUIForm(id, userData);
+
+    /// <summary>The home screen plays its hall back in when a form opened from it closes.</summary>
+    public static void ShowHomeHall()
+    {
+        if (Form<UIMainForm>(EnumUIForm.UIMainForm) is { } home) home.ShowMainFormHallAni();
+    }
+
+    public static bool AskForAVideo(int adId) => ADMgr.Instance.AskForAVideo(adId, false);
+
+    /// <summary>The art of a reward pair: coins, prop dice, or the cosmetic drawn (a gift while none is known).</summary>
+    public static string RewardIcon(TaskRewardType type, int id) => type switch
+    {
+        TaskRewardType.Coin => Icon.Coin,
+        TaskRewardType.Dice => Icon.PropDie,
+        TaskRewardType.HeadFrame when id > 0 && LookArt.Has(Icon.Frame(id)) => Icon.Frame(id),
+        TaskRewardType.DiceSkin => Icon.Gem,
+        _ => Icon.Gift,
+    };
+
+    public static System.Numerics.Vector2 WorldCenter(GameObject go)
+    {
+        Span<System.Numerics.Vector2> c = stackalloc System.Numerics.Vector2[4];
+        go.Transform.GetWorldCorners(c);
+        return (c[0] + c[2]) / 2;
+    }
+
+    /// <summary>A quick pop of a node: up past its size and back, for gifts opening and rewards landing.</summary>
+    public static Tween Pop(GameObject node, float peak = 1.25f, float seconds = 0.35f)
+    {
+        var t = node.Transform;
+        t.LocalScale = System.Numerics.Vector2.One;
+        return Tween.Float(0, 1, seconds, p =>
+        {
+            var s = 1 + (peak - 1) * MathF.Sin(p * MathF.PI);
+            t.LocalScale = new System.Numerics.Vector2(s, s);
+        }).SetUpdate(true);
+    }
+}
