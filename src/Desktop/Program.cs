@@ -49,7 +49,7 @@ public static class Program
         var window = AppWindow.Open(forceMemory);
         try
         {
-            var options = new LaunchOptions(data.Path, command.TestMode, command.Seed ?? Random.Shared.Next(), TimeProvider.System);
+            var options = new LaunchOptions(data.Path, command.TestMode, command.Seed ?? Random.Shared.Next(), Engine.Platform.WakefulClock.Instance);
             var world = GameLauncher.Create(options);
             world.Host = new Pipwhistle.Host.DesktopHost(world, data.Path);
             using var host = new DesktopHost(window, world);

@@ -55,6 +55,6 @@ public abstract class Component
     /// <summary>Called after a child was added, removed, reordered or switched on or off.</summary>
     protected internal virtual void OnChildrenChanged() { }
 
-    /// <summary>Unity-like test: a null or destroyed component counts as absent.</summary>
+    /// <summary>A null or destroyed component counts as absent.</summary>
     public static bool IsAlive(Component? c) => c is not null && !c.IsDestroyed;
 }

@@ -60,7 +60,7 @@ public sealed partial class World
     public double UnscaledTime { get; private set; }
     public int FrameCount { get; private set; }
 
-    /// <summary>Seconds since start-up by the clock (not the frame sum); includes time the machine slept.</summary>
+    /// <summary>Seconds since start-up by the clock (not the frame sum); includes time the machine slept when the clock counts it (<see cref="Platform.WakefulClock"/>).</summary>
     public double RealtimeSinceStartup
     {
         get

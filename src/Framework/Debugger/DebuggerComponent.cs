@@ -1,3 +1,5 @@
+using Pipwhistle.Engine;
+
 namespace Pipwhistle.Framework.Debugger;
 
 /// <summary>A developer window of the debugger overlay; it describes its contents each frame through <see cref="DebugGui"/>.</summary>
@@ -12,11 +14,21 @@ public interface IDebuggerWindow
 
 /// <summary>
 /// The debugger overlay's model: whether it shows, its scale, and its windows by path ("Other/GMTool").
-/// The drawing layer shows the selected window's <see cref="DebugGui"/> items and reports clicks back.
+/// Its overlay draws the selected window's <see cref="DebugGui"/> items on the top canvas and reports clicks back.
 /// </summary>
 public sealed class DebuggerComponent : FrameworkComponent
 {
     private readonly SortedDictionary<string, IDebuggerWindow> windows = new(StringComparer.Ordinal);
+    private DebuggerOverlay? overlay;
+
+    /// <summary>The overlay's root object (its own canvas above every other); null before this component wakes.</summary>
+    public GameObject? OverlayObject => overlay?.GameObject;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        overlay = DebuggerOverlay.Create(this);
+    }
 
     public bool ActiveWindow { get; set; }
     public float WindowScale { get; set; } = 1;
@@ -62,6 +74,8 @@ public sealed class DebuggerComponent : FrameworkComponent
     {
         foreach (var w in windows.Values) w.Shutdown();
         windows.Clear();
+        if (overlay is not null) GameObject.Destroy(overlay.GameObject);
+        overlay = null;
         base.OnDestroy();
     }
 }
