@@ -38,6 +38,8 @@ public static class GalleryScreens
         new("UIGameForm", MatchGallery.InProgress),
         new("UIGameForm.yatzy", MatchGallery.Yatzy),
         new("UIGameForm.wide", MatchGallery.InProgress) { PixelWidth = 1280, PixelHeight = 800 },
+        new("UIDailySignInForm", d => SignInGallery.Open(d)),
+        new("UIDailySignInForm.claimed", d => SignInGallery.Open(d, claim: true)),
     ];
 
     private static string Term(string key) => GFBuiltin.Localization.GetString(key);
