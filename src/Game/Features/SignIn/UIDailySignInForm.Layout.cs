@@ -61,7 +61,7 @@ public sealed partial class UIDailySignInForm
         var count = Value("+0", TypeSize.Body);
         item.m_RewardImage = icon;
         item.m_RewardText = count.GetComponent<TextLabel>()!;
-        item.m_RewardNode = Place(cell, Plaque(Column(Space.S, icon, count)), new Vector2(0.5f, 0.5f), new Vector2(0, -16), new Vector2(140, 124));
+        item.m_RewardNode = Place(cell, Plaque(Column(Space.S, icon, count)), new Vector2(0.5f, 0.5f), new Vector2(0, -22), new Vector2(140, 112));
         item.m_CheckImage = Place(cell, Picture(Icon.Check, 44), new Vector2(1, 0), new Vector2(-26, 26), new Vector2(44, 44));
         return cell;
     }
@@ -87,7 +87,7 @@ public sealed partial class UIDailySignInForm
             item.m_RewardTexts[k] = count.GetComponent<TextLabel>()!;
             row[k] = item.m_RewardItems[k] = Column(Space.S, item.m_RewardImages[k], count).Width(150);
         }
-        item.m_RewardNode = Place(cell, Plaque(Row(Space.M, row)), new Vector2(0.5f, 0.5f), new Vector2(0, -16), new Vector2(500, 124));
+        item.m_RewardNode = Place(cell, Plaque(Row(Space.M, row)), new Vector2(0.5f, 0.5f), new Vector2(0, -22), new Vector2(500, 112));
         item.m_CheckImage = Place(cell, Picture(Icon.Check, 48), new Vector2(1, 0), new Vector2(-30, 30), new Vector2(48, 48));
         return cell;
     }
@@ -96,7 +96,7 @@ public sealed partial class UIDailySignInForm
     private static GameObject Plaque(GameObject content)
     {
         var box = content.AddComponent<RoundedBox>();
-        box.Color = Palette.Card.WithAlpha(235);
+        box.Color = Palette.Card.WithAlpha(250);
         box.Radii = Radius.Cell;
         return content;
     }
