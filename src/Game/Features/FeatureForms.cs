@@ -12,6 +12,7 @@ public static class FeatureForms
     public static void RegisterTemplates(ResourceComponent resource)
     {
         Register<UIDailySignInForm>(resource, EnumUIForm.UIDailySignInForm);
+        Register<UIDailySignRewardForm>(resource, EnumUIForm.UIDailySignRewardForm);
     }
 
     private static void Register<T>(ResourceComponent resource, EnumUIForm id) where T : UGuiFormEx, new() =>

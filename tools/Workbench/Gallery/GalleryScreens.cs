@@ -39,7 +39,9 @@ public static class GalleryScreens
         new("UIGameForm.yatzy", MatchGallery.Yatzy),
         new("UIGameForm.wide", MatchGallery.InProgress) { PixelWidth = 1280, PixelHeight = 800 },
         new("UIDailySignInForm", d => SignInGallery.Open(d)),
-        new("UIDailySignInForm.claimed", d => SignInGallery.Open(d, claim: true)),
+        new("UIDailySignInForm.claimed", d => SignInGallery.Open(d, claim: true, closeReward: true)),
+        new("UIDailySignRewardForm", d => SignInGallery.Open(d, claim: true)),
+        new("UIDailySignRewardForm.free", d => SignInGallery.Open(d, claim: true, signedDays: 1)),
     ];
 
     private static string Term(string key) => GFBuiltin.Localization.GetString(key);
