@@ -53,6 +53,11 @@ public static class FeatureForms
         _ => Icon.Gift,
     };
 
+    /// <summary>The picture named <paramref name="name"/> under <paramref name="root"/> (pictures are named by their art path).</summary>
+    public static GameObject Named(GameObject root, string name) =>
+        root.GetComponentsInChildren<Engine.Drawing.Image>(includeInactive: true).FirstOrDefault(i => i.GameObject.Name == name)?.GameObject
+        ?? throw new InvalidOperationException("no " + name + " under " + root.Name);
+
     public static System.Numerics.Vector2 WorldCenter(GameObject go)
     {
         Span<System.Numerics.Vector2> c = stackalloc System.Numerics.Vector2[4];

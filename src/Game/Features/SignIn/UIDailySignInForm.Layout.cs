@@ -23,7 +23,7 @@ public sealed partial class UIDailySignInForm
 
         var claim = GoldButton("sign_claim", out m_ClaimButton).Width(360);
         var video = ToneButton(Tone.Go, "sign_double", out m_VideoButton, Icon.Video).Width(360);
-        m_VideoIcon = video.Transform.Find("Icon")?.GameObject ?? video;
+        m_VideoIcon = FeatureForms.Named(video, Icon.Video);
         m_SignedInTipsText = Label("sign_signed_tips", TypeSize.Body).Height(Measure.ButtonHeight);
         var buttons = Stack(claim, video, m_SignedInTipsText).Height(Measure.ButtonHeight);
 

@@ -14,18 +14,21 @@ public sealed partial class UIDailySignRewardForm
     public TextLabel[] m_RewardCounts = new TextLabel[Slots];
     public LookButton m_OKButton = null!, m_VideoButton = null!;
     public GameObject m_VideoIcon = null!, MaskImg = null!, m_GuideFinger = null!;
-    private RectTransform? m_VideoButtonHome;
+    private RectTransform m_ButtonRow = null!;
+    private GameObject? m_VideoButtonStandIn;
 
     protected override bool UseDefaultClips => false;
 
     private void BuildLayout()
     {
         for (var k = 0; k < Slots; k++) m_RewardNodes[k] = Slot(k);
-        var rewards = Row(Space.M, m_RewardNodes).Height(210);
+        var rewards = Row(Space.L, m_RewardNodes).Height(250);
+        rewards.GetComponent<Engine.UI.HorizontalLayoutGroup>()!.ChildForceExpandWidth = false;
         var ok = PrimaryButton("sign_reward_ok", out m_OKButton).Width(240);
         var video = ToneButton(Tone.Gold, "sign_double", out m_VideoButton, Icon.Video).Width(300);
-        m_VideoIcon = video.Transform.Find("Icon")?.GameObject ?? video;
+        m_VideoIcon = FeatureForms.Named(video, Icon.Video);
         var buttons = Row(Space.M, ok, video).Height(Measure.ButtonHeight);
+        m_ButtonRow = buttons.Transform;
         var dialog = Dialog("sign_reward_title", null, Tone.Gold, Spacer(Space.M), rewards, Spacer(Space.S), buttons).Named("Dialog");
         dialog.Transform.SetParent(GameObject.Transform, false);
         dialog.Transform.Stretch();
@@ -56,6 +59,7 @@ public sealed partial class UIDailySignRewardForm
         var count = Value("+0", TypeSize.Body);
         m_RewardCounts[k] = count.GetComponent<TextLabel>()!;
         var slot = Column(Space.S, icon, count).Size(150, 180).Named("Reward" + k);
+        slot.GetComponent<Engine.UI.LayoutElement>()!.FlexibleWidth = 0;
         var well = slot.AddComponent<RoundedBox>();
         well.Color = Palette.CardShade;
         well.Radii = Radius.Cell;
@@ -66,7 +70,11 @@ public sealed partial class UIDailySignRewardForm
     private void ShowGuideMask()
     {
         var button = m_VideoButton.GameObject.Transform;
-        m_VideoButtonHome = button.Parent;
+        if (m_VideoButtonStandIn is not null) return;
+        // A stand-in keeps the button's place in the row, so the OK button stays where it was.
+        m_VideoButtonStandIn = new GameObject("VideoButtonPlace").Size(button.SizeDelta.X, button.SizeDelta.Y);
+        m_VideoButtonStandIn.Transform.SetParent(m_ButtonRow, false);
+        m_VideoButtonStandIn.Transform.SetSiblingIndex(button.GetSiblingIndex());
         MaskImg.SetActive(true);
         MaskImg.Transform.SetAsLastSibling();
         var at = button.Position;
@@ -88,13 +96,15 @@ public sealed partial class UIDailySignRewardForm
 
     private void HideGuideMask()
     {
-        if (m_VideoButtonHome is { } home)
+        if (m_VideoButtonStandIn is { } place)
         {
             var button = m_VideoButton.GameObject.Transform;
-            var at = button.Position;
-            button.SetParent(home, true);
-            button.Position = at;
-            m_VideoButtonHome = null;
+            var index = place.Transform.GetSiblingIndex();
+            place.Transform.SetParent(null, false);
+            GameObject.Destroy(place);
+            button.SetParent(m_ButtonRow, false);
+            button.SetSiblingIndex(index);
+            m_VideoButtonStandIn = null;
         }
         m_GuideFinger.Transform.SetParent(MaskImg.Transform, false);
         MaskImg.SetActive(false);
