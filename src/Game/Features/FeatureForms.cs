@@ -12,6 +12,7 @@ public static class FeatureForms
     public static void RegisterTemplates(ResourceComponent resource)
     {
         Register<UIDailySignInForm>(resource, EnumUIForm.UIDailySignInForm);
+        Register<UIDailySignRewardForm>(resource, EnumUIForm.UIDailySignRewardForm);
     }
 
     private static void Register<T>(ResourceComponent resource, EnumUIForm id) where T : UGuiFormEx, new() =>
@@ -51,6 +52,11 @@ public static class FeatureForms
         TaskRewardType.DiceSkin => Icon.Gem,
         _ => Icon.Gift,
     };
+
+    /// <summary>The picture named <paramref name="name"/> under <paramref name="root"/> (pictures are named by their art path).</summary>
+    public static GameObject Named(GameObject root, string name) =>
+        root.GetComponentsInChildren<Engine.Drawing.Image>(includeInactive: true).FirstOrDefault(i => i.GameObject.Name == name)?.GameObject
+        ?? throw new InvalidOperationException("no " + name + " under " + root.Name);
 
     public static System.Numerics.Vector2 WorldCenter(GameObject go)
     {

@@ -70,6 +70,10 @@ public static class GalleryScreens
         new("UIHelpForm", HallFormsGallery.Open(EnumUIForm.UIHelpForm)),
         new("UIStarBoxDisplayForm", HallFormsGallery.Open(EnumUIForm.UIStarBoxDisplayForm, arrange: HomeGallery.Played)),
         new("UIStarBoxOpenForm", HallFormsGallery.Open(EnumUIForm.UIStarBoxOpenForm, arrange: s => s.StarChestGetStar(2), settle: 1.6)),
+        new("UIDailySignInForm", d => SignInGallery.Open(d)),
+        new("UIDailySignInForm.claimed", d => SignInGallery.Open(d, claim: true, closeReward: true)),
+        new("UIDailySignRewardForm", d => SignInGallery.Open(d, claim: true)),
+        new("UIDailySignRewardForm.free", d => SignInGallery.Open(d, claim: true, signedDays: 1)),
     ];
 
     private static string Term(string key) => GFBuiltin.Localization.GetString(key);

@@ -23,7 +23,7 @@ public sealed partial class UIDailySignInForm
 
         var claim = GoldButton("sign_claim", out m_ClaimButton).Width(360);
         var video = ToneButton(Tone.Go, "sign_double", out m_VideoButton, Icon.Video).Width(360);
-        m_VideoIcon = video.Transform.Find("Icon")?.GameObject ?? video;
+        m_VideoIcon = FeatureForms.Named(video, Icon.Video);
         m_SignedInTipsText = Label("sign_signed_tips", TypeSize.Body).Height(Measure.ButtonHeight);
         var buttons = Stack(claim, video, m_SignedInTipsText).Height(Measure.ButtonHeight);
 
@@ -61,7 +61,7 @@ public sealed partial class UIDailySignInForm
         var count = Value("+0", TypeSize.Body);
         item.m_RewardImage = icon;
         item.m_RewardText = count.GetComponent<TextLabel>()!;
-        item.m_RewardNode = Place(cell, Column(Space.S, icon, count), new Vector2(0.5f, 0.5f), new Vector2(0, -18), new Vector2(150, 120));
+        item.m_RewardNode = Place(cell, Plaque(Column(Space.S, icon, count)), new Vector2(0.5f, 0.5f), new Vector2(0, -22), new Vector2(140, 112));
         item.m_CheckImage = Place(cell, Picture(Icon.Check, 44), new Vector2(1, 0), new Vector2(-26, 26), new Vector2(44, 44));
         return cell;
     }
@@ -87,9 +87,18 @@ public sealed partial class UIDailySignInForm
             item.m_RewardTexts[k] = count.GetComponent<TextLabel>()!;
             row[k] = item.m_RewardItems[k] = Column(Space.S, item.m_RewardImages[k], count).Width(150);
         }
-        item.m_RewardNode = Place(cell, Row(Space.M, row), new Vector2(0.5f, 0.5f), new Vector2(0, -18), new Vector2(500, 120));
+        item.m_RewardNode = Place(cell, Plaque(Row(Space.M, row)), new Vector2(0.5f, 0.5f), new Vector2(0, -22), new Vector2(500, 112));
         item.m_CheckImage = Place(cell, Picture(Icon.Check, 48), new Vector2(1, 0), new Vector2(-30, 30), new Vector2(48, 48));
         return cell;
+    }
+
+    // A cream plaque under a claimed day's rewards, so they read clearly over the done tile's tick.
+    private static GameObject Plaque(GameObject content)
+    {
+        var box = content.AddComponent<RoundedBox>();
+        box.Color = Palette.Card.WithAlpha(250);
+        box.Radii = Radius.Cell;
+        return content;
     }
 
     private static GameObject Place(GameObject parent, GameObject child, Vector2 anchor, Vector2 offset, Vector2 size)

@@ -108,7 +108,7 @@ public sealed partial class UIDailySignInForm : UGuiFormEx
     {
         ReleaseInteractableLock();
         RefreshButtonState();
-        // PENDING: form 3014 (UIDailySignRewardForm) opens here once it is built.
+        FeatureForms.Open(EnumUIForm.UIDailySignRewardForm);
     }
 
     public void OnVideoClick()
