@@ -35,6 +35,7 @@ public sealed partial class UIMainForm
     public TabBarView bottomBg = null!;
     public GameObject bagTipsIcon = null!, activityNode = null!, bagNode = null!, iapNode = null!;
     public LookButton iapCloseBtn = null!;
+    public Bag.BagPage bagPage = null!;
 
     /// <summary>Builds the form's tree under its object; the template calls it before the form is initialised.</summary>
     public void Build()
@@ -47,7 +48,7 @@ public sealed partial class UIMainForm
         homeNode = Attach(BuildHall(), root);
         homeNode.Transform.Stretch(0, TabBarHeight, 0, 0);
         activityNode = Attach(TabPlaceholders.Activity(), root);
-        bagNode = Attach(TabPlaceholders.Bag(), root);
+        bagNode = Attach(Bag.BagPage.Build(out bagPage), root);
         iapNode = Attach(TabPlaceholders.Store(out iapCloseBtn), root);
         foreach (var page in new[] { activityNode, bagNode, iapNode }) page.Transform.Stretch(0, TabBarHeight, 0, 0);
 

@@ -71,9 +71,10 @@ public sealed partial class UIMainForm
     public void OnBagClick()
     {
         if (mainChooseIndex == MainChooseIndex.Bag) return;
+        var fromLeft = mainChooseIndex is MainChooseIndex.Home or MainChooseIndex.Activity;
         SetTab(MainChooseIndex.Bag);
         RefreshBottomIcons(true);
-        // PENDING: initBag(fromLeft), the bag's toggles and grid.
+        bagPage.initBag(fromLeft);
     }
 
     public void OnStoreClick()
