@@ -6,8 +6,11 @@ namespace Pipwhistle.Game.Home;
 /// <summary>The home screen's form templates, registered under their asset paths of the "UIForm" table.</summary>
 public static class HomeTemplates
 {
-    public static void Register(ResourceComponent resource) =>
+    public static void Register(ResourceComponent resource)
+    {
         resource.RegisterTemplate(UIExtension.GetUIFormAsset(nameof(EnumUIForm.UIMainForm)), BuildMainForm);
+        Store.StoreForms.Register(resource);
+    }
 
     public static GameObject BuildMainForm()
     {

@@ -82,7 +82,8 @@ public sealed partial class UIMainForm
         if (mainChooseIndex == MainChooseIndex.Store) return;
         SetTab(MainChooseIndex.Store);
         RefreshBottomIcons(true);
-        // PENDING: initIap and initRolls(0), the store's rows.
+        storePage.initIap();
+        storePage.initRolls(0);
     }
 
     public void RefreshBottomIcons(bool showBottom)
