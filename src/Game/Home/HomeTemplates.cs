@@ -9,7 +9,7 @@ public static class HomeTemplates
     public static void Register(ResourceComponent resource)
     {
         resource.RegisterTemplate(UIExtension.GetUIFormAsset(nameof(EnumUIForm.UIMainForm)), BuildMainForm);
-        Store.StoreForms.Register(resource);
+        StoreForms.Register(resource);
     }
 
     public static GameObject BuildMainForm()

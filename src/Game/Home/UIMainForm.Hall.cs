@@ -43,7 +43,7 @@ public sealed partial class UIMainForm
 
     public void refreshDice(int skinId)
     {
-        diceNode.Skin = Bag.DiceSkinIds.Skin(skinId);
+        diceNode.Skin = DiceSkinIds.Skin(skinId);
         diceNode.Float();
     }
 

@@ -12,7 +12,7 @@ namespace Pipwhistle.Game.Home;
 /// The home screen: the hall with its spinning die, counters and feature buttons, and the Activity, Bag and Store
 /// tabs on a bottom bar. It saves nothing itself; everything it shows comes from the player data store.
 /// </summary>
-public sealed partial class UIMainForm : Store.UIPurchaseBaseForm
+public sealed partial class UIMainForm : UIPurchaseBaseForm
 {
     public override void OnIAPPurchasedSuccess(IAPData? iapData) => storePage.OnIAPPurchasedSuccess(iapData);
 

@@ -48,7 +48,7 @@ public abstract class BagCell : UIGridCell
         else
         {
             animator.Play(KindName + "_init", -1, 0);
-            content.Transform.LocalScale = Vector3.Zero;
+            content.Transform.LocalScale = Vector2.Zero;
             pending = Tween.DelayedCall(step * CascadeStep + 0.01f, playEffect);
         }
         tipsSp.SetActive(data._unlock && data.Id != 0 && !IsUsed(data.Id));

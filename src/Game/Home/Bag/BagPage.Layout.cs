@@ -45,9 +45,9 @@ public sealed partial class BagPage
             .Height(200).Named("frameBg");
 
         var grids = Stack(
-            page.packdropView = Grid("packdropView", BagPackdropItem.Create),
-            page.diceView = Grid("diceView", BagDiceItem.Create),
-            page.frameView = Grid("frameView", BagFrameItem.Create)).FlexHeight().Named("Grids");
+            (page.packdropView = Grid("packdropView", BagPackdropItem.Create)).GameObject,
+            (page.diceView = Grid("diceView", BagDiceItem.Create)).GameObject,
+            (page.frameView = Grid("frameView", BagFrameItem.Create)).GameObject).FlexHeight().Named("Grids");
 
         var column = Column(Space.M, header, toggleRow, page.frameBg, grids).Padded(new Padding(Space.L, Space.L, Space.M, 0)).Named("Column");
         column.Transform.SetParent(root.Transform, false);
@@ -73,7 +73,7 @@ public sealed partial class BagPage
         grid.constraintCount = Columns;
         grid.spacing = new Vector2(Space.M + 4, Space.M + 4);
         grid.childAlignment = UIGridView.Alignment.CenterOrMiddle;
-        grid.padding = new UIGridView.Padding(0, 0, Space.S + 4, Space.L + Space.S);
+        grid.padding = new UIGridView.Padding(0, 0, (int)Space.S + 4, (int)(Space.L + Space.S));
         grid.m_CellRTTemplate = cell;
         view.SetActive(false);
         return grid;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pipwhistle.Engine.Drawing;
+using Pipwhistle.Engine.UI;
 using SkiaSharp;
 using static Pipwhistle.Game.Look.Widgets;
 using TextLabel = Pipwhistle.Engine.Text.Text;
@@ -42,14 +43,15 @@ public sealed partial class StorePage
             PriceButton(Tone.Go, out var noAdsButton, out page.noAdsPriceLabel))).Height(112).Named("noAdsBg");
         page.noAdsBg = noAds;
         page.buyButton[14] = noAdsButton;
-        noAdsButton.OnClick.AddListener(() => page.OnBuyButtonClick(15));
+        var self = page;
+        noAdsButton.OnClick.AddListener(() => self.OnBuyButtonClick(15));
         rolls.Add(noAds);
         var video = Well(Row(Space.M, Picture(Icon.Video, 76), Label("store_free_roll", TypeSize.Body, Engine.Text.TextAnchor.MiddleLeft).Flex(),
             ToneButton(Tone.Sky, "store_watch", out page.videoButton, Icon.Video, TypeSize.Body).Width(200).Height(84))).Height(112).Named("videoButton");
         rolls.Add(video);
-        for (var i = 0; i < RowsPerList; i++) rolls.Add(page.Row(Icon.PropDie, Tone.Go, page.toolsList, i, i + 1));
+        for (var i = 0; i < RowsPerList; i++) rolls.Add(page.ProductRow(Icon.PropDie, Tone.Go, page.toolsList, i, i + 1));
         var coinRows = new List<GameObject>();
-        for (var i = 0; i < RowsPerList; i++) coinRows.Add(page.Row(Icon.Coin, Tone.Gold, page.coinsList, i, i + 8));
+        for (var i = 0; i < RowsPerList; i++) coinRows.Add(page.ProductRow(Icon.Coin, Tone.Gold, page.coinsList, i, i + 8));
         page.rollsView = Column(Space.S, rolls.ToArray()).Named("rollsView");
         page.coinsView = Column(Space.S, coinRows.ToArray()).Named("coinsView");
         var lists = Stack(Column(0, page.rollsView, Spacer()), Column(0, page.coinsView, Spacer())).FlexHeight();
@@ -63,7 +65,7 @@ public sealed partial class StorePage
         return root;
     }
 
-    private GameObject Row(string icon, Tone tone, StoreRow[] list, int position, int buttonNumber)
+    private GameObject ProductRow(string icon, Tone tone, StoreRow[] list, int position, int buttonNumber)
     {
         var row = new StoreRow();
         var amount = Value("0", TypeSize.Title, null, Engine.Text.TextAnchor.MiddleLeft).Named("Amount");

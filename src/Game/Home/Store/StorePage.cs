@@ -42,7 +42,7 @@ public sealed partial class StorePage : Component
         initList(coinsList, 8);
     }
 
-    private static ShopItem? Row(int priority) => Shop.FirstOrDefault(r => r.priority == priority);
+    private static ShopItem? ShopRow(int priority) => Shop.FirstOrDefault(r => r.priority == priority);
 
     private static string PriceOf(ShopItem row) => UIPurchaseBaseForm.Iap?.GetIAPPriceOfProductId(row.bundle_id, row.price) ?? row.price;
 
@@ -50,7 +50,7 @@ public sealed partial class StorePage : Component
     {
         for (var i = 0; i < list.Length; i++)
         {
-            var row = Row(i + firstPriority);
+            var row = ShopRow(i + firstPriority);
             list[i].Root.SetActive(row is not null);
             if (row is null) continue;
             list[i].Amount.Content = (row.bonusList.FirstOrDefault()?.num ?? 0).ToString("N0", CultureInfo.CurrentCulture);
@@ -64,8 +64,8 @@ public sealed partial class StorePage : Component
 
     public void initNoAd()
     {
-        noAdsBg.SetActive(!Platform.IsNoADs() && Row(NoAdsPriority) is not null);
-        if (Row(NoAdsPriority) is { } row) noAdsPriceLabel.Content = PriceOf(row);
+        noAdsBg.SetActive(!Platform.IsNoADs() && ShopRow(NoAdsPriority) is not null);
+        if (ShopRow(NoAdsPriority) is { } row) noAdsPriceLabel.Content = PriceOf(row);
     }
 
     public void initRolls(int clickType)
@@ -99,7 +99,7 @@ public sealed partial class StorePage : Component
 
     public void OnBuyButtonClick(int index)
     {
-        if (Row(PriorityOfButton(index, Data)) is not { } row) return;
+        if (ShopRow(PriorityOfButton(index, Data)) is not { } row) return;
         var product = UIPurchaseBaseForm.Iap?.GetAllIapDatas().FirstOrDefault(d => d.googlePlayIapId == row.bundle_id);
         m_ShopItem = Shop.First(r => r.bundle_id == row.bundle_id);
         Form?.StartPurchase(product);

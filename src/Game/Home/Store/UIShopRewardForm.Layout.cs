@@ -33,7 +33,7 @@ public sealed partial class UIShopRewardForm
         }
         var claim = PrimaryButton("common_claim", out claimButton).Width(320);
         var dialog = Dialog("shop_reward_title", null, Tone.Gold, Label("shop_reward_text", TypeSize.Body).Height(44),
-            Row(Space.S, stretch: false, slots).Height(190), Row(0, Spacer(), claim, Spacer())).Named("Dialog");
+            Row(Space.S, slots).Height(190), Row(0, Spacer(), claim, Spacer())).Named("Dialog");
         dialog.Transform.SetParent(GameObject.Transform, false);
         dialog.Transform.Stretch();
     }
