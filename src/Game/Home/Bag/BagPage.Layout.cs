@@ -39,7 +39,7 @@ public sealed partial class BagPage
         var toggleRow = Row(Space.S, toggles).Height(80);
 
         var avatar = AvatarWithFrame(1, 0, 176).Named("Preview");
-        page.headImage = avatar.Transform.Children[0].Children[1].GameObject;
+        page.headImage = avatar.Transform.Children[0].Children[0].GameObject;
         page.frameImage = avatar.Transform.Children[1].GameObject;
         page.frameBg = Well(Row(Space.L, Spacer(), avatar, Label("bag_frame_preview", TypeSize.Body, Engine.Text.TextAnchor.MiddleLeft).Width(300), Spacer()))
             .Height(200).Named("frameBg");

@@ -17,12 +17,16 @@ public sealed partial class BagPage : Component
     public int m_SelectPackdropIndex = -1, m_ShowPackdropIndex = -1;
     public int m_SelectDiceIndex = -1, m_ShowDiceIndex = -1;
     public int m_SelectFrameIndex = -1, m_ShowFrameIndex = -1;
-    private Animator animator = null!;
+    private Animator? animator;
 
     private static DataManagerComponent? Data => UIMainForm.Store;
 
-    protected override void Awake()
+    protected override void Awake() => Wire();
+
+    // The page may be asked to open before it was ever active, so it wires itself on first use.
+    private Animator Wire()
     {
+        if (animator is not null) return animator;
         packdropButton.OnClick.AddListener(() => OnPackdropToggleClick(true));
         diceButton.OnClick.AddListener(() => OnDiceToggleClick(true));
         frameButton.OnClick.AddListener(() => OnFrameToggleClick(true));
@@ -34,6 +38,7 @@ public sealed partial class BagPage : Component
                 .Alpha("Column", (0, 0f), (0.18f, 1f))
                 .Event(0.04f, nameof(showBagCell)));
         animator.On(nameof(showBagCell), showBagCell);
+        return animator;
     }
 
     protected override void OnEnable() => Bind(true);
@@ -46,7 +51,7 @@ public sealed partial class BagPage : Component
         if (Data is { } data) bagCoinsLabel.SetValue(data.CurCoin.Value, animate: false);
         m_SelectPackdropIndex = Data?.UserPackdropIndex.Value ?? 0;
         initPackdrop();
-        animator.Play(fromLeft ? OpenFromLeftState : OpenFromRightState, -1, 0);
+        Wire().Play(fromLeft ? OpenFromLeftState : OpenFromRightState, -1, 0);
         mainChooseBagIndex = 0;
         refreshBagTips();
     }

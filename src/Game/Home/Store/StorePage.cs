@@ -26,8 +26,15 @@ public sealed partial class StorePage : Component
 
     private static List<ShopItem> Shop => GameConfig.ShopTable;
 
-    protected override void Awake()
+    private bool wired;
+
+    protected override void Awake() => Wire();
+
+    // The page may be asked to fill itself before it was ever active, so it wires itself on first use.
+    private void Wire()
     {
+        if (wired) return;
+        wired = true;
         rollsButton.OnClick.AddListener(() => { if (mainChooseIapIndex != 0) initRolls(1); });
         coinsButton.OnClick.AddListener(() => { if (mainChooseIapIndex != 1) initCoins(); });
         videoButton.OnClick.AddListener(OnVideoClick);
@@ -35,6 +42,7 @@ public sealed partial class StorePage : Component
 
     public void initIap()
     {
+        Wire();
         ShowToggle(0, true);
         ShowToggle(1, false);
         initNoAd();
