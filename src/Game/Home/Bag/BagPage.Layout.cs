@@ -42,7 +42,7 @@ public sealed partial class BagPage
         page.headImage = avatar.Transform.Children[0].Children[0].GameObject;
         page.frameImage = avatar.Transform.Children[1].GameObject;
         page.frameBg = Well(Row(Space.L, Spacer(), avatar, Label("bag_frame_preview", TypeSize.Body, Engine.Text.TextAnchor.MiddleLeft).Width(300), Spacer()))
-            .Height(200).Named("frameBg");
+            .Height(200).FlexHeight(0).Named("frameBg");
 
         var grids = Stack(
             (page.packdropView = Grid("packdropView", BagPackdropItem.Create)).GameObject,

@@ -41,11 +41,13 @@ public abstract class UIPurchaseBaseForm : UGuiFormEx
     public void StartPurchase(IAPData? iapData)
     {
         if (iapData is null) return;
-        BagActions.Open(EnumUIForm.UILoadingForm, null, () =>
+        var overlay = BagActions.Open(EnumUIForm.UILoadingForm, null, () =>
         {
             m_loadingTimer = GameEntry.Timer?.Register(LoadingSeconds, CloseLoading);
             Iap?.StartPurchase(iapData);
         });
+        // The overlay only dresses the wait: a purchase whose overlay cannot open starts all the same.
+        if (overlay is null) Iap?.StartPurchase(iapData);
     }
 
     public void CloseLoading()
