@@ -10,6 +10,7 @@ public static class HomeTemplates
     {
         resource.RegisterTemplate(UIExtension.GetUIFormAsset(nameof(EnumUIForm.UIMainForm)), BuildMainForm);
         Forms.HallForms.RegisterTemplates(resource);
+        StoreForms.Register(resource);
     }
 
     public static GameObject BuildMainForm()

@@ -43,7 +43,7 @@ public sealed partial class UIMainForm
 
     public void refreshDice(int skinId)
     {
-        diceNode.Skin = DieSkins.Get(skinId);
+        diceNode.Skin = DiceSkinIds.Skin(skinId);
         diceNode.Float();
     }
 
@@ -84,6 +84,7 @@ public sealed partial class UIMainForm
     {
         if (Store is not { } store) return;
         bagTipsIcon.SetActive(store.checkBagTips(0) || store.checkBagTips(1) || store.checkBagTips(2));
+        bagPage.refreshBagTips();
     }
 
     public void checkShowExpWinStreak()

@@ -35,6 +35,8 @@ public sealed partial class UIMainForm
     public TabBarView bottomBg = null!;
     public GameObject bagTipsIcon = null!, activityNode = null!, bagNode = null!, iapNode = null!;
     public LookButton iapCloseBtn = null!;
+    public BagPage bagPage = null!;
+    public StorePage storePage = null!;
 
     /// <summary>Builds the form's tree under its object; the template calls it before the form is initialised.</summary>
     public void Build()
@@ -47,8 +49,8 @@ public sealed partial class UIMainForm
         homeNode = Attach(BuildHall(), root);
         homeNode.Transform.Stretch(0, TabBarHeight, 0, 0);
         activityNode = Attach(TabPlaceholders.Activity(), root);
-        bagNode = Attach(TabPlaceholders.Bag(), root);
-        iapNode = Attach(TabPlaceholders.Store(out iapCloseBtn), root);
+        bagNode = Attach(BagPage.Build(out bagPage), root);
+        iapNode = Attach(StorePage.Build(out storePage, out iapCloseBtn), root);
         foreach (var page in new[] { activityNode, bagNode, iapNode }) page.Transform.Stretch(0, TabBarHeight, 0, 0);
 
         var tabs = Attach(TabBar(1, out bottomBg, HomeTabs), root);

@@ -71,9 +71,10 @@ public sealed partial class UIMainForm
     public void OnBagClick()
     {
         if (mainChooseIndex == MainChooseIndex.Bag) return;
+        var fromLeft = mainChooseIndex is MainChooseIndex.Home or MainChooseIndex.Activity;
         SetTab(MainChooseIndex.Bag);
         RefreshBottomIcons(true);
-        // PENDING: initBag(fromLeft), the bag's toggles and grid.
+        bagPage.initBag(fromLeft);
     }
 
     public void OnStoreClick()
@@ -81,7 +82,8 @@ public sealed partial class UIMainForm
         if (mainChooseIndex == MainChooseIndex.Store) return;
         SetTab(MainChooseIndex.Store);
         RefreshBottomIcons(true);
-        // PENDING: initIap and initRolls(0), the store's rows.
+        storePage.initIap();
+        storePage.initRolls(0);
     }
 
     public void RefreshBottomIcons(bool showBottom)

@@ -12,8 +12,12 @@ namespace Pipwhistle.Game.Home;
 /// The home screen: the hall with its spinning die, counters and feature buttons, and the Activity, Bag and Store
 /// tabs on a bottom bar. It saves nothing itself; everything it shows comes from the player data store.
 /// </summary>
-public sealed partial class UIMainForm : UGuiFormEx
+public sealed partial class UIMainForm : UIPurchaseBaseForm
 {
+    public override void OnIAPPurchasedSuccess(IAPData? iapData) => storePage.OnIAPPurchasedSuccess(iapData);
+
+    public override void OnIAPValidated(IAPValidatedEventArgs? args) => storePage.initIap();
+
     public enum MainChooseIndex { Home = 0, Activity = 1, Bag = 2, Store = 3 }
 
     private const float HallTick = 1;
@@ -90,6 +94,8 @@ public sealed partial class UIMainForm : UGuiFormEx
             case MainFormOpenType.ONLY_IAP:
                 SetTab(MainChooseIndex.Store);
                 RefreshBottomIcons(true);
+                storePage.initIap();
+                storePage.initRolls(0);
                 break;
             case MainFormOpenType.SHOW_ACTIVITY:
                 SetLight(true);
@@ -121,6 +127,7 @@ public sealed partial class UIMainForm : UGuiFormEx
     {
         base.OnUpdate(elapseSeconds, realElapseSeconds);
         UpdateHall(elapseSeconds);
+        storePage.UpdateIap(elapseSeconds);
     }
 
     private void UpdateHall(float elapseSeconds)

@@ -18,6 +18,7 @@ public sealed class HomeFormTests : IDisposable
 
     public HomeFormTests()
     {
+        f.World.Host = new Pipwhistle.Host.DesktopHost(f.World, f.DataFolder, new Pipwhistle.Host.Screens.ScriptedHostScreens());
         var tables = Path.Combine(f.Resources.AssetsRoot, "BundleData", "Config", "DataTables");
         File.Copy(Path.Combine(RepoAssets(), "BundleData", "Config", "DataTables", "UIForm.txt"), Path.Combine(tables, "UIForm.txt"), true);
         f.Tables.DestroyDataTable<DRUIForm>();

@@ -1,0 +1,62 @@
+using Pipwhistle.Game.Common.UI;
+using Pipwhistle.Game.Home;
+using Pipwhistle.Game.Home.Bag;
+using Pipwhistle.Game.PlayerData;
+using Pipwhistle.Game.Shell;
+using Pipwhistle.Workbench.Driver;
+
+namespace Pipwhistle.Workbench.Gallery;
+
+/// <summary>The Bag and Store tabs and the pop-ups they open, over a returning player's home.</summary>
+public static class BagStoreGallery
+{
+    /// <summary>A player who owns a few things and wears a bought skin and frame.</summary>
+    public static void Owner(DataManagerComponent store)
+    {
+        HomeGallery.Played(store);
+        foreach (var id in new[] { 1003, 1012, 2004 }) store.SetDiceIsUnlock(id);
+        store.SetDiceIsChoose(1003);
+        store.SetUserDiceIndex(1003);
+        foreach (var id in new[] { 1001, 3002 }) store.SetFrameIsUnlock(id);
+        store.SetFrameIsChoose(1001);
+        store.SetUserFrameIndex(1001);
+        store.SetPackdropIsUnlock(3004);
+    }
+
+    public static Action<GameDriver> Bag(int kind) => d =>
+    {
+        var home = HomeGallery.OpenHome(d, Owner);
+        home.OnBagClick();
+        d.Step(20);
+        if (kind == 1) home.bagPage.OnDiceToggleClick(true);
+        if (kind == 2) home.bagPage.OnFrameToggleClick(true);
+        d.Step(50);
+    };
+
+    public static Action<GameDriver> Store(bool coins) => d =>
+    {
+        var home = HomeGallery.OpenHome(d, Owner);
+        home.OnStoreClick();
+        if (coins) home.storePage.initCoins();
+        d.Step(40);
+    };
+
+    public static void BuyDice(GameDriver d)
+    {
+        var home = HomeGallery.OpenHome(d, Owner);
+        home.OnBagClick();
+        d.Step(20);
+        home.bagPage.OnDiceToggleClick(true);
+        d.Step(20);
+        var locked = home.bagPage.diceView.GetDataList()!.OfType<BagDiceItem.BagDiceData>().First(c => !c._unlock && c._diceType == DataManagerComponent.BagIDType.Buy);
+        home.bagPage.OnDiceItemClick(locked._index, locked);
+        d.Step(50);
+    }
+
+    public static Action<GameDriver> Popup(EnumUIForm id, object? userData) => d =>
+    {
+        HomeGallery.OpenHome(d, HomeGallery.Played);
+        GFBuiltin.UI.OpenUIForm(id, userData);
+        d.Step(50);
+    };
+}
