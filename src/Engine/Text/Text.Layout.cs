@@ -18,6 +18,8 @@ public sealed partial class Text
     {
         shapeDirty = layoutDirty = measureDirty = true;
         SetDirty();
+        // The preferred size changed: a layout group above sizes this text by it.
+        if (GameObject is not null && !IsDestroyed) UI.LayoutRebuilder.MarkLayoutForRebuild(Transform);
     }
 
     private void Relayout()
