@@ -9,6 +9,8 @@ public static class GalleryScreens
 {
     public static IReadOnlyList<GalleryEntry> All { get; } =
     [
+        new("WidgetSheet", WidgetSheetGallery.Open),
+        new("WidgetSheet.wide", WidgetSheetGallery.Open) { PixelWidth = 1280, PixelHeight = 800 },
         new("BuiltinUIComponent", d => d.Wait(0.4)),
         new("BuiltinUIComponent.wide", d => d.Wait(0.4)) { PixelWidth = 1280, PixelHeight = 800 },
         new("BuiltinUIComponent.dialog", d =>
