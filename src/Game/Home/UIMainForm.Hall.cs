@@ -148,8 +148,9 @@ public sealed partial class UIMainForm
 
     private void OnStarClick()
     {
-        // PENDING: StarBoxOpenFormParam.Create(refreshStarBox, Home, false) once the star chest forms exist.
-        OpenFromHall(Store?.CanOpenStarChest() == true ? EnumUIForm.UIStarBoxOpenForm : EnumUIForm.UIStarBoxDisplayForm);
+        if (Store?.CanOpenStarChest() == true)
+            OpenFromHall(EnumUIForm.UIStarBoxOpenForm, Forms.StarChest.StarBoxOpenFormParam.Create(refreshStarBox, Forms.StarChest.StarBoxOpenType.Home, false));
+        else OpenFromHall(EnumUIForm.UIStarBoxDisplayForm);
     }
 
     private void OnExpWinStreakClick()
@@ -167,8 +168,7 @@ public sealed partial class UIMainForm
 
     private void OnSignClick()
     {
-        // PENDING: DailySignInFormParam.Create(true) once the sign-in forms exist.
-        OpenFromHall(EnumUIForm.UIDailySignInForm);
+        OpenFromHall(EnumUIForm.UIDailySignInForm, Features.DailySignInFormParam.Create(true));
     }
 
     private void OnTaskClick()

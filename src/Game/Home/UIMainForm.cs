@@ -29,8 +29,8 @@ public sealed partial class UIMainForm : UIPurchaseBaseForm
     private int m_FirstLoginTime;
     public int m_SelectPackdropIndex = -1;
 
-    // PENDING: GameEntry.DataManager once the shell exposes it; the store is the framework component meanwhile.
-    public static DataManagerComponent? Store => FrameworkEntry.GetComponent<DataManagerComponent>();
+    // Null only in a world without the game's components, such as a test of one form.
+    public static DataManagerComponent? Store => GameEntry.DataManager.IsAlive() ? GameEntry.DataManager : FrameworkEntry.GetComponent<DataManagerComponent>();
 
     public bool isShowing => m_IsShowMainForm;
 
