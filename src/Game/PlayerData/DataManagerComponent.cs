@@ -57,6 +57,9 @@ public sealed partial class DataManagerComponent : FrameworkComponent
         if (timers is null) Log.Warning("No timer component: saved values are written only on pause and quit.");
         else m_saveTimer = timers.Register(1f, SaveBindVarialbles, isLooped: true);
         WatchBackKey();
+        // The form layer asks these of the store without knowing it.
+        SoundExtension.UISoundSettingOn = () => UISoundSettingOn.Value;
+        UGuiFormEx.IsCanOpenPauseFormChanged = canOpen => IsCanOpenPauseForm = canOpen;
     }
 
     /// <summary>Writes every dirty cell into the settings store's memory.</summary>

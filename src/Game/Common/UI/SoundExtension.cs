@@ -17,7 +17,7 @@ public static class SoundExtension
 
     static SoundExtension() => StaticState.Register(() => { s_musicSerialId = null; s_musicId = 1; UISoundSettingOn = () => true; });
 
-    // PENDING: the player's saved UISoundSettingOn (the player data store); the store sets this at start.
+    // The player's saved sound switch; the player data store installs it when it loads.
     public static Func<bool> UISoundSettingOn { get; set; } = () => true;
 
     public static int? PlayUISound(this SoundComponent sound, EnumUISound id, object? userData = null) => sound.PlayUISound((int)id, userData);

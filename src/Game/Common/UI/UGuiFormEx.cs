@@ -30,7 +30,7 @@ public abstract partial class UGuiFormEx : UGuiForm
 
     static UGuiFormEx() => StaticState.Register(() => { _topForm = null; IsCanOpenPauseFormChanged = null; });
 
-    // PENDING: the player data store's IsCanOpenPauseForm flag; the store installs a setter at start.
+    // Sets the player data store's IsCanOpenPauseForm flag; the store installs it when it loads.
     public static Action<bool>? IsCanOpenPauseFormChanged { get; set; }
 
     /// <summary>Optional clips, each ending with its end event; closing goes through a "_closed" animator state instead.</summary>
