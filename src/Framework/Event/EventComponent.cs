@@ -13,6 +13,7 @@ public sealed class EventComponent : FrameworkComponent
     private readonly Queue<(object? sender, GameEventArgs e)> queue = new();
     private readonly List<(object? sender, GameEventArgs e)> delivering = new();
     private readonly Stack<EventHandler<GameEventArgs>[]> spare = new();
+    private bool destroyed;
 
     public int EventCount => queue.Count;
 
@@ -41,6 +42,8 @@ public sealed class EventComponent : FrameworkComponent
     public void Unsubscribe(int id, EventHandler<GameEventArgs> handler)
     {
         ArgumentNullException.ThrowIfNull(handler);
+        // At shutdown the pool may go before the procedures and forms that leave after it; they owe it nothing.
+        if (destroyed) return;
         if (!handlers.TryGetValue(id, out var list) || !list.Remove(handler))
             throw new InvalidOperationException($"Event '{id}' has no such handler.");
     }
@@ -90,6 +93,7 @@ public sealed class EventComponent : FrameworkComponent
 
     protected override void OnDestroy()
     {
+        destroyed = true;
         handlers.Clear();
         while (queue.Count > 0) ReferencePool.Release(queue.Dequeue().e);
         base.OnDestroy();

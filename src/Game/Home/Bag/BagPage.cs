@@ -21,7 +21,7 @@ public sealed partial class BagPage : Component
 
     private static DataManagerComponent? Data => UIMainForm.Store;
 
-    protected override void Awake() => Wire();
+    protected override void Start() => Wire();
 
     // The page may be asked to open before it was ever active, so it wires itself on first use.
     private Animator Wire()

@@ -28,7 +28,7 @@ public sealed partial class StorePage : Component
 
     private bool wired;
 
-    protected override void Awake() => Wire();
+    protected override void Start() => Wire();
 
     // The page may be asked to fill itself before it was ever active, so it wires itself on first use.
     private void Wire()
