@@ -27,6 +27,8 @@ public sealed class SafeFile(IFileSystem fs, string path, TimeProvider clock)
         {
             if (TryParse(Path, parse, out var value))
             {
+                // A damaged last good copy would be overwritten, unseen, by the next save: set it aside now.
+                if (fs.Exists(BackupPath) && !TryParse(BackupPath, parse, out _)) SetAside(BackupPath);
                 report = new LoadReport(false, null);
                 return value;
             }
