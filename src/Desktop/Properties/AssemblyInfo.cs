@@ -1,0 +1,4 @@
+using System.Runtime.CompilerServices;
+
+// The workbench's bench opens the game's window to measure it.
+[assembly: InternalsVisibleTo("Workbench")]

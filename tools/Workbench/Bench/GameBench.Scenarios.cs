@@ -1,0 +1,156 @@
+using System.Numerics;
+using System.Text.Json.Nodes;
+using Pipwhistle.Engine;
+using Pipwhistle.Engine.Platform;
+using Pipwhistle.Game.Common;
+using Pipwhistle.Game.Common.UI;
+using Pipwhistle.Game.Match;
+using Pipwhistle.Game.Match.Forms;
+using Pipwhistle.Game.Match.Screen;
+using Pipwhistle.Game.Shell;
+using Pipwhistle.Workbench.Gallery;
+
+namespace Pipwhistle.Workbench.Bench;
+
+public sealed partial class GameBench
+{
+    /// <summary>The settings form's first opening (its worst frame is the hitch), then the form at rest.</summary>
+    private (FrameStats firstOpen, JsonObject rest) OpenSettingsAndRest()
+    {
+        Tap("settingButton");
+        var firstOpen = Timed("settings first open", 45);
+        Untimed(60);
+        var drawn = 0;
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 120; i++)
+        {
+            d.Step();
+            if (d.World.NeedsRedraw) drawn++;
+            Present();
+        }
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        Tap("CloseButton");
+        Untimed(40);
+        return (firstOpen, new JsonObject { ["screen"] = "settings", ["framesDrawn"] = drawn, ["of"] = 120, ["bytesAllocated"] = allocated });
+    }
+
+    /// <summary>The bag's grid dragged up and down, a finger's stroke at a time.</summary>
+    private FrameStats ScrollBag()
+    {
+        Tap("tab_bag");
+        Untimed(40);
+        var centre = new Vector2(window.PixelWidth / 2f, window.PixelHeight * 0.62f);
+        var reach = window.PixelHeight * 0.3f;
+        var stats = Timed("bag scrolling", 300, i =>
+        {
+            var phase = i % 30;
+            var up = i / 30 % 2 == 0;
+            var y = centre.Y + (up ? -1 : 1) * reach * phase / 29f;
+            if (phase == 0) Send(new InputEvent(InputKind.PointerDown, centre));
+            else Send(new InputEvent(InputKind.PointerMove, centre with { Y = y }));
+            if (phase == 29) Send(new InputEvent(InputKind.PointerUp, centre with { Y = y }));
+        });
+        Tap("tab_home");
+        Untimed(40);
+        return stats;
+    }
+
+    /// <summary>A versus match from Play: the dice tumbling in five rolls, then the Yatzy celebration.</summary>
+    private (FrameStats roll, FrameStats yatzy) Match()
+    {
+        var screen = StartMatch();
+        var roll = new FrameStats("dice mid-roll");
+        for (var turn = 0; turn < 5; turn++)
+        {
+            Until(() => screen.IsPlayerRound && d.TryFind("Roll") is not null, "the player's turn");
+            Tap("Roll");
+            for (var i = 0; i < 600 && !screen.IsSelect; i++) roll.Add(Frame());
+            Tap("Cell" + MatchGallery.BestOpen());
+            Until(() => !screen.IsPlayerRound, "the fill");
+        }
+        YatzyCelebration.Build(screen.effectLayer.GameObject, null);
+        var yatzy = Timed("yatzy celebration", 150);
+        FinishMatch(screen);
+        return (roll, yatzy);
+    }
+
+    private UIGameForm StartMatch()
+    {
+        Until(HomeTakesClicks, "the home screen");
+        Tap("startButton");
+        Until(() => UIGameForm.Current is { } s && GameManager.Instance.m_eState == EGameState.EPlaying && s.IsPlayerRound
+            && !GFBuiltin.UI.HasUIForm(EnumUIForm.UIMatchingForm), "the match to start");
+        return UIGameForm.Current!;
+    }
+
+    /// <summary>Plays out the open categories, then Continue from the finish form, back to the home screen.</summary>
+    private void FinishMatch(UIGameForm screen)
+    {
+        while (GameManager.Instance.m_eState != EGameState.EOver)
+        {
+            Until(() => (screen.IsPlayerRound && d.TryFind("Roll") is not null) || GameManager.Instance.m_eState == EGameState.EOver, "a turn");
+            if (GameManager.Instance.m_eState == EGameState.EOver) break;
+            Tap("Roll");
+            Until(() => screen.IsSelect, "the roll to land");
+            Tap("Cell" + MatchGallery.BestOpen());
+            Until(() => !screen.IsPlayerRound || GameManager.Instance.m_eState == EGameState.EOver, "the fill");
+        }
+        Until(() =>
+        {
+            // A star chest filled by this match opens over the finish form; the player claims it later.
+            if (GFBuiltin.UI.HasUIForm(EnumUIForm.UIStarBoxOpenForm) && d.World.FrameCount % 30 == 0 && d.TryFind("CloseButton") is { } close)
+                Tap(d.PixelOf(close));
+            return GFBuiltin.UI.GetUIForm(EnumUIForm.UIFinishForm) is UIFinishForm { CanClick: true } && !GFBuiltin.UI.HasUIForm(EnumUIForm.UIStarBoxOpenForm);
+        }, "the finish form");
+        Untimed(10);
+        var finish = (UIFinishForm)GFBuiltin.UI.GetUIForm(EnumUIForm.UIFinishForm)!;
+        Tap(d.PixelOf(finish.NewGameBtn.GameObject));
+        // Between the finish and the home the chain may offer the chest, the sign-in gift or a filled star chest:
+        // the player closes each.
+        Until(() =>
+        {
+            if (d.World.FrameCount % 30 == 0)
+            {
+                if (GFBuiltin.UI.GetUIForm(EnumUIForm.UIEndRewardForm) is UIEndRewardForm { CanClick: true } offer) Tap(d.PixelOf(offer.closeBtn.GameObject));
+                else if (d.TryFind("CloseButton") is { } close) Tap(d.PixelOf(close));
+            }
+            return HomeTakesClicks() && !GameVariable.GameSceneGO.IsAlive() && GFBuiltin.UI.GetAllLoadedUIForms().Count(f => f.IsOpen) == 1;
+        }, "the home again");
+    }
+
+    /// <summary>The share of one core a minimised game takes: paused, one coarse step per wake as the desktop does.</summary>
+    private double Minimised()
+    {
+        d.World.Pause(true);
+        var cpu = BenchClock.ProcessorTime();
+        var wall = clock.Elapsed;
+        var last = wall.TotalSeconds;
+        while ((clock.Elapsed - wall).TotalSeconds < 3)
+        {
+            var now = clock.Elapsed.TotalSeconds;
+            d.Clock.Advance(TimeSpan.FromSeconds(now - last));
+            d.World.Step(now - last);
+            last = now;
+            Thread.Sleep(100);
+        }
+        var share = (BenchClock.ProcessorTime() - cpu).TotalSeconds / (clock.Elapsed - wall).TotalSeconds;
+        d.World.Pause(false);
+        Untimed(5);
+        return share * 100;
+    }
+
+    /// <summary>Whole matches one after another; memory after the 20th and after the last.</summary>
+    private JsonObject MatchMemory()
+    {
+        var result = new JsonObject { ["count"] = matches };
+        presenting = false;
+        for (var n = 1; n <= matches; n++)
+        {
+            FinishMatch(StartMatch());
+            if (n == Math.Min(20, matches)) result["after20Mb"] = BenchClock.MemoryMb();
+        }
+        result["afterLastMb"] = BenchClock.MemoryMb();
+        presenting = true;
+        return result;
+    }
+}
