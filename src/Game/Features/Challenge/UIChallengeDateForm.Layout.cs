@@ -115,7 +115,7 @@ public sealed partial class UIChallengeDateForm
     private GameObject CupTrack()
     {
         var track = new GameObject("CupTrack").Size(BarWidth + 30, 96);
-        var bar = ProgressBar(0, 31, out m_ProgressBar, Tone.Gold, BarWidth, 30);
+        var bar = TaskWidgets.QuietBar(ProgressBar(0, 31, out m_ProgressBar, Tone.Gold, BarWidth, 30));
         bar.Transform.SetParent(track.Transform, false);
         m_BarRect = bar.Transform;
         m_BarRect.AnchorMin = m_BarRect.AnchorMax = new Vector2(0.5f, 0);
@@ -136,10 +136,10 @@ public sealed partial class UIChallengeDateForm
         cup.Transform.SetParent(bar, false);
         cup.Transform.AnchorMin = cup.Transform.AnchorMax = new Vector2(0, 1);
         cup.Transform.Pivot = new Vector2(0.5f, 0);
-        var label = Value("10", TypeSize.Min, Palette.InkSoft).Size(48, 24).Named(name + "Txt");
+        var label = Value("10", TypeSize.Min, Palette.InkSoft).Size(56, 32).Named(name + "Txt");
         label.Transform.SetParent(cup.Transform, false);
-        label.Transform.AnchorMin = label.Transform.AnchorMax = new Vector2(1, 1);
-        label.Transform.AnchoredPosition = new Vector2(10, -6);
+        label.Transform.AnchorMin = label.Transform.AnchorMax = new Vector2(0.5f, 1);
+        label.Transform.Pivot = new Vector2(0.5f, 0);
         return (cup.GetComponent<Image>()!, label.GetComponent<TextLabel>()!);
     }
 

@@ -49,7 +49,7 @@ public sealed partial class UIDailyTaskForm
     private GameObject StageTrack()
     {
         var track = new GameObject("StageTrack").Size(BarWidth + 60, 150);
-        var bar = ProgressBar(0, 100, out m_DailyTaskProgress, Tone.Sky, BarWidth, 30);
+        var bar = TaskWidgets.QuietBar(ProgressBar(0, 100, out m_DailyTaskProgress, Tone.Sky, BarWidth, 30));
         bar.Transform.SetParent(track.Transform, false);
         m_BarRect = bar.Transform;
         m_BarRect.AnchorMin = m_BarRect.AnchorMax = new Vector2(0, 0);
@@ -72,7 +72,7 @@ public sealed partial class UIDailyTaskForm
             node.Transform.AnchoredPosition = new Vector2(k == stages.Count - 1 ? -30 : 0, -6);
             m_Boxes[k] = Place(node, Picture(Icon.ChestArt(kind), 76));
             m_OpenBoxes[k] = Place(node, Picture(Icon.ChestArt(kind, open: true), 76));
-            var points = Value(stages[k].progress.ToString(System.Globalization.CultureInfo.InvariantCulture), TypeSize.Min, Palette.InkSoft).Size(84, 26);
+            var points = Value(stages[k].progress.ToString(System.Globalization.CultureInfo.InvariantCulture), TypeSize.Min, Palette.InkSoft).Size(84, 32);
             points.Transform.SetParent(node.Transform, false);
             points.Transform.AnchorMin = points.Transform.AnchorMax = new Vector2(0.5f, 1);
             points.Transform.AnchoredPosition = new Vector2(0, 4);
@@ -91,9 +91,9 @@ public sealed partial class UIDailyTaskForm
     private static GameObject TaskRow(int index, out DailyTaskItem item)
     {
         var description = Label("daily_task_1", TypeSize.Body, Engine.Text.TextAnchor.MiddleLeft).Size(300, 40);
-        var bar = ProgressBar(0, 1, out var progress, Tone.Go, 220, 26);
-        var count = Value("0/1", TypeSize.Min, Palette.InkSoft, Engine.Text.TextAnchor.MiddleLeft).Size(80, 26);
-        var text = Column(Space.S, description, Row(Space.S, bar, count).Height(30)).Width(310);
+        var bar = TaskWidgets.QuietBar(ProgressBar(0, 1, out var progress, Tone.Go, 200, 30));
+        var count = Value("0/1", TypeSize.Min, Palette.InkSoft, Engine.Text.TextAnchor.MiddleLeft).Size(96, 34);
+        var text = Column(Space.S, description, Row(Space.S, bar, count).Height(34)).Width(310);
         var points = Value("+20", TypeSize.Body, Tone.Gold.Outline);
         var reward = Column(0, Picture(Icon.Star, 48), points).Size(70, 90);
         var go = ToneButton(Tone.Go, "daily_task_go", out var goButton, textSize: TypeSize.Body).Size(130, Measure.MinButtonHeight);

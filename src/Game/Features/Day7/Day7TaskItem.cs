@@ -99,9 +99,9 @@ public sealed class Day7TaskItem : Component
         var scoreText = Value("+100", Tone.Gold, TypeSize.Body).Size(84, 84);
         var picture = Stack(icon, scoreText).Size(92, 92);
         var description = Label("task_1", TypeSize.Body, Engine.Text.TextAnchor.MiddleLeft).Size(300, 40);
-        var bar = ProgressBar(0, 1, out var progress, Tone.Go, 220, 24);
-        var count = Value("0/1", TypeSize.Min, Palette.InkSoft, Engine.Text.TextAnchor.MiddleLeft).Size(80, 26);
-        var middle = Column(Space.S, description, Row(Space.S, bar, count).Height(28)).Width(310);
+        var bar = TaskWidgets.QuietBar(ProgressBar(0, 1, out var progress, Tone.Go, 200, 28));
+        var count = Value("0/1", TypeSize.Min, Palette.InkSoft, Engine.Text.TextAnchor.MiddleLeft).Size(100, 34);
+        var middle = Column(Space.S, description, Row(Space.S, bar, count).Height(34)).Width(310);
         var rewardIcon = Picture(Icon.PropDie, 60).Named("RewardIcon");
         var reward = Column(0, rewardIcon, Value("+1", TypeSize.Body, Tone.Plum.Outline)).Size(110, 96).Named("Reward");
         var badge = Picture(Icon.Check, 64).Named("Done");

@@ -146,7 +146,7 @@ public sealed partial class UIDay7TaskForm
     private GameObject TotalTrack()
     {
         var track = new GameObject("TotalTrack").Size(556, 130);
-        var bar = ProgressBar(0, 35, out m_TotalProgress, Tone.Plum, BarWidth, 28);
+        var bar = TaskWidgets.QuietBar(ProgressBar(0, 35, out m_TotalProgress, Tone.Plum, BarWidth, 28));
         bar.Transform.SetParent(track.Transform, false);
         m_BarRect = bar.Transform;
         m_BarRect.AnchorMin = m_BarRect.AnchorMax = m_BarRect.Pivot = new Vector2(0, 0);
