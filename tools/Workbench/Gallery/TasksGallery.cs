@@ -42,7 +42,7 @@ public static class TasksGallery
         HomeGallery.OpenHome(d, HomeGallery.Played);
         var tasks = GameEntry.DailyTaskManager;
         tasks.SetDailyTaskProgress(1, 3);
-        tasks.SetDailyTaskProgress(2, 1);
+        tasks.SetDailyTaskProgress(2, 2);
         tasks.SetDailyTaskProgress(4, 26);
         tasks.ClaimDailyTaskReward(1);
         tasks.UpdateTotalShowProgressTo(25);

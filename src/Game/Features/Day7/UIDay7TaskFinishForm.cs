@@ -46,6 +46,8 @@ public sealed class UIDay7TaskFinishForm : UGuiFormEx
         dialog.Transform.Stretch();
         var animator = GameObject.GetOrAddComponent<Animator>();
         animator.Unscaled = true;
+        openAnimation = LookClips.DialogOpen(OpenStateName, FormClips.OpenEndEvent, "Dialog/Panel");
+        animator.AddState(OpenStateName, openAnimation);
         animator.AddState(ClosedStateName, LookClips.DialogClose(ClosedStateName, "closed", "Dialog/Panel"), leavesAtEnd: true);
         panelAnimationObject = animator;
         base.OnInit(userData);
