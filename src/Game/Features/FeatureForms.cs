@@ -13,6 +13,9 @@ public static class FeatureForms
     {
         Register<UIDailySignInForm>(resource, EnumUIForm.UIDailySignInForm);
         Register<UIDailySignRewardForm>(resource, EnumUIForm.UIDailySignRewardForm);
+        ChallengeForms.RegisterTemplates(resource);
+        DailyTaskForms.RegisterTemplates(resource);
+        Day7Forms.RegisterTemplates(resource);
     }
 
     private static void Register<T>(ResourceComponent resource, EnumUIForm id) where T : UGuiFormEx, new() =>

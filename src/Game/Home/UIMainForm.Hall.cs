@@ -183,8 +183,7 @@ public sealed partial class UIMainForm
 
     private void OnStartChallengeGame()
     {
-        // PENDING: ChallengeDateParam.Create(default, EMainScene, false) once the challenge calendar exists.
-        OpenFromHall(EnumUIForm.UIChallengeDateForm, null, () =>
+        OpenFromHall(EnumUIForm.UIChallengeDateForm, Features.ChallengeDateParam.Create(default, Match.Forms.ESceneType.EMainScene, false), () =>
         {
             Store?.SetEnterChallengeMode();
             challengeRedDot.SetActive(false);

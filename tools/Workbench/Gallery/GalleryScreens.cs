@@ -85,6 +85,16 @@ public static class GalleryScreens
         new("UIDailySignInForm.claimed", d => SignInGallery.Open(d, claim: true, closeReward: true)),
         new("UIDailySignRewardForm", d => SignInGallery.Open(d, claim: true)),
         new("UIDailySignRewardForm.free", d => SignInGallery.Open(d, claim: true, signedDays: 1)),
+        new("UIChallengeDateForm", TasksGallery.Calendar()),
+        new("UIChallengeDateForm.win", TasksGallery.Calendar(win: true, wait: 2.0)),
+        new("UIChallengeDateForm.counted", TasksGallery.Calendar(win: true, wait: 6.5)),
+        new("UIChallengeOpenForm", d => TasksGallery.Open(d, EnumUIForm.UIChallengeOpenForm)),
+        new("UIChallengeWinConfirmForm", d => TasksGallery.Open(d, EnumUIForm.UIChallengeWinConfirmForm)),
+        new("UIDailyTaskForm", TasksGallery.DailyTasks),
+        new("UIDailyTaskRewardForm", d => TasksGallery.Open(d, EnumUIForm.UIDailyTaskRewardForm, new Pipwhistle.Game.Features.DailyTaskRewardFormParam(2, [(Pipwhistle.Game.Shell.TaskRewardType.Dice, 1)]), 1.6)),
+        new("UIDay7TaskForm", TasksGallery.Day7(wait: 1.2)),
+        new("UIDay7TaskForm.reward", TasksGallery.Day7(wait: 4.0)),
+        new("UIDay7TaskFinishForm", TasksGallery.Day7(finishForm: true, wait: 1.0)),
     ];
 
     private static string Term(string key) => GFBuiltin.Localization.GetString(key);

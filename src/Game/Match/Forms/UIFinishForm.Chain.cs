@@ -101,8 +101,7 @@ public sealed partial class UIFinishForm
         var game = MatchForms.Game;
         if (game.m_levelModel == ELevelModel.EChallenge)
         {
-            // PENDING: ChallengeDateParam.Create(m_ChallengeDate, EGameScene, m_bWin) of the challenge calendar.
-            MatchForms.Open(EnumUIForm.UIChallengeDateForm, null, Close);
+            MatchForms.Open(EnumUIForm.UIChallengeDateForm, Features.ChallengeDateParam.Create(game.m_ChallengeDate, ESceneType.EGameScene, m_bWin), Close);
             return;
         }
         // An offer whose form cannot open would leave Continue doing nothing, so it counts as no video.

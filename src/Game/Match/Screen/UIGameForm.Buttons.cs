@@ -18,7 +18,7 @@ public sealed partial class UIGameForm
         Game.TAEventBackToHall();
         Game.levelQuitStatistics();
         GameUtils.ShowInterAd(5, true);
-        if (Mode == ELevelModel.EChallenge) ScreenServices.OpenForm(EnumUIForm.UIChallengeDateForm);
+        if (Mode == ELevelModel.EChallenge) ScreenServices.OpenForm(EnumUIForm.UIChallengeDateForm, Features.ChallengeDateParam.Create(default, Forms.ESceneType.EGameScene, false));
         else GFBuiltin.Event?.Fire(this, EnterMainSceneEvent.Create(false, giveUp ? MainFormOpenType.SETTING_GIVE_UP : MainFormOpenType.SHOW_HOME));
     }
 

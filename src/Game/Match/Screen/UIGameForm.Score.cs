@@ -156,8 +156,11 @@ public sealed partial class UIGameForm
         }, 0.3f);
         if (Player.Score < Game.m_ChallengeTargetScore || m_IsShowChallengeWinConfirm || Player.RollCount >= GameRole.CategoryCount) return;
         m_IsShowChallengeWinConfirm = true;
-        // PENDING: ChallengeWinConfirmParam (form 3024 belongs to the challenge calendar); without it the match goes on.
-        ScreenServices.OpenForm(EnumUIForm.UIChallengeWinConfirmForm);
+        // Playing on leaves the turn as it is; finishing ends the match now.
+        ScreenServices.OpenForm(EnumUIForm.UIChallengeWinConfirmForm, Features.ChallengeWinConfirmParam.Create(complete =>
+        {
+            if (complete && !m_bIsExit) EndGame();
+        }));
     }
 
     /// <summary>The bonus bar of a side: n/63, gliding to the new share; a full bar brings its +35.</summary>

@@ -1,0 +1,165 @@
+using System.Globalization;
+using System.Numerics;
+using Pipwhistle.Engine.Motion;
+using static Pipwhistle.Game.Look.Widgets;
+using TextLabel = Pipwhistle.Engine.Text.Text;
+
+namespace Pipwhistle.Game.Features;
+
+/// <summary>
+/// After a match (form 3036): claims every finished seven-day task, four at a time, flies each batch's badges and
+/// rewards home, slides the next batch in, and closes itself when nothing is left.
+/// </summary>
+public sealed class UIDay7TaskFinishForm : UGuiFormEx
+{
+    public const int BatchSize = 4;
+
+    public Day7TaskItem[] m_TaskItem = new Day7TaskItem[BatchSize];
+    public GameObject m_PropIconNode = null!, m_PropIcon = null!, m_TaskIcon = null!, m_TaskContent = null!;
+    public TextLabel m_PropCount = null!;
+    private UIFormCloseCallbackParam? m_CloseCallbackParam;
+    private int m_CurShowCount;
+    private List<int> m_Batch = new();
+
+    private static DataManagerComponent Store => FeatureForms.Data!;
+
+    protected override bool UseDefaultClips => false;
+
+    public int CurShowCount => m_CurShowCount;
+    public IReadOnlyList<int> Batch => m_Batch;
+
+    protected override void OnInit(object? userData)
+    {
+        var cells = new GameObject[BatchSize];
+        for (var i = 0; i < BatchSize; i++) cells[i] = Day7TaskItem.Build("Task" + i.ToString(CultureInfo.InvariantCulture), out m_TaskItem[i]);
+        var list = Column(Space.S, cells).Named("TaskContent");
+        m_TaskContent = list;
+        m_TaskIcon = Picture(Icon.Calendar7, 96);
+        var count = Value("0", TypeSize.Body, Palette.White);
+        m_PropCount = count.GetComponent<TextLabel>()!;
+        m_PropCount.OutlineWidth = 3;
+        m_PropCount.OutlineColor = Tone.Plum.Outline;
+        m_PropIcon = Picture(Icon.PropDie, 56);
+        m_PropIconNode = Pill(m_PropIcon, count).Size(170, 64);
+        var dialog = Dialog("day7_finish_title", null, Tone.Plum, Row(Space.L, m_TaskIcon, m_PropIconNode).Height(100), Stack(list).Size(556, 4 * Day7TaskItem.Height + 3 * Space.S)).Named("Dialog");
+        dialog.Transform.SetParent(GameObject.Transform, false);
+        dialog.Transform.Stretch();
+        var animator = GameObject.GetOrAddComponent<Animator>();
+        animator.Unscaled = true;
+        openAnimation = LookClips.DialogOpen(OpenStateName, FormClips.OpenEndEvent, "Dialog/Panel");
+        animator.AddState(OpenStateName, openAnimation);
+        animator.AddState(ClosedStateName, LookClips.DialogClose(ClosedStateName, "closed", "Dialog/Panel"), leavesAtEnd: true);
+        panelAnimationObject = animator;
+        base.OnInit(userData);
+    }
+
+    protected override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        m_CloseCallbackParam = userData as UIFormCloseCallbackParam;
+        m_CurShowCount = Store.PropDice.Value;
+        UpdateUI();
+        var panel = m_TaskContent.Transform;
+        panel.LocalScale = new Vector2(1, 0.2f);
+        Tween.Sequence().SetTarget(this)
+            .AppendInterval(0.1f)
+            .Append(Tween.Float(0.2f, 1, 0.5f, s => panel.LocalScale = new Vector2(1, s)).SetEase(Ease.OutQuad))
+            .AppendCallback(FlyPropToTarget)
+            .AppendInterval(0.5f)
+            .AppendCallback(CheckDay7TaskClaim);
+    }
+
+    protected override void OnClose(bool isShutdown, object? userData)
+    {
+        Tween.Kill(this);
+        base.OnClose(isShutdown, userData);
+    }
+
+    public void UpdateUI()
+    {
+        m_PropCount.Content = m_CurShowCount.ToString(CultureInfo.InvariantCulture);
+        ShowBatch(Store.ClaimDay7Tasks(BatchSize));
+    }
+
+    private void ShowBatch(List<int> ids)
+    {
+        m_Batch = ids;
+        Log.Info("Day7Task finish batch " + string.Join(",", ids));
+        for (var i = 0; i < m_TaskItem.Length; i++)
+        {
+            var config = i < ids.Count ? Store.GetDay7TaskConfig(ids[i]) : null;
+            m_TaskItem[i].GameObject.SetActive(config is not null);
+            m_TaskItem[i].Transform.AnchoredPosition = new Vector2(0, m_TaskItem[i].Transform.AnchoredPosition.Y);
+            if (config is not null) m_TaskItem[i].UpdateUI(config, true);
+        }
+    }
+
+    public void FlyPropToTarget()
+    {
+        for (var i = 0; i < m_TaskItem.Length; i++)
+        {
+            var item = m_TaskItem[i];
+            if (!item.GameObject.ActiveSelf) continue;
+            item.PreparePlayCompleteAnim();
+            var delay = 0.15f * i;
+            Tween.DelayedCall(delay, () => PlayUISound(EnumUISound.fly_one_prop_sound)).SetTarget(this);
+            Tween.DelayedCall(delay + 1, () =>
+            {
+                item.PlayCompleteAnim();
+                ShowBadgeHit();
+                ShowPropHit();
+                m_CurShowCount++;
+                m_PropCount.Content = m_CurShowCount.ToString(CultureInfo.InvariantCulture);
+            }).SetTarget(this);
+        }
+    }
+
+    public void CheckDay7TaskClaim()
+    {
+        if (!Store.HasUnClaimedDay7TaskReward())
+        {
+            Tween.DelayedCall(1.5f, CloseUI).SetTarget(this);
+            return;
+        }
+        var w = m_TaskContent.Transform.Rect.Width;
+        var ids = Store.ClaimDay7Tasks(BatchSize);
+        for (var i = 0; i < m_TaskItem.Length; i++)
+        {
+            var item = m_TaskItem[i];
+            var index = i;
+            var t = item.Transform;
+            Tween.Sequence().SetTarget(this)
+                .AppendInterval(0.15f * i)
+                .Append(Tween.Float(0, -w, 0.8f, x => t.AnchoredPosition = new Vector2(x, t.AnchoredPosition.Y)).SetEase(Ease.InOutQuad))
+                .AppendCallback(() =>
+                {
+                    var config = index < ids.Count ? Store.GetDay7TaskConfig(ids[index]) : null;
+                    item.GameObject.SetActive(config is not null);
+                    if (config is not null) item.UpdateUI(config, true);
+                })
+                .Append(Tween.Float(w, 0, 0.8f, x => t.AnchoredPosition = new Vector2(x, t.AnchoredPosition.Y)).SetEase(Ease.InOutQuad));
+        }
+        m_Batch = ids;
+        Tween.DelayedCall((ids.Count - 1) * 0.15f + 1.6f, () =>
+        {
+            FlyPropToTarget();
+            Tween.DelayedCall(0.5f, CheckDay7TaskClaim).SetTarget(this);
+        }).SetTarget(this);
+    }
+
+    public void CloseUI()
+    {
+        var callback = m_CloseCallbackParam?.closeCallback;
+        m_CloseCallbackParam = null;
+        callback?.Invoke();
+        PlayCloseAnimation();
+    }
+
+    public void ShowPropHit() => FeatureForms.Pop(m_PropIcon, 1.3f, 0.3f).SetTarget(this);
+
+    public void ShowBadgeHit() => FeatureForms.Pop(m_TaskIcon, 1.2f, 0.3f).SetTarget(this);
+
+    public void AddShowCount() => m_CurShowCount++;
+
+    public string GetCurShowCount() => m_CurShowCount.ToString(CultureInfo.InvariantCulture);
+}
