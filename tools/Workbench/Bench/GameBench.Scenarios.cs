@@ -76,8 +76,11 @@ public sealed partial class GameBench
 
     private UIGameForm StartMatch()
     {
-        Until(HomeTakesClicks, "the home screen");
-        Tap("startButton");
+        if (!GFBuiltin.UI.HasUIForm(EnumUIForm.UIMatchingForm))
+        {
+            Until(HomeTakesClicks, "the home screen");
+            Tap("startButton");
+        }
         Until(() => UIGameForm.Current is { } s && GameManager.Instance.m_eState == EGameState.EPlaying && s.IsPlayerRound
             && !GFBuiltin.UI.HasUIForm(EnumUIForm.UIMatchingForm), "the match to start");
         return UIGameForm.Current!;
@@ -104,7 +107,8 @@ public sealed partial class GameBench
         }, "the finish form");
         Untimed(10);
         var finish = (UIFinishForm)GFBuiltin.UI.GetUIForm(EnumUIForm.UIFinishForm)!;
-        Tap(d.PixelOf(finish.NewGameBtn.GameObject));
+        // Home when the form offers it; Continue otherwise, which may lead through offers to the home or a new match.
+        Tap(d.PixelOf(finish.HomeBtn.GameObject.ActiveInHierarchy ? finish.HomeBtn.GameObject : finish.NewGameBtn.GameObject));
         // Between the finish and the home the chain may offer the chest, the sign-in gift or a filled star chest:
         // the player closes each.
         Until(() =>
@@ -114,8 +118,12 @@ public sealed partial class GameBench
                 if (GFBuiltin.UI.GetUIForm(EnumUIForm.UIEndRewardForm) is UIEndRewardForm { CanClick: true } offer) Tap(d.PixelOf(offer.closeBtn.GameObject));
                 else if (d.TryFind("CloseButton") is { } close) Tap(d.PixelOf(close));
             }
-            return HomeTakesClicks() && !GameVariable.GameSceneGO.IsAlive() && GFBuiltin.UI.GetAllLoadedUIForms().Count(f => f.IsOpen) == 1;
-        }, "the home again");
+            if (d.World.FrameCount % 30 == 15 && GFBuiltin.UI.GetUIForm(EnumUIForm.UIFinishForm) is UIFinishForm { CanClick: true } f
+                && GFBuiltin.UI.GetAllLoadedUIForms().Count(x => x.IsOpen) == 1)
+                Tap(d.PixelOf(f.HomeBtn.GameObject.ActiveInHierarchy ? f.HomeBtn.GameObject : f.NewGameBtn.GameObject));
+            return GFBuiltin.UI.HasUIForm(EnumUIForm.UIMatchingForm)
+                || (HomeTakesClicks() && !GameVariable.GameSceneGO.IsAlive() && GFBuiltin.UI.GetAllLoadedUIForms().Count(f => f.IsOpen) == 1);
+        }, "the home or a new match");
     }
 
     /// <summary>The share of one core a minimised game takes: paused, one coarse step per wake as the desktop does.</summary>

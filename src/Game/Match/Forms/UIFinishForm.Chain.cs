@@ -22,8 +22,7 @@ public sealed partial class UIFinishForm
             if (!m_showDailySign && rounds == 2 && !data.SignFirstTips.Value && data.CanSignIn())
             {
                 m_showDailySign = true;
-                // PENDING: DailySignInFormParam.Create(closeCallback) of the sign-in forms.
-                if (OpenInChain(EnumUIForm.UIDailySignInForm, UIFormCloseCallbackParam.Create(PopupChain))) return;
+                if (OpenInChain(EnumUIForm.UIDailySignInForm, Features.DailySignInFormParam.Create(PopupChain))) return;
             }
             if (!m_showDailyChallenge && !GameUtils.IsABTestD_V1() && data.TotalGameRound.Value == 6 && data.TotalChallengeRound.Value == 0)
             {
@@ -37,7 +36,8 @@ public sealed partial class UIFinishForm
         ShowButtons();
     }
 
-    private static bool OpenInChain(EnumUIForm id, object userData) => MatchForms.Open(id, userData) is not null;
+    // A form the game cannot build would never close back into the chain, so it counts as not opened.
+    private static bool OpenInChain(EnumUIForm id, object userData) => MatchForms.CanOpen(id) && MatchForms.Open(id, userData) is not null;
 
     private void ShowButtons()
     {

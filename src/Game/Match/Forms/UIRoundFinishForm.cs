@@ -57,7 +57,8 @@ public sealed partial class UIRoundFinishForm : MatchDialogForm
         if (!m_showDailySign && rounds == 2 && !data.SignFirstTips.Value && data.CanSignIn())
         {
             m_showDailySign = true;
-            if (Chain(EnumUIForm.UIDailySignInForm)) return;
+            // The sign-in form takes its own parameter, which carries the way back into this chain.
+            if (MatchForms.CanOpen(EnumUIForm.UIDailySignInForm) && MatchForms.Open(EnumUIForm.UIDailySignInForm, Features.DailySignInFormParam.Create(PopupChain)) is not null) return;
         }
         // PENDING: UIIcebreakForm.IAP_ID of the packs' forms; until then the icebreak pack is taken as not bought.
         if (!m_showIcebreakPack && (int)OvAppConfigAdapter.GetGameFunctionSettingFloat("ShowIcebreakRound", 5) == rounds)
@@ -77,7 +78,8 @@ public sealed partial class UIRoundFinishForm : MatchDialogForm
         }
     }
 
-    private bool Chain(EnumUIForm id) => MatchForms.Open(id, UIFormCloseCallbackParam.Create(PopupChain)) is not null;
+    // A form the game cannot build would never close back into the chain, so it counts as not opened.
+    private bool Chain(EnumUIForm id) => MatchForms.CanOpen(id) && MatchForms.Open(id, UIFormCloseCallbackParam.Create(PopupChain)) is not null;
 
     public void OnNextClick()
     {
