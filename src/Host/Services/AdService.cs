@@ -107,7 +107,7 @@ public sealed class AdService
         host.Reply("videoDismiss", watched ? "1" : "0");
     }
 
-    private void ShowInterstitial(string token)
+    internal void ShowInterstitial(string token)
     {
         var ad = Ad(token);
         if (!InStock("fullscreen_0"))
