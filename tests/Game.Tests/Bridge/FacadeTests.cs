@@ -268,6 +268,31 @@ public sealed class FacadeTests : HostedGameFixture
         Assert.Contains(Host.CallLog.Lines, l => l.StartsWith(KLCustomService_Android.javaInterfacePath + ".proxy", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_house_interstitial_needs_one_in_stock_books_its_cool_down_and_closes_the_ad_break_when_it_ends()
+    {
+        const int finish = 3;
+        var opened = new List<int>();
+        var closed = new List<int>();
+        ADMgr.OpenForm = (id, _) => opened.Add(id);
+        ADMgr.CloseForm = closed.Add;
+        Store.CurLevel = 1;
+        Assert.Equal(EnumAdType.CoolDownTime, ADMgr.Instance.GetCrossPromotionADType(finish));
+        Store.CurLevel = 5;
+        Assert.Equal(EnumAdType.None, ADMgr.Instance.GetCrossPromotionADType(finish));
+        Assert.False(ADMgr.Instance.ShowCrossPromotion(finish, 0.2f));
+
+        recorder.Answers["hasKelvaraInterstitialOnly"] = _ => true;
+        Assert.True(ADMgr.Instance.AskForAnCrossPromotion(finish));
+        Assert.True(ADMgr.Instance.ShowCrossPromotion(finish, 0.2f));
+        Assert.Equal(EnumAdType.CoolDownTime, ADMgr.Instance.GetCrossPromotionADType(finish));
+        Frames(60);
+
+        Assert.Equal([ADMgr.UIAdBreakFormId], opened);
+        Assert.Equal([ADMgr.UIAdBreakFormId], closed);
+        Assert.Equal([true, false], Pauses);
+    }
+
     /// <summary>A host whose activity manager answers the low-RAM question, counting each ask.</summary>
     private sealed class LowRamHost(RecordingHost inner, Action asked, bool answer) : IHostBridge
     {
