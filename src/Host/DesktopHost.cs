@@ -17,6 +17,7 @@ public sealed class DesktopHost : IHostBridge
 
     private readonly Dictionary<string, Func<object?[], object?>> routes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Func<string, object?[], object?>> sinks = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Func<object?>> fields = new(StringComparer.Ordinal);
 
     public DesktopHost(World world, string dataFolder, IHostScreens? screens = null, HostOptions? options = null)
     {
@@ -34,6 +35,9 @@ public sealed class DesktopHost : IHostBridge
         Pages = new PageService(this);
         Notifications = new NotificationService(this);
         Analytics = new AnalyticsSinks(this);
+        HouseAds = new HouseAdService(this);
+        Social = new SocialService(this);
+        Activity = new ActivityService(this);
     }
 
     public World World { get; }
@@ -55,6 +59,9 @@ public sealed class DesktopHost : IHostBridge
     public PageService Pages { get; }
     public NotificationService Notifications { get; }
     public AnalyticsSinks Analytics { get; }
+    public HouseAdService HouseAds { get; }
+    public SocialService Social { get; }
+    public ActivityService Activity { get; }
 
     /// <summary>Registers one host method; the services call this for every method they answer.</summary>
     internal void On(string hostClass, string method, int argCount, Func<object?[], object?> answer) =>
@@ -62,6 +69,9 @@ public sealed class DesktopHost : IHostBridge
 
     internal void On(string hostClass, string method, int argCount, Action<object?[]> act) =>
         On(hostClass, method, argCount, args => { act(args); return null; });
+
+    /// <summary>Registers one static field the game may read.</summary>
+    internal void OnField(string hostClass, string field, Func<object?> read) => fields[hostClass + "." + field] = read;
 
     /// <summary>A whole class of record-only calls (the statistics sinks): any method is accepted and answered by name.</summary>
     internal void OnAny(string hostClass, Func<string, object?[], object?> answer) => sinks[hostClass] = answer;
@@ -85,8 +95,13 @@ public sealed class DesktopHost : IHostBridge
             ? CallStatic(obj.HostClass + "#instance", method, args)
             : throw new HostCallException($"The desktop host handed out no object like {handle}.");
 
-    public object? GetStaticField(string hostClass, string field) =>
-        throw new HostCallException($"The desktop host has no field {hostClass}.{field}.");
+    public object? GetStaticField(string hostClass, string field)
+    {
+        CallLog.Record(hostClass, field, []);
+        return fields.TryGetValue(hostClass + "." + field, out var read)
+            ? read()
+            : throw new HostCallException($"The desktop host has no field {hostClass}.{field}.");
+    }
 
     public object CreateProxy(string hostInterface, Action<string, object?[]> onCall)
     {

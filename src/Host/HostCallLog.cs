@@ -15,6 +15,7 @@ public sealed class HostCallLog
         "com.quadel.kelvaragameshow.CloudClient.init",
         "com.quadel.kelvaragameshow.googlepay.GooglePayRequest.init",
         "com.quadel.kelvaragameshow.KelvaraCloudData.start",
+        "com.kelvara.engage.te.domain.ABTestHelper.initTEApi",
     };
 
     private readonly List<string> lines = new();

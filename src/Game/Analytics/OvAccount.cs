@@ -92,13 +92,32 @@ public class OvAccount
     private static SettingComponent? Settings => FrameworkEntry.GetComponent<SettingComponent>();
 }
 
-/// <summary>The Facebook account; its platform calls wait for the Facebook facade (see the milestones).</summary>
+/// <summary>The Facebook account, through the social bridge; nothing in the game creates it.</summary>
 public class OvAccountFB : OvAccount
 {
+    private const string MeFields = """{"fields":"id,name,picture"}""";
+
     public override string PlatformId => "@facebook";
 
     public override string FormatUid(string userId) => userId + "@facebook";
 
+    public bool IsLogin() => KLFacebook.IsLogin();
+    public string? GetToken() => KLFacebook.GetToken();
+    public string? GetPromotionCodes() => KLFacebook.GetPromotionCodes();
+    public void Login() => KLFacebook.Login("""["public_profile","email","user_friends"]""");
+
+    public override void Logout()
+    {
+        base.Logout();
+        KLFacebook.Logout();
+    }
+
+    public void GetMe() => KLFacebook.GraphRequest("me", MeFields);
+    public void GraphRequest(string path, string param) => KLFacebook.GraphRequest(path, param);
+    public void FetchFriends() => KLFacebook.FetchFriends(0, MeFields);
+    public void SendRequest(string title, string message, string recipients, OvGameRequestFilter filter) =>
+        KLFacebook.SendRequest(title, message, recipients, (int)filter);
+    public void Share(string title, string content, string image, string link) => KLFacebook.Share(title, content, image, link);
     public void Invite(string appLink, string imageURL) { }
 }
 

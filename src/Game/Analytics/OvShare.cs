@@ -13,14 +13,12 @@ public static class OvShare
     public static event OnMessengerShare? eventMessengerShare;
 
     /// <summary>Hands a URL to the system; the host owns how (one argument, no shell).</summary>
-    // PENDING: the engine's call that opens a URL with the system; the engine's platform has none yet, so the
-    // general host class is asked.
-    public static Action<string> OpenUrl = OpenWithHost;
+    public static Action<string> OpenUrl = RBJni.OpenURL;
 
     static OvShare() => StaticState.Register(() =>
     {
         eventMessengerShare = null;
-        OpenUrl = OpenWithHost;
+        OpenUrl = RBJni.OpenURL;
     });
 
     public static void Share2Messenger(Rect sourceRect)
@@ -61,6 +59,4 @@ public static class OvShare
     }
 
     public static string MyEscapeURL(string url) => HttpUtility.UrlEncode(url).Replace("+", "%20", StringComparison.Ordinal);
-
-    private static void OpenWithHost(string url) => HostCall.Static(RBJni_Android.javaClassPath, "openURL", url);
 }

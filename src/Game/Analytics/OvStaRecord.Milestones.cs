@@ -12,8 +12,6 @@ public static partial class OvStaRecord
     public static readonly int[] nSdkEventLevelPassed = { 3, 5, 10, 20, 30, 50, 60, 70, 80, 90, 100, 120, 150 };
     public static readonly int[] nSdkEventLogins = { 2, 3, 4, 5, 6, 7, 8, 9, 10, 14 };
 
-    private const string FacebookClass = "com.hostapp.kelvara.template.VessaFB";
-
     public static int LastOpenDays
     {
         get => Settings?.GetInt(kLastOpenDays, 0) ?? 0;
@@ -48,9 +46,7 @@ public static partial class OvStaRecord
 
     private static void SendMilestone(string name)
     {
-        // PENDING: KLFacebook.LogEvent once the bridge has its Facebook facade (this is that facade's one host call);
-        // OvAccountFB's login, graph, friends, request and share calls wait for the same facade.
-        HostCall.Static(FacebookClass, "logEvent", name, "");
+        KLFacebook.LogEvent(name, "");
         KLFirebase.AnalyticsLogEvent(name, "");
         KLAppsFlyer.LogEvent(name, "");
     }

@@ -44,6 +44,17 @@ public static class HostCall
             var other => Convert.ToString(other, CultureInfo.InvariantCulture),
         };
 
+    /// <summary>The host's class for the running game; its static field "currentActivity" is the app's current screen.</summary>
+    public const string PlayerClass = "com.ferndock.pipwhistle.GamePlayer";
+
+    public static object? Field(string hostClass, string field) => Host.GetStaticField(hostClass, field);
+
+    /// <summary>The host's current activity, or null when it has none.</summary>
+    public static object? CurrentActivity() => Field(PlayerClass, "currentActivity");
+
+    /// <summary>Calls a method on an object the host handed out.</summary>
+    public static object? On(object handle, string method, params object?[] args) => Host.CallInstance(handle, method, args);
+
     /// <summary>Calls a method on the object a host singleton's static accessor hands out.</summary>
     public static object? Instance(string hostClass, string accessor, string method, params object?[] args)
     {

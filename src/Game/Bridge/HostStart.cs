@@ -8,6 +8,9 @@ namespace Pipwhistle.Game.Bridge;
 /// </summary>
 public static class HostStart
 {
+    /// <summary>The game's id in the host's account service.</summary>
+    public const int GameId = 1806;
+
     public static void Run(int gameId, bool testOn)
     {
         var hosts = ServiceHosts.Current;

@@ -13,8 +13,6 @@ public static class HostWiring
     public static void Wire()
     {
         MonetizationStore.Current = new DataManagerStore(GameEntry.DataManager);
-        // The ad tables load in the background from here, so the first ad asked for finds its rows.
-        ADMgr.Instance.adConfig.ReadDefaultAdConfig();
         ADMgr.OpenForm = (id, userData) => GFBuiltin.UI.OpenUIForm(id, userData);
         ADMgr.CloseForm = id => { if (GFBuiltin.UI.HasUIForm(id)) GFBuiltin.UI.CloseUIForm((EnumUIForm)id); };
         ADMgr.GetStaToken = KLSta.GetToken;
@@ -24,6 +22,10 @@ public static class HostWiring
             if (Enum.TryParse<KLSta.AdType>(kind, out var type)) KLSta.OnAdPresent(token, type, shown);
         };
         ADMgr.ReportAdEvent = ReportAdEvent;
+        var tablePrice = GameEntry.DataManager.ProductPrice;
+        // The store's price once the purchase manager has its products; the shop table's before that.
+        GameEntry.DataManager.ProductPrice = id =>
+            GameEntry.IAPMgr?.GetAllIapDatas().FirstOrDefault(d => d.googlePlayIapId == id) is { } product ? product.price : tablePrice(id);
         IAPMgrComponent.ReportPay = (product, payId, level) => OvStaRecord.OnPay(product.price, payId, KLSta.IapType.Dollars,
             (Analytics.OvStaIapPageId)(int)product.pageId, level);
     }

@@ -62,18 +62,3 @@ public static class KLCloudClient
     private static void OnDeletePlayer(string res) => eventDeletePlayer?.Invoke(res);
     private static void OnRefreshToken(string res) => eventRefreshToken?.Invoke(res);
 }
-
-/// <summary>The host's cloud save; started once by loading, otherwise unused.</summary>
-public static class KLCloud
-{
-    public const string javaClassPath = "com.quadel.kelvaragameshow.KelvaraCloud";
-
-    public static void Start(string appId) => HostCall.Static(javaClassPath, "start", appId);
-    public static bool IsAuthorized() => HostCall.Bool(javaClassPath, "isAuthorized");
-    public static bool IsTokenExpired() => HostCall.Bool(javaClassPath, "isTokenExpired");
-    public static void AuthFacebook(string fbUserId, string fbToken) => HostCall.Static(javaClassPath, "authFacebook", fbUserId, fbToken);
-    public static void PullData() => HostCall.Static(javaClassPath, "pullData");
-    public static void PushData(string data, bool isManual) => HostCall.Static(javaClassPath, "pushData", data, isManual);
-    public static void PullDeviceData(string deviceId) => HostCall.Static(javaClassPath, "pullDeviceData", deviceId);
-    public static void PushDeviceData(string deviceId, string data) => HostCall.Static(javaClassPath, "pushDeviceData", deviceId, data);
-}

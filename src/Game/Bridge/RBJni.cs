@@ -15,7 +15,7 @@ public struct RBBannerData
 /// The general host service facade: device and app facts, alerts, notifications, store and legal pages, SDK start
 /// and the banner. It keeps the pause-by-app flag and the last banner request.
 /// </summary>
-public static class RBJni
+public static partial class RBJni
 {
     /// <summary>Set before the game opens a host screen, so that the pause it causes is not taken for the player leaving.</summary>
     public static bool sIsPausedByApp;

@@ -1,7 +1,7 @@
 namespace Pipwhistle.Game.Bridge;
 
 /// <summary>The general host service class; one host call per operation.</summary>
-public static class RBJni_Android
+public static partial class RBJni_Android
 {
     public const string javaClassPath = "com.hostapp.kelvara.template.RBJni";
     public const string kelvaraGameShowClassPath = "com.quadel.kelvaragameshow.KelvaraGameShow";

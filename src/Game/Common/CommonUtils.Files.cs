@@ -59,10 +59,7 @@ public static partial class CommonUtils
     private static object? CallActivity(string methodname, object?[] args)
     {
         var host = World.Current?.Host ?? throw new InvalidOperationException("No host is connected.");
-        // PENDING: the host's name for its player class that holds the current activity; the desktop host serves no
-        // static field, so there this call fails.
-        var activity = host.GetStaticField("PlayerActivity", "currentActivity")
-            ?? throw new InvalidOperationException("The host has no current activity.");
+        var activity = Bridge.HostCall.CurrentActivity() ?? throw new InvalidOperationException("The host has no current activity.");
         return host.CallInstance(activity, methodname, args);
     }
 

@@ -6,7 +6,7 @@ public sealed partial class ADMgr
 {
     private const int BannerTracker = 0;
 
-    /// <summary>Read by the banner layout fixers when they place themselves. PENDING: FixBanner (forms) reads this.</summary>
+    /// <summary>Read by the banner layout fixers when they place themselves.</summary>
     public static bool BannerShown { get; set; }
 
     public void CheckShowBanner()

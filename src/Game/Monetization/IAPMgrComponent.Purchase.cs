@@ -88,6 +88,12 @@ public sealed partial class IAPMgrComponent
     {
         Log.Info("iapmgr FinishPurchase purchase: " + purchase.ToJson());
         if (error is not null) Log.Info("iapmgr FinishPurchase error: " + error);
+        if (string.IsNullOrEmpty(purchase.productId))
+        {
+            // No product, nothing to grant, park or acknowledge: a malformed answer of the store.
+            Log.Warning("iapmgr a purchase answer without a product id is dropped");
+            return;
+        }
         if (bIsReady && error is null && Store.IsOrderGranted(purchase.orderId))
         {
             // The goods of this order reached the disk before a stop: only the bookkeeping after them is left.

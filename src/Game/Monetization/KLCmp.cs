@@ -26,12 +26,14 @@ public static class KLCmp
     public static bool IsCMPLoadSuccess() => HostCall.Bool(javaClassPath, "isCMPLoadSuccess");
     public static void ShowCMP() => HostCall.Static(javaClassPath, "showCMP");
 
+    /// <summary>Nothing without a load callback; a text that is not a whole number is ignored.</summary>
     public static void OnCmpLoadResultCallback(string message)
     {
-        Log.Info("onCMPLoadResult 1 : " + message);
-        var number = int.Parse(message, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
-        Log.Info("onCMPLoadResult 2 : " + number.ToString(CultureInfo.InvariantCulture));
-        myEventOnCmpLoadResult?.Invoke(number);
+        if (myEventOnCmpLoadResult is not { } load) return;
+        Log.Info("OnCmpLoadResultCallback 1 : " + message);
+        if (!int.TryParse(message, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)) return;
+        Log.Info("OnCmpLoadResultCallback 2 : " + number.ToString(CultureInfo.InvariantCulture));
+        load(number);
     }
 
     public static void OnShowCMPCallback(string message)

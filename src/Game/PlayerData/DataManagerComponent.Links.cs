@@ -13,8 +13,7 @@ public sealed partial class DataManagerComponent
     public Func<bool> IsVersusRobotMatch { get; set; } = static () => GameManager.Instance.LevelModel == ELevelModel.EVsCom;
 
     /// <summary>The host's persistent device id, the first part of a new account id.</summary>
-    // PENDING: VessaSystem.GetPersistentDeviceId (no branch offers it yet); the host's device id stands in.
-    public Func<string> PersistentDeviceId { get; set; } = static () => Bridge.RBJni.GetDeviceId() ?? "";
+    public Func<string> PersistentDeviceId { get; set; } = static () => Bridge.VessaSystem.GetPersistentDeviceId() ?? "";
 
     private static void TaEvent(string name, params (string Key, object Value)[] properties) =>
         TAData.TriggerEvent(new StoreTaEvent(name, properties));

@@ -9,7 +9,6 @@ public sealed partial class DataManagerComponent
     public const string PayTypeProductId = "pipwhistle.coin_10";
 
     /// <summary>The price of a store product; the purchase manager replaces it with the store's own prices.</summary>
-    // PENDING: IAPMgrComponent.GetAllIapDatas price (monetization); the shop table's price serves until then.
     public Func<string, float> ProductPrice { get; set; } = id =>
         GameConfig.ShopTable.FirstOrDefault(r => r.bundle_id == id) is { } row ? GameUtils.ParsePrice(row.price) : 0;
 

@@ -148,6 +148,36 @@ internal static class HostLook
         return box;
     }
 
+    /// <summary>An ivory die showing five, lit from the top left, with a soft shadow under it.</summary>
+    public static RoundedBox DieFace(Component parent, Vector2 at, float size)
+    {
+        var go = new GameObject("Die", parent.GameObject);
+        go.Transform.SetSize(size, size);
+        go.Transform.AnchoredPosition = at;
+        go.Transform.Rotation = -12;
+        var die = go.AddComponent<RoundedBox>();
+        die.SetGradient(new SKColor(0xFF, 0xFB, 0xF0), new SKColor(0xEC, 0xDD, 0xC0));
+        die.Radii = size * 0.22f;
+        die.Highlight = 0.6f;
+        die.SetRaised(new SKColor(0xC9, 0xB2, 0x88), size * 0.06f, new SKColor(0, 0, 0, 120));
+        die.ShadowBlur = 16;
+        die.ShadowOffset = 8;
+        die.RaycastTarget = false;
+        var pip = size * 0.17f;
+        var step = size * 0.26f;
+        foreach (var (x, y) in new[] { (-1, 1), (1, 1), (0, 0), (-1, -1), (1, -1) })
+        {
+            var dot = new GameObject("Pip", go);
+            dot.Transform.SetSize(pip, pip);
+            dot.Transform.AnchoredPosition = new Vector2(x * step, y * step);
+            var box = dot.AddComponent<RoundedBox>();
+            box.SetGradient(new SKColor(0x2A, 0x1C, 0x16), new SKColor(0x4A, 0x36, 0x2C));
+            box.Radii = pip / 2;
+            box.RaycastTarget = false;
+        }
+        return die;
+    }
+
     public static SKColor Mix(SKColor a, SKColor b, float t) => new(
         (byte)(a.Red + (b.Red - a.Red) * t), (byte)(a.Green + (b.Green - a.Green) * t),
         (byte)(a.Blue + (b.Blue - a.Blue) * t), (byte)(a.Alpha + (b.Alpha - a.Alpha) * t));

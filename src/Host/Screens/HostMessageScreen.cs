@@ -31,7 +31,14 @@ public sealed class HostMessageScreen : HostScreenView
         HostLook.Backdrop(Root);
         var card = HostLook.CardBox(Root, 520);
         HostLook.Ribbon(card, screen.Title.Length > 0 ? screen.Title : "Pipwhistle", screen.Kind == HostScreenKind.Alert ? HostTone.Sky : HostTone.Plum);
-        HostLook.Label(card, screen.Text, 30, FontWeight.Bold, HostLook.Ink, new Vector2(0, 30), 520, 260);
+        if (screen.Kind == HostScreenKind.Interstitial)
+        {
+            // A break between games gets the table's own picture: a die resting on the felt.
+            var stage = HostLook.Well(card, "Stage", new Vector2(0, 84), new Vector2(540, 230), HostLook.FeltTop, HostLook.FeltBottom, 30);
+            HostLook.DieFace(stage, new Vector2(0, 6), 130);
+            HostLook.Label(card, screen.Text, 30, FontWeight.Bold, HostLook.Ink, new Vector2(0, -84), 520, 60);
+        }
+        else HostLook.Label(card, screen.Text, 30, FontWeight.Bold, HostLook.Ink, new Vector2(0, 30), 520, 260);
         HostLook.Button(card, "OK", screen.Kind == HostScreenKind.Interstitial ? "Close" : "OK", HostTone.Go, new Vector2(0, -182), 260,
             () => Finish(HostChoice.Closed));
     }

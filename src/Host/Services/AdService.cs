@@ -11,6 +11,9 @@ namespace Pipwhistle.Host.Services;
 public sealed class AdService
 {
     public const float VideoSeconds = 3;
+
+    /// <summary>An interstitial closes by its button or by itself after this long.</summary>
+    public const float InterstitialSeconds = 3;
     private const int StockCount = 5;
     private const long InterstitialFlag = 8, VideoFlag = 16;
 
@@ -65,6 +68,9 @@ public sealed class AdService
         host.On(GameShow, "onMoreItemDidClick", 1, _ => { });
     }
 
+    /// <summary>The bottom strip, drawn while the game asks for it and the host has one in stock.</summary>
+    public BannerStrip Strip { get; } = new();
+
     /// <summary>Whether the bottom strip is on screen.</summary>
     public bool BannerVisible { get; private set; }
 
@@ -73,7 +79,7 @@ public sealed class AdService
     /// <summary>The strip's height in screen pixels: a fixed share of the screen, or 0 while no strip is shown.</summary>
     public float BannerHeight => host.Options.BannerStock && !host.Store.NoAds ? host.Options.BannerHeightShare * host.World.Screen.PixelHeight : 0;
 
-    public void HideBanner() => BannerVisible = false;
+    public void HideBanner() => SetBanner(false);
 
     private static string Ad(string token) => new JsonObject { ["token"] = token, ["platform"] = "desktop" }.ToJsonString();
 
@@ -107,7 +113,7 @@ public sealed class AdService
         host.Reply("videoDismiss", watched ? "1" : "0");
     }
 
-    private void ShowInterstitial(string token)
+    internal void ShowInterstitial(string token)
     {
         var ad = Ad(token);
         if (!InStock("fullscreen_0"))
@@ -115,10 +121,15 @@ public sealed class AdService
             host.Modal.OpenNothing(HostChoice.Closed, _ => host.Reply("onInterstitialDismissed", ad));
             return;
         }
-        var screen = new HostScreen(HostScreenKind.Interstitial, "Pipwhistle", "A short break between games.", 1);
+        var screen = new HostScreen(HostScreenKind.Interstitial, "Pipwhistle", "A short break between games.", InterstitialSeconds);
         host.Modal.Open(screen, () => { fullScreenUp = true; host.Reply("onInterstitialShown", ad); },
             _ => { fullScreenUp = false; host.Reply("onInterstitialDismissed", ad); });
     }
 
-    private void SetBanner(bool show) => BannerVisible = show && host.Options.BannerStock && !host.Store.NoAds;
+    private void SetBanner(bool show)
+    {
+        BannerVisible = show && host.Options.BannerStock && !host.Store.NoAds;
+        if (BannerVisible) Strip.Show(host.Options.BannerHeightShare);
+        else Strip.Hide();
+    }
 }

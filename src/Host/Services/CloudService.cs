@@ -47,7 +47,15 @@ public sealed class CloudService
             Write("device-" + Safe(DesktopHost.Text(a, 0)) + ".json", DesktopHost.Text(a, 1));
             host.Reply("onCloudPushDeviceData", Data(null));
         });
+        // The user-id service has no reply messages of its own, so its calls are accepted and answered by nothing.
         host.On(CloudData, "start", 2, _ => { });
+        host.On(CloudData, "createUid", 2, _ => { });
+        host.On(CloudData, "checkToken", 1, _ => { });
+        host.On(CloudData, "refreshStatus", 1, _ => { });
+        host.On(CloudData, "bindFB", 5, _ => { });
+        host.On(CloudData, "getPlayer", 0, _ => { });
+        host.On(CloudData, "uploadPlayer", 3, a => Write("player-data.json", DesktopHost.Text(a, 2)));
+        host.On(CloudData, "deletePlayer", 1, _ => Delete("player-data.json"));
     }
 
     private static string Data(string? data) => new JsonObject { ["errcode"] = 0, ["data"] = data }.ToJsonString();

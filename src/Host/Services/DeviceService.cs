@@ -31,7 +31,6 @@ public sealed class DeviceService
         host.On(RBJni, "isAppInstalled", 1, _ => false);
         host.On(RBJni, "openApp", 1, _ => false);
         host.On(RBJni, "hasPermission", 1, _ => true);
-        host.On(RBJni, "onBackPressed", 0, _ => { });
         host.On(GameShow, "isTimeAvailable", 0, _ => false);
         host.On(GameShow, "getServerTime", 0, _ => 0.0);
         host.On(QVHelper, "getPersistentDeviceIdEx", 0, _ => DeviceId);

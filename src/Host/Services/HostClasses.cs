@@ -34,4 +34,7 @@ internal static class HostClasses
     public const string VessaSta = "com.vessa.kelvara.VessaSta";
     public const string EventTracking = "com.kelvara.vessaeventtracking.VessaEventTracking";
     public const string TA = "com.kelvara.sdk.TA";
+    public const string Player = "com.ferndock.pipwhistle.GamePlayer";
+    public const string CurrentActivity = "com.ferndock.pipwhistle.GameActivity";
+    public const string JavaRuntime = "java.lang.Runtime";
 }

@@ -63,7 +63,7 @@ public sealed class AdTests : HostedGameFixture
 
         Store.CurLevel = 5;
         Assert.True(ads.ShowInterstitialAD(FinishInterstitial, 0.3f));
-        Frames(120);
+        Frames(240);
         Assert.Equal([true, false], Pauses);
         Assert.False(ads.AskForAnInterstitial(FinishInterstitial, false));
 

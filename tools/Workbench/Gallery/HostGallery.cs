@@ -1,19 +1,24 @@
+using Pipwhistle.Game.Analytics;
+using Pipwhistle.Game.Bridge;
 using Pipwhistle.Game.Common;
+using Pipwhistle.Game.Monetization;
 using Pipwhistle.Game.Shell;
+using Pipwhistle.Host;
 using Pipwhistle.Workbench.Driver;
 
 namespace Pipwhistle.Workbench.Gallery;
 
-/// <summary>The desktop host's own screens, brought up over the home screen by the game's own calls.</summary>
+/// <summary>The desktop host's own screens, brought up over the game by the game's own calls.</summary>
 public static class HostGallery
 {
     private const int SignInVideo = 104;
+    private const int FinishInterstitial = 3;
 
     /// <summary>The rewarded video early in its countdown.</summary>
     public static void Video(GameDriver d)
     {
         HomeGallery.OpenHome(d, store => store.CurLevel.Set(12, false));
-        d.WaitUntil(() => Game.Monetization.ADMgr.Instance.adConfig.GetLoadAdConfigIsFinished(), "the ad tables");
+        d.WaitUntil(() => ADMgr.Instance.adConfig.GetLoadAdConfigIsFinished(), "the ad tables");
         if (!GameUtils.ShowVideoAd(SignInVideo, null)) throw new InvalidOperationException("the sign-in video did not start");
         d.Wait(0.5);
     }
@@ -26,4 +31,41 @@ public static class HostGallery
         GameEntry.IAPMgr.StartPurchase(products.Count > 0 ? products[0] : GameEntry.IAPMgr.GetAllIapDatas()[0]);
         d.Wait(0.3);
     }
+
+    /// <summary>An interstitial of a host that has them in stock, after a finished match.</summary>
+    public static void Interstitial(GameDriver d)
+    {
+        HomeGallery.OpenHome(d, store => store.CurLevel.Set(12, false));
+        Stock(d, new HostOptions { InterstitialStock = true });
+        d.WaitUntil(() => ADMgr.Instance.adConfig.GetLoadAdConfigIsFinished(), "the ad tables");
+        GameUtils.ShowInterAd(FinishInterstitial, false);
+        d.Wait(0.5);
+    }
+
+    /// <summary>The bottom strip under a match, on a host that has banners in stock.</summary>
+    public static void Banner(GameDriver d)
+    {
+        HomeGallery.OpenHome(d, store => store.CurLevel.Set(12, false));
+        Stock(d, new HostOptions { BannerStock = true });
+        d.WaitUntil(() => ADMgr.Instance.adConfig.GetLoadAdConfigIsFinished(), "the ad tables");
+        MatchGallery.InProgress(d);
+        ADMgr.Instance.CheckShowBanner();
+        d.Wait(0.5);
+    }
+
+    /// <summary>A host screen over the home screen, raised by one host call.</summary>
+    public static Action<GameDriver> Over(Action call) => d =>
+    {
+        HomeGallery.OpenHome(d);
+        call();
+        d.Wait(0.4);
+    };
+
+    public static void Privacy() => RBJni.ShowPrivacyPolicy();
+    public static void Share() => OvShare.Share2Messenger(default);
+    public static void Alert() => RBJni.ShowSystemAlert("Notice", "Your progress is saved on this computer.", "OK");
+    public static void Toast() => RBJni.Toast("Progress saved");
+
+    // The gallery's host has nothing in stock, as shipped; these pictures need a host that has.
+    private static void Stock(GameDriver d, HostOptions options) => d.World.Host = new DesktopHost(d.World, d.DataDir, null, options);
 }

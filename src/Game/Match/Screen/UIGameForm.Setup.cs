@@ -92,6 +92,6 @@ public sealed partial class UIGameForm
         m_SkeDiceEffect.SetActive(false);
         DiceDescBg.Transform.LocalScale = System.Numerics.Vector2.Zero;
         m_bDiceDesc = false;
-        // PENDING: ADMgr.CheckShowBanner outside the tutorial (the adverts are on their own branch).
+        if (Mode != ELevelModel.EGuide) ADMgr.Instance.CheckShowBanner();
     }
 }

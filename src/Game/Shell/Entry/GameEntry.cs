@@ -69,12 +69,7 @@ public sealed class GameEntry : Component
         if (Bridge.Platform.isInited) return;
         var test = IsTestOn();
         ServiceHosts.Pick(test);
-        KLIAP.Instance.Init_v2(test ? KLIAP.TestBillingHost : KLIAP.BillingHost, BillingKey);
-        Bridge.Platform.Init();
-        RBJni.DoInitSdk();
-        RBJni.CacheStartInterstitial();
-        if (RBJni.IsLowEndDevice()) KLAd.EnablePlacement("banner_0", false);
-        // PENDING: the cloud account client's Init and DeviceLogin (not built on any branch yet).
+        HostStart.Run(HostStart.GameId, test);
     }
 
     public void InitTask() => TaskMgr.OnStart();

@@ -15,6 +15,9 @@ public sealed class LoadingSceneScript : Component
 
     public static LoadingSceneScript? S { get; private set; }
 
+    /// <summary>The game's id with the statistics and cloud-save services.</summary>
+    public const string AppId = "pipwhistle";
+
     private readonly List<Func<IEnumerator>> queue = new();
     private Action? OnFinishedCallback;
     private EventHandler<GameEventArgs>? LoadDataTableSuccess, LoadDataTableFailure;
@@ -85,7 +88,8 @@ public sealed class LoadingSceneScript : Component
 
     private IEnumerator ReadDefaultAdConfig()
     {
-        // PENDING: ADMgr.adConfig.ReadDefaultAdConfig() (ads); the step still takes its one frame.
+        // The ad tables go on loading in the background; the step takes its one frame.
+        ADMgr.Instance.adConfig.ReadDefaultAdConfig();
         yield return null;
         stepDone = true;
     }
@@ -148,7 +152,16 @@ public sealed class LoadingSceneScript : Component
 
     private void FinishLoading()
     {
-        // PENDING: KLSta.Start / KLCloud.Start (statistics and cloud save) once their services land.
+        if (!KLSta.IsStarted())
+        {
+            var extra = new System.Text.Json.Nodes.JsonObject
+            {
+                ["os_info"] = System.Runtime.InteropServices.RuntimeInformation.OSDescription,
+                ["os_type"] = System.Runtime.InteropServices.RuntimeInformation.OSArchitecture.ToString(),
+            }.ToJsonString();
+            KLSta.Start(AppId, RBJni.GetDeviceId() ?? "", GameEntry.DataManager?.ABVersion.Value ?? "", "", extra);
+            KLCloud.Start(AppId);
+        }
         IsFinished = true;
         OnFinishedCallback?.Invoke();
     }
