@@ -52,11 +52,19 @@ public static class PackWidgets
     /// <summary>A raised gold button whose caption is a price, not a term.</summary>
     public static GameObject PriceButton(out LookButton button, out TextLabel price, float width = 340)
     {
-        var go = ToneButton(Tone.Gold, "", out button).Width(width);
-        var label = go.GetComponentInChildren<TermLabel>()!;
-        price = label.GameObject.GetComponent<TextLabel>()!;
-        GameObject.Destroy(label);
-        return go;
+        var tone = Tone.Gold;
+        var text = Value("", tone, TypeSize.Button).Named("Price");
+        price = text.GetComponent<TextLabel>()!;
+        text.Transform.Stretch(Space.L, Measure.Lip + 4, Space.L, 4);
+        var go = new GameObject("BuyButton");
+        var face = go.AddComponent<RoundedBox>();
+        face.SetGradient(tone.Top, tone.Bottom);
+        face.Radii = Radius.Button;
+        face.Highlight = 0.9f;
+        face.SetRaised(tone.Lip, Measure.Lip, new SKColor(0, 0, 0, 80));
+        text.Transform.SetParent(go.Transform, false);
+        button = go.AddComponent<LookButton>();
+        return go.Size(width, Measure.ButtonHeight);
     }
 
     /// <summary>A tilted coral tag in a corner of the pack picture, such as "50% more".</summary>

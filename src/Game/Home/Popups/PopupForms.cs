@@ -15,14 +15,18 @@ public static class PopupForms
         Register<UIUpdateForm>(resource, EnumUIForm.UIUpdateForm);
         Register<UIRestoreForm>(resource, EnumUIForm.UIRestoreForm);
         Register<UIATTForm>(resource, EnumUIForm.UIATTForm);
-        Register<UIAdBreakForm>(resource, EnumUIForm.UIADBreakForm);
+        Register<UIAdBreakForm>(resource, nameof(UIAdBreakForm));
         UIFormTaskLinks.Current = new HomePopupLinks();
     }
 
     private static void Register<T>(ResourceComponent resource, EnumUIForm id) where T : UGuiFormEx, new() =>
-        resource.RegisterTemplate(UIExtension.GetUIFormAsset(id.ToString()), () =>
+        Register<T>(resource, id.ToString());
+
+    // The form table names the asset, which for the ad break differs from its id's name.
+    private static void Register<T>(ResourceComponent resource, string asset) where T : UGuiFormEx, new() =>
+        resource.RegisterTemplate(UIExtension.GetUIFormAsset(asset), () =>
         {
-            var go = new GameObject(id.ToString());
+            var go = new GameObject(asset);
             go.AddComponent<T>();
             return go;
         });

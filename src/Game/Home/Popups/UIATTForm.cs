@@ -21,7 +21,7 @@ public sealed class UIATTForm : HallDialogForm
         var no = ToneButton(Tone.Sky, "att_no", out m_NoButton).Width(280);
         return Dialog("att_title", null, Tone.Plum,
             Row(0, Spacer(), Picture("offers/privacy", 200), Spacer()).Height(200),
-            Label("att_text", TypeSize.Body).Height(120),
+            Wrapped(Label("att_text", TypeSize.Body)).Height(120),
             Row(Space.M, Spacer(), no, set, Spacer()));
     }
 
@@ -44,5 +44,11 @@ public sealed class UIATTForm : HallDialogForm
         if (GoConsentFlag) return;
         GoConsentFlag = true;
         KLAppsFlyer.LogEvent("ATT_check_go_setting", "");
+    }
+
+    private static GameObject Wrapped(GameObject label)
+    {
+        label.GetComponent<Engine.Text.Text>()!.Wrap = true;
+        return label;
     }
 }

@@ -14,7 +14,7 @@ public sealed class UINoAdForm : HallDialogForm
         var close = CloseButton(out m_BtnClose);
         var dialog = Dialog("noad_title", null, Tone.Sky,
             Row(0, Spacer(), Picture("offers/novideo", 210), Spacer()).Height(210),
-            Label("noad_text", TypeSize.Body).Height(100),
+            Wrapped(Label("noad_text", TypeSize.Body)).Height(100),
             Row(0, Spacer(), ok, Spacer()));
         Pinned(close, new System.Numerics.Vector2(1, 1), new System.Numerics.Vector2(-6, -6)).Transform.SetParent(dialog.Transform.Find("Panel")!, false);
         return dialog;
@@ -25,5 +25,11 @@ public sealed class UINoAdForm : HallDialogForm
         base.OnInit(userData);
         m_BtnClose.OnClick.AddListener(CloseWithAnimation);
         m_BtnOK.OnClick.AddListener(CloseWithAnimation);
+    }
+
+    private static GameObject Wrapped(GameObject label)
+    {
+        label.GetComponent<Engine.Text.Text>()!.Wrap = true;
+        return label;
     }
 }
