@@ -22,5 +22,7 @@ public static class OfferForms
     /// <summary>The limited pack's gear by its size level: small, middle and big packs rise through these priorities.</summary>
     public static string PackPicture(int gear) => "offers/pack" + (Math.Clamp(gear, 0, 2) + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
+    public const string IcebreakPicture = "offers/icebreak";
+
     public static readonly string[] GearTitles = { "xr_paypackage", "zr_paypackage", "dr_paypackage" };
 }

@@ -17,7 +17,7 @@ public sealed partial class UIIcebreakForm
         for (var i = 0; i < 3; i++) wells[i] = PackRewardWell.Build(out rewardWells[i]);
         rewardCounts = rewardWells[0].Count;
         moreBadge = PackWidgets.MoreBadge(out moreText);
-        var picture = Stack(Picture("offers/icebreak", 240),
+        var picture = Stack(Picture(OfferForms.IcebreakPicture, 240),
             Pinned(moreBadge, new System.Numerics.Vector2(1, 1), new System.Numerics.Vector2(-40, -30))).Height(240);
         var buy = PackWidgets.PriceButton(out buyButton, out buyButtonText);
         var dialog = Dialog("icebreak_title", null, Tone.Sky,

@@ -59,8 +59,8 @@ public sealed partial class UIRoundFinishForm : MatchDialogForm
             m_showDailySign = true;
             if (Chain(EnumUIForm.UIDailySignInForm)) return;
         }
-        // PENDING: UIIcebreakForm.IAP_ID of the packs' forms; until then the icebreak pack is taken as not bought.
-        if (!m_showIcebreakPack && (int)OvAppConfigAdapter.GetGameFunctionSettingFloat("ShowIcebreakRound", 5) == rounds)
+        if (!m_showIcebreakPack && (int)OvAppConfigAdapter.GetGameFunctionSettingFloat("ShowIcebreakRound", 5) == rounds
+            && !data.HasPurchasedIAP(Home.Offers.UIIcebreakForm.IAP_ID))
         {
             m_showIcebreakPack = true;
             if (Chain(EnumUIForm.UIIcebreakForm)) return;
