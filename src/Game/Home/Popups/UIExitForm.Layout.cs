@@ -13,8 +13,8 @@ public sealed partial class UIExitForm
     {
         var music = SwitchRow(Icon.Music, "setting_music", out musicBtn);
         var sound = SwitchRow(Icon.Sound, "setting_sound", out soundBtn);
-        var stay = PrimaryButton("CONTINUE", out continueBtn).Flex();
-        var quit = ToneButton(Tone.Coral, "EXIT_GAME", out exitBtn).Flex();
+        var stay = PrimaryButton("CONTINUE", out continueBtn).Flex().Named("Continue");
+        var quit = ToneButton(Tone.Coral, "EXIT_GAME", out exitBtn).Flex().Named("Exit");
         var dialog = Dialog("EXIT_TITLE", null, Tone.Coral,
             Label("EXIT_TIPS", TypeSize.Body).Height(70),
             music, sound,
