@@ -11,6 +11,8 @@ public static class HomeTemplates
         resource.RegisterTemplate(UIExtension.GetUIFormAsset(nameof(EnumUIForm.UIMainForm)), BuildMainForm);
         Forms.HallForms.RegisterTemplates(resource);
         StoreForms.Register(resource);
+        Popups.PopupForms.RegisterTemplates(resource);
+        Offers.OfferForms.RegisterTemplates(resource);
     }
 
     public static GameObject BuildMainForm()

@@ -58,6 +58,7 @@ public sealed partial class UIMainForm : UIPurchaseBaseForm
         iapCloseBtn.OnClick.AddListener(OnCloseIap);
         bottomBg.Selected += OnBarSelected;
         m_FirstLoginTime = Store?.FirstLoginTimeStamp.Value ?? 0;
+        BuildPackButtons();
         Spin.SetBand(Engine.Screen.DesignHeight);
     }
 

@@ -6,32 +6,28 @@ namespace Pipwhistle.Game.Common.UI;
 
 /// <summary>
 /// What the pop-up tasks read and write in other subsystems (saved values, the sign-in rules, the host's app version,
-/// the open parameters of the forms). The player data store installs the real answers; until then nothing is due.
+/// the open parameters of the forms). The home screen's pop-ups install the real answers when their forms are
+/// registered; a world without them (a test of one form) has nothing due.
 /// </summary>
 public interface IUIFormTaskLinks
 {
-    // PENDING: DataManagerComponent IsShowSignInToday/SetShowSignInToday, TotalGameRound, CanSignIn (sign-in rules)
     bool IsShowSignInToday => true;
     void SetShowSignInToday() { }
     int TotalGameRound => 0;
     bool CanSignIn() => false;
     object? DailySignInFormParam() => null;
 
-    // PENDING: RBJni.GetAppVersion and CommonUtils.ConvertVersionStringToNumber; UpdateFormOpenParam
     string GetAppVersion() => "1.0.0";
     long ConvertVersionStringToNumber(string version) => 0;
     object? UpdateFormParam(bool updateSuccess) => null;
 
-    // PENDING: DataManagerComponent StartedActivityId / EndedActivityId (forced saves); ActivityStateFormParam
     int StartedActivityId { get => -1; set { } }
     int EndedActivityId { get => -1; set { } }
     object? ActivityStateFormParam(bool start, int activityId) => null;
 
-    // PENDING: DataManagerComponent ShouldShowExpWinStreakOpen / ShouldShowFlagWinStreakOpen (forced saves)
     bool ShouldShowExpWinStreakOpen { get => false; set { } }
     bool ShouldShowFlagWinStreakOpen { get => false; set { } }
 
-    // PENDING: GameUtils.IsABTestBC_V9 and the tier records' ShouldShowTournamentStart
     bool IsABTestBC_V9() => false;
     bool ShouldShowTournamentStart() => false;
 }

@@ -60,8 +60,8 @@ public sealed partial class UIRoundFinishForm : MatchDialogForm
             // The sign-in form takes its own parameter, which carries the way back into this chain.
             if (MatchForms.CanOpen(EnumUIForm.UIDailySignInForm) && MatchForms.Open(EnumUIForm.UIDailySignInForm, Features.DailySignInFormParam.Create(PopupChain)) is not null) return;
         }
-        // PENDING: UIIcebreakForm.IAP_ID of the packs' forms; until then the icebreak pack is taken as not bought.
-        if (!m_showIcebreakPack && (int)OvAppConfigAdapter.GetGameFunctionSettingFloat("ShowIcebreakRound", 5) == rounds)
+        if (!m_showIcebreakPack && (int)OvAppConfigAdapter.GetGameFunctionSettingFloat("ShowIcebreakRound", 5) == rounds
+            && !data.HasPurchasedIAP(Home.Offers.UIIcebreakForm.IAP_ID))
         {
             m_showIcebreakPack = true;
             if (Chain(EnumUIForm.UIIcebreakForm)) return;

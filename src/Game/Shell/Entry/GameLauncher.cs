@@ -80,6 +80,7 @@ public static partial class GameLauncher
         // The task manager schedules the week's notifications before the loading screen reads the term tables.
         localization.PreloadTable("Push");
         BuiltinUIComponent.Build(canvasRoot);
+        Home.Popups.UIExitForm.Install(canvasRoot.GetComponent<BuiltinUIComponent>()!);
         root.AddComponent<GFBuiltin>();
 
         RegisterTemplates(resource);

@@ -137,6 +137,14 @@ public sealed partial class BuiltinUIComponent
         m_exitForm.SetActive(false);
     }
 
+    /// <summary>Puts the game's own content into the exit panel in place of the launcher's, keeping its dim.</summary>
+    public void ReplaceExitPanel(Action<GameObject> build)
+    {
+        foreach (var child in m_exitForm.Transform.Children.ToArray()) GameObject.Destroy(child.GameObject);
+        exitTerms.Clear();
+        build(m_exitForm);
+    }
+
     private void BuildABTestForm(GameObject root)
     {
         m_abTestForm = Stretch("ABTestForm", root);

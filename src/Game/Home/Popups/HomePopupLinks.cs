@@ -1,0 +1,58 @@
+using Pipwhistle.Game.Common;
+
+namespace Pipwhistle.Game.Home.Popups;
+
+/// <summary>The pop-up queue's view of the player data store, the host's app version and the forms' open parameters.</summary>
+public sealed class HomePopupLinks : IUIFormTaskLinks
+{
+    private static DataManagerComponent? Data => PopupForms.Data;
+
+    public bool IsShowSignInToday => Data?.IsShowSignInToday() ?? true;
+
+    public void SetShowSignInToday() => Data?.SetShowSignInToday();
+
+    public int TotalGameRound => Data?.TotalGameRound.Value ?? 0;
+
+    public bool CanSignIn() => Data?.CanSignIn() ?? false;
+
+    public object? DailySignInFormParam() => Features.DailySignInFormParam.Create(false);
+
+    public string GetAppVersion() => RBJni.GetAppVersion() ?? "";
+
+    public long ConvertVersionStringToNumber(string version) => CommonUtils.ConvertVersionStringToNumber(version);
+
+    public object? UpdateFormParam(bool updateSuccess) =>
+        UpdateFormOpenParam.Create(updateSuccess ? UpdateOpenType.UpdateSuccess : UpdateOpenType.NeedUpdate);
+
+    public int StartedActivityId
+    {
+        get => Data?.StartedActivityId.Value ?? -1;
+        set => Data?.StartedActivityId.Set(value, true);
+    }
+
+    public int EndedActivityId
+    {
+        get => Data?.EndedActivityId.Value ?? -1;
+        set => Data?.EndedActivityId.Set(value, true);
+    }
+
+    // PENDING: ActivityStateFormParam.Create(Start/End, id, null) of the activity pop-ups; until then the form opens
+    // without its parameter.
+    public object? ActivityStateFormParam(bool start, int activityId) => null;
+
+    public bool ShouldShowExpWinStreakOpen
+    {
+        get => Data?.ShouldShowExpWinStreakOpen.Value ?? false;
+        set => Data?.ShouldShowExpWinStreakOpen.Set(value, true);
+    }
+
+    public bool ShouldShowFlagWinStreakOpen
+    {
+        get => Data?.ShouldShowFlagWinStreakOpen.Value ?? false;
+        set => Data?.ShouldShowFlagWinStreakOpen.Set(value, true);
+    }
+
+    public bool IsABTestBC_V9() => GameUtils.IsABTestBC_V9();
+
+    public bool ShouldShowTournamentStart() => Data?.ShouldShowTournamentStart() ?? false;
+}

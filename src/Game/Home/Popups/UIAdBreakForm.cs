@@ -1,0 +1,60 @@
+using Pipwhistle.Engine.Drawing;
+using Pipwhistle.Engine.Motion;
+using Pipwhistle.Framework;
+using Pipwhistle.Framework.UI;
+using static Pipwhistle.Game.Look.Widgets;
+
+namespace Pipwhistle.Game.Home.Popups;
+
+/// <summary>
+/// A short blocking overlay before an ad. Opened with a number of seconds it closes itself after them; opened with
+/// 0 it stays until the ad layer closes it.
+/// </summary>
+public sealed class UIAdBreakForm : UGuiFormEx
+{
+    private Tween? m_selfClose;
+    private GameObject m_hourglass = null!;
+
+    protected override bool UseDefaultClips => false;
+
+    public bool ClosesItself => m_selfClose is not null;
+
+    protected override void OnInit(object? userData)
+    {
+        var dim = GameObject.AddComponent<Image>();
+        dim.Color = Palette.Dim;
+        m_hourglass = Picture("offers/adbreak", 150);
+        var card = Card(Column(Space.M, Row(0, Spacer(), m_hourglass, Spacer()).Height(150), Label("adbreak_text", TypeSize.Body).Height(44))).Size(420, 290);
+        card.Transform.SetParent(GameObject.Transform, false);
+        var t = card.Transform;
+        t.AnchorMin = t.AnchorMax = t.Pivot = new System.Numerics.Vector2(0.5f, 0.5f);
+        base.OnInit(userData);
+    }
+
+    protected override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        m_selfClose?.Kill();
+        m_selfClose = null;
+        m_hourglass.Transform.Rotation = 0;
+        KillTweenOnClose(Tween.Float(0, 180, 0.9f, r => m_hourglass.Transform.Rotation = r).SetUpdate(true).SetLoops(-1));
+        var seconds = userData switch { float f => f, double d => (float)d, int i => i, _ => 0f };
+        if (seconds <= 0) return;
+        // Kept so that a later opening drops this one's close instead of being closed by it.
+        var serial = UIForm.SerialId;
+        m_selfClose = Tween.DelayedCall(seconds, () =>
+        {
+            m_selfClose = null;
+            if (FrameworkEntry.GetComponent<UIComponent>() is { } ui && ui.HasUIForm(serial)) ui.CloseUIForm(serial);
+        }, unscaled: true);
+    }
+
+    protected override void OnClose(bool isShutdown, object? userData)
+    {
+        m_selfClose?.Kill();
+        m_selfClose = null;
+        base.OnClose(isShutdown, userData);
+    }
+
+    public void CloseAdBreak() => FrameworkEntry.GetComponent<UIComponent>()?.CloseUIForm(EnumUIForm.UIADBreakForm);
+}
