@@ -85,6 +85,13 @@ public static class GalleryScreens
         new("UIDailySignInForm.claimed", d => SignInGallery.Open(d, claim: true, closeReward: true)),
         new("UIDailySignRewardForm", d => SignInGallery.Open(d, claim: true)),
         new("UIDailySignRewardForm.free", d => SignInGallery.Open(d, claim: true, signedDays: 1)),
+        new("UITierRankForm", TierGallery.Rank) { Switches = TierGallery.Switches },
+        new("UITierRankForm.settle", TierGallery.Settle) { Switches = TierGallery.Switches },
+        new("UITierUpgradeForm", TierGallery.Upgrade) { Switches = TierGallery.Switches },
+        new("UITierMonthHonorForm", TierGallery.MonthSettle) { Switches = TierGallery.Switches },
+        new("UITierMonthHonorForm.plain", TierGallery.MonthPlain) { Switches = TierGallery.Switches },
+        new("UITierHonorForm", TierGallery.Honor) { Switches = TierGallery.Switches },
+        new("UITierHelpForm", TierGallery.Help) { Switches = TierGallery.Switches },
     ];
 
     private static string Term(string key) => GFBuiltin.Localization.GetString(key);

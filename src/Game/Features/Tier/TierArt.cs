@@ -22,6 +22,13 @@ public static class TierArt
     public static string BadgeAnimation(int tierDan) =>
         GameConfig.TierTable.TryGetValue(tierDan, out var row) && row.ani.Length > 0 ? row.ani : "m7";
 
+    /// <summary>The tier's name with a space before its numeral, which would otherwise read as part of the word.</summary>
+    public static string Name(int tierDan)
+    {
+        var name = Store.GetTierName(tierDan);
+        return name.Length > 1 && name[^1] is >= '\u2160' and <= '\u2165' ? name[..^1] + " " + name[^1] : name;
+    }
+
     public static string MonthTerm(int month) => "chart_month_" + month.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>A head in its frame; head images count from 1 and frame ids by group, the art by its own numbers.</summary>

@@ -1,8 +1,8 @@
-using Pipwhistle.Engine.UI;
-using Pipwhistle.Engine.Text;
 using System.Globalization;
 using System.Numerics;
 using Pipwhistle.Engine.Drawing;
+using Pipwhistle.Engine.Text;
+using Pipwhistle.Engine.UI;
 using SkiaSharp;
 using static Pipwhistle.Game.Look.Widgets;
 using TextLabel = Pipwhistle.Engine.Text.Text;
@@ -52,9 +52,9 @@ public sealed class TierRankItem : Component
         m_RankText = rank.GetComponent<TextLabel>()!;
         m_RankMedal = Picture("Badges/3_1", 64);
         m_MedalImage = m_RankMedal.GetComponent<Image>()!;
-        var rankCell = Stack(rank, m_RankMedal).Size(80, Height);
+        var rankCell = Stack(rank, m_RankMedal).Size(64, Height);
 
-        m_AvatarHolder = new GameObject("Head").Size(84, 84);
+        m_AvatarHolder = new GameObject("Head").Size(80, 80);
         var headButton = new GameObject("HeadButton", m_AvatarHolder);
         headButton.Transform.Stretch();
         var hit = headButton.AddComponent<RoundedBox>();
@@ -67,10 +67,10 @@ public sealed class TierRankItem : Component
 
         var name = Value("", TypeSize.Body, Palette.Ink, TextAnchor.MiddleLeft).Flex();
         m_NameText = name.GetComponent<TextLabel>()!;
-        var score = Value("0", TypeSize.Body, Palette.Ink, TextAnchor.MiddleRight).Width(120);
+        var score = Value("0", TypeSize.Body, Palette.Ink, TextAnchor.MiddleRight).Width(90);
         m_ScoreText = score.GetComponent<TextLabel>()!;
-        var star = Picture(Icon.Star, 40);
-        var row = Row(Space.M, rankCell, m_AvatarHolder, name, score, star).Padded(new Padding(Space.M, Space.M, 0, 0));
+        var star = Picture(Icon.Star, 34);
+        var row = Row(Space.S, rankCell, m_AvatarHolder, name, score, star).Padded(new Padding(Space.M, Space.M, 0, 0));
         row.Transform.SetParent(go.Transform, false);
         row.Transform.Stretch();
         m_HeadButton.OnClick.AddListener(() => FeatureForms.Open(EnumUIForm.UIProfileForm));
@@ -105,7 +105,7 @@ public sealed class TierRankItem : Component
         shownAvatar = (head, frame);
         foreach (var child in m_AvatarHolder.Transform.Children.ToArray())
             if (child.GameObject.Name == "Avatar") GameObject.Destroy(child.GameObject);
-        var avatar = TierArt.Avatar(head, frame, 84);
+        var avatar = TierArt.Avatar(head, frame, 80);
         avatar.Transform.SetParent(m_AvatarHolder.Transform, false);
         avatar.Transform.Stretch();
         avatar.Transform.SetAsFirstSibling();

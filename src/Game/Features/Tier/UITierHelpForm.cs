@@ -22,7 +22,9 @@ public sealed class UITierHelpForm : UGuiFormEx
 
     private static GameObject Step(string picture, string key)
     {
-        var row = Row(Space.M, Picture(picture, 96), Label(key, TypeSize.Body, TextAnchor.MiddleLeft).Width(400)).Height(120);
+        var text = Label(key, TypeSize.Body, TextAnchor.MiddleLeft).Size(400, 110);
+        text.GetComponent<Engine.Text.Text>()!.Wrap = true;
+        var row = Row(Space.M, Picture(picture, 96), text).Height(130);
         var well = row.AddComponent<Engine.Drawing.RoundedBox>();
         well.Color = Palette.CardShade;
         well.Radii = Radius.Cell;

@@ -35,7 +35,9 @@ public sealed class UITierHonorForm : UGuiFormEx
         }
         var year = Value("2026", Tone.Sky, TypeSize.Title).Width(200);
         m_YearText = year.GetComponent<TextLabel>()!;
-        var years = Row(Space.L, IconButton(Icon.ArrowLeft, out m_LeftBtn, Tone.Sky, 76), year, IconButton(Icon.ArrowRight, out m_RightBtn, Tone.Sky, 76)).Height(88);
+        // Each arrow keeps its place when hidden, so the year stays centred.
+        var years = Row(Space.L, Stack(IconButton(Icon.ArrowLeft, out m_LeftBtn, Tone.Sky, 76)).Size(76, 76), year,
+            Stack(IconButton(Icon.ArrowRight, out m_RightBtn, Tone.Sky, 76)).Size(76, 76)).Height(88);
         var dialog = Dialog("tier_honor_title", null, Tone.Plum,
             years, Grid(3, new Vector2(TierHonorItem.Width, TierHonorItem.Height), Space.M, cells),
             PrimaryButton("tier_done", out m_DoneBtn).Width(300)).Named("Dialog");

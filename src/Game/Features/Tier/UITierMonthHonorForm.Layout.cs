@@ -23,13 +23,13 @@ public sealed partial class UITierMonthHonorForm
                 if (k == 1) m_Line1 = line;
                 else m_Line2 = line;
             }
-            var light = TierDialogs.GlowingBadge(130, out m_Badges[k], out var rays);
+            var light = TierDialogs.GlowingBadge(120, out m_Badges[k], out var rays);
             // Only the month's end tier stands in light, and only when the month climbed.
             if (k == 1) m_Light = rays;
             else rays.SetActive(false);
             var name = Value("", TypeSize.Min, Palette.Ink).Height(34);
             m_BadgeNames[k] = name.GetComponent<TextLabel>()!;
-            badges.Add(m_BadgeNodes[k] = Column(Space.S, light, name).Size(190, 180));
+            badges.Add(m_BadgeNodes[k] = Column(Space.S, light, name).Size(168, 180));
             var value = Value("0", TypeSize.Title, Palette.Ink).Height(52);
             m_Scores[k] = value.GetComponent<TextLabel>()!;
             var slot = Column(0, Label(ScoreKeys[k], TypeSize.Min).Height(34), value).Size(170, 110);

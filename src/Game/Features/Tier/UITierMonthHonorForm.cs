@@ -49,11 +49,11 @@ public sealed partial class UITierMonthHonorForm : UGuiFormEx
         {
             m_BadgeNodes[k].SetActive(k < shown);
             m_ScoreNodes[k].SetActive(k < shown);
-            m_BadgeNodes[k].Transform.SizeDelta = new System.Numerics.Vector2(settle ? 190 : 240, m_BadgeNodes[k].Transform.SizeDelta.Y);
+            m_BadgeNodes[k].Transform.SizeDelta = new System.Numerics.Vector2(settle ? 168 : 240, m_BadgeNodes[k].Transform.SizeDelta.Y);
             m_ScoreNodes[k].Transform.SizeDelta = new System.Numerics.Vector2(settle ? 170 : 240, m_ScoreNodes[k].Transform.SizeDelta.Y);
             if (k >= shown) continue;
             m_Badges[k].Sprite = LookArt.Get(TierArt.BadgeOf(tiers[k]));
-            m_BadgeNames[k].Content = store.GetTierName(tiers[k]);
+            m_BadgeNames[k].Content = TierArt.Name(tiers[k]);
             m_Scores[k].Content = scores[k].ToString("N0", CultureInfo.CurrentCulture);
             var badge = m_Badges[k].GameObject.Transform;
             badge.LocalScale = System.Numerics.Vector2.One;

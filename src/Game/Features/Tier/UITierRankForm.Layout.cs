@@ -1,6 +1,6 @@
-using Pipwhistle.Engine.Text;
 using System.Numerics;
 using Pipwhistle.Engine.Drawing;
+using Pipwhistle.Engine.Text;
 using Pipwhistle.Engine.UI;
 using static Pipwhistle.Game.Look.Widgets;
 using TextLabel = Pipwhistle.Engine.Text.Text;

@@ -1,6 +1,6 @@
+using System.Globalization;
 using Pipwhistle.Game.Common;
 using Pipwhistle.Game.Match.Forms;
-using System.Globalization;
 
 namespace Pipwhistle.Game.Features.Tier;
 
@@ -66,7 +66,7 @@ public sealed partial class UITierRankForm : UGuiFormEx
     private void SetTitleInfo()
     {
         m_DescText.Content = string.Format(CultureInfo.CurrentCulture, Term("number_tips"), Store.CurrTierMaxPoint);
-        m_TierName.Content = Store.CurrTierName;
+        m_TierName.Content = TierArt.Name(Store.TierDan.Value);
         m_TierIcon.Sprite = LookArt.Get(TierArt.Badge(Store.CurrTierIcon));
     }
 

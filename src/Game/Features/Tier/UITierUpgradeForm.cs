@@ -40,7 +40,7 @@ public sealed class UITierUpgradeForm : UGuiFormEx
         var tier = store.TierDan.Value;
         BadgeAnimation = TierArt.BadgeAnimation(tier);
         m_Badge.Sprite = LookArt.Get(BadgeAnimation == "m7" ? TierArt.BeyondBadge : TierArt.BadgeOf(tier));
-        m_TierName.Content = store.CurrTierName;
+        m_TierName.Content = TierArt.Name(store.TierDan.Value);
         badgeTween?.Kill();
         badgeTween = TierDialogs.PlayBadge(m_BadgeNode.Transform, 0.2f);
         PlayUISound(EnumUISound.badge);
