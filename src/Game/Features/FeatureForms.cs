@@ -14,6 +14,7 @@ public static class FeatureForms
         Register<UIDailySignInForm>(resource, EnumUIForm.UIDailySignInForm);
         Register<UIDailySignRewardForm>(resource, EnumUIForm.UIDailySignRewardForm);
         Tier.TierForms.RegisterTemplates(resource);
+        Tournament.TournamentForms.RegisterTemplates(resource);
     }
 
     private static void Register<T>(ResourceComponent resource, EnumUIForm id) where T : UGuiFormEx, new() =>
