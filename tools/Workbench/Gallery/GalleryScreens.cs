@@ -92,6 +92,13 @@ public static class GalleryScreens
         new("UITierMonthHonorForm.plain", TierGallery.MonthPlain) { Switches = TierGallery.Switches },
         new("UITierHonorForm", TierGallery.Honor) { Switches = TierGallery.Switches },
         new("UITierHelpForm", TierGallery.Help) { Switches = TierGallery.Switches },
+        new("UITournamentStartForm", TournamentGallery.Start) { Switches = TierGallery.Switches },
+        new("UITournamentForm", TournamentGallery.Bracket) { Switches = TierGallery.Switches },
+        new("UITournamentForm.semi", TournamentGallery.AfterMatch(1, false)) { Switches = TierGallery.Switches },
+        new("UITournamentForm.lost", TournamentGallery.AfterMatch(1, true)) { Switches = TierGallery.Switches },
+        new("UITournamentForm.final", TournamentGallery.AfterMatch(2, false)) { Switches = TierGallery.Switches },
+        new("UITournamentRewardForm", TournamentGallery.Prize) { Switches = TierGallery.Switches },
+        new("UITournamentHelpForm", TournamentGallery.Help) { Switches = TierGallery.Switches },
     ];
 
     private static string Term(string key) => GFBuiltin.Localization.GetString(key);

@@ -22,6 +22,13 @@ public static class TierForms
             return go;
         });
 
+    /// <summary>The hall's tier entry: the robots' games are caught up, then the table opens as a plain view.</summary>
+    public static void OpenFromHall()
+    {
+        TierRankManager.Instance.RefershRankData(false);
+        FeatureForms.Open(EnumUIForm.UITierRankForm, false);
+    }
+
     /// <summary>The table's dialog chain goes on when one of its dialogs closes, if the table is open.</summary>
     internal static void ResumeRankForm(bool upgraded)
     {

@@ -16,6 +16,49 @@ public static class TournamentForms
         Tier.TierForms.Register<UITournamentRewardForm>(resource, EnumUIForm.UITournamentRewardForm);
     }
 
+    /// <summary>
+    /// The hall's tournament button: after the window's checks, a lost bracket is closed and shown with its loss, a
+    /// bracket under way is shown as it stands, and otherwise (or once the day's cups are won) the start page opens.
+    /// </summary>
+    public static void OpenFromHall()
+    {
+        var store = GameEntry.DataManager;
+        store.CheckTournamentEnd();
+        store.CheckTournamentOpen();
+        if (!store.TournamentLevelEnd.Value && store.LostTournamentGame.Value)
+        {
+            var before = store.TournamentStage.Value;
+            store.CheckEndTournamentStage();
+            OpenBracket(null, true, true, before + 1);
+        }
+        else if (!store.TournamentLevelEnd.Value && store.TournamentStage.Value >= 0) OpenBracket(null, false, false, store.TournamentStage.Value);
+        else FeatureForms.Open(EnumUIForm.UITournamentStartForm, true);
+    }
+
+    /// <summary>
+    /// The home's step after a match: the bracket shows the stage just played (a loss closes it first) and hands the
+    /// champion's coins and dice to <paramref name="callback"/>; with nothing to show the callback runs at once with 0 and 0.
+    /// </summary>
+    public static void ShowAfterMatch(Action<int, int> callback)
+    {
+        var store = GameEntry.DataManager;
+        var running = store.IsTournamentOpen.Value && !store.TournamentLevelEnd.Value;
+        if (running && store.LostTournamentGame.Value && store.HasTournamentStage())
+        {
+            var before = store.TournamentStage.Value;
+            store.CheckEndTournamentStage();
+            if (!OpenBracket(callback, true, true, before + 1)) callback(0, 0);
+        }
+        else if (running && store.TournamentStage.Value > 0)
+        {
+            if (!OpenBracket(callback, true, false, store.TournamentStage.Value)) callback(0, 0);
+        }
+        else callback(0, 0);
+    }
+
+    private static bool OpenBracket(Action<int, int>? callback, bool showAni, bool isLostGame, int stage) =>
+        FeatureForms.Open(EnumUIForm.UITournamentForm, TournamentFormParam.Create(callback, showAni, isLostGame, stage)) is not null;
+
     public static string Cup(int level) => "Tournament/cup_" + Math.Clamp(level, 1, Levels).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The chest each level's prize comes in.</summary>

@@ -10,7 +10,7 @@ namespace Pipwhistle.Game.Features.Tournament;
 /// <summary>One slot of the bracket: an entrant's head and name, a question mark until it is known, a cross once it lost.</summary>
 public sealed class TournamentItem : Component
 {
-    public const float Width = 176, Height = 84;
+    public const float Width = 176, Height = 74;
 
     private static readonly SKColor PlayerBack = new(0xD9, 0xF7, 0xD2), OtherBack = new(0xD6, 0xEC, 0xFF), UnknownBack = new(0xE9, 0xEE, 0xF4);
     private static readonly SKColor PlayerName = new(0x1E, 0x70, 0x29);
@@ -41,20 +41,20 @@ public sealed class TournamentItem : Component
         m_Back.StrokeWidth = 4;
         m_Back.ShadowColor = Palette.Shadow.WithAlpha(70);
         m_Back.ShadowOffset = 3;
-        m_Head = new GameObject("Head").Size(54, 54);
-        var name = Value("", TypeSize.Min, Palette.Ink).Size(Width - 12, 26);
+        m_Head = new GameObject("Head").Size(40, 40);
+        var name = Value("", TypeSize.Min, Palette.Ink).Size(Width - 10, 30);
         m_Name = name.GetComponent<TextLabel>()!;
         m_Known = Column(0, m_Head, name);
         m_KnownGroup = m_Known.AddComponent<CanvasGroup>();
         m_Known.Transform.SetParent(GameObject.Transform, false);
-        m_Known.Transform.Stretch(4, 4, 4, 4);
-        m_Unknown = Picture(Icon.Question, 52).Named("Unknown");
+        m_Known.Transform.Stretch(2, 2, 2, 2);
+        m_Unknown = Picture(Icon.Question, 46).Named("Unknown");
         m_UnknownGroup = m_Unknown.AddComponent<CanvasGroup>();
         m_Unknown.Transform.SetParent(GameObject.Transform, false);
-        m_LoseMark = Picture(Icon.Close, 44).Named("LoseMark");
+        m_LoseMark = Picture(Icon.Close, 36).Named("LoseMark");
         m_LoseMark.Transform.SetParent(GameObject.Transform, false);
         m_LoseMark.Transform.AnchorMin = m_LoseMark.Transform.AnchorMax = new Vector2(1, 1);
-        m_LoseMark.Transform.AnchoredPosition = new Vector2(-14, -14);
+        m_LoseMark.Transform.AnchoredPosition = new Vector2(-12, -12);
     }
 
     public void SetEntrant(TournamentData? data, int stage)
@@ -141,7 +141,7 @@ public sealed class TournamentItem : Component
         {
             shownHead = (headId, frameId);
             foreach (var child in m_Head.Transform.Children.ToArray()) GameObject.Destroy(child.GameObject);
-            var avatar = Tier.TierArt.Avatar(headId, frameId, 54);
+            var avatar = Tier.TierArt.Avatar(headId, frameId, 40);
             avatar.Transform.SetParent(m_Head.Transform, false);
             avatar.Transform.Stretch();
         }

@@ -26,7 +26,8 @@ public sealed partial class UITournamentForm
     public LookButton m_CloseBtn = null!, m_HelpBtn = null!, ContinueBtn = null!, ContinueTxtBtn = null!, Reward = null!;
     public Image m_Badge = null!, m_GiftBox = null!;
     public GameObject m_ChampionEffect = null!, m_Bubble = null!;
-    public ProgressBarView m_LevelBar = null!;
+    public RectTransform m_LevelFill = null!;
+    public readonly RoundedBox[] m_LevelDiscs = new RoundedBox[TournamentForms.Levels];
     public TextLabel m_TimerText = null!;
     public RoundedBox m_StageBack = null!;
 
@@ -48,7 +49,7 @@ public sealed partial class UITournamentForm
         var badge = Stack(ChampionGlow(), Picture(TournamentForms.Cup(1), 112).Named("Badge")).Size(112, 112);
         m_Badge = badge.Transform.Find("Badge")!.GameObject.GetComponent<Image>()!;
         var track = LevelTrack();
-        var timer = Pill(Picture(Icon.Timer, 34), Value("00:00:00", TypeSize.Body, Palette.Ink).Width(130)).Height(52);
+        var timer = Well(Row(Space.S, Picture(Icon.Timer, 34), Label("tournament_ends", TypeSize.Min).Width(110), Value("00:00:00", TypeSize.Body, Palette.Ink).Width(130))).Size(340, 52);
         m_TimerText = timer.GetComponentsInChildren<TextLabel>()[0];
         var head = Row(Space.M, badge, Column(Space.S, track, timer).Width(400)).Height(130);
 
@@ -91,7 +92,7 @@ public sealed partial class UITournamentForm
         Reward = gift.AddComponent<LookButton>();
         m_Bubble = Bubble();
         m_Bubble.Transform.SetParent(gift.Transform, false);
-        var rewards = Row(Space.M, Label("tournament_prize", TypeSize.Min).Width(120), prize.Width(300), gift).Height(96);
+        var rewards = Row(Space.M, Column(0, Label("tournament_prize", TypeSize.Min).Height(30), prize.Height(56)).Width(420), gift).Height(100);
         var wellBox = rewards.AddComponent<RoundedBox>();
         wellBox.Color = Palette.CardShade;
         wellBox.Radii = Radius.Cell;
@@ -128,13 +129,24 @@ public sealed partial class UITournamentForm
     // Three numbered stops on one bar: the levels of the day's tournament.
     private GameObject LevelTrack()
     {
-        var bar = ProgressBar(0, 100, out m_LevelBar, Tone.Gold, 300, 20);
         var track = new GameObject("LevelTrack").Size(380, 60);
-        bar.Transform.SetParent(track.Transform, false);
+        var groove = new GameObject("Bar").Size(300, 16);
+        var grooveBox = groove.AddComponent<RoundedBox>();
+        grooveBox.Color = Palette.CardShade;
+        grooveBox.Radii = 8;
+        PlaceTopLeft(track, groove, new Vector2(190, 30), new Vector2(300, 16));
+        var fill = new GameObject("Fill", groove);
+        m_LevelFill = fill.Transform;
+        m_LevelFill.AnchorMin = Vector2.Zero;
+        m_LevelFill.AnchorMax = new Vector2(0, 1);
+        m_LevelFill.Pivot = new Vector2(0, 0.5f);
+        var fillBox = fill.AddComponent<RoundedBox>();
+        fillBox.SetGradient(Tone.Gold.Top, Tone.Gold.Bottom);
+        fillBox.Radii = 8;
         for (var k = 0; k < TournamentForms.Levels; k++)
         {
             var node = new GameObject("Level" + (k + 1)).Size(56, 56);
-            var disc = node.AddComponent<RoundedBox>();
+            var disc = m_LevelDiscs[k] = node.AddComponent<RoundedBox>();
             disc.SetGradient(Tone.Plum.Top, Tone.Plum.Bottom);
             disc.Radii = 28;
             disc.StrokeWidth = 4;

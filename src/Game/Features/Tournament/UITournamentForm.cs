@@ -43,13 +43,17 @@ public sealed partial class UITournamentForm : UGuiFormEx
         for (var k = 0; k < TournamentForms.Levels; k++)
         {
             var n = k + 1;
-            m_LevelNodes[k].SetActive(level >= n);
+            // Levels not yet reached stand greyed on the track, so the day's three cups read at a glance.
+            var reached = level >= n;
+            m_LevelNodes[k].GetOrAddComponent<Engine.Drawing.CanvasGroup>().Alpha = reached ? 1 : 0.45f;
+            if (reached) m_LevelDiscs[k].SetGradient(Tone.Plum.Top, Tone.Plum.Bottom);
+            else m_LevelDiscs[k].SetGradient(new SkiaSharp.SKColor(0xB8, 0xB0, 0xC8), new SkiaSharp.SKColor(0x8E, 0x86, 0xA0));
             // A lost final also arrives with stage 3: only a won one marks the level done.
             var done = level > n || (level == n && p.stage == 3 && !p.isLostGame);
             m_LevelDone[k].SetActive(done);
             m_LevelLabel[k].SetActive(!done);
         }
-        m_LevelBar.SetProgress((level - 1) * 50, 100, animate: false);
+        m_LevelFill.SizeDelta = new Vector2(300 * (level - 1) * 0.5f, 0);
         ContinueTxtBtn.GameObject.SetActive(p.showAni);
         m_Badge.Sprite = LookArt.Get(TournamentForms.Cup(level));
         m_Badge.GameObject.Transform.LocalScale = Vector2.One;
