@@ -50,7 +50,7 @@ public sealed partial class UITournamentForm
         m_Badge = badge.Transform.Find("Badge")!.GameObject.GetComponent<Image>()!;
         var track = LevelTrack();
         var timer = Well(Row(Space.S, Picture(Icon.Timer, 34), Label("tournament_ends", TypeSize.Min).Width(110), Value("00:00:00", TypeSize.Body, Palette.Ink).Width(130))).Size(340, 52);
-        m_TimerText = timer.GetComponentsInChildren<TextLabel>()[0];
+        m_TimerText = timer.GetComponentsInChildren<TextLabel>()[^1];
         var head = Row(Space.M, badge, Column(Space.S, track, timer).Width(400)).Height(130);
 
         var area = new GameObject("Bracket").Size(BracketWidth, 8 * Pitch);

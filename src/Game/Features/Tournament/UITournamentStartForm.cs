@@ -47,7 +47,7 @@ public sealed class UITournamentStartForm : UGuiFormEx
         desc.GetComponent<TextLabel>()!.Wrap = true;
         m_Desc = desc.GetComponent<TermLabel>()!;
         var timer = Well(Row(Space.S, Picture(Icon.Timer, 34), Label("tournament_ends", TypeSize.Min).Width(110), Value("00:00:00", TypeSize.Body, Palette.Ink).Width(130))).Size(340, 52);
-        m_TimerText = timer.GetComponentsInChildren<TextLabel>()[0];
+        m_TimerText = timer.GetComponentsInChildren<TextLabel>()[^1];
         var start = PrimaryButton("league_start", out m_StartBtn).Width(360);
         m_StartCaption = start.GetComponentsInChildren<TermLabel>()[0];
         var dialog = Dialog("tournament_start_title", null, Tone.Plum,
