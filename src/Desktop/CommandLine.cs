@@ -5,12 +5,16 @@ namespace Pipwhistle.Desktop;
 /// <summary>The options the executable understands, as parsed from its arguments.</summary>
 public sealed record CommandLine(string? DataDir, bool TestMode, int? Seed, bool ShowHelp, bool ShowVersion)
 {
+    /// <summary>The feature switches to run with: the shipped ones unless <c>--switches</c> names others.</summary>
+    public Game.Common.FeatureSwitches Switches { get; init; } = Game.Common.FeatureSwitches.Shipped;
+
     public const string Usage = """
         Usage: Pipwhistle [options]
 
           --data-dir DIR   keep the player's data in DIR instead of the user's data folder
           --test-mode      turn on the game's automated test behaviour
           --seed N         seed every roll with the integer N, so a run can be replayed
+          --switches all   turn on every feature switch (the tier ladder, the tournament...)
           --version        print the version and exit
           --help           print this help and exit
         """;
@@ -20,6 +24,7 @@ public sealed record CommandLine(string? DataDir, bool TestMode, int? Seed, bool
     {
         string? dataDir = null;
         int? seed = null;
+        var switches = Game.Common.FeatureSwitches.Shipped;
         bool testMode = false, help = false, version = false;
         for (var i = 0; i < args.Count; i++)
         {
@@ -37,6 +42,10 @@ public sealed record CommandLine(string? DataDir, bool TestMode, int? Seed, bool
                         throw Bad($"--seed needs a whole number, not '{text}'.");
                     seed = n;
                     break;
+                case "--switches":
+                    var set = inline ?? NextValue(args, ref i, name);
+                    switches = Game.Common.FeatureSwitches.Parse(set) ?? throw Bad($"--switches takes 'all' or 'shipped', not '{set}'.");
+                    break;
                 case "--test-mode" when inline is null:
                     testMode = true;
                     break;
@@ -50,7 +59,7 @@ public sealed record CommandLine(string? DataDir, bool TestMode, int? Seed, bool
                     throw Bad($"unknown option '{arg}' (try --help).");
             }
         }
-        return new CommandLine(dataDir, testMode, seed, help, version);
+        return new CommandLine(dataDir, testMode, seed, help, version) { Switches = switches };
     }
 
     private static StartupException Bad(string message) => new(message, StartupException.UsageExitCode);

@@ -49,6 +49,7 @@ public static class Program
         var window = AppWindow.Open(forceMemory);
         try
         {
+            Game.Common.GameUtils.Switches = command.Switches;
             var options = new LaunchOptions(data.Path, command.TestMode, command.Seed ?? Random.Shared.Next(), Engine.Platform.WakefulClock.Instance);
             var world = GameLauncher.Create(options);
             world.Host = new Pipwhistle.Host.DesktopHost(world, data.Path);

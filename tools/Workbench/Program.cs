@@ -5,12 +5,14 @@ namespace Pipwhistle.Workbench;
 public static class Program
 {
     private const string Usage = """
-        Usage: Workbench gallery OUT [--language NAME]
+        Usage: Workbench gallery OUT [--language NAME] [--only NAME] [--switches all]
                Workbench monkey [--steps N] [--seed S | --seeds FIRST-LAST] [--out FOLDER]
                Workbench bench [--matches N]
 
           gallery OUT      picture every screen into OUT, one PNG each, plus contact sheets
           --language NAME  start the game in that language
+          --only NAME      picture only the entries whose name starts with NAME
+          --switches all   run with every feature switch on (the default is as shipped)
           monkey           play the game at random and stop at the first fault, with its seed and a picture
           bench            measure the game's frames, start, rest and memory in a window beside a bare floor
         """;
@@ -26,18 +28,26 @@ public static class Program
 
     private static int Gallery(string output, string[] rest)
     {
-        string? language = null;
+        string? language = null, only = null;
+        Pipwhistle.Game.Common.FeatureSwitches? switches = null;
         for (var i = 0; i < rest.Length; i++)
         {
             if (rest[i] == "--language" && i + 1 < rest.Length) language = rest[++i];
+            else if (rest[i] == "--only" && i + 1 < rest.Length) only = rest[++i];
+            else if (rest[i] == "--switches" && i + 1 < rest.Length && Pipwhistle.Game.Common.FeatureSwitches.Parse(rest[i + 1]) is { } set)
+            {
+                switches = set;
+                i++;
+            }
             else
             {
                 Console.Error.WriteLine($"Workbench: unknown option '{rest[i]}'");
                 return 2;
             }
         }
-        var run = new GalleryRun(output, language);
-        var ok = run.Run(GalleryScreens.All);
+        var run = new GalleryRun(output, language, switches);
+        var entries = GalleryScreens.All.Where(e => only is null || e.Name.StartsWith(only, StringComparison.Ordinal)).ToList();
+        var ok = run.Run(entries);
         Console.Out.WriteLine($"gallery: {run.Pictures.Count} pictures in {Path.GetFullPath(output)}");
         foreach (var failure in run.Failures) Console.Error.WriteLine($"gallery: {failure}");
         return ok ? 0 : 1;

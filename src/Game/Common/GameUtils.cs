@@ -3,8 +3,8 @@ using Pipwhistle.Framework;
 namespace Pipwhistle.Game.Common;
 
 /// <summary>
-/// The game's feature switches and the shortcuts that many parts of the game share. The switches are build
-/// settings except the V11 group, which follows the stored A/B group and difficulty version each time it is asked.
+/// The game's feature switches and the shortcuts that many parts of the game share. The switches read
+/// <see cref="Switches"/> except the V11 group, which follows the stored A/B group and difficulty version each time it is asked.
 /// </summary>
 public static partial class GameUtils
 {
@@ -17,41 +17,45 @@ public static partial class GameUtils
 
     public static bool isTestNoAd;
 
+    /// <summary>The switch values of this run; set before launch. Ending a run puts back the shipped ones.</summary>
+    public static FeatureSwitches Switches { get; set; } = FeatureSwitches.Shipped;
+
     static GameUtils() => StaticState.Register(() =>
     {
         isTestNoAd = false;
+        Switches = FeatureSwitches.Shipped;
         cancelPushTimers.Clear();
         loadingScenes.Clear();
     });
 
-    public static bool IsABTestB_V1() => false;
-    public static bool IsABTestC_V1() => true;
-    public static bool IsABTestB_V2() => false;
-    public static bool IsABTestC_V2() => false;
-    public static bool IsABTestB_V3() => false;
-    public static bool IsABTestC_V3() => true;
-    public static bool IsABTestB_V4() => true;
-    public static bool IsABTestB_V6() => false;
-    public static bool IsABTestC_V6() => false;
-    public static bool IsABTestB_V7() => true;
-    public static bool IsABTestC_V7() => false;
+    public static bool IsABTestB_V1() => Switches.B_V1;
+    public static bool IsABTestC_V1() => Switches.C_V1;
+    public static bool IsABTestB_V2() => Switches.B_V2;
+    public static bool IsABTestC_V2() => Switches.C_V2;
+    public static bool IsABTestB_V3() => Switches.B_V3;
+    public static bool IsABTestC_V3() => Switches.C_V3;
+    public static bool IsABTestB_V4() => Switches.B_V4;
+    public static bool IsABTestB_V6() => Switches.B_V6;
+    public static bool IsABTestC_V6() => Switches.C_V6;
+    public static bool IsABTestB_V7() => Switches.B_V7;
+    public static bool IsABTestC_V7() => Switches.C_V7;
     public static bool IsABTestBC_V7() => IsABTestB_V7() || IsABTestC_V7();
-    public static bool IsABTestB_V8() => false;
-    public static bool IsABTestC_V8() => false;
+    public static bool IsABTestB_V8() => Switches.B_V8;
+    public static bool IsABTestC_V8() => Switches.C_V8;
     public static bool IsABTestBC_V8() => IsABTestB_V8() || IsABTestC_V8();
-    public static bool IsABTestB_V9() => false;
-    public static bool IsABTestC_V9() => false;
+    public static bool IsABTestB_V9() => Switches.B_V9;
+    public static bool IsABTestC_V9() => Switches.C_V9;
     public static bool IsABTestBC_V9() => IsABTestB_V9() || IsABTestC_V9();
-    public static bool IsABTestB_V10() => false;
+    public static bool IsABTestB_V10() => Switches.B_V10;
     public static bool IsABTestB_V11() => Analytics.ABTestMgr.IsABTest_B("1.0.33");
 
     /// <summary>Installs made with difficulty rules above 10 always count as group C.</summary>
     public static bool IsABTestC_V11() => GetDiffVersion() > 10 || Analytics.ABTestMgr.IsABTest_C("1.0.33");
 
     public static bool IsABTestBC_V11() => IsABTestB_V11() || IsABTestC_V11();
-    public static bool IsABTestD_V1() => true;
-    public static bool IsABTestTier() => false;
-    public static bool ShouldShowTotalStats() => true;
+    public static bool IsABTestD_V1() => Switches.D_V1;
+    public static bool IsABTestTier() => Switches.Tier;
+    public static bool ShouldShowTotalStats() => Switches.TotalStats;
 
     public static int GetDiffVersion() => FrameworkEntry.Preferences.GetInt(DiffVersionKey, 0);
 

@@ -16,6 +16,8 @@ public static class FeatureForms
         ChallengeForms.RegisterTemplates(resource);
         DailyTaskForms.RegisterTemplates(resource);
         Day7Forms.RegisterTemplates(resource);
+        Tier.TierForms.RegisterTemplates(resource);
+        Tournament.TournamentForms.RegisterTemplates(resource);
     }
 
     private static void Register<T>(ResourceComponent resource, EnumUIForm id) where T : UGuiFormEx, new() =>

@@ -199,6 +199,10 @@ public sealed partial class UIMainForm
 
     private void OnCloseIap() => Close();
 
-    /// <summary>The tournament step after a match; the tournament is off in this game, so it goes on at once.</summary>
-    public void ShowTournament(Action<int, int> callback) => callback(0, 0);
+    /// <summary>The tournament step after a match; with the tournament switched off (as shipped) it goes on at once.</summary>
+    public void ShowTournament(Action<int, int> callback)
+    {
+        if (GameUtils.IsABTestBC_V9()) Features.Tournament.TournamentForms.ShowAfterMatch(callback);
+        else callback(0, 0);
+    }
 }

@@ -22,6 +22,9 @@ public sealed record DriverOptions
 
     /// <summary>Starts as a player who has finished the tutorial, so the launch goes straight to the home screen.</summary>
     public bool Returning { get; init; }
+
+    /// <summary>The feature switches the game runs with.</summary>
+    public Pipwhistle.Game.Common.FeatureSwitches Switches { get; init; } = Pipwhistle.Game.Common.FeatureSwitches.Shipped;
 }
 
 /// <summary>
@@ -41,6 +44,7 @@ public sealed partial class GameDriver : IDisposable
         DataDir = options.DataDir ?? Path.Combine(Path.GetTempPath(), "pipwhistle-driver-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
         if (options.Returning) MarkTutorialDone(DataDir);
+        Pipwhistle.Game.Common.GameUtils.Switches = options.Switches;
         Clock = new FakeTimeProvider(options.Start);
         Clock.SetLocalTimeZone(TimeZoneInfo.Utc);
         var launchOptions = new LaunchOptions(DataDir, options.TestMode, options.Seed, Clock) { Language = options.Language };

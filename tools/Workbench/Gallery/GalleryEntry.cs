@@ -17,4 +17,7 @@ public sealed record GalleryEntry(string Name, Action<GameDriver> Arrange)
 
     /// <summary>Launch as a player past the tutorial (true for every screen but the first launch's).</summary>
     public bool Returning { get; init; } = true;
+
+    /// <summary>The feature switches to launch with; null takes the run's (<c>--switches</c>, else as shipped).</summary>
+    public Pipwhistle.Game.Common.FeatureSwitches? Switches { get; init; }
 }

@@ -8,7 +8,7 @@ namespace Pipwhistle.Workbench.Gallery;
 /// Pictures each entry from a fresh launch, then lays the pictures out on contact sheets. An entry that cannot be
 /// pictured, or that showed a visible problem, fails the run after all the others were tried.
 /// </summary>
-public sealed class GalleryRun(string outputFolder, string? language = null)
+public sealed class GalleryRun(string outputFolder, string? language = null, Pipwhistle.Game.Common.FeatureSwitches? switches = null)
 {
     /// <summary>Frames given to the game after launch and after arranging, so that openings and tweens settle.</summary>
     public const int SettleFrames = 90;
@@ -35,7 +35,15 @@ public sealed class GalleryRun(string outputFolder, string? language = null)
         try
         {
             File.Delete(path);
-            var options = new DriverOptions { PixelWidth = entry.PixelWidth, PixelHeight = entry.PixelHeight, Language = language, TestMode = entry.TestMode, Returning = entry.Returning };
+            var options = new DriverOptions
+            {
+                PixelWidth = entry.PixelWidth,
+                PixelHeight = entry.PixelHeight,
+                Language = language,
+                TestMode = entry.TestMode,
+                Returning = entry.Returning,
+                Switches = entry.Switches ?? switches ?? Pipwhistle.Game.Common.FeatureSwitches.Shipped,
+            };
             using var driver = new GameDriver(options);
             driver.Step(SettleFrames);
             entry.Arrange(driver);

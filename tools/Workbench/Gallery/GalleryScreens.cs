@@ -115,6 +115,20 @@ public static class GalleryScreens
         new("UIDay7TaskForm", TasksGallery.Day7(wait: 1.2)),
         new("UIDay7TaskForm.reward", TasksGallery.Day7(wait: 4.0)),
         new("UIDay7TaskFinishForm", TasksGallery.Day7(finishForm: true, wait: 1.0)),
+        new("UITierRankForm", TierGallery.Rank) { Switches = TierGallery.Switches },
+        new("UITierRankForm.settle", TierGallery.Settle) { Switches = TierGallery.Switches },
+        new("UITierUpgradeForm", TierGallery.Upgrade) { Switches = TierGallery.Switches },
+        new("UITierMonthHonorForm", TierGallery.MonthSettle) { Switches = TierGallery.Switches },
+        new("UITierMonthHonorForm.plain", TierGallery.MonthPlain) { Switches = TierGallery.Switches },
+        new("UITierHonorForm", TierGallery.Honor) { Switches = TierGallery.Switches },
+        new("UITierHelpForm", TierGallery.Help) { Switches = TierGallery.Switches },
+        new("UITournamentStartForm", TournamentGallery.Start) { Switches = TierGallery.Switches },
+        new("UITournamentForm", TournamentGallery.Bracket) { Switches = TierGallery.Switches },
+        new("UITournamentForm.semi", TournamentGallery.AfterMatch(1, false)) { Switches = TierGallery.Switches },
+        new("UITournamentForm.lost", TournamentGallery.AfterMatch(1, true)) { Switches = TierGallery.Switches },
+        new("UITournamentForm.final", TournamentGallery.AfterMatch(2, false)) { Switches = TierGallery.Switches },
+        new("UITournamentRewardForm", TournamentGallery.Prize) { Switches = TierGallery.Switches },
+        new("UITournamentHelpForm", TournamentGallery.Help) { Switches = TierGallery.Switches },
     ];
 
     private static string Term(string key) => GFBuiltin.Localization.GetString(key);

@@ -5,12 +5,12 @@ using static Pipwhistle.Engine.Art.Families.SvgKit;
 namespace Pipwhistle.Engine.Art.Families;
 
 /// <summary>
-/// Rank badges, "Badges/{grade}_{step}" for grades 1 (bronze) to 6 (master) and steps 1 to 4, shown as a Roman
+/// Rank badges, "Badges/{grade}_{step}" for grades 1 (bronze) to 8 (mythic) and steps 1 to 6, shown as a Roman
 /// numeral on the ribbon; "Badges/m7" is the crowned star above them all. Each grade has its own shape and gem.
 /// </summary>
 internal static partial class BadgeFamily
 {
-    public const int Grades = 6, Steps = 4;
+    public const int Grades = 8, Steps = 6;
 
     internal enum Shape { Round, Shield, WingedShield, Hexagon, Diamond, Burst }
 
@@ -24,6 +24,8 @@ internal static partial class BadgeFamily
         new("platinum", Shape.Hexagon, "#F2FFFB", "#B8E6DE", "#6FB3AA", "#2E6A62", "#1E9E8E", "#A8F0A0", "#2F9E3A"),
         new("diamond", Shape.Diamond, "#E6F7FF", "#8ED8FF", "#3A9BE0", "#14508A", "#6A3FD6", "#FFFFFF", "#7FD4FF"),
         new("master", Shape.Burst, "#E2CCFF", "#9B6BFF", "#6A3FD6", "#34197A", "#C22A4A", "#FFB0E0", "#C23A9A"),
+        new("legend", Shape.Burst, "#FFE3A8", "#FF9E4D", "#E5483B", "#7A1E14", "#6A3FD6", "#FFF4B8", "#F5A623"),
+        new("mythic", Shape.Diamond, "#D8FFF4", "#4DE0C8", "#1E8E9E", "#0A3B40", "#E5483B", "#FFE3FF", "#9B6BFF"),
     ];
 
     public static ArtFamily Create() => new("Badges",
@@ -94,7 +96,7 @@ internal static partial class BadgeFamily
     /// <summary>The step as Roman numerals drawn in strokes, centred on (<paramref name="cx"/>, <paramref name="cy"/>).</summary>
     internal static string Numeral(int step, float cx, float cy)
     {
-        string letters = step switch { 1 => "I", 2 => "II", 3 => "III", 4 => "IV", 5 => "V", _ => "" };
+        string letters = step switch { 1 => "I", 2 => "II", 3 => "III", 4 => "IV", 5 => "V", 6 => "VI", _ => "" };
         const float h = 15, gap = 4;
         float Width(char ch) => ch == 'V' ? 13 : 6;
         float total = letters.Sum(Width) + gap * (letters.Length - 1);

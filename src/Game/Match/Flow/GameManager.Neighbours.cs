@@ -11,6 +11,5 @@ public sealed partial class GameManager
     private static void CompleteCurActivityLevel() { }
     private static int GetCurActivityLevelId() => 0;
 
-    // PENDING: TierRankManager.EndGame(win) once the tier ladder exists (its switch is off as shipped).
-    private static void TierEndGame(bool win) { }
+    private static void TierEndGame(bool win) => Features.Tier.TierRankManager.Instance.EndGame(win);
 }

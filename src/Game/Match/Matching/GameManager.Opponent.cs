@@ -9,7 +9,11 @@ public sealed partial class GameManager
     {
         if (Common.GameUtils.IsABTestTier())
         {
-            // PENDING: TierRankManager.MatchingPlayer / OpponentRobot (the tier ladder is off as shipped)
+            var league = Features.Tier.TierRankManager.Instance;
+            league.MatchingPlayer();
+            m_Robot.Nickname = league.OpponentRobot!.NickName;
+            m_Robot.RoleImage = league.OpponentRobot.Icon;
+            m_Robot.RoleImageFrame = league.OpponentRobot.Frame;
         }
         if (!Common.GameUtils.IsABTestTier() && Common.GameUtils.IsABTestBC_V9() && DataManager.HasTournamentStage())
         {

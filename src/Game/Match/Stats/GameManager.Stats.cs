@@ -80,8 +80,7 @@ public sealed partial class GameManager
         f.win_streak = DataManager.WinStreak.Value;
         f.win_game = DataManager.WinGame.Value;
         f.knockout_round = s.knockout_round;
-        // PENDING: the tier rank from TierRankManager while the tier switch is on (off as shipped)
-        s.tier_rank = 0;
+        s.tier_rank = Common.GameUtils.IsABTestTier() ? Features.Tier.TierRankManager.Instance.GetTierRobot(0)?.RankIndex ?? 0 : 0;
         TAData.TriggerEvent(s);
     }
 
@@ -99,8 +98,9 @@ public sealed partial class GameManager
         f.tool_free_get = m_nTotalVideoRollCount;
         f.roll_numb = m_nTotalRollCount;
         f.no_category = NoCategoryText(m_Player);
-        f.tier_rank = 0;
-        f.tier_score = 0;
+        var ladderPlayer = Common.GameUtils.IsABTestTier() ? Features.Tier.TierRankManager.Instance.GetTierRobot(0) : null;
+        f.tier_rank = ladderPlayer?.RankIndex ?? 0;
+        f.tier_score = ladderPlayer?.Score ?? 0;
         TAData.TriggerEvent(f);
     }
 

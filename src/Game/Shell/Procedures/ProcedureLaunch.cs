@@ -102,7 +102,7 @@ public sealed class ProcedureLaunch : ProcedureBase
         DataManager.CheckSameDay();
         // Granted while none was ever earned, so a first loading cut short still gets them on the next launch.
         DataManager.CheckFirstLaunchGift();
-        // PENDING: TierRankManager.InitData() under IsABTestTier (the tier switch is off as shipped; not built yet).
+        if (GameUtils.IsABTestTier()) Features.Tier.TierRankManager.Instance.InitData();
         if (GameUtils.IsABTestBC_V7() || GameUtils.IsABTestBC_V8()) DataManager.CheckWinStreakEnd();
         if (GameUtils.IsABTestBC_V9())
         {

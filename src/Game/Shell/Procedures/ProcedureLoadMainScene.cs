@@ -41,7 +41,7 @@ public sealed class ProcedureLoadMainScene : ProcedureBase
             });
             return;
         }
-        // PENDING: TierRankManager.RefershRankData(false) under IsABTestTier (off as shipped; not built yet).
+        if (Common.GameUtils.IsABTestTier()) Features.Tier.TierRankManager.Instance.RefershRankData(false);
         GameEntry.Timer.StartRoutine(LoadScene(fsm));
     }
 

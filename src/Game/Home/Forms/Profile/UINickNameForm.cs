@@ -73,6 +73,7 @@ public sealed class UINickNameForm : HallDialogForm
         {
             data.NickName.Set(text, true);
             if (Common.GameUtils.IsABTestBC_V9()) data.UpdateTournamentPlayerData();
+            if (Common.GameUtils.IsABTestTier()) Features.Tier.TierRankManager.Instance.ChanagePlayerName(text);
         }
         OnCloseButtonClick();
     }

@@ -94,6 +94,7 @@ public sealed partial class UIProfileForm : HallDialogForm
         {
             data.HeadIcon.Set(m_SelectHeadID);
             if (Common.GameUtils.IsABTestBC_V9()) data.UpdateTournamentPlayerData();
+            if (Common.GameUtils.IsABTestTier()) Features.Tier.TierRankManager.Instance.ChanagePlayerIcon(m_SelectHeadID);
         }
         RefreshAll();
     }

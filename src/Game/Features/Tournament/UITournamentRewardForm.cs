@@ -1,0 +1,52 @@
+using static Pipwhistle.Game.Look.Widgets;
+
+namespace Pipwhistle.Game.Features.Tournament;
+
+/// <summary>The champion's prize box (form 3052): the level's chest shakes open in its light and the form leaves by itself.</summary>
+public sealed class UITournamentRewardForm : UGuiFormEx
+{
+    public const float StaySeconds = 2;
+
+    private ChestView m_Box = null!;
+    private GameObject m_BoxNode = null!;
+    private string shownKind = "";
+    private Engine.Motion.Tween? stay;
+
+    protected override bool UseDefaultClips => false;
+
+    protected override void OnInit(object? userData)
+    {
+        m_BoxNode = new GameObject("Box").Size(320, 320);
+        m_BoxNode.Transform.SetParent(GameObject.Transform, false);
+        base.OnInit(userData);
+    }
+
+    protected override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        var kind = TournamentForms.Chest(GameEntry.DataManager.TournamentLevel.Value);
+        if (kind != shownKind)
+        {
+            foreach (var child in m_BoxNode.Transform.Children.ToArray()) GameObject.Destroy(child.GameObject);
+            var chest = ChestPicture(kind, out m_Box, 320, glowing: true);
+            chest.Transform.SetParent(m_BoxNode.Transform, false);
+            chest.Transform.Stretch();
+            shownKind = kind;
+        }
+        m_Box.ResetClosed();
+        m_Box.Open();
+        PlayUISound(EnumUISound.box);
+        stay?.Kill();
+        stay = Engine.Motion.Tween.DelayedCall(StaySeconds, Close);
+    }
+
+    protected override void OnClose(bool isShutdown, object? userData)
+    {
+        stay?.Kill();
+        stay = null;
+        base.OnClose(isShutdown, userData);
+    }
+
+    /// <summary>Called by the reward pop-up's sequence; the box has no mask of its own.</summary>
+    public void HideMask() { }
+}

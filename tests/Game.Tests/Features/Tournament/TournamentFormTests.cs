@@ -1,0 +1,152 @@
+using Pipwhistle.Game.Common;
+using Pipwhistle.Game.Common.UI;
+using Pipwhistle.Game.Features.Tournament;
+using Pipwhistle.Game.Home.Store;
+using Pipwhistle.Game.PlayerData;
+using Pipwhistle.Game.Shell;
+using Pipwhistle.Workbench.Driver;
+
+namespace Pipwhistle.Game.Tests.Features.Tournament;
+
+/// <summary>The day's tournament in the launched game with every switch on, driven through its forms.</summary>
+public sealed class TournamentFormTests
+{
+    private static DataManagerComponent Store => GameEntry.DataManager;
+
+    private static GameDriver Launch()
+    {
+        var d = new GameDriver(new DriverOptions { Returning = true, Switches = FeatureSwitches.All });
+        d.WaitUntil(() => GFBuiltin.UI?.GetUIForm(EnumUIForm.UIMainForm) is not null, "the home form", 30);
+        Store.TotalGameRound.Set(20);
+        Store.TournamentGuide.Set(true);
+        Store.CheckTournamentOpen();
+        return d;
+    }
+
+    private static T WaitFor<T>(GameDriver d, EnumUIForm id) where T : class
+    {
+        d.WaitUntil(() => GFBuiltin.UI.GetUIForm(id) is not null, id.ToString());
+        return (T)(object)GFBuiltin.UI.GetUIForm(id)!;
+    }
+
+    private static void WaitClosed(GameDriver d, EnumUIForm id) => d.WaitUntil(() => GFBuiltin.UI.GetUIForm(id) is null, id + " closed");
+
+    /// <summary>The start page's Start builds a bracket and opens it; the bracket's Continue closes both.</summary>
+    private static void StartBracket(GameDriver d)
+    {
+        TournamentForms.OpenFromHall();
+        WaitFor<UITournamentStartForm>(d, EnumUIForm.UITournamentStartForm).OnStartClick();
+        var bracket = WaitFor<UITournamentForm>(d, EnumUIForm.UITournamentForm);
+        d.Wait(1.5);
+        Assert.Equal(0, Store.TournamentStage.Value);
+        bracket.ContinueBtn.OnClick.Invoke();
+        WaitClosed(d, EnumUIForm.UITournamentForm);
+        WaitClosed(d, EnumUIForm.UITournamentStartForm);
+    }
+
+    private static (int Coins, int Dice) Prize(int level)
+    {
+        var pairs = Store.GetTournamentRewards(level)!;
+        return (pairs.Where(p => p[0] == 1).Sum(p => p[1]), pairs.Where(p => p[0] == 2).Sum(p => p[1]));
+    }
+
+    [Fact]
+    public void Each_level_won_pays_its_prize_once_by_the_forms_and_the_third_ends_the_day()
+    {
+        using var d = Launch();
+        for (var level = 1; level <= 3; level++)
+        {
+            Assert.Equal(level, Store.TournamentLevel.Value);
+            StartBracket(d);
+            // Three won bracket matches, as the match's end books them.
+            for (var round = 0; round < 3; round++) Store.UpdateTournamentStage(false);
+            var before = (Store.CurCoin.Value, Store.PropDice.Value);
+            (int, int)? handed = null;
+            TournamentForms.ShowAfterMatch((c, p) => handed = (c, p));
+
+            var popup = WaitFor<UIShopRewardForm>(d, EnumUIForm.UIShopRewardForm);
+            d.Wait(0.5);
+            Assert.True(popup.isAddCount);
+            popup.OnClaimReward();
+            WaitClosed(d, EnumUIForm.UITournamentForm);
+            var prize = Prize(level);
+            Assert.Equal(prize, handed);
+            Assert.Equal((before.Item1 + prize.Coins, before.Item2 + prize.Dice), (Store.CurCoin.Value, Store.PropDice.Value));
+            d.Wait(2.5);
+        }
+        Assert.True(Store.TournamentLevelEnd.Value);
+        Assert.Equal(3, Store.TournamentLevel.Value);
+
+        // The day is done: the page says so, and Start only closes it.
+        TournamentForms.OpenFromHall();
+        var page = WaitFor<UITournamentStartForm>(d, EnumUIForm.UITournamentStartForm);
+        Assert.Equal("league_finish", page.m_Desc.Key);
+        Assert.Equal("button_ok", page.m_StartCaption.Key);
+        page.OnStartClick();
+        WaitClosed(d, EnumUIForm.UITournamentStartForm);
+        Assert.Null(GFBuiltin.UI.GetUIForm(EnumUIForm.UITournamentForm));
+    }
+
+    [Fact]
+    public void A_lost_semi_final_shows_the_loss_and_the_same_level_starts_afresh()
+    {
+        using var d = Launch();
+        StartBracket(d);
+        Store.UpdateTournamentStage(false);
+        Store.LostTournamentGame.Set(true);
+        var coins = Store.CurCoin.Value;
+        (int, int)? handed = null;
+        TournamentForms.ShowAfterMatch((c, p) => handed = (c, p));
+
+        var bracket = WaitFor<UITournamentForm>(d, EnumUIForm.UITournamentForm);
+        Assert.True(bracket.Param is { showAni: true, isLostGame: true, stage: 2 });
+        Assert.Equal(-1, Store.TournamentStage.Value);
+        Assert.False(Store.LostTournamentGame.Value);
+        var player = bracket.m_Items.Single(i => i.isPlayer && i.isLose);
+        Assert.True(player.loseAni);
+        Assert.False(bracket.m_LevelDone[0].ActiveSelf);
+        d.Wait(3);
+        Assert.Null(GFBuiltin.UI.GetUIForm(EnumUIForm.UIShopRewardForm));
+        bracket.ContinueTxtBtn.OnClick.Invoke();
+        WaitClosed(d, EnumUIForm.UITournamentForm);
+        Assert.Equal((0, 0), handed);
+        Assert.Equal(coins, Store.CurCoin.Value);
+        Assert.Equal(1, Store.TournamentLevel.Value);
+
+        StartBracket(d);
+        Assert.Equal(1, Store.TournamentLevel.Value);
+    }
+
+    [Fact]
+    public void A_bracket_closed_during_the_champions_sequence_and_reopened_moves_on_one_level()
+    {
+        using var d = Launch();
+        StartBracket(d);
+        for (var round = 0; round < 3; round++) Store.UpdateTournamentStage(false);
+        TournamentForms.ShowAfterMatch((_, _) => { });
+        var bracket = WaitFor<UITournamentForm>(d, EnumUIForm.UITournamentForm);
+        d.WaitUntil(() => GFBuiltin.UI.GetUIForm(EnumUIForm.UITournamentRewardForm) is not null, "the prize box");
+        GFBuiltin.UI.CloseUIForm(bracket.UIForm);
+        d.Wait(3);
+        Assert.Null(GFBuiltin.UI.GetUIForm(EnumUIForm.UIShopRewardForm));
+        Assert.Equal(1, Store.TournamentLevel.Value);
+
+        GFBuiltin.UI.OpenUIForm(EnumUIForm.UITournamentForm, TournamentFormParam.Create(null, true, false, 3));
+        var popup = WaitFor<UIShopRewardForm>(d, EnumUIForm.UIShopRewardForm);
+        popup.OnClaimReward();
+        d.Wait(3);
+        Assert.Equal(2, Store.TournamentLevel.Value);
+        Assert.Equal(-1, Store.TournamentStage.Value);
+    }
+
+    [Theory]
+    [InlineData(25, 0, 0, "25:00:00")]
+    [InlineData(0, 5, 7, "00:05:07")]
+    [InlineData(-1, 0, 0, null)]
+    public void The_countdown_counts_whole_hours_and_stops_at_the_end(int hours, int minutes, int seconds, string? shown)
+    {
+        using var d = Launch();
+        Store.TournamentEndTime.Set((ulong)(Store.GameNow + new TimeSpan(hours, minutes, seconds)).Ticks);
+        Assert.Equal(shown, TournamentForms.Countdown(Store));
+    }
+}
