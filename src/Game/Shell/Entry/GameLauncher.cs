@@ -82,6 +82,13 @@ public static partial class GameLauncher
         BuiltinUIComponent.Build(canvasRoot);
         root.AddComponent<GFBuiltin>();
 
+        // The scene's developer tools and resource helpers; the test button and label stay dormant outside test mode.
+        var scene = new GameObject("StartScene");
+        world.DontDestroyOnLoad(scene);
+        scene.AddComponent<WebResMgr>();
+        DevTools.DevToolsTemplates.PlaceLogger(scene, options.TestMode);
+        DevTools.DevToolsTemplates.BuildOverlay(world, options.TestMode);
+
         RegisterTemplates(resource);
         registerTemplates?.Invoke(resource);
 
@@ -101,6 +108,8 @@ public static partial class GameLauncher
             go.AddComponent<IAPMgrComponent>();
             go.AddComponent<TasksMgrComponent>();
             go.AddComponent<Features.DailyTaskManagerComponent>();
+            go.AddComponent<CrashReporter>();
+            go.AddComponent<OvGameConfig>();
             return go;
         });
         resource.RegisterTemplate(KelvaraHotEntry.loadingPath, () =>
@@ -113,6 +122,7 @@ public static partial class GameLauncher
         Match.Forms.MatchForms.RegisterTemplates(resource);
         Home.HomeTemplates.Register(resource);
         Features.FeatureForms.RegisterTemplates(resource);
+        DevTools.DevToolsTemplates.RegisterTemplates(resource);
     }
 
     // The home scene holds only the light the home screen's effects look for; the home form draws the rest.
