@@ -21,7 +21,11 @@ public sealed partial class BagPage : Component
 
     private static DataManagerComponent? Data => UIMainForm.Store;
 
-    protected override void Awake() => Wire();
+    // Added before its layout is assigned, the page wires itself on first use instead.
+    protected override void Awake()
+    {
+        if (packdropButton is not null) Wire();
+    }
 
     // The page may be asked to open before it was ever active, so it wires itself on first use.
     private Animator Wire()

@@ -28,7 +28,11 @@ public sealed partial class StorePage : Component
 
     private bool wired;
 
-    protected override void Awake() => Wire();
+    // Added before its layout is assigned, the page wires itself on first use instead.
+    protected override void Awake()
+    {
+        if (rollsButton is not null) Wire();
+    }
 
     // The page may be asked to fill itself before it was ever active, so it wires itself on first use.
     private void Wire()
