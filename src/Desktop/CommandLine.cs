@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Pipwhistle.Desktop;
 
 /// <summary>The options the executable understands, as parsed from its arguments.</summary>
-public sealed record CommandLine(string? DataDir, bool TestMode, int? Seed, bool ShowHelp, bool ShowVersion)
+public sealed record CommandLine(string? DataDir, bool TestMode, int? Seed, bool ShowHelp, bool ShowVersion, bool Widgets = false)
 {
     public const string Usage = """
         Usage: Pipwhistle [options]
@@ -11,6 +11,7 @@ public sealed record CommandLine(string? DataDir, bool TestMode, int? Seed, bool
           --data-dir DIR   keep the player's data in DIR instead of the user's data folder
           --test-mode      turn on the game's automated test behaviour
           --seed N         seed every roll with the integer N, so a run can be replayed
+          --widgets        show the sheet of the game's widgets instead of the game
           --version        print the version and exit
           --help           print this help and exit
         """;
@@ -20,7 +21,7 @@ public sealed record CommandLine(string? DataDir, bool TestMode, int? Seed, bool
     {
         string? dataDir = null;
         int? seed = null;
-        bool testMode = false, help = false, version = false;
+        bool testMode = false, help = false, version = false, widgets = false;
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -40,6 +41,9 @@ public sealed record CommandLine(string? DataDir, bool TestMode, int? Seed, bool
                 case "--test-mode" when inline is null:
                     testMode = true;
                     break;
+                case "--widgets" when inline is null:
+                    widgets = true;
+                    break;
                 case "--help" or "-h" when inline is null:
                     help = true;
                     break;
@@ -50,7 +54,7 @@ public sealed record CommandLine(string? DataDir, bool TestMode, int? Seed, bool
                     throw Bad($"unknown option '{arg}' (try --help).");
             }
         }
-        return new CommandLine(dataDir, testMode, seed, help, version);
+        return new CommandLine(dataDir, testMode, seed, help, version, widgets);
     }
 
     private static StartupException Bad(string message) => new(message, StartupException.UsageExitCode);
