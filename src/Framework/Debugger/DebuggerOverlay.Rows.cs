@@ -56,7 +56,7 @@ internal sealed partial class DebuggerOverlay
         var fillers = 0;
         for (var i = start; i < end; i++)
         {
-            if (items[i].Width > 0) fixedWidth += items[i].Width;
+            if (items[i].Width > 0) fixedWidth += Width(items[i]);
             else fillers++;
             height = MathF.Max(height, items[i].Height * UnitHeight);
         }
@@ -67,7 +67,7 @@ internal sealed partial class DebuggerOverlay
         for (var i = start; i < end; i++)
         {
             var item = items[i];
-            var width = item.Width > 0 ? item.Width * shrink : fill;
+            var width = item.Width > 0 ? Width(item) * shrink : fill;
             var go = Place("Item " + i, x, contentTop, width, height);
             var index = i;
             switch (item.Kind)
@@ -92,6 +92,11 @@ internal sealed partial class DebuggerOverlay
         }
         contentTop += height + Gap;
     }
+
+    // A switch needs room for its mark and a word, however narrow it was asked to be.
+    private static float Width(DebugItem item) => item.Kind == DebugItemKind.Toggle ? MathF.Max(item.Width, MinToggleWidth) : item.Width;
+
+    private const float MinToggleWidth = 64;
 
     private static string ToggleCaption(DebugItem item) => (item.On ? "● " : "○ ") + item.Text;
 
@@ -149,7 +154,8 @@ internal sealed partial class DebuggerOverlay
     {
         text.Content = content;
         text.FontSize = 18;
-        text.MinFontSize = 10;
+        text.MinFontSize = 11;
+        text.AutoSize = true;
         text.Weight = FontWeight.SemiBold;
         text.Color = TextColor;
         text.Alignment = alignment;

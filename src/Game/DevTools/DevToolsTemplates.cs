@@ -33,14 +33,15 @@ public static class DevToolsTemplates
         root.Transform.SizeDelta = new Vector2(Screen.DesignWidth, Screen.DesignHeight);
         root.AddComponent<Canvas>().SortingOrder = OverlaySortingOrder;
 
-        var label = Pill(FeltValue("", TypeSize.Min)).Named(FpsLabelName).Size(110, 40);
-        Pin(label, new Vector2(0, 1), new Vector2(Space.S, -Space.S), root);
+        // Both sit on the left edge, clear of the top bar, mirroring the debugger's handle on the right.
+        var label = Pill(FeltValue("", TypeSize.Min)).Named(FpsLabelName).Size(132, 44);
+        Pin(label, new Vector2(0, 0.56f), new Vector2(Space.S, 44), root);
         var fps = label.AddComponent<FPSDisplay>();
         fps.fpsText = label.GetComponentInChildren<TextLabel>();
         label.SetActive(testMode);
 
         var button = IconButton(Icon.Info, out var testButton, Tone.Plum, 64).Named(TestButtonName);
-        Pin(button, new Vector2(0, 1), new Vector2(Space.S, -56), root);
+        Pin(button, new Vector2(0, 0.56f), new Vector2(Space.S, -30), root);
         // The button's owner decides at creation whether it lives; it is the button's own object.
         var manager = button.AddComponent<TestMgr>();
         manager.testButton = testButton;

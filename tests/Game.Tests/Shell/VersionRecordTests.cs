@@ -88,3 +88,11 @@ public sealed class VersionRecordTests : IDisposable
         Assert.False(mgr.IsDownloading());
     }
 }
+
+public sealed class AwaitExtensionTests
+{
+    [Fact]
+    public void Form_fields_are_sent_url_encoded_in_their_order() =>
+        Assert.Equal("name=Ann+Lee&note=a%26b%3Dc&empty=",
+            Encoding.UTF8.GetString(AwaitExtension.EncodeForm(new Dictionary<string, string> { ["name"] = "Ann Lee", ["note"] = "a&b=c", ["empty"] = "" })));
+}

@@ -85,6 +85,8 @@ public static class GalleryScreens
         new("UIDailySignInForm.claimed", d => SignInGallery.Open(d, claim: true, closeReward: true)),
         new("UIDailySignRewardForm", d => SignInGallery.Open(d, claim: true)),
         new("UIDailySignRewardForm.free", d => SignInGallery.Open(d, claim: true, signedDays: 1)),
+        new("GMToolWindow", DevToolsGallery.CheatWindow) { TestMode = true },
+        new("UITestForm", DevToolsGallery.TestForm) { TestMode = true },
     ];
 
     private static string Term(string key) => GFBuiltin.Localization.GetString(key);
