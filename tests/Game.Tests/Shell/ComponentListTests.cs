@@ -29,7 +29,7 @@ public sealed class ComponentListTests
     // Still being written beside this work (activity, tier and tournament, tasks, win streaks, pop-ups, host screens)
     // or not yet written at all: each leaves this list when its class lands.
     private const string NotYetWritten =
-        "ScaleCanvasBuiltin UIExitForm UIRateUsForm UIShareForm UITierHelpForm UITierHonorForm UITierMonthHonorForm UITierRankForm " +
+        "UIExitForm UIRateUsForm UIShareForm UITierHelpForm UITierHonorForm UITierMonthHonorForm UITierRankForm " +
         "UITierUpgradeForm UITournamentHelpForm UITournamentRewardForm UITournamentStartForm UIUpdateForm UIWinningForm DailyTaskItem " +
         "FlagStageItem StarProgressInfoCell TierHonorItem TierIconItem TierRankItem ScaleCanvas DynamicInfinityListRenderer TMP_Curve " +
         "TMP_MaterialSave UIImageWithHole UISetColor UIActivityAlbumDisplayForm UIActivityFinishForm UIActivityForm UIActivityHelpForm " +

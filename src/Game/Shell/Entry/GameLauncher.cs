@@ -75,6 +75,7 @@ public static partial class GameLauncher
         canvasRoot.Transform.Pivot = Vector2.Zero;
         canvasRoot.Transform.SizeDelta = new Vector2(Screen.DesignWidth, Screen.DesignHeight);
         canvasRoot.AddComponent<Canvas>().SortingOrder = 30000;
+        canvasRoot.AddComponent<ScaleCanvasBuiltin>();
         world.DontDestroyOnLoad(canvasRoot);
         localization.PreloadTable("Game");
         // The task manager schedules the week's notifications before the loading screen reads the term tables.
