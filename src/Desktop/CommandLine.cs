@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Pipwhistle.Desktop;
 
 /// <summary>The options the executable understands, as parsed from its arguments.</summary>
-public sealed record CommandLine(string? DataDir, bool TestMode, int? Seed, bool ShowHelp, bool ShowVersion)
+public sealed record CommandLine(string? DataDir, bool TestMode, int? Seed, bool ShowHelp, bool ShowVersion, bool Widgets = false)
 {
     /// <summary>The feature switches to run with: the shipped ones unless <c>--switches</c> names others.</summary>
     public Game.Common.FeatureSwitches Switches { get; init; } = Game.Common.FeatureSwitches.Shipped;
@@ -15,6 +15,7 @@ public sealed record CommandLine(string? DataDir, bool TestMode, int? Seed, bool
           --test-mode      turn on the game's automated test behaviour
           --seed N         seed every roll with the integer N, so a run can be replayed
           --switches all   turn on every feature switch (the tier ladder, the tournament...)
+          --widgets        show the sheet of the game's widgets instead of the game
           --version        print the version and exit
           --help           print this help and exit
         """;
@@ -25,7 +26,7 @@ public sealed record CommandLine(string? DataDir, bool TestMode, int? Seed, bool
         string? dataDir = null;
         int? seed = null;
         var switches = Game.Common.FeatureSwitches.Shipped;
-        bool testMode = false, help = false, version = false;
+        bool testMode = false, help = false, version = false, widgets = false;
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -49,6 +50,9 @@ public sealed record CommandLine(string? DataDir, bool TestMode, int? Seed, bool
                 case "--test-mode" when inline is null:
                     testMode = true;
                     break;
+                case "--widgets" when inline is null:
+                    widgets = true;
+                    break;
                 case "--help" or "-h" when inline is null:
                     help = true;
                     break;
@@ -59,7 +63,7 @@ public sealed record CommandLine(string? DataDir, bool TestMode, int? Seed, bool
                     throw Bad($"unknown option '{arg}' (try --help).");
             }
         }
-        return new CommandLine(dataDir, testMode, seed, help, version) { Switches = switches };
+        return new CommandLine(dataDir, testMode, seed, help, version, widgets) { Switches = switches };
     }
 
     private static StartupException Bad(string message) => new(message, StartupException.UsageExitCode);

@@ -51,8 +51,8 @@ public static class Program
         {
             Game.Common.GameUtils.Switches = command.Switches;
             var options = new LaunchOptions(data.Path, command.TestMode, command.Seed ?? Random.Shared.Next(), Engine.Platform.WakefulClock.Instance);
-            var world = GameLauncher.Create(options);
-            world.Host = new Pipwhistle.Host.DesktopHost(world, data.Path);
+            var world = command.Widgets ? WidgetSheetLauncher.Create(options) : GameLauncher.Create(options);
+            if (!command.Widgets) world.Host = new Pipwhistle.Host.DesktopHost(world, data.Path);
             using var host = new DesktopHost(window, world);
             host.Run();
         }

@@ -66,7 +66,8 @@ public sealed class DebuggerComponent : FrameworkComponent
     public void Draw()
     {
         Gui.Begin();
-        if (ActiveWindow && SelectedPath is { } path) windows[path].OnDraw(Gui);
+        // A window that throws loses the rest of this frame's drawing, not the game.
+        if (ActiveWindow && SelectedPath is { } path) World.SafeCall(() => windows[path].OnDraw(Gui), this);
         Gui.End();
     }
 
@@ -78,31 +79,4 @@ public sealed class DebuggerComponent : FrameworkComponent
         overlay = null;
         base.OnDestroy();
     }
-}
-
-public enum DebugItemKind { Label, Button }
-
-public readonly record struct DebugItem(DebugItemKind Kind, string Text);
-
-/// <summary>An immediate-mode list: each draw declares labels and buttons in order; Button answers true when clicked.</summary>
-public sealed class DebugGui
-{
-    private readonly List<DebugItem> items = new();
-    private int clicked = -1;
-
-    public IReadOnlyList<DebugItem> Items => items;
-
-    public void Label(string text) => items.Add(new DebugItem(DebugItemKind.Label, text));
-
-    public bool Button(string text)
-    {
-        items.Add(new DebugItem(DebugItemKind.Button, text));
-        return items.Count - 1 == clicked;
-    }
-
-    /// <summary>Reports a click on the item at this index of the last draw; the next draw answers it.</summary>
-    public void Click(int index) => clicked = index;
-
-    internal void Begin() => items.Clear();
-    internal void End() => clicked = -1;
 }

@@ -18,15 +18,20 @@ internal sealed partial class DebuggerOverlay : Component
     public const string HandleName = "DebuggerHandle";
     public const string PanelName = "DebuggerPanel";
 
-    private const float HandleWidth = 22, HandleHeight = 96, PanelWidth = 440, RowHeight = 44, Padding = 12;
+    private const float HandleWidth = 22, HandleHeight = 96, PanelWidth = 640, Padding = 12;
+
+    // Windows size their controls in the units of a phone's debug view; a unit of height is a little taller here.
+    private const float UnitHeight = 1.2f;
 
     private static readonly SKColor PanelColor = new(18, 28, 32, 236);
     private static readonly SKColor ButtonColor = new(58, 84, 92);
     private static readonly SKColor SelectedColor = new(214, 160, 58);
     private static readonly SKColor TextColor = new(238, 240, 236);
+    private static readonly SKColor FieldColor = new(8, 14, 16);
 
     private readonly List<DebugItem> shownItems = new();
     private readonly List<Text> itemTexts = new();
+    private readonly Dictionary<int, TextField> itemFields = new();
     private readonly List<string> shownPaths = new();
     private string? shownSelection;
     private DebuggerComponent owner = null!;
@@ -80,7 +85,8 @@ internal sealed partial class DebuggerOverlay : Component
         if (content.ActiveSelf != show) content.SetActive(show);
         if (!show) return;
         if (panel.ActiveSelf != IsExpanded) panel.SetActive(IsExpanded);
-        var scale = Math.Clamp(owner.WindowScale, 0.5f, 3f);
+        // Scaled as asked, but never past what the design canvas can hold.
+        var scale = Math.Clamp(owner.WindowScale, 0.5f, MathF.Min(3f, (Screen.DesignWidth - HandleWidth - 12) / PanelWidth));
         if (scale != shownScale) Rescale(scale);
         if (!IsExpanded) return;
         owner.Draw();
@@ -105,13 +111,30 @@ internal sealed partial class DebuggerOverlay : Component
         var items = owner.Gui.Items;
         if (items.Count != shownItems.Count) return true;
         for (i = 0; i < items.Count; i++)
-            if (items[i].Kind != shownItems[i].Kind) return true;
+            if (items[i].Kind != shownItems[i].Kind || items[i].Row != shownItems[i].Row || items[i].Width != shownItems[i].Width
+                || items[i].On != shownItems[i].On) return true;
         return false;
     }
 
     private void RefreshTexts()
     {
         var items = owner.Gui.Items;
-        for (var i = 0; i < items.Count; i++) itemTexts[i].Content = items[i].Text;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            switch (item.Kind)
+            {
+                case DebugItemKind.TextField:
+                    // The field owns its text while it is being edited.
+                    if (itemFields.TryGetValue(i, out var field) && !field.IsFocused && field.Text != item.Text) field.SetTextWithoutNotify(item.Text);
+                    break;
+                case DebugItemKind.Toggle:
+                    itemTexts[i].Content = ToggleCaption(item);
+                    break;
+                default:
+                    itemTexts[i].Content = item.Text;
+                    break;
+            }
+        }
     }
 }

@@ -114,4 +114,49 @@ public sealed class DebuggerOverlayTests : IDisposable
             bitmap.Encode(png, SKEncodedImageFormat.Png, 100);
         }
     }
+
+    private sealed class RowWindow : IDebuggerWindow
+    {
+        public string Typed = "";
+        public int Presses;
+
+        public void Initialize(params object[] args) { }
+        public void Shutdown() { }
+        public void OnEnter() { }
+        public void OnLeave() { }
+
+        public void OnDraw(DebugGui gui)
+        {
+            gui.BeginHorizontal();
+            Typed = gui.TextField(Typed, 200);
+            if (gui.Button("Go", 120)) Presses++;
+            gui.Toggle(Presses > 0, "on", 10);
+            gui.EndHorizontal();
+            gui.Label("below");
+        }
+    }
+
+    [Fact]
+    public void ARowPlacesItsControlsSideBySideAndTypedTextReachesTheWindow()
+    {
+        var rows = new RowWindow();
+        debugger.RegisterDebuggerWindow("Other/Rows", rows);
+        debugger.ActiveWindow = true;
+        t.Step();
+        Click(Named(DebuggerOverlay.HandleName));
+        Click(Named("Window Other/Rows"));
+
+        var (field, go, toggle, below) = (Named("Item 0").Transform, Named("Item 1").Transform, Named("Item 2").Transform, Named("Item 3").Transform);
+        Assert.Equal(field.AnchoredPosition.Y, go.AnchoredPosition.Y);
+        Assert.True(go.AnchoredPosition.X >= field.AnchoredPosition.X + field.SizeDelta.X);
+        Assert.True(toggle.SizeDelta.X > 10, "a switch keeps room for its caption");
+        Assert.True(below.AnchoredPosition.Y < go.AnchoredPosition.Y);
+
+        Named("Item 0").GetComponent<TextField>()!.Text = "250";
+        t.Step(2);
+        Assert.Equal("250", rows.Typed);
+        Click(Named("Item 1"));
+        Assert.Equal(1, rows.Presses);
+        Assert.Contains(debugger.Gui.Items, i => i.Kind == DebugItemKind.Toggle && i.On);
+    }
 }

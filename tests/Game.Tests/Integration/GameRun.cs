@@ -28,6 +28,9 @@ public sealed class GameRun : IDisposable
     public string? AssetsRoot { get; init; }
     public bool TestMode { get; init; }
 
+    /// <summary>Set up the resource component before the launcher runs (a server, say).</summary>
+    public Action<Pipwhistle.Framework.Resource.ResourceComponent>? ArrangeResources { get; init; }
+
     public World Launch()
     {
         FormRequests.Clear();
@@ -35,6 +38,7 @@ public sealed class GameRun : IDisposable
         World = GameLauncher.Create(new LaunchOptions(Folder, TestMode, 7, Clock), r =>
         {
             if (AssetsRoot is not null) r.AssetsRoot = AssetsRoot;
+            ArrangeResources?.Invoke(r);
             if (WithMatchScreen) r.RegisterTemplate(GameUtils.GameScenePath, () => new GameObject("GameScene"));
             else r.UnregisterTemplate(GameUtils.GameScenePath);
         });

@@ -129,6 +129,8 @@ public static class GalleryScreens
         new("UITournamentForm.final", TournamentGallery.AfterMatch(2, false)) { Switches = TierGallery.Switches },
         new("UITournamentRewardForm", TournamentGallery.Prize) { Switches = TierGallery.Switches },
         new("UITournamentHelpForm", TournamentGallery.Help) { Switches = TierGallery.Switches },
+        new("GMToolWindow", DevToolsGallery.CheatWindow) { TestMode = true },
+        new("UITestForm", DevToolsGallery.TestForm) { TestMode = true },
     ];
 
     private static string Term(string key) => GFBuiltin.Localization.GetString(key);

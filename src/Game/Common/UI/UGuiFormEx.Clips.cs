@@ -68,9 +68,21 @@ public abstract partial class UGuiFormEx
 /// <summary>
 /// Closes a form when its animator leaves a "_closed" state: entering plays the close sound and takes a lock,
 /// leaving gives it back and closes the form by its serial id. The state leaves once even when played twice.
+/// A form listens to the animator on its own root; placed on another object, this listens to that one's animator.
 /// </summary>
-public static class AnimatorEndCloseListener
+public sealed class AnimatorEndCloseListener : Component
 {
+    protected override void Start()
+    {
+        if (GameObject.GetComponent<Animator>() is not { } animator) return;
+        for (var t = Transform.Parent; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<UGuiFormEx>() is not { } form) continue;
+            Attach(animator, form);
+            return;
+        }
+    }
+
     public static void Attach(Animator animator, UGuiFormEx form)
     {
         animator.StateEntered += (name, _) =>

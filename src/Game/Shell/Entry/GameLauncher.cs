@@ -75,6 +75,7 @@ public static partial class GameLauncher
         canvasRoot.Transform.Pivot = Vector2.Zero;
         canvasRoot.Transform.SizeDelta = new Vector2(Screen.DesignWidth, Screen.DesignHeight);
         canvasRoot.AddComponent<Canvas>().SortingOrder = 30000;
+        canvasRoot.AddComponent<ScaleCanvasBuiltin>();
         world.DontDestroyOnLoad(canvasRoot);
         localization.PreloadTable("Game");
         // The task manager schedules the week's notifications before the loading screen reads the term tables.
@@ -82,6 +83,13 @@ public static partial class GameLauncher
         BuiltinUIComponent.Build(canvasRoot);
         Home.Popups.UIExitForm.Install(canvasRoot.GetComponent<BuiltinUIComponent>()!);
         root.AddComponent<GFBuiltin>();
+
+        // The scene's developer tools and resource helpers; the test button and label stay dormant outside test mode.
+        var scene = new GameObject("StartScene");
+        world.DontDestroyOnLoad(scene);
+        scene.AddComponent<WebResMgr>();
+        DevTools.DevToolsTemplates.PlaceLogger(scene, options.TestMode);
+        DevTools.DevToolsTemplates.BuildOverlay(world, options.TestMode);
 
         RegisterTemplates(resource);
         registerTemplates?.Invoke(resource);
@@ -102,6 +110,8 @@ public static partial class GameLauncher
             go.AddComponent<IAPMgrComponent>();
             go.AddComponent<TasksMgrComponent>();
             go.AddComponent<Features.DailyTaskManagerComponent>();
+            go.AddComponent<CrashReporter>();
+            go.AddComponent<OvGameConfig>();
             return go;
         });
         resource.RegisterTemplate(KelvaraHotEntry.loadingPath, () =>
@@ -114,6 +124,7 @@ public static partial class GameLauncher
         Match.Forms.MatchForms.RegisterTemplates(resource);
         Home.HomeTemplates.Register(resource);
         Features.FeatureForms.RegisterTemplates(resource);
+        DevTools.DevToolsTemplates.RegisterTemplates(resource);
     }
 
     // The home scene holds only the light the home screen's effects look for; the home form draws the rest.

@@ -17,6 +17,9 @@ public sealed class ServiceHosts
     public string ResourceHost { get; init; } = "";
     public string TestResourceHost { get; init; } = "";
     public string SecretKey { get; init; } = "";
+
+    /// <summary>The developer probe's four time hosts: whose "Date" header answers (the second at "/api/ip").</summary>
+    public IReadOnlyList<string> TimeProbeHosts { get; init; } = [];
     public string BillingKey { get; init; } = "";
 
     static ServiceHosts() => StaticState.Register(() => { current = null; Chosen = default; });

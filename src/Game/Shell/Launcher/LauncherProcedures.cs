@@ -24,41 +24,8 @@ public sealed class FirstProcedure : FrameworkProcedure
     }
 }
 
-/// <summary>Verifies and checks the local resources; a missing or ready "Builtin" group passes at once.</summary>
-public sealed class CheckHotUpdateProcedure : FrameworkProcedure
+public sealed partial class CheckHotUpdateProcedure
 {
-    private bool initComplete;
-
-    protected override void OnEnter(IFsm<ProcedureComponent> fsm)
-    {
-        base.OnEnter(fsm);
-        initComplete = false;
-        GFBuiltin.Resource.VerifyResources(_ => GFBuiltin.Resource.CheckResources(OnCheckResourcesComplete));
-    }
-
-    private void OnCheckResourcesComplete(Framework.Resource.CheckResourcesResult result)
-    {
-        var group = GFBuiltin.Resource.GetResourceGroup("Builtin");
-        if (group is null || group.Ready)
-        {
-            initComplete = true;
-            return;
-        }
-        GFBuiltin.BuiltinUI.SetTitle("UPDATING");
-        // PENDING: per-resource progress and the Retry/Exit probe from the second failed batch.
-        GFBuiltin.Resource.UpdateResources("Builtin", (_, ok) =>
-        {
-            if (ok) initComplete = true;
-            else StartupFailure.Show("Builtin resources");
-        });
-    }
-
-    protected override void OnUpdate(IFsm<ProcedureComponent> fsm, float elapseSeconds, float realElapseSeconds)
-    {
-        base.OnUpdate(fsm, elapseSeconds, realElapseSeconds);
-        if (initComplete) ChangeState<LoadDllsProcedure>(fsm);
-    }
-
     public static string GetByteLengthString(long byteLength)
     {
         var c = System.Globalization.CultureInfo.CurrentCulture;

@@ -43,7 +43,7 @@ public sealed class ProcedureLaunch : ProcedureBase
 
     private void OnLoadingFinished()
     {
-        // PENDING: the developer cheat window under "Other/GMTool" (developer tools, not built yet).
+        GFBuiltin.Debugger.RegisterDebuggerWindow(DevTools.GMToolWindow.Path, new DevTools.GMToolWindow());
         InitLanguageSettings();
         InitSoundSettings();
         SetUIComponent();
