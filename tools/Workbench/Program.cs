@@ -1,3 +1,4 @@
+using Pipwhistle.Framework.Localization;
 using Pipwhistle.Workbench.Gallery;
 
 namespace Pipwhistle.Workbench;
@@ -8,7 +9,7 @@ public static class Program
         Usage: Workbench gallery OUT [--language NAME]
 
           gallery OUT      picture every screen into OUT, one PNG each, plus contact sheets
-          --language NAME  start the game in that language
+          --language NAME  start the game in that language, by its English name ("German", "Chinese (Traditional)")
         """;
 
     public static int Main(string[] args)
@@ -23,7 +24,17 @@ public static class Program
         string? language = null;
         for (var i = 0; i < rest.Length; i++)
         {
-            if (rest[i] == "--language" && i + 1 < rest.Length) language = rest[++i];
+            if (rest[i] == "--language" && i + 1 < rest.Length)
+            {
+                language = rest[++i];
+                // An unknown name would quietly picture English and pass.
+                if (LanguageNames.FromEnglishName(language) is null)
+                {
+                    var known = string.Join(", ", Enum.GetValues<Language>().Select(LanguageNames.EnglishName));
+                    Console.Error.WriteLine($"Workbench: unknown language '{language}'; one of {known}");
+                    return 2;
+                }
+            }
             else
             {
                 Console.Error.WriteLine($"Workbench: unknown option '{rest[i]}'");
