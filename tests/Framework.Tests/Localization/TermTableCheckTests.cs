@@ -32,15 +32,17 @@ public sealed class TermTableCheckTests
         Assert.Equal(["Push.b: missing", "Push.c: empty", "Push.old: not in English any more"], problems);
     }
 
+    public static TheoryData<Language> Translations() => new(Enum.GetValues<Language>().Where(l => l != Language.English));
+
     /// <summary>Every shipped language has every English term, with the same placeholders; the failure lists what to fill.</summary>
-    [Fact]
-    public void EveryShippedLanguageHasEveryTerm()
+    [Theory]
+    [MemberData(nameof(Translations))]
+    public void EveryShippedLanguageHasEveryTerm(Language language)
     {
         var report = TermTableCheck.CheckAll(Path.Combine(RepoRoot(), "assets", "i18n"));
         Assert.Equal(Enum.GetValues<Language>().Length - 1, report.Count);
-        var lines = report.Where(r => r.Value.Count > 0)
-            .Select(r => $"{r.Key} ({r.Value.Count}):\n  " + string.Join("\n  ", r.Value)).ToList();
-        Assert.True(lines.Count == 0, "Terms to mend:\n" + string.Join("\n", lines));
+        var problems = report[language];
+        Assert.True(problems.Count == 0, $"{language}: {problems.Count} terms to mend:\n  " + string.Join("\n  ", problems.Take(40)));
     }
 
     private static string RepoRoot()
