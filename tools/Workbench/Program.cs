@@ -1,3 +1,4 @@
+using Pipwhistle.Framework.Localization;
 using Pipwhistle.Workbench.Gallery;
 
 namespace Pipwhistle.Workbench;
@@ -10,7 +11,7 @@ public static class Program
                Workbench bench [--matches N]
 
           gallery OUT      picture every screen into OUT, one PNG each, plus contact sheets
-          --language NAME  start the game in that language
+          --language NAME  start the game in that language, by its English name ("German", "Chinese (Traditional)")
           --only NAME      picture only the entries whose name starts with NAME
           --switches all   run with every feature switch on (the default is as shipped)
           monkey           play the game at random and stop at the first fault, with its seed and a picture
@@ -32,7 +33,17 @@ public static class Program
         Pipwhistle.Game.Common.FeatureSwitches? switches = null;
         for (var i = 0; i < rest.Length; i++)
         {
-            if (rest[i] == "--language" && i + 1 < rest.Length) language = rest[++i];
+            if (rest[i] == "--language" && i + 1 < rest.Length)
+            {
+                language = rest[++i];
+                // An unknown name would quietly picture English and pass.
+                if (LanguageNames.FromEnglishName(language) is null)
+                {
+                    var known = string.Join(", ", Enum.GetValues<Language>().Select(LanguageNames.EnglishName));
+                    Console.Error.WriteLine($"Workbench: unknown language '{language}'; one of {known}");
+                    return 2;
+                }
+            }
             else if (rest[i] == "--only" && i + 1 < rest.Length) only = rest[++i];
             else if (rest[i] == "--switches" && i + 1 < rest.Length && Pipwhistle.Game.Common.FeatureSwitches.Parse(rest[i + 1]) is { } set)
             {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 
 namespace Pipwhistle.Engine.Text;
@@ -40,6 +41,30 @@ public static class FontLibrary
             }
             Faces[weight] = face;
             return face;
+        }
+    }
+
+    /// <summary>
+    /// Whether every character of the text has a glyph in Inter or in a system face, so that none of it would be
+    /// drawn as an empty box. Spaces and other invisible characters need no glyph.
+    /// </summary>
+    public static bool CanDraw(string text, FontWeight weight = FontWeight.Bold)
+    {
+        for (var i = 0; i < text.Length; i += char.IsSurrogatePair(text, i) ? 2 : 1)
+        {
+            var codepoint = char.ConvertToUtf32(text, i);
+            if (codepoint < 0x21 || char.IsWhiteSpace(text, i) || char.GetUnicodeCategory(text, i) is UnicodeCategory.Format or UnicodeCategory.Control) continue;
+            if (!HasGlyph(Resolve(codepoint, weight), codepoint)) return false;
+        }
+        return true;
+    }
+
+    private static bool HasGlyph(SKTypeface face, int codepoint)
+    {
+        lock (Gate)
+        {
+            Probe.Typeface = face;
+            return Probe.GetGlyph(codepoint) != 0;
         }
     }
 

@@ -258,6 +258,7 @@ internal sealed class TextLayout
         >= 0x0E00 and <= 0x0E7F => BreakKind.Ideograph,
         >= 0x2E80 and <= 0x30FF => BreakKind.Ideograph,
         >= 0x3400 and <= 0x4DBF => BreakKind.Ideograph,
+        >= 0xAC00 and <= 0xD7A3 => BreakKind.Ideograph, // Hangul syllables may break between any two, as in ideographs
         >= 0x4E00 and <= 0x9FFF => BreakKind.Ideograph,
         >= 0xF900 and <= 0xFAFF => BreakKind.Ideograph,
         >= 0xFF00 and <= 0xFFEF => BreakKind.Ideograph,

@@ -23,6 +23,12 @@ public sealed class LocalizationComponent : FrameworkComponent
     /// <summary>The system's language when the game ships it, else English.</summary>
     public Language SystemLanguage { get; set; } = LanguageNames.FromCulture(CultureInfo.CurrentUICulture) ?? Language.English;
 
+    /// <summary>
+    /// Whether the fonts the text layer can reach draw a language; one that they cannot is never taken on its own,
+    /// so that no screen comes up in empty boxes. Fonts are checked once per language.
+    /// </summary>
+    public Func<Language, bool> CanDraw { get; set; } = static language => DrawableLanguages.Check(language);
+
     /// <summary>Where the chosen language is kept; the framework's preferences unless set.</summary>
     public Setting.PreferencesStore? Preferences { get; set; }
 
@@ -38,11 +44,15 @@ public sealed class LocalizationComponent : FrameworkComponent
         if (FrameworkEntry.DataFolder.Length > 0) RestoreLanguage();
     }
 
-    /// <summary>Takes the stored language, or the system language when none (or an unknown one) is stored.</summary>
+    /// <summary>
+    /// Takes the stored language, or the system language when none (or an unknown one) is stored; English when the
+    /// installed fonts cannot draw that language.
+    /// </summary>
     public void RestoreLanguage()
     {
         var stored = Prefs()?.GetString(LanguageKey) ?? "";
-        Language = Enum.TryParse<Language>(stored, out var l) && Enum.IsDefined(l) ? l : SystemLanguage;
+        var wanted = Enum.TryParse<Language>(stored, out var l) && Enum.IsDefined(l) ? l : SystemLanguage;
+        Language = wanted == Language.English || CanDraw(wanted) ? wanted : Language.English;
     }
 
     public static string TablePath(Language language, string table) => $"i18n/{language}/{table}.json";

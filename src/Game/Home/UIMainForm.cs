@@ -40,6 +40,13 @@ public sealed partial class UIMainForm : UIPurchaseBaseForm
 
     public override bool ShouldPlayOpenSound() => false;
 
+    // The sign-in caption and the bag's skin names are put together in code.
+    public override void OnLanguageChanged()
+    {
+        refreshSignTime();
+        if (bagNode.ActiveSelf) bagPage.showBagCell();
+    }
+
     public override bool ShouldPlayCloseSound() => false;
 
     protected override void OnInit(object? userData)

@@ -43,14 +43,17 @@ public sealed class TextTests : IDisposable
     }
 
     [Fact]
-    public void WrapsAtSpacesInLatinAndBetweenCharactersInChinese()
+    public void WrapsAtSpacesInLatinAndBetweenCharactersInChineseAndKorean()
     {
         var latin = Label("one two three four five six", 200, 400);
         var chinese = Label("掷骰子掷骰子掷骰子掷骰子", 200, 400);
-        Assert.True(latin.LineCount >= 2);
-        Assert.True(chinese.LineCount >= 2);
-        Assert.False(latin.IsOverflowing);
-        Assert.False(chinese.IsOverflowing);
+        var korean = Label("스트레이트스트레이트스트레이트", 200, 400);
+        foreach (var wrapped in new[] { latin, chinese, korean })
+        {
+            Assert.True(wrapped.LineCount >= 2);
+            Assert.False(wrapped.IsOverflowing);
+            Assert.False(wrapped.BreaksWords);
+        }
         var single = Label("one two three four five six", 200, 400);
         single.Wrap = false;
         Assert.Equal(1, single.LineCount);

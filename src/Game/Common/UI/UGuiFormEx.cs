@@ -185,6 +185,9 @@ public abstract partial class UGuiFormEx : UGuiForm
 
     public virtual void OnShowOnTop() { }
 
+    /// <summary>The language changed while the form was loaded: term labels are redone already; texts put together in code are redone here.</summary>
+    public virtual void OnLanguageChanged() { }
+
     public virtual void OnOpenAfterStart(object? userData) { }
 
     public virtual bool ShouldPlayOpenSound() => true;

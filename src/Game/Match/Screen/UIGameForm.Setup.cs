@@ -44,13 +44,7 @@ public sealed partial class UIGameForm
         UpdateScore(true, true);
         UpdateScore(false, true);
 
-        var solo = mode != ELevelModel.EVsCom;
-        for (var i = 0; i < columnTexts.Length; i++)
-        {
-            var robotColumn = i % 2 == 1;
-            columnTexts[i].Enabled = !(solo && robotColumn);
-            if (!robotColumn) columnTexts[i].Content = Loc.Get(solo ? "solo_score" : "match_you");
-        }
+        RefreshColumnTitles();
         maskAnimator.SetActive(mode == ELevelModel.EVsCom);
         SetTurnMark(m_bPlayerRound, sound: false);
         robotBarBg.SetActive(mode == ELevelModel.EVsCom);
@@ -93,5 +87,17 @@ public sealed partial class UIGameForm
         DiceDescBg.Transform.LocalScale = System.Numerics.Vector2.Zero;
         m_bDiceDesc = false;
         if (Mode != ELevelModel.EGuide) ADMgr.Instance.CheckShowBanner();
+    }
+
+    /// <summary>The score card's column titles, in the current language; called again when the language changes.</summary>
+    public void RefreshColumnTitles()
+    {
+        var solo = Mode != ELevelModel.EVsCom;
+        for (var i = 0; i < columnTexts.Length; i++)
+        {
+            var robotColumn = i % 2 == 1;
+            columnTexts[i].Enabled = !(solo && robotColumn);
+            if (!robotColumn) columnTexts[i].Content = Loc.Get(solo ? "solo_score" : "match_you");
+        }
     }
 }

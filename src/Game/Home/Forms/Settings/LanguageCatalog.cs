@@ -48,12 +48,16 @@ public static class LanguageCatalog
         IsSelcted = selected,
     };
 
-    /// <summary>The groups in their order; the device's group is absent when it is the current language.</summary>
-    public static List<(LanguagesGroup Group, List<LanguageInfo> Languages)> GetLanguagesInfo(Language current, Language system)
+    /// <summary>
+    /// The groups in their order; the device's group is absent when it is the current language. A language that
+    /// <paramref name="canDraw"/> refuses is left out, rather than listed in boxes; the current one always shows.
+    /// </summary>
+    public static List<(LanguagesGroup Group, List<LanguageInfo> Languages)> GetLanguagesInfo(Language current, Language system, Func<Language, bool>? canDraw = null)
     {
+        canDraw ??= static _ => true;
         var groups = new List<(LanguagesGroup, List<LanguageInfo>)> { (LanguagesGroup.Current, [Info(current, true)]) };
-        if (system != current) groups.Add((LanguagesGroup.System, [Info(system)]));
-        var other = Enum.GetValues<Language>().Where(l => l != current && l != system).Select(l => Info(l)).ToList();
+        if (system != current && canDraw(system)) groups.Add((LanguagesGroup.System, [Info(system)]));
+        var other = Enum.GetValues<Language>().Where(l => l != current && l != system && canDraw(l)).Select(l => Info(l)).ToList();
         groups.Add((LanguagesGroup.Other, other));
         return groups;
     }

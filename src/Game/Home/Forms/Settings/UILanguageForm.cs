@@ -28,7 +28,7 @@ public sealed partial class UILanguageForm : HallDialogForm
         m_SelectedIndex = -1;
         var localization = Localization;
         var current = localization?.Language ?? Language.English;
-        var map = GetLanguagesInfo(current, localization?.SystemLanguage ?? current);
+        var map = GetLanguagesInfo(current, localization?.SystemLanguage ?? current, localization?.CanDraw);
         m_LanguageListView.SetData(BuildRows(map, current));
         m_LanguageListView.ScrollToTop();
     }
@@ -80,6 +80,22 @@ public sealed partial class UILanguageForm : HallDialogForm
 
     public void OnBackBtnClick() => CloseWithAnimation();
 
+    /// <summary>
+    /// Looks every term up again in every object of the world (forms, the match screen, the launcher's own screens),
+    /// then lets each loaded form redo the texts it puts together in code.
+    /// </summary>
+    public static void RedrawAll()
+    {
+        if (World.Current is not { } world) return;
+        foreach (var root in world.RootObjects.ToArray())
+            if (!root.IsDestroyed) TermLabel.RefreshAll(root);
+        if (GameVariable.GameSceneGO is { IsDestroyed: false } scene && scene.GetComponentInChildren<Match.Screen.UIGameForm>(includeInactive: true) is { } match)
+            World.SafeCall(match.RefreshColumnTitles, match);
+        if (HallForms.UI is not { } ui) return;
+        foreach (var form in ui.GetAllLoadedUIForms())
+            if (form.Logic is UGuiFormEx logic) World.SafeCall(logic.OnLanguageChanged, logic);
+    }
+
     /// <summary>Switches the language; once its texts are in, every screen under the UI redraws its terms.</summary>
     public static void SetLanguage(Language language)
     {
@@ -94,8 +110,7 @@ public sealed partial class UILanguageForm : HallDialogForm
         {
             localization.LanguageChanged -= Redraw;
             HallForms.Data?.CurLanguage.Set(localization.Language.ToString());
-            if (HallForms.UI is { } ui) TermLabel.RefreshAll(ui.GameObject);
-            if (GameVariable.GameSceneGO is { IsDestroyed: false } scene) TermLabel.RefreshAll(scene);
+            RedrawAll();
         }
         localization.LanguageChanged += Redraw;
         localization.SetLanguage(language);

@@ -1,0 +1,68 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
+
+namespace Pipwhistle.Framework.Localization;
+
+/// <summary>One term of a translated table that does not match the English one.</summary>
+public readonly record struct TermProblem(string Table, string Key, string Problem)
+{
+    public override string ToString() => $"{Table}.{Key}: {Problem}";
+}
+
+/// <summary>
+/// Holds every language's term tables against English: each English key must be there, not empty, and carry the same
+/// placeholders ("{0}", "{stars}", "#BundleName#", markup tags such as "&lt;sprite=0/&gt;"), in any order.
+/// </summary>
+public static partial class TermTableCheck
+{
+    public static readonly string[] Tables = ["Game", "Push"];
+
+    [GeneratedRegex(@"\{[^{}]*\}|<[^<>]+>|#\w+#|\\n|\n")]
+    private static partial Regex PlaceholderPattern();
+
+    /// <summary>The placeholders of a text, sorted, so that two texts compare whatever order their words put them in.</summary>
+    public static List<string> Placeholders(string text)
+    {
+        var found = PlaceholderPattern().Matches(text).Select(m => m.Value == "\n" ? "\\n" : m.Value).ToList();
+        found.Sort(StringComparer.Ordinal);
+        return found;
+    }
+
+    public static List<TermProblem> Compare(string table, IReadOnlyDictionary<string, string> english, IReadOnlyDictionary<string, string> translated)
+    {
+        var problems = new List<TermProblem>();
+        foreach (var (key, source) in english.OrderBy(p => p.Key, StringComparer.Ordinal))
+        {
+            if (!translated.TryGetValue(key, out var text)) { problems.Add(new(table, key, "missing")); continue; }
+            if (text.Length == 0 && source.Length > 0) { problems.Add(new(table, key, "empty")); continue; }
+            var want = Placeholders(source);
+            var got = Placeholders(text);
+            if (!want.SequenceEqual(got, StringComparer.Ordinal))
+                problems.Add(new(table, key, $"placeholders [{string.Join(" ", got)}], English has [{string.Join(" ", want)}]"));
+        }
+        foreach (var key in translated.Keys.Where(k => !english.ContainsKey(k)).Order(StringComparer.Ordinal))
+            problems.Add(new(table, key, "not in English any more"));
+        return problems;
+    }
+
+    /// <summary>Every language but English against English, from the shipped folder "i18n"; a missing file counts as all keys missing.</summary>
+    public static SortedDictionary<Language, List<TermProblem>> CheckAll(string i18nFolder)
+    {
+        var report = new SortedDictionary<Language, List<TermProblem>>();
+        var english = Tables.ToDictionary(t => t, t => Read(i18nFolder, Language.English, t));
+        foreach (var language in Enum.GetValues<Language>().Where(l => l != Language.English))
+        {
+            var problems = new List<TermProblem>();
+            foreach (var table in Tables) problems.AddRange(Compare(table, english[table], Read(i18nFolder, language, table)));
+            report[language] = problems;
+        }
+        return report;
+    }
+
+    public static Dictionary<string, string> Read(string i18nFolder, Language language, string table)
+    {
+        var file = Path.Combine(i18nFolder, language.ToString(), table + ".json");
+        if (!File.Exists(file)) return new();
+        return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(file)) ?? new();
+    }
+}

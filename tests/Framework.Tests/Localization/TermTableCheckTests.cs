@@ -1,0 +1,54 @@
+using Pipwhistle.Framework.Localization;
+
+namespace Pipwhistle.Framework.Tests.Localization;
+
+public sealed class TermTableCheckTests
+{
+    [Theory]
+    [InlineData("Play {0} matches", "Spiele {0} Partien", true)]
+    [InlineData("Collect {stars} more", "Noch {stars} sammeln", true)]
+    [InlineData("{0} of {1}", "{1} von {0}", true)]
+    [InlineData("Ready in #BundleName#.", "Bereit in #BundleName#.", true)]
+    [InlineData("Tap <sprite=0/> to roll", "Tippe auf <sprite=0/>", true)]
+    [InlineData("a file is missing:\n{0}", "eine Datei fehlt:\n{0}", true)]
+    [InlineData("Play {0} matches", "Spiele Partien", false)]
+    [InlineData("Play {0} matches", "Spiele {1} Partien", false)]
+    [InlineData("Collect {stars} more", "Noch {Sterne} sammeln", false)]
+    [InlineData("Tap <sprite=0/> to roll", "Tippe zum Würfeln", false)]
+    [InlineData("a file is missing:\n{0}", "eine Datei fehlt: {0}", false)]
+    [InlineData("Plain", "Schlicht {0}", false)]
+    public void PlaceholdersMustMatchInAnyOrder(string english, string translated, bool same)
+    {
+        var problems = TermTableCheck.Compare("Game", new Dictionary<string, string> { ["k"] = english }, new Dictionary<string, string> { ["k"] = translated });
+        Assert.Equal(same, problems.Count == 0);
+    }
+
+    [Fact]
+    public void MissingEmptyAndLeftoverKeysAreListed()
+    {
+        var english = new Dictionary<string, string> { ["a"] = "A", ["b"] = "B", ["c"] = "C" };
+        var translated = new Dictionary<string, string> { ["a"] = "Ä", ["c"] = "", ["old"] = "Alt" };
+        var problems = TermTableCheck.Compare("Push", english, translated).Select(p => p.ToString()).ToList();
+        Assert.Equal(["Push.b: missing", "Push.c: empty", "Push.old: not in English any more"], problems);
+    }
+
+    public static TheoryData<Language> Translations() => new(Enum.GetValues<Language>().Where(l => l != Language.English));
+
+    /// <summary>Every shipped language has every English term, with the same placeholders; the failure lists what to fill.</summary>
+    [Theory]
+    [MemberData(nameof(Translations))]
+    public void EveryShippedLanguageHasEveryTerm(Language language)
+    {
+        var report = TermTableCheck.CheckAll(Path.Combine(RepoRoot(), "assets", "i18n"));
+        Assert.Equal(Enum.GetValues<Language>().Length - 1, report.Count);
+        var problems = report[language];
+        Assert.True(problems.Count == 0, $"{language}: {problems.Count} terms to mend:\n  " + string.Join("\n  ", problems.Take(40)));
+    }
+
+    private static string RepoRoot()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Pipwhistle.slnx"))) dir = dir.Parent;
+        return dir?.FullName ?? throw new DirectoryNotFoundException("The repository root was not found.");
+    }
+}
