@@ -29,15 +29,12 @@ public sealed class ComponentListTests
     // Still being written beside this work (activity, tier and tournament, tasks, win streaks, pop-ups, host screens)
     // or not yet written at all: each leaves this list when its class lands.
     private const string NotYetWritten =
-        "UIExitForm UIRateUsForm UIShareForm UITierHelpForm UITierHonorForm UITierMonthHonorForm UITierRankForm " +
-        "UITierUpgradeForm UITournamentHelpForm UITournamentRewardForm UITournamentStartForm UIUpdateForm UIWinningForm DailyTaskItem " +
-        "FlagStageItem StarProgressInfoCell TierHonorItem TierIconItem TierRankItem ScaleCanvas DynamicInfinityListRenderer TMP_Curve " +
-        "TMP_MaterialSave UIImageWithHole UISetColor UIActivityAlbumDisplayForm UIActivityFinishForm UIActivityForm UIActivityHelpForm " +
-        "UIActivityIntroduceForm UIActivityRewardForm UIActivityStateForm UIAdBreakForm UIATTForm UIChallengeDateForm UIChallengeOpenForm " +
-        "UIChallengeWinConfirmForm UIDailyTaskForm UIDailyTaskRewardForm UIDay7TaskFinishForm UIDay7TaskForm UIExpWinStreakForm UIFlyPropForm " +
-        "UIGallaryForm UIIcebreakForm UILimitedPacksForm UINoAdForm UIRestoreForm UITournamentForm ActivityAlbumItem ActivityFrameItem " +
-        "ActivityGallaryItem CalendarDayItem ChallengeCupItem ChallengeGallaryItem Day7TaskItem ExpMultiItem ExpStageItem ExpWinStreakRewardItem " +
-        "FlyItem FlyMultiSpineItem TournamentItem WinningItem";
+        "UIWinningForm FlagStageItem StarProgressInfoCell TierIconItem ScaleCanvas DynamicInfinityListRenderer " +
+        "TMP_Curve TMP_MaterialSave UIImageWithHole UISetColor UIActivityAlbumDisplayForm UIActivityFinishForm " +
+        "UIActivityForm UIActivityHelpForm UIActivityIntroduceForm UIActivityRewardForm UIActivityStateForm " +
+        "UIExpWinStreakForm UIFlyPropForm UIGallaryForm ActivityAlbumItem ActivityFrameItem ActivityGallaryItem " +
+        "ChallengeCupItem ChallengeGallaryItem ExpMultiItem ExpStageItem ExpWinStreakRewardItem FlyItem " +
+        "FlyMultiSpineItem WinningItem";
 
     private static readonly Dictionary<string, Type> Components = typeof(Pipwhistle.Game.Shell.GameEntry).Assembly.GetTypes()
         .Concat(typeof(Framework.FrameworkComponent).Assembly.GetTypes())
