@@ -31,7 +31,7 @@ public static class Program
             }
         }
         var run = new GalleryRun(output, language);
-        var ok = run.Run(GalleryScreens.All);
+        var ok = run.Run(GalleryScreens.All.Where(e => Environment.GetEnvironmentVariable("ONLY") is not { } only || only.Split(",").Any(o => e.Name.StartsWith(o, StringComparison.Ordinal))).ToList());
         Console.Out.WriteLine($"gallery: {run.Pictures.Count} pictures in {Path.GetFullPath(output)}");
         foreach (var failure in run.Failures) Console.Error.WriteLine($"gallery: {failure}");
         return ok ? 0 : 1;

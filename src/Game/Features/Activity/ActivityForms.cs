@@ -19,6 +19,17 @@ public static class ActivityForms
         Register<UIGallaryForm>(resource, EnumUIForm.UIGallaryForm);
     }
 
+    /// <summary>The title label of a dialog's ribbon, so that a form can retitle itself as it opens.</summary>
+    public static TermLabel RibbonTitle(GameObject dialog) =>
+        dialog.GetComponentsInChildren<TermLabel>(includeInactive: true).First(l => HasAncestor(l.Transform, "Ribbon"));
+
+    private static bool HasAncestor(RectTransform? t, string name)
+    {
+        for (; t is not null; t = t.Parent)
+            if (t.GameObject.Name == name) return true;
+        return false;
+    }
+
     private static void Register<T>(ResourceComponent resource, EnumUIForm id) where T : UGuiFormEx, new() =>
         resource.RegisterTemplate(UIExtension.GetUIFormAsset(id.ToString()), () =>
         {

@@ -24,7 +24,12 @@ public sealed class ActivityFrameItem : Component
     public static GameObject Build(float width, out ActivityFrameItem item)
     {
         var height = width * 0.75f;
-        var go = new GameObject("ActivityFrameItem").Size(width, height);
+        // The frame keeps its size and sits centred in whatever room the layout gives its holder.
+        var holder = new GameObject("ActivityFrameItem").Size(width, height);
+        var go = new GameObject("Frame", holder);
+        go.AddComponent<Engine.UI.LayoutElement>().IgnoreLayout = true;
+        go.Transform.AnchorMin = go.Transform.AnchorMax = go.Transform.Pivot = new Vector2(0.5f, 0.5f);
+        go.Transform.SizeDelta = new Vector2(width, height);
         var frame = go.AddComponent<RoundedBox>();
         frame.Radii = Radius.Cell + 4;
         frame.ShadowColor = new SKColor(0, 0, 0, 80);
@@ -48,7 +53,7 @@ public sealed class ActivityFrameItem : Component
         item.frameImage = frame;
         item.lockAni = lockIcon;
         item.sparkle = emitter;
-        return go;
+        return holder;
     }
 
     public void RefreshUI(int activityId, int imageId, bool isOpen, bool playEffect)

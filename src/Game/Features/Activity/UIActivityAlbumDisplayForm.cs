@@ -14,7 +14,7 @@ public sealed class UIActivityAlbumDisplayForm : HallDialogForm
     protected override GameObject BuildLayout()
     {
         var picture = ActivityFrameItem.Build(600, out m_ActivityImage);
-        var title = Label("", Tone.Plum, TypeSize.Title).Height(64);
+        var title = Label("activity_name_snow", Tone.Plum, TypeSize.Title).Height(64);
         m_TitleText = title.GetComponent<TermLabel>()!;
         var root = new GameObject("Dialog");
         root.Transform.Stretch();

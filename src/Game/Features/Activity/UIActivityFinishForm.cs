@@ -35,13 +35,13 @@ public sealed class UIActivityFinishForm : HallDialogForm
         confetti.Spread = 180;
         var holder = new GameObject("Player").Size(212, 110);
         m_PlayerInfo = UIGameForm.BuildPill(holder, "PlayerInfo", Tone.Gold, avatarLeft: true, new Vector2(0.5f, 1));
-        var level = PrimaryButton("active_level", out m_LevelBtn).Width(420);
-        m_LevelText = level.GetComponentInChildren<TermLabel>()!;
-        var home = SecondaryButton("active_home", out m_HomeBtn).Width(420);
+        var level = PrimaryButton("active_level", out m_LevelBtn).Width(420).Named("m_LevelBtn");
+        m_LevelText = level.GetComponentInChildren<TermLabel>(includeInactive: true)!;
+        var home = SecondaryButton("active_home", out m_HomeBtn).Width(420).Named("m_HomeBtn");
         m_LevelBtn.OnClick.AddListener(OnLevelClick);
         m_HomeBtn.OnClick.AddListener(OnHomeClick);
         var dialog = Dialog("active_win", OnHomeClick, Tone.Gold, m_TitleImage, Stack(holder).Height(120), Stack(level, home).Height(Measure.ButtonHeight));
-        m_Title = dialog.Transform.Find("Panel")!.GameObject.GetComponentInChildren<TermLabel>()!;
+        m_Title = ActivityForms.RibbonTitle(dialog);
         return dialog;
     }
 

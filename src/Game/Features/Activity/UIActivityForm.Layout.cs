@@ -54,7 +54,7 @@ public sealed partial class UIActivityForm
 
         homeButton = CornerButton(screen, Icon.Home, -317, "Home");
         settingButton = CornerButton(screen, Icon.Gear, 317, "Settings");
-        var title = Place(Label("", Tone.Gold, TypeSize.Title), screen, 0, 8, 480, 60);
+        var title = Place(Label("activity_name_snow", Tone.Gold, TypeSize.Title), screen, 0, 8, 480, 60);
         title.Name = "Title";
         titleText = title.GetComponent<TermLabel>()!;
 
@@ -97,7 +97,7 @@ public sealed partial class UIActivityForm
         band.SetGradient(Tone.Plum.Top, Tone.Plum.Bottom);
         band.Radii = Radius.Cell;
         band.RaycastTarget = false;
-        var label = Label("", Tone.Plum, TypeSize.Button);
+        var label = Label("active_level", Tone.Plum, TypeSize.Button);
         label.Transform.SetParent(level.Transform, false);
         label.Transform.Stretch(Space.M, 8, Space.M, 8);
         LevelInfo = label.GetComponent<TermLabel>()!;
@@ -106,6 +106,8 @@ public sealed partial class UIActivityForm
     private static ActivitySlotCell Dress(DiceInfoItem row, int index)
     {
         row.GameObject.Name = "Slot" + index;
+        row.scoreItem.GameObject.Name = "SlotCell" + index;
+        row.iconItem.GameObject.Name = "SlotIcon" + index;
         var cell = row.GameObject.AddComponent<ActivitySlotCell>();
         cell.info = row;
         cell.icon = row.iconItem.GameObject.GetComponent<Image>()!;
@@ -122,7 +124,7 @@ public sealed partial class UIActivityForm
         SetRect(badge.Transform, new Vector2(0, 1), new Vector2(-10, 10), new Vector2(56, 34), new Vector2(0, 1));
         badge.Transform.SetParent(row.iconItem.Transform, false);
         cell.multiBadge = badge;
-        cell.multiText = badge.GetComponentInChildren<TextLabel>()!;
+        cell.multiText = badge.GetComponentInChildren<TextLabel>(includeInactive: true)!;
         var extra = Picture("activity/extra", 40).Named("Extra");
         SetRect(extra.Transform, new Vector2(1, 0), new Vector2(10, -8), new Vector2(40, 40), new Vector2(1, 0));
         extra.Transform.SetParent(row.iconItem.Transform, false);

@@ -41,7 +41,7 @@ public sealed class UIActivityIntroduceForm : HallDialogForm
         var ok = PrimaryButton("button_sure", out m_ConfirmButton).Width(360);
         m_ConfirmButton.OnClick.AddListener(OnConfirm);
         var dialog = Dialog("active_des1", OnConfirm, Tone.Plum, content, text, ok);
-        m_TitleText = dialog.Transform.Find("Panel")!.GameObject.GetComponentInChildren<TermLabel>()!;
+        m_TitleText = ActivityForms.RibbonTitle(dialog);
         return dialog;
     }
 

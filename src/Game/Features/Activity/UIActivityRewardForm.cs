@@ -33,7 +33,7 @@ public sealed class UIActivityRewardForm : HallDialogForm
         var box = ChestPicture("purple", out m_BoxSpine, 150, glowing: true);
         var dice = RewardPair(Icon.PropDie, 1);
         var coins = RewardPair(Icon.Coin, 2);
-        var claim = GoldButton("sign_claim", out claimButton).Width(360);
+        var claim = GoldButton("sign_claim", out claimButton).Width(360).Named("claimButton");
         claimButton.OnClick.AddListener(OnClaimClick);
         return Dialog("active_gift", null, Tone.Gold, Stack(frame).Height(280), Row(Space.L, box, dice, coins).Height(160), claim);
     }

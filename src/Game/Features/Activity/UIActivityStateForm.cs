@@ -29,10 +29,10 @@ public sealed class UIActivityStateForm : HallDialogForm
         m_DescText = desc.GetComponent<TextLabel>()!;
         m_DescText.Wrap = true;
         var confirm = PrimaryButton("button_play", out m_ConfirmButton).Width(360);
-        m_ConfirmText = confirm.GetComponentInChildren<TermLabel>()!;
+        m_ConfirmText = confirm.GetComponentInChildren<TermLabel>(includeInactive: true)!;
         m_ConfirmButton.OnClick.AddListener(OnConfirmClick);
         var dialog = Dialog("activity_title1", OnCloseClick, Tone.Plum, Stack(picture).Height(340), m_TimerNode, desc, confirm);
-        m_TitleText = dialog.Transform.Find("Panel")!.GameObject.GetComponentInChildren<TermLabel>()!;
+        m_TitleText = ActivityForms.RibbonTitle(dialog);
         return dialog;
     }
 

@@ -153,7 +153,7 @@ public sealed class ActivityAlbumItem : Component
 
     public static GameObject Build(out ActivityAlbumItem item)
     {
-        var title = Label("", TypeSize.Min);
+        var title = Label("activity_name_snow", TypeSize.Min);
         var frame = ActivityFrameItem.Build(260, out var picture);
         var date = Value("", TypeSize.Min, Palette.InkSoft);
         var go = Well(Column(Space.S, title, frame, date)).Size(290, 290);

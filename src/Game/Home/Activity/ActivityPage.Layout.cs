@@ -39,25 +39,25 @@ public sealed partial class ActivityPage
 
     private void BuildInto(GameObject root)
     {
-        var title = Place(Label("", Tone.Gold, TypeSize.Title + 8), root, new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(560, 80));
+        var title = Place(Label("activity_name_snow", Tone.Gold, TypeSize.Title + 8), root, new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(560, 80), new Vector2(0.5f, 1));
         activityTitleText = title.GetComponent<TermLabel>()!;
         var timer = FeltValue("", TypeSize.Body);
         activityTimerText = timer.GetComponent<TextLabel>()!;
         activityTimerNode = Place(Pill(Picture(Icon.Timer, 40), timer), root, new Vector2(0.5f, 1), new Vector2(0, -116), new Vector2(300, 60));
-        Place(IconButton(Icon.Question, out activityHelpButton, Tone.Plum, 88), root, new Vector2(0, 1), new Vector2(Space.L, -100), new Vector2(88, 88), new Vector2(0, 1));
-        var gallery = Place(IconButton(Icon.Trophy, out activityGallaryButton, Tone.Gold, 88), root, new Vector2(1, 1), new Vector2(-Space.L, -100), new Vector2(88, 88), new Vector2(1, 1));
+        Place(IconButton(Icon.Question, out activityHelpButton, Tone.Plum, 88).Named("activityHelpButton"), root, new Vector2(0, 1), new Vector2(Space.L, -100), new Vector2(88, 88), new Vector2(0, 1));
+        var gallery = Place(IconButton(Icon.Trophy, out activityGallaryButton, Tone.Gold, 88).Named("activityGallaryButton"), root, new Vector2(1, 1), new Vector2(-Space.L, -100), new Vector2(88, 88), new Vector2(1, 1));
         activityGallaryRedDot = Pinned(Badge(), new Vector2(1, 1), new Vector2(4, 4));
         activityGallaryRedDot.Transform.SizeDelta = new Vector2(BadgeView.Dot, BadgeView.Dot);
         activityGallaryRedDot.Transform.SetParent(gallery.Transform, false);
 
         BuildPath(root);
-        var play = PrimaryButton("active_level", out activityPlayButton);
-        playText = play.GetComponentInChildren<TermLabel>()!;
+        var play = PrimaryButton("active_level", out activityPlayButton).Named("activityPlayButton");
+        playText = play.GetComponentInChildren<TermLabel>(includeInactive: true)!;
         Place(play, root, new Vector2(0.5f, 0), new Vector2(0, Space.L), new Vector2(520, Measure.ButtonHeight + 8), new Vector2(0.5f, 0));
 
         activityNotOpenNode = Place(Card(Space.L, Column(Space.L, Picture("activity/gift_grey", 200), Label("active_not_open", TypeSize.Body).Height(120))),
             root, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560, 420));
-        activityNotOpenNode.GetComponentInChildren<TextLabel>()!.Wrap = true;
+        activityNotOpenNode.GetComponentInChildren<TextLabel>(includeInactive: true)!.Wrap = true;
 
         colorLayer = new GameObject("colorLayer", root);
         colorLayer.Transform.Stretch();

@@ -28,8 +28,7 @@ public sealed partial class ActivityPage : Component
 
     public bool IsInit => m_IsInit;
 
-    protected override void Awake() => Wire();
-
+    // Wired on first use: the page component exists before the tree it drives is built.
     private void Wire()
     {
         if (wired) return;
