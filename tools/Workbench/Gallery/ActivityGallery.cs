@@ -82,7 +82,10 @@ public static class ActivityGallery
         Into(12, -1, 1, 2)(store);
         var year = store.GameNow.Year;
         foreach (var (y, m, days) in new[] { (year, 2, 28), (year, 1, 21), (year - 1, 12, 12), (year - 1, 11, 31), (year - 1, 10, 9) })
+        {
             store.CompletedChallengeLevels.Value[string.Format(CultureInfo.InvariantCulture, "{0}-{1}", y, m)] = Enumerable.Range(1, days).ToList();
+            store.SetChallengeWinCupDate(y, m, new DateTime(y, m, Math.Min(days, 28)));
+        }
         store.CompletedChallengeLevels.Set(store.CompletedChallengeLevels.Value, true);
         var manager = ActivityManager.Instance;
         foreach (var picture in new[] { 1, 2, 3, 4, 5 }) manager.SetActivityCompleteDate(year - 1, 12, picture, new DateTime(year - 1, 12, 3 + picture));

@@ -13,7 +13,7 @@ namespace Pipwhistle.Game.Features.Activity;
 /// </summary>
 public sealed class FlyMultiSpineItem : Component
 {
-    public const float Size = 64;
+    public const float Size = 56;
 
     public TextLabel valueText = null!;
     public int m_Index = -1;

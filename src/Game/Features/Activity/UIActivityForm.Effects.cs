@@ -64,7 +64,7 @@ public sealed partial class UIActivityForm
     {
         if (!bPlayer) return;
         if (Player.BonusScore >= Game.m_ActivityBonusNeedScore) m_HasBonusAnim = true;
-        var rows = HalfCells;
+        var rows = Math.Max(1, FirstRowCount(Game.ActivityDiceTypeCount, Game.m_FirstRowCount));
         playerBounsAni.FillAmount = (rows - index) / (float)rows;
         Tween.Sequence().SetTarget(this)
             .AppendInterval(0.3f)

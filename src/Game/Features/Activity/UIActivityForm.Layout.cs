@@ -16,6 +16,19 @@ public sealed partial class UIActivityForm
 {
     public const int CellCount = 12, HalfCells = CellCount / 2;
 
+    private GameObject bonusDrain = null!;
+
+    /// <summary>The bonus row sits right under the first row, and the drain spans exactly that row's slots.</summary>
+    private void PlaceBonusRow(int firstRow)
+    {
+        var rows = Math.Min(firstRow, HalfCells - 1);
+        var top = 56 + rows * (RowHeight + RowGap);
+        BonusNode.Transform.AnchoredPosition = new Vector2(-178, -top - RowHeight / 2);
+        var height = rows * (RowHeight + RowGap) - RowGap;
+        bonusDrain.Transform.SizeDelta = new Vector2(BlockWidth, height);
+        bonusDrain.Transform.AnchoredPosition = new Vector2(-178, -56 - height / 2);
+    }
+
     public static GameObject BuildScene()
     {
         var root = new GameObject("ActivityScene");
@@ -58,8 +71,14 @@ public sealed partial class UIActivityForm
         title.Name = "Title";
         titleText = title.GetComponent<TermLabel>()!;
 
-        var holder = Place(new GameObject("Players"), screen, 0, 70, 212, 90);
+        var holder = Place(new GameObject("Players"), screen, 0, 72, 300, 86);
         PlayerInfo = BuildPill(holder, "PlayerInfo", Tone.Gold, avatarLeft: true, new Vector2(0.5f, 1));
+        // Wider than a match's pill, for the score and the target side by side; the name shows on the finish form.
+        PlayerInfo.Transform.SizeDelta = new Vector2(300, 82);
+        PlayerInfo.Transform.Find("Face")!.SizeDelta = new Vector2(250, 70);
+        PlayerInfo.ScoreText!.Transform.Stretch(40, 4, 110, 4);
+        PlayerInfo.TargetScore!.Transform.Stretch(140, 6, 14, 6);
+        PlayerInfo.NicknameText!.GameObject.SetActive(false);
         playerScore = PlayerInfo.ScoreText!.Transform;
     }
 
@@ -126,7 +145,7 @@ public sealed partial class UIActivityForm
         cell.multiBadge = badge;
         cell.multiText = badge.GetComponentInChildren<TextLabel>(includeInactive: true)!;
         var extra = Picture("activity/extra", 40).Named("Extra");
-        SetRect(extra.Transform, new Vector2(1, 0), new Vector2(10, -8), new Vector2(40, 40), new Vector2(1, 0));
+        SetRect(extra.Transform, new Vector2(0, 0), new Vector2(-10, -8), new Vector2(40, 40), new Vector2(0, 0));
         extra.Transform.SetParent(row.iconItem.Transform, false);
         cell.extraMarker = extra;
         row.guideText.Color = Palette.InkSoft;
@@ -147,7 +166,8 @@ public sealed partial class UIActivityForm
         PlayerBarNode.Name = "PlayerBonus";
 
         // The drain from the filled slot down to the bar: one row's share per first-row slot.
-        var drain = Place(new GameObject("BonusDrain"), card, -178, 56, BlockWidth, HalfCells * (RowHeight + RowGap));
+        bonusDrain = Place(new GameObject("BonusDrain"), card, -178, 56, BlockWidth, HalfCells * (RowHeight + RowGap));
+        var drain = bonusDrain;
         playerBounsAni = drain.AddComponent<Image>();
         playerBounsAni.Color = Tone.Sky.Top.WithAlpha(70);
         playerBounsAni.Type = ImageType.Filled;

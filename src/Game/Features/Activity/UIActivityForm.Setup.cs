@@ -38,6 +38,7 @@ public sealed partial class UIActivityForm
 
         var slots = Game.ActivityDiceTypeCount;
         var firstRow = FirstRowCount(slots, Game.m_FirstRowCount);
+        PlaceBonusRow(firstRow);
         for (var i = 0; i < diceTypeInfo.Length; i++)
         {
             var slot = SlotOfCell(i, slots, firstRow);

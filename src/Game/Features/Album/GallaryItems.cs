@@ -21,8 +21,6 @@ public sealed class ActivityGallaryItemData : UIListCellData
 {
     public readonly List<ActivityAlbumItemData> items = new();
     public bool showAnim;
-
-    public override int GetCellType() => 1;
 }
 
 public sealed record ActivityAlbumItemData(int activityId, DateTime winDate, int imageId);
@@ -91,8 +89,8 @@ public sealed class ChallengeCupItem : Component
     {
         var cup = Picture("Cups/1_gold", 120);
         var month = Label("chart_month_1", TypeSize.Body);
-        var date = Value("", TypeSize.Min, Palette.InkSoft);
-        var go = Well(Column(Space.S, cup, month, date)).Size(180, 200);
+        var date = Value("", TypeSize.Min, Palette.InkSoft).Size(164, 30);
+        var go = Well(Column(Space.S, cup, month.Height(36), date)).Size(180, 210);
         item = go.AddComponent<ChallengeCupItem>();
         item.m_CupImage = cup.GetComponent<Image>()!;
         item.m_MonthText = month.GetComponent<TermLabel>()!;
@@ -110,7 +108,8 @@ public sealed class ChallengeCupItem : Component
         var progress = store?.GetChallengeProgressOfMonth(year, month) ?? 0;
         m_CupImage.Sprite = LookArt.Get("Cups/" + month.ToString(CultureInfo.InvariantCulture) + "_" + CupState(progress, DateUtils.GetDaysInMonth(year, month)));
         m_MonthText.Key = "chart_month_" + month.ToString(CultureInfo.InvariantCulture);
-        m_WinCupDayTxt.Content = (store?.GetChallengeWinCupDate(year, month) ?? DateTime.MinValue).ToString("yyyy/MM/dd", CultureInfo.InvariantCulture);
+        var won = store?.GetChallengeWinCupDate(year, month) ?? DateTime.MinValue;
+        m_WinCupDayTxt.Content = won == DateTime.MinValue ? "" : won.ToString("yyyy/MM/dd", CultureInfo.InvariantCulture);
     }
 }
 

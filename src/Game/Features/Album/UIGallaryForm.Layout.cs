@@ -23,8 +23,8 @@ public sealed partial class UIGallaryForm
         var tabs = Row(Space.M,
             Tab("gallery_tab_challenge", out m_ChallangeTabButton, out m_ChallangeSelectTxt, out m_ChallangeNormalTxt, out m_ChallangeRedDot),
             Tab("gallery_tab_activity", out m_ActivityTabButton, out m_ActivitySelectTxt, out m_ActivityNormalTxt, out m_ActivityRedDot)).Height(80);
-        m_ChallangeView = ListPage("ChallengeView", 0, ChallengeGallaryItem.Create, out m_ChallangeList);
-        m_ActivityView = ListPage("ActivityView", 1, ActivityGallaryItem.Create, out m_ActivityList);
+        m_ChallangeView = ListPage("ChallengeView", ChallengeGallaryItem.Create, out m_ChallangeList);
+        m_ActivityView = ListPage("ActivityView", ActivityGallaryItem.Create, out m_ActivityList);
         var emptyPicture = Picture("activity/gift_grey", 180);
         m_EmptyImage = emptyPicture.GetComponent<Image>()!;
         var emptyText = Label("active_collect", TypeSize.Body);
@@ -52,7 +52,7 @@ public sealed partial class UIGallaryForm
         return tab;
     }
 
-    private static GameObject ListPage(string name, int type, Func<GameObject> prefab, out UIListView list)
+    private static GameObject ListPage(string name, Func<GameObject> prefab, out UIListView list)
     {
         var view = new GameObject(name).Size(ListWidth, ListHeight);
         view.AddComponent<RectMask>().CornerRadius = Radius.Cell;
@@ -67,7 +67,7 @@ public sealed partial class UIGallaryForm
         list = view.AddComponent<UIListView>();
         list.m_ScrollRect = scroll;
         list.m_SpacingY = Space.M;
-        list.m_ListViewItemPrefabs.Add(new PrefabWithType(type, prefab));
+        list.m_ListViewItemPrefabs.Add(new PrefabWithType(0, prefab));
         return view;
     }
 }
