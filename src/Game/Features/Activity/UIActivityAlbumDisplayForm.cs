@@ -14,8 +14,8 @@ public sealed class UIActivityAlbumDisplayForm : HallDialogForm
     protected override GameObject BuildLayout()
     {
         var picture = ActivityFrameItem.Build(600, out m_ActivityImage);
-        var title = Label("activity_name_snow", Tone.Plum, TypeSize.Title).Height(64);
-        m_TitleText = title.GetComponent<TermLabel>()!;
+        var title = Ribbon("activity_name_snow", Tone.Plum, 560);
+        m_TitleText = ActivityForms.RibbonTitle(title);
         var root = new GameObject("Dialog");
         root.Transform.Stretch();
         var dim = root.AddComponent<Engine.Drawing.Image>();

@@ -33,8 +33,9 @@ public sealed class UIActivityFinishForm : HallDialogForm
         confetti.Shapes = ParticleShape.Star | ParticleShape.Sparkle;
         confetti.Speed = (180, 520);
         confetti.Spread = 180;
-        var holder = new GameObject("Player").Size(212, 110);
+        var holder = new GameObject("Player").Size(300, 110);
         m_PlayerInfo = UIGameForm.BuildPill(holder, "PlayerInfo", Tone.Gold, avatarLeft: true, new Vector2(0.5f, 1));
+        UIActivityForm.WidenForTarget(m_PlayerInfo);
         var level = PrimaryButton("active_level", out m_LevelBtn).Width(420).Named("m_LevelBtn");
         m_LevelText = level.GetComponentInChildren<TermLabel>(includeInactive: true)!;
         var home = SecondaryButton("active_home", out m_HomeBtn).Width(420).Named("m_HomeBtn");

@@ -18,6 +18,15 @@ public sealed partial class UIActivityForm
 
     private GameObject bonusDrain = null!;
 
+    /// <summary>A match's pill made wider, so that the score and the target sit side by side.</summary>
+    public static void WidenForTarget(RoleInfoCell pill)
+    {
+        pill.Transform.SizeDelta = new Vector2(300, 82);
+        pill.Transform.Find("Face")!.SizeDelta = new Vector2(250, 70);
+        pill.ScoreText!.Transform.Stretch(40, 4, 110, 4);
+        pill.TargetScore!.Transform.Stretch(140, 6, 14, 6);
+    }
+
     /// <summary>The bonus row sits right under the first row, and the drain spans exactly that row's slots.</summary>
     private void PlaceBonusRow(int firstRow)
     {
@@ -73,11 +82,8 @@ public sealed partial class UIActivityForm
 
         var holder = Place(new GameObject("Players"), screen, 0, 72, 300, 86);
         PlayerInfo = BuildPill(holder, "PlayerInfo", Tone.Gold, avatarLeft: true, new Vector2(0.5f, 1));
-        // Wider than a match's pill, for the score and the target side by side; the name shows on the finish form.
-        PlayerInfo.Transform.SizeDelta = new Vector2(300, 82);
-        PlayerInfo.Transform.Find("Face")!.SizeDelta = new Vector2(250, 70);
-        PlayerInfo.ScoreText!.Transform.Stretch(40, 4, 110, 4);
-        PlayerInfo.TargetScore!.Transform.Stretch(140, 6, 14, 6);
+        WidenForTarget(PlayerInfo);
+        // The band is short; the name shows on the finish form.
         PlayerInfo.NicknameText!.GameObject.SetActive(false);
         playerScore = PlayerInfo.ScoreText!.Transform;
     }

@@ -24,7 +24,7 @@ public sealed class UIActivityHelpForm : HallDialogForm
     // Each kind's three page pictures: how the feature begins, how it goes on, what it gives.
     private static readonly string[][] Pages =
     [
-        ["activity/node_go", "activity/gift_go", "activity/snow/01"],
+        [UIMainForm.FlagIcon, "activity/gift_go", "activity/snow/01"],
         [Icon.Fire, UIMainForm.FlagIcon, Icon.ChestArt("gold")],
         [Icon.Fire, Icon.Star, Icon.ChestArt("purple")],
     ];

@@ -135,4 +135,51 @@ public sealed class ActivityLevelTests : IDisposable
         if (counts.Count == 1) Assert.Equal(counts[0], granted);
         else Assert.InRange(granted, counts[0], counts[1] - 1);
     }
+
+    /// <summary>Every marker sits on the slot of its own flying multiplier, on that slot's row.</summary>
+    private static void AssertMarkersFollowTheirMultipliers(UIActivityForm screen)
+    {
+        var at = Player.FlyMultiCurIndex;
+        var live = Enumerable.Range(0, at.Count).Count(k => at[k] >= 0 && GameManager.Instance.m_flyMultis[k] > 1);
+        Assert.Equal(live, screen.m_FlyMultiSpines.Count);
+        foreach (var marker in screen.m_FlyMultiSpines)
+        {
+            Assert.Equal(at[marker.MultiIndex], marker.m_Index);
+            var row = screen.diceTypeInfo.Single(c => c.GameObject.ActiveSelf && c.Index == marker.m_Index);
+            Assert.Same(row.icon.Transform, marker.Transform.Parent);
+            Assert.Equal("×" + GameManager.Instance.m_flyMultis[marker.MultiIndex], marker.valueText.Content);
+        }
+    }
+
+    [Fact]
+    public void FlyingMarkersKeepTheirOwnMultiplierAsOthersVanish()
+    {
+        var screen = EnterFromTab(18);
+        Assert.Equal(2, GameManager.Instance.m_flyMultis.Count);
+        AssertMarkersFollowTheirMultipliers(screen);
+        for (var turn = 0; turn < GameManager.Instance.ActivityDiceTypeCount - 1; turn++)
+        {
+            PlayTurn(screen, careful: false);
+            driver.Wait(0.8);
+            AssertMarkersFollowTheirMultipliers(screen);
+        }
+    }
+
+    [Fact]
+    public void ARestartDropsWhatTheOldLevelStillHadInFlight()
+    {
+        var screen = EnterFromTab(1);
+        driver.Click("Roll");
+        driver.WaitUntil(() => screen.IsSelect, "the roll to land");
+        driver.Click("SlotCell0");
+        driver.Wait(0.3);
+        GameManager.Instance.InitActivityInfo(1, true);
+        screen.ReplayGame();
+        driver.Wait(3);
+        Assert.Equal(0, Player.Score);
+        Assert.Equal(0, screen.PlayerInfo.ShownScore);
+        Assert.All(screen.diceTypeInfo.Where(c => c.GameObject.ActiveSelf), c => Assert.False(c.info.scoreItem.IsGain));
+        Assert.True(screen.IsPlayerRound);
+        Assert.False(screen.IsRolling);
+    }
 }
