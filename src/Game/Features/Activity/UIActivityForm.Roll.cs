@@ -1,7 +1,7 @@
-using Pipwhistle.Game.Match.Screen;
 using System.Numerics;
 using Pipwhistle.Engine.Motion;
 using Pipwhistle.Game.Common;
+using Pipwhistle.Game.Match.Screen;
 using SkiaSharp;
 
 namespace Pipwhistle.Game.Features.Activity;

@@ -1,5 +1,5 @@
-using Pipwhistle.Game.Match.Screen;
 using System.Numerics;
+using Pipwhistle.Game.Match.Screen;
 
 namespace Pipwhistle.Game.Features.Activity;
 

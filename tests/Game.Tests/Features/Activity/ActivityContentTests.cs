@@ -74,7 +74,11 @@ public sealed class ActivityContentTests
     {
         var level = new ActivityLevel
         {
-            types = [[13], [0, 1, 2], [5]], multi = [1, 2, 1], flyMulti = [3], flyMultiPos = [-1], ExtraChance = [2],
+            types = [[13], [0, 1, 2], [5]],
+            multi = [1, 2, 1],
+            flyMulti = [3],
+            flyMultiPos = [-1],
+            ExtraChance = [2],
         };
         var shown = new HashSet<int>();
         var order = new List<ActivityIntroduceFormType>();

@@ -1,5 +1,5 @@
-using Pipwhistle.Game.Common.UI;
 using Pipwhistle.Engine;
+using Pipwhistle.Game.Common.UI;
 using Pipwhistle.Game.Features.Activity;
 using Pipwhistle.Game.PlayerData;
 using Pipwhistle.Game.Shell;
