@@ -14,7 +14,7 @@ public sealed class UIActivityAlbumDisplayForm : HallDialogForm
     protected override GameObject BuildLayout()
     {
         var picture = ActivityFrameItem.Build(600, out m_ActivityImage);
-        var title = Ribbon("activity_name_snow", Tone.Plum, 560);
+        var title = Ribbon("activity_name_snow", Tone.Plum, 560).Size(560, 104);
         m_TitleText = ActivityForms.RibbonTitle(title);
         var root = new GameObject("Dialog");
         root.Transform.Stretch();
@@ -26,7 +26,7 @@ public sealed class UIActivityAlbumDisplayForm : HallDialogForm
         panel.Transform.SetParent(root.Transform, false);
         var t = panel.Transform;
         t.AnchorMin = t.AnchorMax = t.Pivot = new System.Numerics.Vector2(0.5f, 0.5f);
-        t.SizeDelta = new System.Numerics.Vector2(620, 560);
+        t.SizeDelta = new System.Numerics.Vector2(620, 600);
         return root;
     }
 
