@@ -9,6 +9,7 @@ public static class Program
         Usage: Workbench gallery OUT [--language NAME] [--only NAME] [--switches all]
                Workbench monkey [--steps N] [--seed S | --seeds FIRST-LAST] [--out FOLDER]
                Workbench bench [--matches N]
+               Workbench balance [--runs N]
 
           gallery OUT      picture every screen into OUT, one PNG each, plus contact sheets
           --language NAME  start the game in that language, by its English name ("German", "Chinese (Traditional)")
@@ -16,6 +17,8 @@ public static class Program
           --switches all   run with every feature switch on (the default is as shipped)
           monkey           play the game at random and stop at the first fault, with its seed and a picture
           bench            measure the game's frames, start, rest and memory in a window beside a bare floor
+          balance          play every festival and challenge level without paying; print the win rates
+          --runs N         games per level (200)
         """;
 
     public static int Main(string[] args)
@@ -23,8 +26,21 @@ public static class Program
         if (args.Length >= 2 && args[0] == "gallery") return Gallery(args[1], args.Skip(2).ToArray());
         if (args.Length >= 1 && args[0] == "bench") return Bench.BenchCommand.Run(args.Skip(1).ToArray(), Usage);
         if (args.Length >= 1 && args[0] == "monkey") return Monkey.MonkeyCommand.Run(args.Skip(1).ToArray(), Usage);
+        if (args.Length >= 1 && args[0] == "balance") return Balance(args.Skip(1).ToArray());
         Console.Error.WriteLine(Usage);
         return 2;
+    }
+
+    private static int Balance(string[] rest)
+    {
+        var runs = 200;
+        if (rest.Length == 2 && rest[0] == "--runs" && int.TryParse(rest[1], System.Globalization.CultureInfo.InvariantCulture, out var n) && n > 0) runs = n;
+        else if (rest.Length > 0)
+        {
+            Console.Error.WriteLine(Usage);
+            return 2;
+        }
+        return Pipwhistle.Workbench.Balance.BalanceRun.Run(runs, Console.Out);
     }
 
     private static int Gallery(string output, string[] rest)

@@ -18,6 +18,7 @@ public static class FeatureForms
         Day7Forms.RegisterTemplates(resource);
         Tier.TierForms.RegisterTemplates(resource);
         Tournament.TournamentForms.RegisterTemplates(resource);
+        Activity.ActivityForms.RegisterTemplates(resource);
     }
 
     private static void Register<T>(ResourceComponent resource, EnumUIForm id) where T : UGuiFormEx, new() =>

@@ -7,17 +7,11 @@ using static Pipwhistle.Game.Look.Widgets;
 namespace Pipwhistle.Game.Home;
 
 /// <summary>
-/// The Activity, Bag and Store pages in their final shape (title, toggles, grid or rows) while their own content is
+/// The Bag and Store pages in their final shape (title, toggles, grid or rows) while their own content is
 /// still being made; each says that it opens soon.
 /// </summary>
 public static class TabPlaceholders
 {
-    public static GameObject Activity() =>
-        Page("activityNode", "home_activity_title",
-            Card(Space.L, Column(Space.L,
-                Picture(Icon.Trophy, 180),
-                Label("home_tab_soon", TypeSize.Body))).FlexHeight());
-
     public static GameObject Bag()
     {
         var cells = new GameObject[12];

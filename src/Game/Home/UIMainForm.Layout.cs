@@ -37,6 +37,7 @@ public sealed partial class UIMainForm
     public LookButton iapCloseBtn = null!;
     public BagPage bagPage = null!;
     public StorePage storePage = null!;
+    public Activity.ActivityPage activityPage = null!;
 
     /// <summary>Builds the form's tree under its object; the template calls it before the form is initialised.</summary>
     public void Build()
@@ -48,7 +49,7 @@ public sealed partial class UIMainForm
 
         homeNode = Attach(BuildHall(), root);
         homeNode.Transform.Stretch(0, TabBarHeight, 0, 0);
-        activityNode = Attach(TabPlaceholders.Activity(), root);
+        activityNode = Attach(Activity.ActivityPage.Build(out activityPage), root);
         bagNode = Attach(BagPage.Build(out bagPage), root);
         iapNode = Attach(StorePage.Build(out storePage, out iapCloseBtn), root);
         foreach (var page in new[] { activityNode, bagNode, iapNode }) page.Transform.Stretch(0, TabBarHeight, 0, 0);

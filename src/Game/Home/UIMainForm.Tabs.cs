@@ -65,8 +65,17 @@ public sealed partial class UIMainForm
         if (mainChooseIndex == MainChooseIndex.Activity) return;
         SetTab(MainChooseIndex.Activity);
         RefreshBottomIcons(true);
-        // PENDING: initActivity, the activity tab's path and album.
+        activityPage.initActivity(false, true, true);
     }
+
+    /// <summary>Redraws the activity tab when it is showing and was drawn before (an ended festival's notice closed).</summary>
+    public void CheckLateInitActivity()
+    {
+        if (mainChooseIndex == MainChooseIndex.Activity && activityPage.IsInit) activityPage.initActivity(false, false, false);
+    }
+
+    /// <summary>Where won album pictures fly to: the activity tab's gallery button.</summary>
+    public System.Numerics.Vector2 GetGallaryButtonPosition() => Features.FeatureForms.WorldCenter(activityPage.activityGallaryButton.GameObject);
 
     public void OnBagClick()
     {

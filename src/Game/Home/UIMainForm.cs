@@ -81,6 +81,7 @@ public sealed partial class UIMainForm : UIPurchaseBaseForm
 
         m_SelectPackdropIndex = Store?.UserPackdropIndex.Value ?? 0;
         _openType = (userData as MainFormOpenParam)?.openType ?? MainFormOpenType.SHOW_HOME;
+        Features.Activity.ActivityManager.Instance.CheckCurActivityIdByTime();
         iapCloseBtn.GameObject.SetActive(_openType == MainFormOpenType.ONLY_IAP);
         bottomBg.GameObject.SetActive(_openType != MainFormOpenType.ONLY_IAP);
         if (Store is { } store)
@@ -109,6 +110,7 @@ public sealed partial class UIMainForm : UIPurchaseBaseForm
                 SetLight(true);
                 SetTab(MainChooseIndex.Activity);
                 RefreshBottomIcons(true);
+                activityPage.initActivity(false, false, false);
                 UIFormTask.ShowTaskUIForms(null);
                 RefreshTaskRedDot();
                 break;

@@ -1,5 +1,7 @@
 using Pipwhistle.Game.Common.UI;
+using Pipwhistle.Game.Features.Activity;
 using Pipwhistle.Game.Match.Forms;
+using Pipwhistle.Game.PlayerData;
 using Pipwhistle.Game.Shell;
 
 namespace Pipwhistle.Workbench.Gallery;
@@ -131,6 +133,23 @@ public static class GalleryScreens
         new("UITournamentHelpForm", TournamentGallery.Help) { Switches = TierGallery.Switches },
         new("GMToolWindow", DevToolsGallery.CheatWindow) { TestMode = true },
         new("UITestForm", DevToolsGallery.TestForm) { TestMode = true },
+        new("UIMainForm.activity", ActivityGallery.Tab(ActivityGallery.Into(12, -1, 1, 2))),
+        new("UIMainForm.activity.walk", ActivityGallery.Tab(ActivityGallery.Into(9, 7, 1), settle: 2.2)),
+        new("UIMainForm.activity.closed", ActivityGallery.Tab(s => s.TotalGameRound.Set(2))),
+        new("UIActivityForm", ActivityGallery.Level(23)),
+        new("UIActivityForm.start", ActivityGallery.Level(0, rolls: 0)),
+        new("UIActivityFinishForm", ActivityGallery.Finish(true, 7)),
+        new("UIActivityFinishForm.lose", ActivityGallery.Finish(false, 7)),
+        new("UIActivityIntroduceForm", ActivityGallery.Popup(EnumUIForm.UIActivityIntroduceForm, () => ActivityIntroduceFormParam.Create(ActivityIntroduceFormType.FlyMulti, null))),
+        new("UIActivityIntroduceForm.evenodd", ActivityGallery.Popup(EnumUIForm.UIActivityIntroduceForm, () => ActivityIntroduceFormParam.Create(ActivityIntroduceFormType.EvenOdd, null))),
+        new("UIActivityRewardForm", ActivityGallery.Popup(EnumUIForm.UIActivityRewardForm, () => ActivityRewardFormParam.Create(4, GameEntry.DataManager.CurrentActivityId.Value, null), settle: 1.6)),
+        new("UIActivityStateForm", ActivityGallery.Popup(EnumUIForm.UIActivityStateForm, () => ActivityStateFormParam.Create(ActivityStateType.Start, GameEntry.DataManager.CurrentActivityId.Value, null))),
+        new("UIActivityStateForm.end", ActivityGallery.Popup(EnumUIForm.UIActivityStateForm, () => ActivityStateFormParam.Create(ActivityStateType.End, 2, null))),
+        new("UIActivityAlbumDisplayForm", ActivityGallery.Popup(EnumUIForm.UIActivityAlbumDisplayForm, () => ActivityAlbumDisplayParam.Create(GameEntry.DataManager.CurrentActivityId.Value, 2))),
+        new("UIActivityHelpForm", ActivityGallery.Popup(EnumUIForm.UIActivityHelpForm, () => ActivityHelpParam.Create(ActivityHelpType.Activity, null))),
+        new("UIGallaryForm", ActivityGallery.Gallery(1, ActivityGallery.Collector)),
+        new("UIGallaryForm.challenge", ActivityGallery.Gallery(0, ActivityGallery.Collector)),
+        new("UIGallaryForm.empty", ActivityGallery.Gallery(1, ActivityGallery.Into(2))),
     ];
 
     private static string Term(string key) => GFBuiltin.Localization.GetString(key);

@@ -92,7 +92,7 @@ public sealed partial class UIGameForm
         m_RobotEmojiPanel = EmojiPanel.Build(EmojiBubble, this, isPlayer: false, RobotInfo.Transform);
     }
 
-    private static RoleInfoCell BuildPill(GameObject holder, string name, Tone tone, bool avatarLeft, Vector2 anchor)
+    internal static RoleInfoCell BuildPill(GameObject holder, string name, Tone tone, bool avatarLeft, Vector2 anchor)
     {
         var go = new GameObject(name, holder);
         SetRect(go.Transform, anchor, Vector2.Zero, new Vector2(212, 82), anchor);
@@ -175,7 +175,7 @@ public sealed partial class UIGameForm
         BuildBonusRow(card, 56 + 6 * (RowHeight + RowGap));
     }
 
-    private DiceInfoItem Row(GameObject card, int index, float x, float top, bool shaded)
+    internal static DiceInfoItem Row(GameObject card, int index, float x, float top, bool shaded)
     {
         var row = Place(new GameObject("Row" + index), card, x, top, BlockWidth, RowHeight);
         var band = row.AddComponent<RoundedBox>();
@@ -265,7 +265,7 @@ public sealed partial class UIGameForm
         m_SkeRobotYatzy.AddComponent<Engine.Particles.RayBurst>().Color = Tone.Gold.Top.WithAlpha(150);
     }
 
-    private static void Tray(GameObject node, SKColor color)
+    internal static void Tray(GameObject node, SKColor color)
     {
         var box = node.AddComponent<RoundedBox>();
         box.Color = color;
@@ -275,7 +275,7 @@ public sealed partial class UIGameForm
         box.RaycastTarget = false;
     }
 
-    private static DiceItem Die(DieView view, HeldFrameView? frame, GameObject holder)
+    internal static DiceItem Die(DieView view, HeldFrameView? frame, GameObject holder)
     {
         var item = view.GameObject.AddComponent<DiceItem>();
         var glow = new GameObject("Glow", view.GameObject);
@@ -330,7 +330,7 @@ public sealed partial class UIGameForm
         Place(counter, screen, -245, 1270, 200, 56).Name = "PropDice";
     }
 
-    private static GameObject ExtraFace(GameObject parent, string icon, string key)
+    internal static GameObject ExtraFace(GameObject parent, string icon, string key)
     {
         var face = new GameObject(icon, parent);
         face.Transform.Stretch();
@@ -365,13 +365,13 @@ public sealed partial class UIGameForm
         effectLayer = layer.Transform;
     }
 
-    private static readonly Vector2 TopCenter = new(0.5f, 1), Center = new(0.5f, 0.5f);
+    internal static readonly Vector2 TopCenter = new(0.5f, 1), Center = new(0.5f, 0.5f);
 
     /// <summary>Places a built object with its centre x from the parent's centre and its top edge below the parent's top.</summary>
-    private static GameObject Place(GameObject go, GameObject parent, float x, float top, float width, float height) =>
+    internal static GameObject Place(GameObject go, GameObject parent, float x, float top, float width, float height) =>
         Place(go, parent, x, top, width, height, TopCenter);
 
-    private static GameObject Place(GameObject go, GameObject parent, float x, float top, float width, float height, Vector2 anchor)
+    internal static GameObject Place(GameObject go, GameObject parent, float x, float top, float width, float height, Vector2 anchor)
     {
         go.Transform.SetParent(parent.Transform, false);
         go.GetOrAddComponent<LayoutElement>().IgnoreLayout = true;
@@ -383,7 +383,7 @@ public sealed partial class UIGameForm
         return go;
     }
 
-    private static void SetRect(RectTransform t, Vector2 anchor, Vector2 position, Vector2 size, Vector2 pivot)
+    internal static void SetRect(RectTransform t, Vector2 anchor, Vector2 position, Vector2 size, Vector2 pivot)
     {
         t.AnchorMin = t.AnchorMax = anchor;
         t.Pivot = pivot;

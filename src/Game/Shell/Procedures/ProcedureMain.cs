@@ -73,7 +73,7 @@ public sealed class ProcedureMain : ProcedureBase
         if (Mgr is not { } fsm) return;
         ChangeState<ProcedureActivity>(fsm, null);
         UnloadMainScene();
-        // PENDING: UIActivityForm.DelayStartGame(0) once the activity screen is merged.
+        Features.Activity.UIActivityForm.Current?.DelayStartGame(0);
     }
 
     private static void UnloadMainScene()
@@ -145,7 +145,7 @@ public sealed class ProceduleGame : ProcedureBase
     }
 }
 
-/// <summary>A running activity level. PENDING: the activity screen (UIActivityForm) handlers.</summary>
+/// <summary>A running activity level: hands the level's events to its screen while it exists.</summary>
 public sealed class ProcedureActivity : ProcedureBase
 {
     public override bool UseNativeDialog => false;
@@ -154,13 +154,33 @@ public sealed class ProcedureActivity : ProcedureBase
     {
         base.OnEnter(fsm);
         GFBuiltin.Event.Subscribe(EnterMainSceneEvent.EventId, EnterMain);
+        GFBuiltin.Event.Subscribe(GameTestEvent.EventId, OnTest);
+        GFBuiltin.Event.Subscribe(GameBounsEvent.EventId, OnBonus);
+        GFBuiltin.Event.Subscribe(DicePropChangeEvent.EventId, OnDiceProp);
     }
 
     protected override void OnLeave(IFsm<ProcedureComponent> fsm, bool isShutdown)
     {
         base.OnLeave(fsm, isShutdown);
         GFBuiltin.Event.Unsubscribe(EnterMainSceneEvent.EventId, EnterMain);
+        GFBuiltin.Event.Unsubscribe(GameTestEvent.EventId, OnTest);
+        GFBuiltin.Event.Unsubscribe(GameBounsEvent.EventId, OnBonus);
+        GFBuiltin.Event.Unsubscribe(DicePropChangeEvent.EventId, OnDiceProp);
     }
+
+    private static Features.Activity.UIActivityForm? Screen => Features.Activity.UIActivityForm.Current;
+
+    private void OnTest(object? sender, GameEventArgs e)
+    {
+        if (e is GameTestEvent test) Screen?.OnGameTest(test.TestType);
+    }
+
+    private void OnBonus(object? sender, GameEventArgs e)
+    {
+        if (e is GameBounsEvent bonus) Screen?.OnBonusEvent(bonus.roleType != ERoleType.ERobot, bonus.index);
+    }
+
+    private void OnDiceProp(object? sender, GameEventArgs e) => Screen?.OnDicePropChange();
 
     private void EnterMain(object? sender, GameEventArgs e)
     {

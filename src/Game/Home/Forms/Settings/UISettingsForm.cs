@@ -131,6 +131,7 @@ public sealed partial class UISettingsForm : HallDialogForm
     {
         if (UIGameForm.Current is not { } game)
         {
+            Features.Activity.UIActivityForm.Current?.OnHomeClick();
             OnCloseBtnClick();
             return;
         }
@@ -173,6 +174,7 @@ public sealed partial class UISettingsForm : HallDialogForm
                 GameUtils.ShowInterAd(8, true);
             }
         }
+        else Features.Activity.UIActivityForm.Current?.ReplayGame();
         OnCloseBtnClick();
     }
 

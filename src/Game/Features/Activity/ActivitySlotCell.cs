@@ -1,0 +1,80 @@
+using System.Globalization;
+using System.Numerics;
+using Pipwhistle.Engine.Drawing;
+using Pipwhistle.Game.Match.Screen;
+using TextLabel = Pipwhistle.Engine.Text.Text;
+
+namespace Pipwhistle.Game.Features.Activity;
+
+/// <summary>
+/// A score-card row of the match screen showing one slot of an activity level: the slot's category of this turn,
+/// its fixed multiplier and, until it is filled, the marker of the extra roll it grants.
+/// </summary>
+public sealed class ActivitySlotCell : Component
+{
+    public DiceInfoItem info = null!;
+    public Image icon = null!;
+    public GameObject multiBadge = null!, extraMarker = null!;
+    public TextLabel multiText = null!;
+    private int m_Index = -1;
+    private bool extraShown;
+
+    public int Index => m_Index;
+
+    private static GameRole Player => GameManager.Instance.m_Player;
+
+    /// <summary>Shows slot <paramref name="slot"/> empty, as a level starts.</summary>
+    public void InitActivityInfo(int slot)
+    {
+        m_Index = slot;
+        GameObject.SetActive(true);
+        info.scoreItem.InitInfo();
+        info.robotText.Enabled = false;
+        info.guideText.Enabled = true;
+        var fixedMulti = Player.GetStaticMultiScore(slot);
+        multiBadge.SetActive(fixedMulti > 1);
+        multiText.Content = "×" + fixedMulti.ToString(CultureInfo.CurrentCulture);
+        extraShown = Player.HasExtraChance(slot);
+        extraMarker.SetActive(extraShown);
+        ShowCategory();
+    }
+
+    /// <summary>After a fill: a cycling slot turns to its next category; the slot just filled gives up its extra roll.</summary>
+    public void UpdateActivityInfo(Action<ActivitySlotCell>? extraChanceGained)
+    {
+        var filled = Player.GetActivityTypeScore(m_Index) >= 0;
+        if (!filled)
+        {
+            ShowCategory();
+            return;
+        }
+        if (!extraShown) return;
+        extraShown = false;
+        if (Player.RoundHasExtraChance) extraChanceGained?.Invoke(this);
+        else extraMarker.SetActive(false);
+    }
+
+    public EActivityDiceType Category => Player.GetEActivityDiceTypeByIndex(m_Index);
+
+    /// <summary>Where a flying multiplier sits on this row: the icon's upper right corner, in world units.</summary>
+    public Vector2 GetSpinePosition()
+    {
+        var t = icon.Transform;
+        return t.LocalToWorldPoint(new Vector2(t.Rect.XMax - 8, t.Rect.YMax - 8));
+    }
+
+    private void ShowCategory()
+    {
+        var type = (int)Category;
+        icon.Sprite = LookArt.Get(CategoryArt(type));
+        info.guideText.Content = Common.Loc.Get("score_item_" + type.ToString(CultureInfo.InvariantCulture));
+    }
+
+    public static string CategoryArt(int type) => type switch
+    {
+        (int)EActivityDiceType.EDiceEven => "activity/even",
+        (int)EActivityDiceType.EDiceOdd => "activity/odd",
+        >= 0 and < 13 => Look.Icon.Category(UIGameForm.CategoryArt[type]),
+        _ => Look.Icon.Question,
+    };
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Pipwhistle.Engine.Drawing;
+using Pipwhistle.Engine.UI;
+using static Pipwhistle.Game.Look.Widgets;
+
+namespace Pipwhistle.Game.Features.Album;
+
+public sealed partial class UIGallaryForm
+{
+    public const float ListWidth = 620, ListHeight = 760;
+
+    public RoundedBox m_BgImage = null!;
+    public Button m_ChallangeTabButton = null!, m_ActivityTabButton = null!;
+    public GameObject m_ChallangeRedDot = null!, m_ActivityRedDot = null!;
+    public GameObject m_ChallangeSelectTxt = null!, m_ChallangeNormalTxt = null!, m_ActivitySelectTxt = null!, m_ActivityNormalTxt = null!;
+    public GameObject m_ChallangeView = null!, m_ActivityView = null!, m_EmptyView = null!;
+    public UIListView m_ChallangeList = null!, m_ActivityList = null!;
+    public Image m_EmptyImage = null!;
+    public TermLabel m_EmptyText = null!;
+
+    protected override GameObject BuildLayout()
+    {
+        var tabs = Row(Space.M,
+            Tab("gallery_tab_challenge", out m_ChallangeTabButton, out m_ChallangeSelectTxt, out m_ChallangeNormalTxt, out m_ChallangeRedDot),
+            Tab("gallery_tab_activity", out m_ActivityTabButton, out m_ActivitySelectTxt, out m_ActivityNormalTxt, out m_ActivityRedDot)).Height(80);
+        m_ChallangeView = ListPage("ChallengeView", ChallengeGallaryItem.Create, out m_ChallangeList);
+        m_ActivityView = ListPage("ActivityView", ActivityGallaryItem.Create, out m_ActivityList);
+        var emptyPicture = Picture("activity/gift_grey", 180);
+        m_EmptyImage = emptyPicture.GetComponent<Image>()!;
+        var emptyText = Label("active_collect", TypeSize.Body);
+        emptyText.GetComponent<Engine.Text.Text>()!.Wrap = true;
+        m_EmptyText = emptyText.GetComponent<TermLabel>()!;
+        m_EmptyView = Column(Space.L, emptyPicture, emptyText.Height(120)).Size(ListWidth, ListHeight);
+        var pages = Stack(m_ChallangeView, m_ActivityView, m_EmptyView).Size(ListWidth, ListHeight);
+        m_BgImage = pages.AddComponent<RoundedBox>();
+        m_BgImage.Radii = Radius.Cell;
+        m_BgImage.RaycastTarget = false;
+        return Dialog("gallery_title", CloseWithAnimation, Tone.Gold, tabs, pages);
+    }
+
+    private static GameObject Tab(string key, out Button button, out GameObject selected, out GameObject normal, out GameObject dot)
+    {
+        selected = Label(key, Tone.Sky, TypeSize.Body);
+        normal = Label(key, TypeSize.Body);
+        var tab = Stack(selected, normal).Flex();
+        var box = tab.AddComponent<RoundedBox>();
+        box.Radii = Radius.Button;
+        button = tab.AddComponent<Button>();
+        dot = Pinned(Badge(), new Vector2(1, 1), new Vector2(-6, -6));
+        dot.Transform.SizeDelta = new Vector2(BadgeView.Dot, BadgeView.Dot);
+        dot.Transform.SetParent(tab.Transform, false);
+        return tab;
+    }
+
+    private static GameObject ListPage(string name, Func<GameObject> prefab, out UIListView list)
+    {
+        var view = new GameObject(name).Size(ListWidth, ListHeight);
+        view.AddComponent<RectMask>().CornerRadius = Radius.Cell;
+        var hit = view.AddComponent<RoundedBox>();
+        hit.Color = SkiaSharp.SKColors.Transparent;
+        var content = new GameObject("Content", view).Transform;
+        content.AnchorMin = new Vector2(0, 1);
+        content.AnchorMax = Vector2.One;
+        content.Pivot = new Vector2(0.5f, 1);
+        var scroll = view.AddComponent<UIScrollRect>();
+        scroll.Content = content;
+        list = view.AddComponent<UIListView>();
+        list.m_ScrollRect = scroll;
+        list.m_SpacingY = Space.M;
+        list.m_ListViewItemPrefabs.Add(new PrefabWithType(0, prefab));
+        return view;
+    }
+}

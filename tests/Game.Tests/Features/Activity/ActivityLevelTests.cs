@@ -1,0 +1,185 @@
+using Pipwhistle.Engine;
+using Pipwhistle.Game.Common.UI;
+using Pipwhistle.Game.Features.Activity;
+using Pipwhistle.Game.Home;
+using Pipwhistle.Game.Match;
+using Pipwhistle.Game.PlayerData;
+using Pipwhistle.Game.Shell;
+using Pipwhistle.Workbench.Driver;
+using Pipwhistle.Workbench.Gallery;
+
+namespace Pipwhistle.Game.Tests.Features.Activity;
+
+/// <summary>A festival level reached from the home tab and played by clicks to its end.</summary>
+public sealed class ActivityLevelTests : IDisposable
+{
+    private readonly GameDriver driver = new(new DriverOptions { Seed = 5, Returning = true });
+
+    public void Dispose()
+    {
+        driver.Dispose();
+        StaticState.ResetAll();
+    }
+
+    private static DataManagerComponent Store => GameEntry.DataManager;
+    private static GameRole Player => GameManager.Instance.m_Player;
+
+    private UIActivityForm EnterFromTab(int level)
+    {
+        HomeGallery.OpenHome(driver, ActivityGallery.Into(level));
+        for (var type = 1; type <= 6; type++) Store.SetActivityIntroduceShown(type);
+        driver.Click("tab_activity");
+        driver.Wait(0.6);
+        driver.Click("activityPlayButton");
+        driver.WaitUntil(() => UIActivityForm.Current is { IsReady: true, IsPlayerRound: true }, "the level to start", 20);
+        return UIActivityForm.Current!;
+    }
+
+    /// <summary>A turn as a sensible player takes it (three rolls, the best slot), or a careless one (one roll, the worst).</summary>
+    private void PlayTurn(UIActivityForm screen, bool careful)
+    {
+        for (var r = 0; r < (careful ? 3 : 1); r++)
+        {
+            driver.Click("Roll");
+            driver.WaitUntil(() => screen.IsSelect, "the roll to land", 10);
+        }
+        var open = screen.diceTypeInfo.Where(c => c.GameObject.ActiveSelf && Player.GetActivityTypeScore(c.Index) < 0)
+            .OrderByDescending(c => Player.GetActivityRoundTypeScore(c.Index)).ToList();
+        var pick = careful ? open[0] : open[^1];
+        driver.Click("SlotCell" + Array.IndexOf(screen.diceTypeInfo, pick));
+        driver.WaitUntil(() => screen.IsPlayerRound || GFBuiltin.UI.HasUIForm(EnumUIForm.UIActivityFinishForm), "the next turn", 10);
+    }
+
+    private UIActivityFinishForm PlayLevel(UIActivityForm screen, bool careful)
+    {
+        var slots = GameManager.Instance.ActivityDiceTypeCount;
+        Assert.Equal(slots, screen.diceTypeInfo.Count(c => c.GameObject.ActiveSelf));
+        for (var turn = 0; turn < slots; turn++) PlayTurn(screen, careful);
+        driver.WaitUntil(() => GFBuiltin.UI.GetUIForm(EnumUIForm.UIActivityFinishForm) is not null, "the finish form", 10);
+        driver.Wait(1.5);
+        Assert.Equal(slots, Player.RollCount);
+        return (UIActivityFinishForm)GFBuiltin.UI.GetUIForm(EnumUIForm.UIActivityFinishForm)!;
+    }
+
+    [Fact]
+    public void AWonLevelAdvancesThePathAndItsButtonPlaysTheNextOnTheSameScreen()
+    {
+        var screen = EnterFromTab(0);
+        var finish = PlayLevel(screen, careful: true);
+        Assert.True(finish.Param!.isWin, "a careful player clears the first level");
+        Assert.Equal(1, ActivityManager.Instance.GetCurActivityLevelId());
+        Assert.Equal(Player.Score, finish.Param.score);
+
+        driver.Click("m_LevelBtn");
+        driver.WaitUntil(() => screen.IsPlayerRound, "the next level");
+        Assert.Same(screen, UIActivityForm.Current);
+        Assert.Equal(0, Player.RollCount);
+        Assert.Equal(GameConfig.Activity_Level_CfgTable.Single(r => r.id == ActivityManager.Instance.CurActivityConfig!.startLevel + 1), GameManager.Instance.ActivityLevelCfg);
+        Assert.Equal("Level 2", screen.LevelInfo.GetComponent<Pipwhistle.Engine.Text.Text>()!.Content);
+    }
+
+    [Fact]
+    public void ALostLevelKeepsThePathAndOffersTheSameLevelAgain()
+    {
+        var screen = EnterFromTab(3);
+        var finish = PlayLevel(screen, careful: false);
+        Assert.False(finish.Param!.isWin, "one roll and the worst slot each turn cannot reach the target");
+        Assert.Equal(3, ActivityManager.Instance.GetCurActivityLevelId());
+        Assert.True(driver.TryFind("m_LevelBtn") is not null && driver.TryFind("m_HomeBtn") is null);
+
+        driver.Click("m_LevelBtn");
+        driver.WaitUntil(() => screen.IsPlayerRound, "the retry");
+        Assert.Equal(0, Player.Score);
+        Assert.All(screen.diceTypeInfo.Where(c => c.GameObject.ActiveSelf), c => Assert.False(c.info.scoreItem.IsGain));
+    }
+
+    [Fact]
+    public void AWonGiftLevelLeadsHomeWhereItsRewardIsGrantedOnce()
+    {
+        var screen = EnterFromTab(4);
+        var (coins, dice) = (Store.CurCoin.Value, Store.PropDice.Value);
+        screen.OnGameTest(1);
+        driver.WaitUntil(() => GFBuiltin.UI.GetUIForm(EnumUIForm.UIActivityFinishForm) is not null, "the finish form");
+        driver.Wait(1.5);
+        Assert.True(driver.TryFind("m_HomeBtn") is not null && driver.TryFind("m_LevelBtn") is null, "a won gift level shows only the way home");
+
+        driver.Click("m_HomeBtn");
+        driver.WaitUntil(() => GFBuiltin.UI.GetUIForm(EnumUIForm.UIActivityRewardForm) is not null, "the gift's reward on the tab", 20);
+        driver.Wait(1.5);
+        var row = GameConfig.Activity_Reward_CfgTable.Single(r => r.levelId == 5);
+        var year = Store.GameNow.Year;
+        var id = Store.CurrentActivityId.Value;
+        Assert.NotEqual(DateTime.MinValue, ActivityManager.Instance.GetActivityCompleteDate(year, id, row.id));
+        AssertGranted(Store.PropDice.Value - dice, row.propCount);
+        AssertGranted(Store.CurCoin.Value - coins, row.coinCount);
+        var after = (Store.CurCoin.Value, Store.PropDice.Value);
+
+        driver.Click("claimButton");
+        driver.Click("claimButton");
+        driver.WaitUntil(() => !GFBuiltin.UI.HasUIForm(EnumUIForm.UIActivityRewardForm), "the reward to close");
+        driver.Wait(3);
+        Assert.Equal(after, (Store.CurCoin.Value, Store.PropDice.Value));
+        Assert.Equal(5, Store.GetShowActivityLevelId(id));
+        Assert.True(Store.HasActivityGallaryRedDot.Value);
+
+        // Drawn again, the tab has nothing left to give for that gift.
+        var home = (UIMainForm)GFBuiltin.UI.GetUIForm(EnumUIForm.UIMainForm)!;
+        home.activityPage.initActivity(false, false, false);
+        driver.Wait(2);
+        Assert.False(GFBuiltin.UI.HasUIForm(EnumUIForm.UIActivityRewardForm));
+        Assert.True(home.activityPage.activityFrameItem[row.id - 1].isUnock);
+    }
+
+    private static void AssertGranted(int granted, List<int> counts)
+    {
+        if (counts.Count == 1) Assert.Equal(counts[0], granted);
+        else Assert.InRange(granted, counts[0], counts[1] - 1);
+    }
+
+    /// <summary>Every marker sits on the slot of its own flying multiplier, on that slot's row.</summary>
+    private static void AssertMarkersFollowTheirMultipliers(UIActivityForm screen)
+    {
+        var at = Player.FlyMultiCurIndex;
+        var live = Enumerable.Range(0, at.Count).Count(k => at[k] >= 0 && GameManager.Instance.m_flyMultis[k] > 1);
+        Assert.Equal(live, screen.m_FlyMultiSpines.Count);
+        foreach (var marker in screen.m_FlyMultiSpines)
+        {
+            Assert.Equal(at[marker.MultiIndex], marker.m_Index);
+            var row = screen.diceTypeInfo.Single(c => c.GameObject.ActiveSelf && c.Index == marker.m_Index);
+            Assert.Same(row.icon.Transform, marker.Transform.Parent);
+            Assert.Equal("×" + GameManager.Instance.m_flyMultis[marker.MultiIndex], marker.valueText.Content);
+        }
+    }
+
+    [Fact]
+    public void FlyingMarkersKeepTheirOwnMultiplierAsOthersVanish()
+    {
+        var screen = EnterFromTab(18);
+        Assert.Equal(2, GameManager.Instance.m_flyMultis.Count);
+        AssertMarkersFollowTheirMultipliers(screen);
+        for (var turn = 0; turn < GameManager.Instance.ActivityDiceTypeCount - 1; turn++)
+        {
+            PlayTurn(screen, careful: false);
+            driver.Wait(0.8);
+            AssertMarkersFollowTheirMultipliers(screen);
+        }
+    }
+
+    [Fact]
+    public void ARestartDropsWhatTheOldLevelStillHadInFlight()
+    {
+        var screen = EnterFromTab(1);
+        driver.Click("Roll");
+        driver.WaitUntil(() => screen.IsSelect, "the roll to land");
+        driver.Click("SlotCell0");
+        driver.Wait(0.3);
+        GameManager.Instance.InitActivityInfo(1, true);
+        screen.ReplayGame();
+        driver.Wait(3);
+        Assert.Equal(0, Player.Score);
+        Assert.Equal(0, screen.PlayerInfo.ShownScore);
+        Assert.All(screen.diceTypeInfo.Where(c => c.GameObject.ActiveSelf), c => Assert.False(c.info.scoreItem.IsGain));
+        Assert.True(screen.IsPlayerRound);
+        Assert.False(screen.IsRolling);
+    }
+}

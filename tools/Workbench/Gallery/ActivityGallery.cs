@@ -1,0 +1,93 @@
+using System.Globalization;
+using Pipwhistle.Game.Common.UI;
+using Pipwhistle.Game.Features.Activity;
+using Pipwhistle.Game.Home;
+using Pipwhistle.Game.Match;
+using Pipwhistle.Game.PlayerData;
+using Pipwhistle.Game.Shell;
+using Pipwhistle.Workbench.Driver;
+
+namespace Pipwhistle.Workbench.Gallery;
+
+/// <summary>The festival: its home tab, a level on the table, the pop-ups around it and the album gallery.</summary>
+public static class ActivityGallery
+{
+    /// <summary>A player some levels into the running festival, who has seen the path up to <paramref name="shown"/>.</summary>
+    public static Action<DataManagerComponent> Into(int level, int shown = -1, params int[] pictures) => store =>
+    {
+        HomeGallery.Played(store);
+        store.IsActivityGuided.Set(true);
+        var manager = ActivityManager.Instance;
+        manager.CheckCurActivityIdByTime();
+        var key = string.Format(CultureInfo.InvariantCulture, "{0}-{1}", store.CurrentActivityYear.Value, store.CurrentActivityId.Value);
+        store.ActivityLevelIds.Value[key] = level;
+        store.ActivityLevelIds.Set(store.ActivityLevelIds.Value, true);
+        store.SetShowActivityLevelId(store.CurrentActivityId.Value, shown < 0 ? level : shown);
+        foreach (var picture in pictures) manager.SetActivityCompleteDate(store.GameNow.Year, store.CurrentActivityId.Value, picture, store.GameNow.AddDays(-picture));
+        store.StartedActivityId.Set(-1, true);
+        store.EndedActivityId.Set(-1, true);
+    };
+
+    public static Action<GameDriver> Tab(Action<DataManagerComponent> arrange, double settle = 1) => d =>
+    {
+        var home = HomeGallery.OpenHome(d, arrange);
+        home.OnActivityClick();
+        d.Wait(settle);
+    };
+
+    /// <summary>A level on the table with its novelties already introduced; <paramref name="rolls"/> rolls made.</summary>
+    public static Action<GameDriver> Level(int level, int rolls = 1) => d =>
+    {
+        HomeGallery.OpenHome(d, Into(level));
+        for (var type = 1; type <= 6; type++) GameEntry.DataManager.SetActivityIntroduceShown(type);
+        GameManager.Instance.InitActivityInfo(level, false);
+        GFBuiltin.Event.Fire(null, EnterActivitySceneEvent.Create());
+        d.WaitUntil(() => UIActivityForm.Current is { IsReady: true, IsPlayerRound: true }, "the activity level", 30);
+        var screen = UIActivityForm.Current!;
+        for (var i = 0; i < rolls; i++)
+        {
+            screen.OnRollClick();
+            d.Wait(1.4);
+        }
+        if (rolls > 0) screen.OnDiceLockClick(0);
+        d.Wait(0.6);
+    };
+
+    public static Action<GameDriver> Popup(EnumUIForm id, Func<object?> userData, Action<DataManagerComponent>? arrange = null, double settle = 1) => d =>
+    {
+        HomeGallery.OpenHome(d, arrange ?? Into(6));
+        GFBuiltin.UI.OpenUIForm(id, userData());
+        d.Wait(settle);
+    };
+
+    public static Action<GameDriver> Finish(bool win, int level) => d =>
+    {
+        HomeGallery.OpenHome(d, Into(level));
+        GameManager.Instance.InitActivityInfo(level, false);
+        var target = GameManager.Instance.m_ActivityTargetScore;
+        GFBuiltin.UI.OpenUIForm(EnumUIForm.UIActivityFinishForm, ActivityFinishFormParam.Create(level, win, win ? target + 23 : target - 31, target));
+        d.Wait(2.2);
+    };
+
+    public static Action<GameDriver> Gallery(int tab, Action<DataManagerComponent> arrange) => d =>
+    {
+        HomeGallery.OpenHome(d, arrange);
+        GFBuiltin.UI.OpenUIForm(EnumUIForm.UIGallaryForm, tab);
+        d.Wait(1.6);
+    };
+
+    /// <summary>Cups for a few months of two years and pictures of two festivals.</summary>
+    public static void Collector(DataManagerComponent store)
+    {
+        Into(12, -1, 1, 2)(store);
+        var year = store.GameNow.Year;
+        foreach (var (y, m, days) in new[] { (year, 2, 28), (year, 1, 21), (year - 1, 12, 12), (year - 1, 11, 31), (year - 1, 10, 9) })
+        {
+            store.CompletedChallengeLevels.Value[string.Format(CultureInfo.InvariantCulture, "{0}-{1}", y, m)] = Enumerable.Range(1, days).ToList();
+            store.SetChallengeWinCupDate(y, m, new DateTime(y, m, Math.Min(days, 28)));
+        }
+        store.CompletedChallengeLevels.Set(store.CompletedChallengeLevels.Value, true);
+        var manager = ActivityManager.Instance;
+        foreach (var picture in new[] { 1, 2, 3, 4, 5 }) manager.SetActivityCompleteDate(year - 1, 12, picture, new DateTime(year - 1, 12, 3 + picture));
+    }
+}
