@@ -11,6 +11,8 @@ public static class StakesGallery
 {
     public static Action<GameDriver> Open(EnumUIForm id) => d =>
     {
+        // The store is made while the game loads; the stakes go in once it is there.
+        d.WaitUntil(() => GFBuiltin.Procedure?.CurrentProcedure is ProcedureMain, "the home procedure", 30);
         var data = GameEntry.DataManager;
         data.ExpWinStreak.Set(2, true);
         data.FlagWinStreak.Set(Math.Max(data.FlagWinStreak.Value, 4), true);
