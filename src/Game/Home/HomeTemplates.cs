@@ -11,6 +11,7 @@ public static class HomeTemplates
         resource.RegisterTemplate(UIExtension.GetUIFormAsset(nameof(EnumUIForm.UIMainForm)), BuildMainForm);
         Forms.HallForms.RegisterTemplates(resource);
         StoreForms.Register(resource);
+        Reward.RewardForms.RegisterTemplates(resource);
     }
 
     public static GameObject BuildMainForm()

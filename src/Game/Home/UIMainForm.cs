@@ -172,6 +172,10 @@ public sealed partial class UIMainForm : UIPurchaseBaseForm
         });
     }
 
+    /// <summary>A reward flight to the counter of the tab shown.</summary>
+    public int? ShowFlyPropAnim(TaskRewardType type, int addedCount, System.Numerics.Vector2 startPosition, bool showHitEffect, bool isAddCount) =>
+        HomeRewardFlights.Fly(this, type, addedCount, startPosition, showHitEffect, isAddCount);
+
     private static void SetLight(bool on) => GameVariable.HomeLight?.SetActive(on);
 
     private void OnCurCoinChanged(object? sender, GameEventArgs e)

@@ -1,0 +1,1 @@
+namespace Pipwhistle.Game.Features.WinStreak;
