@@ -30,6 +30,7 @@ public sealed partial class UIMainForm
     public TextLabel signTimeLabel = null!, taskTimeLabel = null!, winStreakTimer = null!;
     public DieView diceNode = null!;
     public HallSpinSurface spinSurface = null!;
+    public ExpStreakStrip expStrip = null!;
 
     // Bottom bar and the other tabs
     public TabBarView bottomBg = null!;
@@ -117,7 +118,8 @@ public sealed partial class UIMainForm
         var play = ToneButton(Tone.Go, "home_play", out startButton, textSize: 56).Flex().Height(112).Named("startButton");
         var buttons = Row(Space.M, challenge, play).Height(112).Named("Buttons");
 
-        hallContent = Column(Space.M, top, title, middle, barsRow, buttons).Named("Hall")
+        var strip = ExpStreakStrip.Build(out expStrip);
+        hallContent = Column(Space.M, top, strip, title, middle, barsRow, buttons).Named("Hall")
             .Padded(new Padding(Space.L, Space.L, Space.L, Space.L + Space.S));
         Attach(hallContent, hall).Transform.Stretch();
         return hall;

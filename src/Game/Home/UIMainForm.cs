@@ -49,6 +49,7 @@ public sealed partial class UIMainForm : UIPurchaseBaseForm
         gemsButton.OnClick.AddListener(OnGemsClick);
         settingButton.OnClick.AddListener(OnSettingClick);
         WinStreakBtn.OnClick.AddListener(OnExpWinStreakClick);
+        expStrip.Button.OnClick.AddListener(OnExpWinStreakClick);
         flagWinButton.OnClick.AddListener(OnFlagWinStreakClick);
         starButton2.OnClick.AddListener(OnStarClick);
         signButton.OnClick.AddListener(OnSignClick);
@@ -145,16 +146,8 @@ public sealed partial class UIMainForm : UIPurchaseBaseForm
         diceNode.Orientation = spinSurface.TakeTurn(elapseSeconds) * diceNode.Orientation;
     }
 
-    /// <summary>The post-match rewards. PENDING: the reward sequence (flights, stage bars) of the reward animations.</summary>
-    public void ShowGameRewards(int coins, int props, Action? completion)
-    {
-        if (Store is { } store && (coins > 0 || props > 0))
-        {
-            coinsLabel.SetValue(store.CurCoin.Value);
-            toolCntLabel.SetValue(store.PropDice.Value);
-        }
-        completion?.Invoke();
-    }
+    /// <summary>The post-match rewards replayed on the hall: dice, experience, the star and the flag, one after another.</summary>
+    public void ShowGameRewards(int coins, int props, Action? completion) => HomeRewardSequence.Play(this, coins, props, completion);
 
     // A lock taken for the exp-streak opening is released when the queue finishes, or at once when the queue is
     // already running (it would drop the callback).
