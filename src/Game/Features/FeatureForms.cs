@@ -13,6 +13,7 @@ public static class FeatureForms
     {
         Register<UIDailySignInForm>(resource, EnumUIForm.UIDailySignInForm);
         Register<UIDailySignRewardForm>(resource, EnumUIForm.UIDailySignRewardForm);
+        WinStreak.WinStreakForms.RegisterTemplates(resource);
     }
 
     private static void Register<T>(ResourceComponent resource, EnumUIForm id) where T : UGuiFormEx, new() =>
