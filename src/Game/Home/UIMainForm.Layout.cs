@@ -134,8 +134,8 @@ public sealed partial class UIMainForm
         redDot.Transform.SetParent(picture.Transform, false);
         var words = FeltValue("", TypeSize.Min).Named("Caption");
         caption = words.GetComponent<TextLabel>()!;
-        var pill = Pill(words).Size(136, 40);
-        var entry = Column(Space.S, stretch: false, picture, pill).Size(136, 140).Named(name);
+        var pill = Pill(words).Size(160, 44);
+        var entry = Column(Space.S, stretch: false, picture, pill).Size(160, 144).Named(name);
         var hit = entry.AddComponent<RoundedBox>();
         hit.Color = SkiaSharp.SKColors.Transparent;
         button = entry.AddComponent<LookButton>();

@@ -15,12 +15,14 @@ public sealed class ExpStageItem : Component
 {
     public const int StageCount = 5;
     public const float Height = 92;
-    private static readonly float[] StageWidths = [104, 108, 114, 120, 132];
+    private const float Gap = 6;
+    private static readonly float[] StageWidths = [96, 100, 104, 110, 120];
 
     public GameObject ExpStageSelect = null!;
     public readonly List<GameObject> ExpImgs = new(), ExpBgs = new();
     public readonly List<TextLabel> ExpTexts = new(), ExpSelectTexts = new();
     public int Selected { get; private set; } = -1;
+    private bool moving;
 
     /// <summary>A stage bar on the felt; <paramref name="gain"/> gives each stage's experience per win.</summary>
     public static GameObject Build(Func<int, int> gain, out ExpStageItem item)
@@ -33,10 +35,10 @@ public sealed class ExpStageItem : Component
         for (var i = 0; i < StageCount; i++)
         {
             var multiplier = "x" + gain(i).ToString(CultureInfo.InvariantCulture);
-            var flame = Picture(Icon.Fire, 40 + 5 * i).Named("ExpImg" + i);
+            var flame = Picture(Icon.Fire, 32 + 4 * i).Named("ExpImg" + i);
             var plain = FeltValue(multiplier, TypeSize.Min).Named("ExpText");
             var chosen = Value(multiplier, Tone.Gold, TypeSize.Body).Named("ExpSelectText");
-            var words = Stack(plain, chosen).Size(StageWidths[i] - 16, 30);
+            var words = Stack(plain, chosen).Size(StageWidths[i] - 12, 36);
             var stage = Column(2, stretch: false, flame, words).Size(StageWidths[i], Height - 8).Named("ExpBg" + i);
             var bg = stage.AddComponent<RoundedBox>();
             bg.Color = Palette.FeltDeep.WithAlpha(190);
@@ -47,11 +49,12 @@ public sealed class ExpStageItem : Component
             texts.Add(plain.GetComponent<TextLabel>()!);
             selected.Add(chosen.GetComponent<TextLabel>()!);
         }
-        var row = Row(Space.S, stages).Height(Height).Named("Stages");
+        var row = Row(Gap, stages).Height(Height).Named("Stages");
         row.GetComponent<Engine.UI.HorizontalLayoutGroup>()!.ChildForceExpandWidth = false;
-        var root = Stack(row).Size(StageWidths.Sum() + Space.S * (StageCount - 1), Height).Named("expStageItem");
+        var root = Stack(row).Size(StageWidths.Sum() + Gap * (StageCount - 1), Height).Named("expStageItem");
 
         var frame = new GameObject("ExpStageSelect", root);
+        frame.AddComponent<Engine.UI.LayoutElement>().IgnoreLayout = true;
         var box = frame.AddComponent<RoundedBox>();
         box.Color = Tone.Gold.Top.WithAlpha(40);
         box.StrokeColor = Tone.Gold.Top;
@@ -77,10 +80,11 @@ public sealed class ExpStageItem : Component
     public void UpdateStageSelection(int stage)
     {
         Selected = stage;
+        // Both labels stay laid out; only one shows, so a switch never lays text out afresh mid-animation.
         for (var i = 0; i < ExpTexts.Count; i++)
         {
-            ExpTexts[i].GameObject.SetActive(i != stage);
-            ExpSelectTexts[i].GameObject.SetActive(i == stage);
+            Show(ExpTexts[i], i != stage);
+            Show(ExpSelectTexts[i], i == stage);
         }
         ExpStageSelect.SetActive(stage >= 0);
     }
@@ -89,7 +93,19 @@ public sealed class ExpStageItem : Component
     {
         if (stage < 0 || stage >= ExpBgs.Count) return;
         Tween.Kill(ExpStageSelect.Transform);
+        moving = false;
         UpdateStageSelection(stage);
+        PlaceFrame(stage);
+    }
+
+    // A bar selected before its first layout has its stages in place only now: the frame follows while at rest.
+    protected override void LateUpdate()
+    {
+        if (!moving && Selected >= 0) PlaceFrame(Selected);
+    }
+
+    private void PlaceFrame(int stage)
+    {
         var t = ExpStageSelect.Transform;
         t.Position = new Vector2(StageX(stage), t.Position.Y);
         t.LocalScale = Ratio(stage);
@@ -100,6 +116,7 @@ public sealed class ExpStageItem : Component
     {
         if (toStage < 0 || toStage >= ExpBgs.Count) { callback?.Invoke(); return; }
         UpdateStageSelection(-1);
+        moving = true;
         ExpStageSelect.SetActive(true);
         var t = ExpStageSelect.Transform;
         var fromX = t.Position.X;
@@ -110,10 +127,16 @@ public sealed class ExpStageItem : Component
         t.Scale(Ratio(toStage), 0.6f).SetUpdate(true).OnComplete(() =>
         {
             if (IsDestroyed) return;
+            moving = false;
             UpdateStageSelection(toStage);
             callback?.Invoke();
         });
     }
+
+    private static void Show(TextLabel label, bool on) => label.GameObject.GetOrAddComponent<CanvasGroup>().Alpha = on ? 1 : 0;
+
+    /// <summary>Whether the stage's label shows it selected.</summary>
+    public bool IsShownSelected(int stage) => ExpSelectTexts[stage].GameObject.GetComponent<CanvasGroup>()?.Alpha > 0.5f;
 
     private float StageX(int stage) => ExpBgs[stage].Transform.Position.X;
 

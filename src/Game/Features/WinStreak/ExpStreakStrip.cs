@@ -31,11 +31,11 @@ public sealed class ExpStreakStrip : Component
         var holder = Stack(Pinned(stages, new Vector2(0.5f, 0.5f))).Height(ExpStageItem.Height).Named("StageBarParent");
 
         var flame = Picture(Icon.Fire, 52).Named("ExpImage");
-        var perWin = FeltValue("x1", TypeSize.Min).Named("ExpText").Size(64, 30);
+        var perWin = FeltValue("x1", TypeSize.Min).Named("ExpText").Size(70, 36);
         var bar = ProgressBar(0, 1, out var progress, Tone.Plum, 320, 36).Named("ExpProgress");
         var complete = Picture(Icon.Check, 40).Named("ExpComplete");
         var reward = Picture(Icon.Coin, 48).Named("ExpRewardIcon");
-        var count = FeltValue("+0", TypeSize.Min).Named("ExpRewardCount").Size(72, 30);
+        var count = FeltValue("+0", TypeSize.Min).Named("ExpRewardCount").Size(84, 36);
         var row = Row(Space.S, flame, perWin, Stack(bar, Pinned(complete, new Vector2(1, 0.5f), new Vector2(-8, 0))).Flex(), reward, count)
             .Height(56).Named("ExpRow");
 
@@ -99,8 +99,8 @@ public sealed class ExpStreakStrip : Component
         var id = -1;
         var count = 0;
         if (config is not null) FeatureForms.Data?.GetExpShowReward(config, out type, out id, out count);
-        ExpRewardIcon.SetActive(type != 0);
-        ExpRewardCount.GameObject.SetActive(type != 0);
+        ExpRewardIcon.GetOrAddComponent<CanvasGroup>().Alpha = type != 0 ? 1 : 0;
+        ExpRewardCount.GameObject.GetOrAddComponent<CanvasGroup>().Alpha = type != 0 ? 1 : 0;
         if (type == 0) return;
         rewardImage.Sprite = LookArt.Get(FeatureForms.RewardIcon((TaskRewardType)type, id));
         ExpRewardCount.Content = "+" + count.ToString(CultureInfo.InvariantCulture);

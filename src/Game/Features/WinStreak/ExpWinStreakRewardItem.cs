@@ -24,6 +24,7 @@ public sealed class ExpWinStreakRewardItem : Component
 {
     public const float RowHeight = 132;
     public const int Slots = 3;
+    public const float BadgeX = -200;
     public const string Folder = "Assets/BundleData/Sprite/WinStreak/";
 
     public RoundedBox StageBg = null!, RewardBg = null!;
@@ -40,7 +41,7 @@ public sealed class ExpWinStreakRewardItem : Component
         var root = new GameObject("ExpWinStreakRewardItem").Size(540, RowHeight);
         item = root.AddComponent<ExpWinStreakRewardItem>();
         var bar = new GameObject("ProgressTrack", root);
-        Place(bar.Transform, new Vector2(0, 0.5f), new Vector2(70, 0), new Vector2(22, RowHeight));
+        Place(bar.Transform, new Vector2(0.5f, 0.5f), new Vector2(BadgeX, 0), new Vector2(22, RowHeight));
         var track = bar.AddComponent<RoundedBox>();
         track.Color = Palette.CardShade;
         track.RaycastTarget = false;
@@ -49,10 +50,10 @@ public sealed class ExpWinStreakRewardItem : Component
 
         item.LightEffect = Picture(Home.Reward.RewardMotion.GlowArt, 150).Named("Light");
         item.LightEffect.Transform.SetParent(root.Transform, false);
-        Place(item.LightEffect.Transform, new Vector2(0, 0.5f), new Vector2(70, 0), new Vector2(150, 150));
+        Place(item.LightEffect.Transform, new Vector2(0.5f, 0.5f), new Vector2(BadgeX, 0), new Vector2(150, 150));
 
         var badge = new GameObject("StageBg", root);
-        Place(badge.Transform, new Vector2(0, 0.5f), new Vector2(70, 0), new Vector2(80, 80));
+        Place(badge.Transform, new Vector2(0.5f, 0.5f), new Vector2(BadgeX, 0), new Vector2(80, 80));
         item.StageBg = badge.AddComponent<RoundedBox>();
         item.StageBg.Radii = 999;
         item.StageBg.StrokeWidth = 5;
@@ -79,14 +80,14 @@ public sealed class ExpWinStreakRewardItem : Component
         row.GetComponent<Engine.UI.HorizontalLayoutGroup>()!.ChildForceExpandWidth = false;
         var bubble = Stack(row).Named("RewardBg");
         bubble.Transform.SetParent(root.Transform, false);
-        Place(bubble.Transform, new Vector2(0, 0.5f), new Vector2(330, 0), new Vector2(400, 88));
+        Place(bubble.Transform, new Vector2(0.5f, 0.5f), new Vector2(BadgeX + 260, 0), new Vector2(400, 88));
         item.RewardBg = bubble.AddComponent<RoundedBox>();
         item.RewardBg.Radii = Radius.Cell;
         item.RewardBg.StrokeWidth = 3;
         item.LockImage = Picture(Icon.Lock, 44).Named("LockImage");
         item.LockImage.Transform.SetParent(bubble.Transform, false);
-        item.LockImage.AddComponent<Engine.UI.LayoutElement>().IgnoreLayout = true;
-        Place(item.LockImage.Transform, new Vector2(1, 1), new Vector2(-6, -6), new Vector2(44, 44));
+        item.LockImage.GetOrAddComponent<Engine.UI.LayoutElement>().IgnoreLayout = true;
+        Place(item.LockImage.Transform, new Vector2(0, 1), new Vector2(8, -8), new Vector2(40, 40));
         return root;
     }
 

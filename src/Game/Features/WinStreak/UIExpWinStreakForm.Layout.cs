@@ -52,6 +52,7 @@ public sealed partial class UIExpWinStreakForm
         listContent.AnchorMin = new Vector2(0, 1);
         listContent.AnchorMax = Vector2.One;
         listContent.Pivot = new Vector2(0.5f, 1);
+        listContent.SizeDelta = Vector2.Zero;
         var column = listContent.GameObject.AddComponent<VerticalLayoutGroup>();
         column.Spacing = 0;
         column.ChildForceExpandHeight = false;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Pipwhistle.Engine.Drawing;
-using Pipwhistle.Engine.UI;
 using Pipwhistle.Engine.Motion;
+using Pipwhistle.Engine.UI;
 using static Pipwhistle.Game.Look.Widgets;
 using TextLabel = Pipwhistle.Engine.Text.Text;
 
@@ -17,6 +17,7 @@ public sealed partial class UIWinningForm
     public UIScrollRect _TableView = null!;
     public LookButton _GuideBtn = null!, _CloseBtn = null!, _GetRewardBtn = null!;
     public TextLabel timeText = null!;
+    public GameObject Tip = null!;
     public WinningItem WinningItemScrip = null!;
     private RectTransform content = null!;
 
@@ -48,17 +49,17 @@ public sealed partial class UIWinningForm
         ColorLayer = new GameObject("ColorLayer", view);
         ColorLayer.Transform.Stretch();
         ColorLayer.AddComponent<RoundedBox>().Color = SkiaSharp.SKColors.Transparent;
-        ColorLayer.AddComponent<LayoutElement>().IgnoreLayout = true;
+        ColorLayer.GetOrAddComponent<LayoutElement>().IgnoreLayout = true;
 
         _Container = new GameObject("_Container", view);
-        _Container.AddComponent<LayoutElement>().IgnoreLayout = true;
+        _Container.GetOrAddComponent<LayoutElement>().IgnoreLayout = true;
         _Container.Transform.Stretch();
         AirplaneNode = Picture("streak/airplane", AirplaneSize).Named("AirplaneNode");
         AirplaneNode.GetComponent<Image>()!.RaycastTarget = false;
         AirplaneNode.Transform.SetParent(_Container.Transform, false);
         var at = AirplaneNode.Transform;
         at.AnchorMin = at.AnchorMax = at.Pivot = new Vector2(0.5f, 0.5f);
-        at.AnchoredPosition = new Vector2(WinningItem.CellX - 92, 0);
+        at.AnchoredPosition = new Vector2(WinningItem.CellX - 86, 0);
         AirplaneSpine = AirplaneNode.AddComponent<Animator>();
         AirplaneSpine.Unscaled = true;
         AirplaneSpine.AddState(AirplaneIn, new Clip(AirplaneIn, 0.5f)
@@ -70,7 +71,9 @@ public sealed partial class UIWinningForm
         AirplaneSpine.On(nameof(AirplaneSpineInEnd), AirplaneSpineInEnd);
 
         var claim = PrimaryButton("flag_claim", out _GetRewardBtn).Width(320).Named("_GetRewardBtn");
-        var footer = Stack(claim).Height(Measure.ButtonHeight);
+        var tip = Label("flag_tip", TypeSize.Min).Named("Tip");
+        Tip = tip;
+        var footer = Stack(tip, claim).Height(Measure.ButtonHeight);
 
         var dialog = Dialog("activity_flag", OnClickCloseBtn, Tone.Plum, header, view, footer).Named("Dialog");
         dialog.Transform.SetParent(GameObject.Transform, false);

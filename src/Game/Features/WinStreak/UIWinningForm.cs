@@ -84,6 +84,7 @@ public sealed partial class UIWinningForm : UGuiFormEx
     private void InitUI()
     {
         _GetRewardBtn.GameObject.SetActive(false);
+        Tip.SetActive(true);
         var store = Store;
         totalCount = TotalCount;
         if (store.FlagShowWinStreak.Value > store.FlagWinStreak.Value) store.FlagShowWinStreak.Set(store.FlagWinStreak.Value, true);
@@ -212,6 +213,7 @@ public sealed partial class UIWinningForm : UGuiFormEx
             ColorLayer.SetActive(false);
             Store.FlagShowWinStreak.Set(Store.FlagWinStreak.Value, true);
             _GetRewardBtn.GameObject.SetActive(autoPop);
+            Tip.SetActive(!autoPop);
         }
     }
 

@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Pipwhistle.Engine.Drawing;
-using Pipwhistle.Engine.UI;
 using Pipwhistle.Engine.Motion;
+using Pipwhistle.Engine.UI;
 using static Pipwhistle.Game.Look.Widgets;
 using TextLabel = Pipwhistle.Engine.Text.Text;
 
@@ -75,6 +75,16 @@ public sealed partial class WinningItem
         c.Tick = Picture(Icon.Check, 44).Named("checkImage");
         c.Tick.Transform.SetParent(ct, false);
         c.Tick.Transform.AnchorMin = c.Tick.Transform.AnchorMax = new Vector2(0.5f, 0.5f);
+
+        if (index == total - 1)
+        {
+            // The track's top end is the goal, never a level to reach.
+            c.CircleNode.SetActive(false);
+            var goal = Picture(UIMainForm.FlagIcon, 96).Named("Goal");
+            goal.Transform.SetParent(c.Root.Transform, false);
+            goal.Transform.AnchorMin = goal.Transform.AnchorMax = new Vector2(0.5f, 0.5f);
+            goal.Transform.AnchoredPosition = new Vector2(CellX + 20, 10);
+        }
 
         c.Platform = new GameObject("platformSp", c.Root);
         var pt = c.Platform.Transform;

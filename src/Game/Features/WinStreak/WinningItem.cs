@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Pipwhistle.Engine.Drawing;
-using Pipwhistle.Engine.UI;
 using Pipwhistle.Engine.Motion;
+using Pipwhistle.Engine.UI;
 using static Pipwhistle.Game.Look.Widgets;
 using TextLabel = Pipwhistle.Engine.Text.Text;
 
@@ -19,7 +19,7 @@ public sealed partial class WinningItem : Component
     public const float BottomMargin = 150;
     public const float TopMargin = 170;
     public const float CircleSize = 76;
-    public const float CellX = -150;
+    public const float CellX = -110;
     public const string PassedCircle = "Assets/BundleData/Sprite/Winning/Layer/huang.png";
     public const string CurrentCircle = "Assets/BundleData/Sprite/Winning/Layer/lv.png";
     public const string AheadCircle = "Assets/BundleData/Sprite/Winning/Layer/hui.png";
@@ -49,7 +49,7 @@ public sealed partial class WinningItem : Component
         item.parent_node.Transform.Stretch();
         item.light_spine = Picture(Home.Reward.RewardMotion.GlowArt, 170).Named("light_spine");
         item.light_spine.GetComponent<Image>()!.RaycastTarget = false;
-        item.light_spine.AddComponent<LayoutElement>().IgnoreLayout = true;
+        item.light_spine.GetOrAddComponent<LayoutElement>().IgnoreLayout = true;
         item.light_spine.Transform.SetParent(go.Transform, false);
         return go;
     }
