@@ -198,8 +198,8 @@ public sealed partial class WinningItem
         foreach (var pair in pairs)
         {
             if (pair[0] is not (1 or 2) && frameId == 0) continue;
-            if (pair[0] == 1) store.AddCurCoin(pair[1], false, CoinFlowReason.FlagWinStreak);
-            else if (pair[0] == 2) store.AddDiceProp(pair[1], false, PropFlowReason.FlagWinStreak);
+            if (pair[0] == 1) store.AddCurCoin(pair[1], true, CoinFlowReason.FlagWinStreak);
+            else if (pair[0] == 2) store.AddDiceProp(pair[1], true, PropFlowReason.FlagWinStreak);
             else store.SetFrameIsUnlock(frameId);
             waiting++;
             PopReward(cell, pair, frameId, index++, () => { if (--waiting == 0) playNextLevel(); });
