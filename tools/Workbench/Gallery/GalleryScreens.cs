@@ -30,6 +30,8 @@ public static class GalleryScreens
         new("UISettleForm", MatchFlowGallery.Open(EnumUIForm.UISettleForm, 11, settle: -1.4)),
         new("UIFinishForm", MatchFlowGallery.Open(EnumUIForm.UIFinishForm, 11)),
         new("UIFinishForm.lose", MatchFlowGallery.Open(EnumUIForm.UIFinishForm, 12, win: false)),
+        new("UIFinishForm.flag", StreakGallery.Finish(flag: true)),
+        new("UIFinishForm.exp", StreakGallery.Finish(flag: false)),
         new("UIEndRewardForm", MatchFlowGallery.Open(EnumUIForm.UIEndRewardForm, 11, userData: 0)),
         new("UIEndRewardForm.open", d =>
         {

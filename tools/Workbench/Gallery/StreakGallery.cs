@@ -91,4 +91,15 @@ public static class StreakGallery
         home.ShowFlyPropAnim(TaskRewardType.Dice, 2, new Vector2(375, 560), true, false);
         d.Wait(0.55);
     }
+
+    /// <summary>The finish form with a streak event running: the flag stretch, or with the flag done, the experience stages.</summary>
+    public static Action<GameDriver> Finish(bool flag, bool win = true) => d =>
+    {
+        HomeGallery.OpenHome(d, s =>
+        {
+            Streaks(s, 2);
+            if (!flag) s.FlagWinStreak.Set(28);
+        });
+        MatchFlowGallery.Open(EnumUIForm.UIFinishForm, 11, win, settle: 0.6)(d);
+    };
 }

@@ -197,4 +197,30 @@ public sealed class FlagTrackTests : IDisposable
         CloseTrack(d, track);
         Assert.Equal(1, runs);
     }
+
+    [Fact]
+    public void The_finish_forms_stretch_flies_one_circle_after_a_win_and_stays_put_after_a_loss_on_a_checkpoint()
+    {
+        using var d = Launch();
+        HomeWithWins(d, 0);
+        FlagStageItem.Build(out var stretch).Transform.SetParent(d.Find("homeNode").Transform, false);
+        var rows = GameConfig.Flag_Win_StreakTable;
+        // A win that reached the level after the first checkpoint: the stretch runs from that checkpoint to the next.
+        var level = rows[0].streaklevel + 1;
+        stretch.RefreshItem(level, isWin: true);
+        Assert.Equal(0f, stretch.Fill, 3);
+        var done = false;
+        stretch.StageAnimTo(() => done = true);
+        d.Wait(0.8);
+        Assert.True(done);
+        Assert.Equal(1f / (rows[1].streaklevel - rows[0].streaklevel), stretch.Fill, 3);
+        Assert.Equal("passed", FlagStageItem.CircleState(stretch.StartYuanSp));
+        Assert.Equal("current", FlagStageItem.CircleState(stretch.endNode!));
+
+        // A loss on the checkpoint itself has nothing to fall back from.
+        stretch.RefreshItem(rows[1].streaklevel, isWin: false);
+        done = false;
+        stretch.StageAnimTo(() => done = true);
+        Assert.True(done);
+    }
 }
