@@ -51,7 +51,7 @@ public static class StreakGallery
         return (UIMainForm)GFBuiltin.UI.GetUIForm(EnumUIForm.UIMainForm)!;
     }
 
-    /// <summary>The hall after a win, caught while the rewards fly in.</summary>
+    /// <summary>The hall after a win, caught while the rewards fly in (the picture follows the arranging by a moment).</summary>
     public static Action<GameDriver> Reward(double seconds, int winsBefore = 2) => d =>
     {
         HomeGallery.OpenHome(d, s => Streaks(s, winsBefore));
@@ -87,9 +87,12 @@ public static class StreakGallery
     public static void Fly(GameDriver d)
     {
         var home = HomeGallery.OpenHome(d, HomeGallery.Played);
-        home.ShowFlyPropAnim(TaskRewardType.Coin, 120, new Vector2(375, 560), true, false);
-        home.ShowFlyPropAnim(TaskRewardType.Dice, 2, new Vector2(375, 560), true, false);
-        d.Wait(0.55);
+        // The picture is taken a moment after arranging; the flights start so as to be halfway home then.
+        Pipwhistle.Engine.Motion.Tween.DelayedCall(0.75f, () =>
+        {
+            home.ShowFlyPropAnim(TaskRewardType.Coin, 120, new Vector2(375, 560), true, false);
+            home.ShowFlyPropAnim(TaskRewardType.Dice, 2, new Vector2(375, 560), true, false);
+        });
     }
 
     /// <summary>The finish form with a streak event running: the flag stretch, or with the flag done, the experience stages.</summary>
