@@ -19,6 +19,7 @@ public static class FeatureForms
         Tier.TierForms.RegisterTemplates(resource);
         Tournament.TournamentForms.RegisterTemplates(resource);
         Activity.ActivityForms.RegisterTemplates(resource);
+        WinStreak.WinStreakForms.RegisterTemplates(resource);
     }
 
     private static void Register<T>(ResourceComponent resource, EnumUIForm id) where T : UGuiFormEx, new() =>

@@ -13,6 +13,7 @@ public static class HomeTemplates
         StoreForms.Register(resource);
         Popups.PopupForms.RegisterTemplates(resource);
         Offers.OfferForms.RegisterTemplates(resource);
+        Reward.RewardForms.RegisterTemplates(resource);
     }
 
     public static GameObject BuildMainForm()

@@ -28,6 +28,7 @@ public sealed partial class UIMainForm
         store.CheckSameDay();
         checkShowExpWinStreak();
         updateExpStreakTimer();
+        refreshExpWinStreak();
         refreshFlagWinStreak();
         flagWinNode.SetActive(store.IsFlagWinStreakOpen.Value && store.GetFlagWinStreakRemainTime() > TimeSpan.Zero && WinStreakLayout);
         updateFlagStreakTimer();
@@ -92,7 +93,10 @@ public sealed partial class UIMainForm
         if (Store is not { } store) return;
         var show = WinStreakLayout && store.IsExpWinStreakOpen.Value && store.GetExpWinStreakRemainTime() > TimeSpan.Zero;
         WinStreakBtn.GameObject.SetActive(show);
+        expStrip.GameObject.SetActive(show);
     }
+
+    public void refreshExpWinStreak() => expStrip.refreshExpWinStreak();
 
     public void updateExpStreakTimer()
     {
@@ -162,8 +166,7 @@ public sealed partial class UIMainForm
     private void OnFlagWinStreakClick()
     {
         Store?.CheckClearWinStreak();
-        // PENDING: FlagWinFormParam.Create(refreshFlagWinStreak, false) once the flag track form exists.
-        OpenFromHall(EnumUIForm.UIWinningForm);
+        OpenFromHall(EnumUIForm.UIWinningForm, FlagWinFormParam.Create(refreshFlagWinStreak, false));
     }
 
     private void OnSignClick()

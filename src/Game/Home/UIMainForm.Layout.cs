@@ -30,6 +30,7 @@ public sealed partial class UIMainForm
     public TextLabel signTimeLabel = null!, taskTimeLabel = null!, winStreakTimer = null!;
     public DieView diceNode = null!;
     public HallSpinSurface spinSurface = null!;
+    public ExpStreakStrip expStrip = null!;
 
     // Bottom bar and the other tabs
     public TabBarView bottomBg = null!;
@@ -118,7 +119,8 @@ public sealed partial class UIMainForm
         var play = ToneButton(Tone.Go, "home_play", out startButton, textSize: 56).Flex().Height(112).Named("startButton");
         var buttons = Row(Space.M, challenge, play).Height(112).Named("Buttons");
 
-        hallContent = Column(Space.M, top, title, middle, barsRow, buttons).Named("Hall")
+        var strip = ExpStreakStrip.Build(out expStrip);
+        hallContent = Column(Space.M, top, strip, title, middle, barsRow, buttons).Named("Hall")
             .Padded(new Padding(Space.L, Space.L, Space.L, Space.L + Space.S));
         Attach(hallContent, hall).Transform.Stretch();
         return hall;
@@ -133,8 +135,8 @@ public sealed partial class UIMainForm
         redDot.Transform.SetParent(picture.Transform, false);
         var words = FeltValue("", TypeSize.Min).Named("Caption");
         caption = words.GetComponent<TextLabel>()!;
-        var pill = Pill(words).Size(136, 40);
-        var entry = Column(Space.S, stretch: false, picture, pill).Size(136, 140).Named(name);
+        var pill = Pill(words).Size(160, 44);
+        var entry = Column(Space.S, stretch: false, picture, pill).Size(160, 144).Named(name);
         var hit = entry.AddComponent<RoundedBox>();
         hit.Color = SkiaSharp.SKColors.Transparent;
         button = entry.AddComponent<LookButton>();

@@ -56,6 +56,7 @@ public sealed partial class UIMainForm : UIPurchaseBaseForm
         gemsButton.OnClick.AddListener(OnGemsClick);
         settingButton.OnClick.AddListener(OnSettingClick);
         WinStreakBtn.OnClick.AddListener(OnExpWinStreakClick);
+        expStrip.Button.OnClick.AddListener(OnExpWinStreakClick);
         flagWinButton.OnClick.AddListener(OnFlagWinStreakClick);
         starButton2.OnClick.AddListener(OnStarClick);
         signButton.OnClick.AddListener(OnSignClick);
@@ -155,16 +156,8 @@ public sealed partial class UIMainForm : UIPurchaseBaseForm
         diceNode.Orientation = spinSurface.TakeTurn(elapseSeconds) * diceNode.Orientation;
     }
 
-    /// <summary>The post-match rewards. PENDING: the reward sequence (flights, stage bars) of the reward animations.</summary>
-    public void ShowGameRewards(int coins, int props, Action? completion)
-    {
-        if (Store is { } store && (coins > 0 || props > 0))
-        {
-            coinsLabel.SetValue(store.CurCoin.Value);
-            toolCntLabel.SetValue(store.PropDice.Value);
-        }
-        completion?.Invoke();
-    }
+    /// <summary>The post-match rewards replayed on the hall: dice, experience, the star and the flag, one after another.</summary>
+    public void ShowGameRewards(int coins, int props, Action? completion) => HomeRewardSequence.Play(this, coins, props, completion);
 
     // A lock taken for the exp-streak opening is released when the queue finishes, or at once when the queue is
     // already running (it would drop the callback).
@@ -181,6 +174,10 @@ public sealed partial class UIMainForm : UIPurchaseBaseForm
             if (lockIt && busy) ReleaseInteractableLock();
         });
     }
+
+    /// <summary>A reward flight to the counter of the tab shown.</summary>
+    public int? ShowFlyPropAnim(TaskRewardType type, int addedCount, System.Numerics.Vector2 startPosition, bool showHitEffect, bool isAddCount) =>
+        HomeRewardFlights.Fly(this, type, addedCount, startPosition, showHitEffect, isAddCount);
 
     private static void SetLight(bool on) => GameVariable.HomeLight?.SetActive(on);
 

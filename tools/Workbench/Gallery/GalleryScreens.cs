@@ -32,6 +32,8 @@ public static class GalleryScreens
         new("UISettleForm", MatchFlowGallery.Open(EnumUIForm.UISettleForm, 11, settle: -1.4)),
         new("UIFinishForm", MatchFlowGallery.Open(EnumUIForm.UIFinishForm, 11)),
         new("UIFinishForm.lose", MatchFlowGallery.Open(EnumUIForm.UIFinishForm, 12, win: false)),
+        new("UIFinishForm.flag", StreakGallery.Finish(flag: true)),
+        new("UIFinishForm.exp", StreakGallery.Finish(flag: false)),
         new("UIEndRewardForm", MatchFlowGallery.Open(EnumUIForm.UIEndRewardForm, 11, userData: 0)),
         new("UIEndRewardForm.open", d =>
         {
@@ -103,6 +105,14 @@ public static class GalleryScreens
         new("UIATTForm", PopupsGallery.Open(EnumUIForm.UIATTForm)),
         new("UIAdBreakForm", PopupsGallery.Open(EnumUIForm.UIADBreakForm, 0f)),
         new("UIExitForm", PopupsGallery.ExitPanel),
+        new("UIWinningForm", StreakGallery.Track(5, 2.6)),
+        new("UIWinningForm.top", StreakGallery.Track(29, 0.9)),
+        new("UIExpWinStreakForm", StreakGallery.Panel(3)),
+        new("UIFlyPropForm", StreakGallery.Fly),
+        new("UIMainForm.reward", StreakGallery.Reward(0)),
+        new("UIMainForm.reward.multiplier", StreakGallery.Reward(1.6)),
+        new("UIMainForm.reward.exp", StreakGallery.Reward(2.3)),
+        new("UIMainForm.reward.star", StreakGallery.Reward(6.2)),
         new("UIDailySignInForm", d => SignInGallery.Open(d)),
         new("UIDailySignInForm.claimed", d => SignInGallery.Open(d, claim: true, closeReward: true)),
         new("UIDailySignRewardForm", d => SignInGallery.Open(d, claim: true)),

@@ -145,8 +145,10 @@ public sealed partial class UIDailySignInForm : UGuiFormEx
         {
             if (pair.Count < 2 || pair[0] is not ((int)TaskRewardType.Coin or (int)TaskRewardType.Dice)) continue;
             Store.AddReward((TaskRewardType)pair[0], pair[1], DataManagerComponent.BagIDType.SignIn, CoinFlowReason.SignIn, PropFlowReason.SignIn);
-            // PENDING: UIFlyPropForm.ShowFlyPropAnim from the cell's icon; the counters refresh at once meanwhile.
-            FeatureForms.Fire(pair[0] == (int)TaskRewardType.Coin ? CurCoinChangeEvent.Create(-1) : DicePropChangeEvent.Create(-1));
+            var start = CellOf(t) is { } cell ? FeatureForms.WorldCenter(cell.GameObject) : System.Numerics.Vector2.Zero;
+            var kind = (TaskRewardType)pair[0];
+            UIFlyPropForm.ShowFlyPropAnim(kind, pair[1], start, System.Numerics.Vector2.Zero, true, null,
+                _ => FeatureForms.Fire(kind == TaskRewardType.Coin ? CurCoinChangeEvent.Create(-1) : DicePropChangeEvent.Create(-1)), false);
         }
         Store.SetSignInRewardDoubled();
         CellOf(t)?.InitRewards();

@@ -16,6 +16,9 @@ public sealed partial class UIFinishForm
     public TermLabel TitleText = null!, NewGameBtnLabel = null!;
     public GameObject CrownImage = null!, BadgeIcon = null!, BtnRoot = null!, RewardRoot = null!, RewardStar = null!, RewardProp = null!;
     public GameObject Day7TaskRedDot = null!, StarBoxNode = null!, ContentRoot = null!;
+    public GameObject ExpWinStreakNode = null!, FlagWinStreakNode = null!;
+    public Features.WinStreak.ExpStageItem ExpStageItem = null!;
+    public Features.WinStreak.FlagStageItem FlagStageItem = null!;
     public LookButton Day7TaskRoot = null!, NewGameBtn = null!, DoubleBtn = null!, HomeBtn = null!, StarBtn = null!;
     public TextLabel RewardPropCnt = null!, RewardStatCnt = null!;
     public ProgressBarView BoxProgress = null!;
@@ -66,6 +69,13 @@ public sealed partial class UIFinishForm
         StarBoxNode = StarBox();
         Place(StarBoxNode, new Vector2(0.5f, 1), new Vector2(0, -660), new Vector2(560, 96));
         StarBoxNode.Transform.SetParent(ContentRoot.Transform, false);
+        ExpWinStreakNode = Features.WinStreak.ExpStageItem.Build(s => MatchForms.Data?.GetExpByStage(s) ?? 0, out ExpStageItem).Named("ExpWinStreakNode");
+        FlagWinStreakNode = Features.WinStreak.FlagStageItem.Build(out FlagStageItem).Named("FlagWinStreakNode");
+        foreach (var block in new[] { ExpWinStreakNode, FlagWinStreakNode })
+        {
+            Place(block, new Vector2(0.5f, 1), new Vector2(0, -660), block.Transform.SizeDelta);
+            block.Transform.SetParent(ContentRoot.Transform, false);
+        }
 
         BtnRoot = new GameObject("BtnRoot", panel);
         Place(BtnRoot, new Vector2(0.5f, 0), new Vector2(0, 92), new Vector2(620, 100));

@@ -19,7 +19,7 @@ public sealed partial class UIFinishForm : MatchDialogForm
 
     private bool m_IsChallenge, m_hasVideo, m_bWin, m_bBoxAward, m_bClick;
     private bool m_showRateUs, m_showDailySign, m_showDailyChallenge;
-    private bool starBlock;
+    private bool starBlock, expBlock, flagBlock;
 
     protected override bool UseDialogClips => false;
 
@@ -39,10 +39,7 @@ public sealed partial class UIFinishForm : MatchDialogForm
         var day7On = GameUtils.IsABTestB_V3() || GameUtils.IsABTestC_V3();
         Day7TaskRoot.GameObject.SetActive(day7On && versus && (data?.IsDay7TaskOpen.Value ?? false));
 
-        // PENDING: the experience and flag streak blocks (ExpStageItem, FlagStageItem of the streak screens);
-        // until they land the star-chest block shows in every mode.
-        starBlock = true;
-        StarBoxNode.SetActive(starBlock);
+        ChooseProgressBlock(data, game);
 
         FillResult();
         if (game.m_levelModel == ELevelModel.EChallenge) GameUtils.ShowInterAd(6, true);
@@ -94,6 +91,7 @@ public sealed partial class UIFinishForm : MatchDialogForm
 
         BtnRoot.SetActive(false);
         HomeBtn.GameObject.SetActive(false);
+        FillStreakBlock();
         m_Animator.Rebind();
         m_Animator.Play(m_IsChallenge ? ChallengeOpenState : OpenState, 0, 0);
         m_Animator.Evaluate(0);
@@ -138,6 +136,7 @@ public sealed partial class UIFinishForm : MatchDialogForm
     public void OnEndOpenEvent()
     {
         if (starBlock) { StarChestProgress(doubled: false, animated: true); return; }
+        if (expBlock || flagBlock) { StreakStageMove(); return; }
         m_bClick = true;
         PopupChain();
     }

@@ -135,10 +135,24 @@ public sealed partial class UIStarBoxOpenForm : HallDialogForm
         m_bClick = false;
         CloseWithAnimation();
         callback?.Invoke();
-        // PENDING: the reward flights of the fly overlay; until then the counters take the stored balance at once.
-        var events = FrameworkEntry.GetComponent<Framework.Event.EventComponent>();
-        if (m_CoinCount > 0) events?.Fire(this, CurCoinChangeEvent.Create(-1));
-        if (m_DiceCount > 0) events?.Fire(this, DicePropChangeEvent.Create(-1));
+        FlyRewards();
         if (openType != StarBoxOpenType.HomeReward) ShowHallAgain();
+    }
+
+    // Coins and dice fly from their slots; the hit effect and the adding mode last until the coins have flown.
+    private void FlyRewards()
+    {
+        var home = FrameworkEntry.GetComponent<Framework.UI.UIComponent>()?.GetUIForm(EnumUIForm.UIMainForm) as UIMainForm;
+        var effects = true;
+        for (var i = 0; i < m_Rewards.Count && i < SlotCount; i++)
+        {
+            var (type, _) = m_Rewards[i];
+            if (type is not (TaskRewardType.Coin or TaskRewardType.Dice)) continue;
+            var amount = type == TaskRewardType.Coin ? m_CoinCount : m_DiceCount;
+            var start = FeatureForms.WorldCenter(m_RewardImages[i].GameObject);
+            if (home is not null) home.ShowFlyPropAnim(type, amount, start, effects, effects && isAddCount);
+            else UIFlyPropForm.ShowFlyPropAnim(type, amount, start, System.Numerics.Vector2.Zero, effects, null, null, false);
+            if (type == TaskRewardType.Coin) effects = false;
+        }
     }
 }

@@ -1,0 +1,153 @@
+using Pipwhistle.Engine;
+using Pipwhistle.Game.Common.UI;
+using Pipwhistle.Game.Features.WinStreak;
+using Pipwhistle.Game.Home;
+using Pipwhistle.Game.Home.Forms.StarChest;
+using Pipwhistle.Game.Home.Reward;
+using Pipwhistle.Game.Home.Store;
+using Pipwhistle.Game.Match;
+using Pipwhistle.Game.PlayerData;
+using Pipwhistle.Game.Shell;
+using Pipwhistle.Workbench.Driver;
+using Pipwhistle.Workbench.Gallery;
+
+namespace Pipwhistle.Game.Tests.Home.Reward;
+
+/// <summary>The hall after a match: the rewards fly in from where they stood, the hall unlocks, and nothing is paid twice.</summary>
+public sealed class RewardSequenceTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("pipwhistle-reward-").FullName;
+
+    public void Dispose()
+    {
+        StaticState.ResetAll();
+        try { Directory.Delete(folder, true); }
+        catch (IOException) { }
+    }
+
+    private static DataManagerComponent Store => GameEntry.DataManager;
+
+    private GameDriver Launch() => new(new DriverOptions { Returning = true, DataDir = folder });
+
+    private static (int Coins, int Dice) Balance() => (Store.CurCoin.Value, Store.PropDice.Value);
+
+    private static UIMainForm Home(GameDriver d, int wins) => HomeGallery.OpenHome(d, s =>
+    {
+        StreakGallery.Streaks(s, wins);
+        s.FlagWinStreakGuide.Set(true);
+        s.FlagWinStreakDisplayLayer.Set(true);
+    });
+
+    /// <summary>Plays the sequence out as a player would: claiming the reward pop-up and the chest when they come.</summary>
+    private static void PlayOut(GameDriver d, UIMainForm home, bool claimRewards = true)
+    {
+        d.WaitUntil(() =>
+        {
+            if (claimRewards && GFBuiltin.UI.GetUIForm(EnumUIForm.UIShopRewardForm) is UIShopRewardForm { IsClosed: false, InteractableLockCount: <= 0 } shop) shop.OnClaimReward();
+            if (GFBuiltin.UI.GetUIForm(EnumUIForm.UIStarBoxOpenForm) is UIStarBoxOpenForm { m_bClick: true } chest) chest.OnBtnOkClick();
+            return HomeRewardSequence.Current is null && home.InteractableLockCount <= 0;
+        }, "the reward sequence to end", 40);
+    }
+
+    [Fact]
+    public void A_won_match_starts_the_counters_where_they_stood_and_ends_them_at_the_stored_balance()
+    {
+        using var d = Launch();
+        Home(d, 0);
+        var before = Balance();
+        var home = StreakGallery.ReturnFromMatch(d, win: true);
+        var booked = Balance();
+        var sequence = HomeRewardSequence.Current;
+        Assert.NotNull(sequence);
+        // The first win finishes the ladder's first level, whose coins the reward pop-up shows later.
+        var firstLevel = Store.GetExpWinStreakRewardsByConfig(GameConfig.Exp_Win_StreakTable[0]);
+        var levelCoins = firstLevel.Where(p => p[0] == 1).Sum(p => p[1]);
+        var levelDice = firstLevel.Where(p => p[0] == 2).Sum(p => p[1]);
+        Assert.Equal(booked.Coins - levelCoins, home.coinsLabel.Value);
+        Assert.Equal(booked.Dice - 1 - levelDice, home.toolCntLabel.Value);
+        Assert.Equal(before.Dice + 1 + levelDice, booked.Dice);
+        Assert.True(home.InteractableLockCount > 0);
+
+        PlayOut(d, home);
+        Assert.True(sequence.Finished);
+        d.Wait(3);
+        Assert.Equal(Store.CurCoin.Value, home.coinsLabel.Value);
+        Assert.Equal(Store.PropDice.Value, home.toolCntLabel.Value);
+        Assert.Equal(1, home.expStrip.expStageItem.Selected);
+    }
+
+    [Fact]
+    public void A_reward_pop_up_that_cannot_open_lets_the_sequence_go_on_and_the_hall_unlock()
+    {
+        using var d = Launch();
+        Home(d, 0);
+        // Another opening holds the reward pop-up, so the experience step cannot show its own.
+        GFBuiltin.UI.OpenUIForm(EnumUIForm.UIShopRewardForm, new List<AwardInfo>());
+        d.Step(2);
+        var home = StreakGallery.ReturnFromMatch(d, win: true);
+        PlayOut(d, home, claimRewards: false);
+        Assert.True(GFBuiltin.UI.HasUIForm(EnumUIForm.UIShopRewardForm));
+        // The star chest's coins land a moment after the sequence ends.
+        d.Wait(3);
+        Assert.Equal(Store.CurCoin.Value, home.coinsLabel.Value);
+        Assert.Equal(Store.PropDice.Value, home.toolCntLabel.Value);
+    }
+
+    [Fact]
+    public void A_relaunch_in_mid_flight_repays_nothing_and_the_reached_chest_still_pays_once()
+    {
+        (int Coins, int Dice) booked;
+        using (var d = Launch())
+        {
+            Home(d, 0);
+            StreakGallery.ReturnFromMatch(d, win: true);
+            booked = Balance();
+            d.WaitUntil(() => HomeRewardSequence.Current?.Step == "exp", "the experience flight", 10);
+            d.Wait(0.3);
+        }
+        StaticState.ResetAll();
+
+        using (var d = Launch())
+        {
+            HomeGallery.OpenHome(d);
+            d.Wait(2);
+            Assert.Equal(booked, Balance());
+            // The flag reached its first checkpoint; its chest waits on the track and pays there, once.
+            d.Click("flagWinNode");
+            d.WaitUntil(() => GFBuiltin.UI.GetUIForm(EnumUIForm.UIWinningForm) is UIWinningForm { Climbing: false }, "the climb", 30);
+            var chest = Store.FlagColumn(GameConfig.Flag_Win_StreakTable[0]);
+            Assert.Equal((booked.Coins + chest.Where(p => p[0] == 1).Sum(p => p[1]), booked.Dice + chest.Where(p => p[0] == 2).Sum(p => p[1])), Balance());
+        }
+    }
+
+    [Fact]
+    public void After_a_loss_the_star_still_flies_the_dice_do_not_and_the_stage_goes_back_to_the_start()
+    {
+        using var d = Launch();
+        Home(d, 2);
+        var home = StreakGallery.ReturnFromMatch(d, win: false);
+        var dice = home.toolCntLabel.Value;
+        Assert.Equal(Store.PropDice.Value, dice);
+        d.WaitUntil(() => HomeRewardSequence.Current?.Step == "star", "the star step", 20);
+        PlayOut(d, home);
+        Assert.Equal(dice, home.toolCntLabel.Value);
+        Assert.Equal(0, home.expStrip.expStageItem.Selected);
+        Assert.Equal(Store.StarCurNum.Value, home.starCntPro2.Current);
+    }
+
+    [Theory]
+    [InlineData(ELevelModel.EChallenge)]
+    [InlineData(ELevelModel.EActivity)]
+    public void Matches_outside_the_versus_road_replay_nothing(ELevelModel mode)
+    {
+        using var d = Launch();
+        var home = Home(d, 1);
+        GameManager.Instance.m_levelModel = mode;
+        var called = false;
+        home.ShowGameRewards(0, 0, () => called = true);
+        d.Wait(3);
+        Assert.Null(HomeRewardSequence.Current);
+        Assert.False(called);
+        Assert.Equal(0, home.InteractableLockCount);
+    }
+}
