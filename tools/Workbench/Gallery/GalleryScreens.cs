@@ -86,7 +86,7 @@ public static class GalleryScreens
         new("UIDailySignRewardForm", d => SignInGallery.Open(d, claim: true)),
         new("UIDailySignRewardForm.free", d => SignInGallery.Open(d, claim: true, signedDays: 1)),
         new("UIChallengeDateForm", TasksGallery.Calendar()),
-        new("UIChallengeDateForm.win", TasksGallery.Calendar(win: true, wait: 2.0)),
+        new("UIChallengeDateForm.win", TasksGallery.Calendar(win: true, wait: 0.1)),
         new("UIChallengeDateForm.counted", TasksGallery.Calendar(win: true, wait: 6.5)),
         new("UIChallengeOpenForm", d => TasksGallery.Open(d, EnumUIForm.UIChallengeOpenForm)),
         new("UIChallengeWinConfirmForm", d => TasksGallery.Open(d, EnumUIForm.UIChallengeWinConfirmForm)),
@@ -94,7 +94,7 @@ public static class GalleryScreens
         new("UIDailyTaskRewardForm", d => TasksGallery.Open(d, EnumUIForm.UIDailyTaskRewardForm, new Pipwhistle.Game.Features.DailyTaskRewardFormParam(2, [(Pipwhistle.Game.Shell.TaskRewardType.Dice, 1)]), 1.6)),
         new("UIDay7TaskForm", TasksGallery.Day7(wait: 1.2)),
         new("UIDay7TaskForm.reward", TasksGallery.Day7(wait: 4.0)),
-        new("UIDay7TaskFinishForm", TasksGallery.Day7(finishForm: true, wait: 1.0)),
+        new("UIDay7TaskFinishForm", TasksGallery.Day7(finishForm: true, wait: 1.9)),
     ];
 
     private static string Term(string key) => GFBuiltin.Localization.GetString(key);
