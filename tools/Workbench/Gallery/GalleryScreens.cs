@@ -118,7 +118,7 @@ public static class GalleryScreens
         new("UIDailySignRewardForm", d => SignInGallery.Open(d, claim: true)),
         new("UIDailySignRewardForm.free", d => SignInGallery.Open(d, claim: true, signedDays: 1)),
         new("UIChallengeDateForm", TasksGallery.Calendar()),
-        new("UIChallengeDateForm.win", TasksGallery.Calendar(win: true, wait: 2.0)),
+        new("UIChallengeDateForm.win", TasksGallery.Calendar(win: true, wait: 0.1)),
         new("UIChallengeDateForm.counted", TasksGallery.Calendar(win: true, wait: 6.5)),
         new("UIChallengeOpenForm", d => TasksGallery.Open(d, EnumUIForm.UIChallengeOpenForm)),
         new("UIChallengeWinConfirmForm", d => TasksGallery.Open(d, EnumUIForm.UIChallengeWinConfirmForm)),
@@ -160,6 +160,7 @@ public static class GalleryScreens
         new("UIGallaryForm", ActivityGallery.Gallery(1, ActivityGallery.Collector)),
         new("UIGallaryForm.challenge", ActivityGallery.Gallery(0, ActivityGallery.Collector)),
         new("UIGallaryForm.empty", ActivityGallery.Gallery(1, ActivityGallery.Into(2))),
+        new("UIDay7TaskFinishForm", TasksGallery.Day7(finishForm: true, wait: 1.9)),
     ];
 
     private static string Term(string key) => GFBuiltin.Localization.GetString(key);

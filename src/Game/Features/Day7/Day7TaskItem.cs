@@ -12,7 +12,7 @@ namespace Pipwhistle.Game.Features;
 /// </summary>
 public sealed class Day7TaskItem : Component
 {
-    public const float Width = 556, Height = 112;
+    public const float Width = 556, Height = 100;
 
     public RoundedBox m_TaskBg = null!;
     public Image m_TaskImage = null!;
@@ -95,18 +95,18 @@ public sealed class Day7TaskItem : Component
         var bg = cell.AddComponent<RoundedBox>();
         bg.Radii = Radius.Cell;
         bg.StrokeWidth = 3;
-        var icon = Picture(TaskIcon(1), 84);
-        var scoreText = Value("+100", Tone.Gold, TypeSize.Body).Size(84, 84);
-        var picture = Stack(icon, scoreText).Size(92, 92);
+        var icon = Picture(TaskIcon(1), 76);
+        var scoreText = Value("+100", Tone.Gold, TypeSize.Body).Size(80, 76);
+        var picture = Stack(icon, scoreText).Size(84, 84);
         var description = Label("task_1", TypeSize.Body, Engine.Text.TextAnchor.MiddleLeft).Size(300, 40);
         var bar = TaskWidgets.QuietBar(ProgressBar(0, 1, out var progress, Tone.Go, 200, 28));
         var count = Value("0/1", TypeSize.Min, Palette.InkSoft, Engine.Text.TextAnchor.MiddleLeft).Size(100, 34);
         var middle = Column(Space.S, description, Row(Space.S, bar, count).Height(34)).Width(310);
-        var rewardIcon = Picture(Icon.PropDie, 60).Named("RewardIcon");
-        var reward = Column(0, rewardIcon, Value("+1", TypeSize.Body, Tone.Plum.Outline)).Size(110, 96).Named("Reward");
-        var badge = Picture(Icon.Check, 64).Named("Done");
-        var locked = Picture(Icon.Lock, 60).Named("Lock");
-        var right = Stack(reward, badge, locked).Size(110, 96);
+        var rewardIcon = Picture(Icon.PropDie, 52).Named("RewardIcon");
+        var reward = Column(0, rewardIcon, Value("+1", TypeSize.Body, Tone.Plum.Outline)).Size(110, 84).Named("Reward");
+        var badge = Picture(Icon.Check, 60).Named("Done");
+        var locked = Picture(Icon.Lock, 52).Named("Lock");
+        var right = Stack(reward, badge, locked).Size(110, 84);
         var row = Row(Space.S, picture, middle, right).Named("Content");
         row.Transform.SetParent(cell.Transform, false);
         row.Transform.Stretch(12, 8, 12, 8);

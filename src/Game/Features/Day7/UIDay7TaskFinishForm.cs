@@ -31,7 +31,7 @@ public sealed class UIDay7TaskFinishForm : UGuiFormEx
     protected override void OnInit(object? userData)
     {
         var cells = new GameObject[BatchSize];
-        for (var i = 0; i < BatchSize; i++) cells[i] = Day7TaskItem.Build("Task" + i.ToString(CultureInfo.InvariantCulture), out m_TaskItem[i]);
+        for (var i = 0; i < BatchSize; i++) cells[i] = Slot(Day7TaskItem.Build("Task" + i.ToString(CultureInfo.InvariantCulture), out m_TaskItem[i]));
         var list = Column(Space.S, cells).Named("TaskContent");
         m_TaskContent = list;
         m_TaskIcon = Picture(Icon.Calendar7, 96);
@@ -41,7 +41,10 @@ public sealed class UIDay7TaskFinishForm : UGuiFormEx
         m_PropCount.OutlineColor = Tone.Plum.Outline;
         m_PropIcon = Picture(Icon.PropDie, 56);
         m_PropIconNode = Pill(m_PropIcon, count).Size(170, 64);
-        var dialog = Dialog("day7_finish_title", null, Tone.Plum, Row(Space.L, m_TaskIcon, m_PropIconNode).Height(100), Stack(list).Size(556, 4 * Day7TaskItem.Height + 3 * Space.S)).Named("Dialog");
+        // Cells slide out of and into the card's window between batches, never over its edge.
+        var window = Stack(list).Size(556, 4 * Day7TaskItem.Height + 3 * Space.S);
+        window.AddComponent<Engine.Drawing.RectMask>().CornerRadius = Radius.Cell;
+        var dialog = Dialog("day7_finish_title", null, Tone.Plum, Row(Space.L, m_TaskIcon, m_PropIconNode).Height(100), window).Named("Dialog");
         dialog.Transform.SetParent(GameObject.Transform, false);
         dialog.Transform.Stretch();
         var animator = GameObject.GetOrAddComponent<Animator>();
@@ -51,6 +54,16 @@ public sealed class UIDay7TaskFinishForm : UGuiFormEx
         animator.AddState(ClosedStateName, LookClips.DialogClose(ClosedStateName, "closed", "Dialog/Panel"), leavesAtEnd: true);
         panelAnimationObject = animator;
         base.OnInit(userData);
+    }
+
+    // The list lays out the slots; a cell slides sideways inside its slot, so x = 0 is always its place.
+    private static GameObject Slot(GameObject cell)
+    {
+        var slot = new GameObject(cell.Name + "Slot").Size(Day7TaskItem.Width, Day7TaskItem.Height);
+        cell.Transform.SetParent(slot.Transform, false);
+        cell.Transform.AnchorMin = cell.Transform.AnchorMax = cell.Transform.Pivot = new Vector2(0.5f, 0.5f);
+        cell.Transform.AnchoredPosition = Vector2.Zero;
+        return slot;
     }
 
     protected override void OnOpen(object? userData)
@@ -89,7 +102,7 @@ public sealed class UIDay7TaskFinishForm : UGuiFormEx
         {
             var config = i < ids.Count ? Store.GetDay7TaskConfig(ids[i]) : null;
             m_TaskItem[i].GameObject.SetActive(config is not null);
-            m_TaskItem[i].Transform.AnchoredPosition = new Vector2(0, m_TaskItem[i].Transform.AnchoredPosition.Y);
+            m_TaskItem[i].Transform.AnchoredPosition = Vector2.Zero;
             if (config is not null) m_TaskItem[i].UpdateUI(config, true);
         }
     }
@@ -130,14 +143,14 @@ public sealed class UIDay7TaskFinishForm : UGuiFormEx
             var t = item.Transform;
             Tween.Sequence().SetTarget(this)
                 .AppendInterval(0.15f * i)
-                .Append(Tween.Float(0, -w, 0.8f, x => t.AnchoredPosition = new Vector2(x, t.AnchoredPosition.Y)).SetEase(Ease.InOutQuad))
+                .Append(Tween.Float(0, -w, 0.8f, x => t.AnchoredPosition = new Vector2(x, 0)).SetEase(Ease.InOutQuad))
                 .AppendCallback(() =>
                 {
                     var config = index < ids.Count ? Store.GetDay7TaskConfig(ids[index]) : null;
                     item.GameObject.SetActive(config is not null);
                     if (config is not null) item.UpdateUI(config, true);
                 })
-                .Append(Tween.Float(w, 0, 0.8f, x => t.AnchoredPosition = new Vector2(x, t.AnchoredPosition.Y)).SetEase(Ease.InOutQuad));
+                .Append(Tween.Float(w, 0, 0.8f, x => t.AnchoredPosition = new Vector2(x, 0)).SetEase(Ease.InOutQuad));
         }
         m_Batch = ids;
         Tween.DelayedCall((ids.Count - 1) * 0.15f + 1.6f, () =>

@@ -135,7 +135,7 @@ public sealed partial class UIDay7TaskForm
         {
             Log.Info("Day7Task total reward closed");
             ReleaseInteractableLock();
-            if (!IsClosed) CheckTotalProgressReward();
+            if (!IsClosed) m_NextRewardDue = true;
         }
         // The pop-up flies the amounts to the counters itself; without it the lock is given back at once.
         if (FeatureForms.Open(EnumUIForm.UIShopRewardForm, list) is null || FeatureForms.Form<Home.Store.UIShopRewardForm>(EnumUIForm.UIShopRewardForm) is not { } popup)

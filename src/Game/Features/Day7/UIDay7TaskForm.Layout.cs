@@ -35,7 +35,7 @@ public sealed partial class UIDay7TaskForm
         var timerText = Value("0d 00h 00m", TypeSize.Body, Palette.InkSoft);
         m_TimerText = timerText.GetComponent<TextLabel>()!;
         var timer = Row(Space.S, Picture(Icon.Timer, 40), timerText).Height(44);
-        var desc = Label("day7_desc", TypeSize.Min).Size(556, 60);
+        var desc = Label("day7_desc", TypeSize.Min).Size(556, 56);
         m_TaskDesc = desc.GetComponent<TextLabel>()!;
         m_TaskDesc.Wrap = true;
         m_TaskDesc.RichText = true;
@@ -43,12 +43,14 @@ public sealed partial class UIDay7TaskForm
 
         var tabs = new GameObject[Days];
         for (var i = 0; i < Days; i++) tabs[i] = DayTab(i);
-        var tabRow = Row(4, tabs).Height(96);
+        var tabRow = Row(4, tabs).Height(84);
         var cells = new GameObject[Cells];
         for (var i = 0; i < Cells; i++) cells[i] = Day7TaskItem.Build("Task" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), out m_TaskItem[i]);
         var list = Column(Space.S, cells);
 
-        var dialog = Dialog("task_tittle", null, Tone.Plum, timer, desc, TotalTrack(), tabRow, list).Named("Dialog");
+        // One column with tighter gaps than a dialog's own, so the week fits well inside the screen.
+        var body = Column(Space.M, Column(4, timer, desc), TotalTrack(), tabRow, list);
+        var dialog = Dialog("task_tittle", null, Tone.Plum, body).Named("Dialog");
         var panel = dialog.Transform.Find("Panel")!;
         Pinned(CloseButton(out m_BackButton), new Vector2(1, 1), new Vector2(-6, -6)).Transform.SetParent(panel, false);
         PropCounter(panel);
@@ -123,7 +125,7 @@ public sealed partial class UIDay7TaskForm
 
     private GameObject DayTab(int i)
     {
-        var face = new GameObject("Day" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)).Size(74, 92);
+        var face = new GameObject("Day" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)).Size(74, 80);
         var box = face.AddComponent<RoundedBox>();
         box.Radii = Radius.Cell;
         m_TabFaces[i] = box;
@@ -132,20 +134,20 @@ public sealed partial class UIDay7TaskForm
         m_TaskDayText[i] = label.GetComponent<TermLabel>()!;
         label.Transform.SetParent(face.Transform, false);
         label.Transform.AnchorMin = label.Transform.AnchorMax = new Vector2(0.5f, 0.5f);
-        label.Transform.AnchoredPosition = new Vector2(0, 18);
-        m_TaskDayLock[i] = Picture(Icon.Lock, 34);
+        label.Transform.AnchoredPosition = new Vector2(0, 16);
+        m_TaskDayLock[i] = Picture(Icon.Lock, 30);
         m_TaskDayLock[i].Transform.SetParent(face.Transform, false);
         m_TaskDayLock[i].Transform.AnchorMin = m_TaskDayLock[i].Transform.AnchorMax = new Vector2(0.5f, 0.5f);
-        m_TaskDayLock[i].Transform.AnchoredPosition = new Vector2(0, -20);
+        m_TaskDayLock[i].Transform.AnchoredPosition = new Vector2(0, -18);
         m_TaskDayRedDot[i] = Pinned(Badge(), new Vector2(1, 1), new Vector2(-6, -6));
         m_TaskDayRedDot[i].Transform.SetParent(face.Transform, false);
-        return Stack(face).Size(74, 96);
+        return Stack(face).Size(74, 84);
     }
 
     // The bar of claimed tasks: a reward over each stage, the final gift at its end.
     private GameObject TotalTrack()
     {
-        var track = new GameObject("TotalTrack").Size(556, 130);
+        var track = new GameObject("TotalTrack").Size(556, 124);
         var bar = TaskWidgets.QuietBar(ProgressBar(0, 35, out m_TotalProgress, Tone.Plum, BarWidth, 28));
         bar.Transform.SetParent(track.Transform, false);
         m_BarRect = bar.Transform;
@@ -202,11 +204,14 @@ public sealed partial class UIDay7TaskForm
         m_PropCount.OutlineWidth = 3;
         m_PropCount.OutlineColor = Tone.Plum.Outline;
         m_PropIcon = Picture(Icon.PropDie, 56);
-        var pill = Pill(m_PropIcon, count).Size(170, 64).Named("PropIconNode");
+        // Pinned, so the card's layout leaves the counter where its markers put it.
+        var pill = Pinned(Pill(m_PropIcon, count).Size(170, 64).Named("PropIconNode"), new Vector2(0, 1));
         m_PropIconNode = pill;
-        m_PropHidePosObj = Marker(panel, "PropHidePos", 90);
-        m_PropShowPosObj = Marker(panel, "PropShowPos", -40);
+        // The counter rests behind the title ribbon and drops out below it while rewards land.
+        m_PropHidePosObj = Marker(panel, "PropHidePos", 0);
+        m_PropShowPosObj = Marker(panel, "PropShowPos", -100);
         pill.Transform.SetParent(panel, false);
+        pill.Transform.SetSiblingIndex(1);
         pill.Transform.AnchorMin = pill.Transform.AnchorMax = new Vector2(0, 1);
         pill.Transform.Pivot = new Vector2(0, 0.5f);
         pill.Transform.AnchoredPosition = new Vector2(24, m_PropHidePosObj.Transform.AnchoredPosition.Y);
@@ -214,7 +219,7 @@ public sealed partial class UIDay7TaskForm
 
     private static GameObject Marker(RectTransform panel, string name, float y)
     {
-        var go = new GameObject(name).Size(1, 1);
+        var go = Pinned(new GameObject(name).Size(1, 1), new Vector2(0, 1));
         go.Transform.SetParent(panel, false);
         go.Transform.AnchorMin = go.Transform.AnchorMax = new Vector2(0, 1);
         go.Transform.AnchoredPosition = new Vector2(24, y);

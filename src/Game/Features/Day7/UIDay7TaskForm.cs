@@ -20,6 +20,7 @@ public sealed partial class UIDay7TaskForm : UGuiFormEx
     private int m_SelectedDayID = 1;
     private int m_CurShowCount;
     private float m_UpdateTime;
+    private bool m_NextRewardDue;
 
     private static DataManagerComponent Store => FeatureForms.Data!;
 
@@ -109,12 +110,19 @@ public sealed partial class UIDay7TaskForm : UGuiFormEx
         Tween.Kill(ID_TWEEN_SHOW_PROP);
         foreach (var flyer in m_Flyers) if (!flyer.IsDestroyed) GameObject.Destroy(flyer);
         m_Flyers.Clear();
+        m_NextRewardDue = false;
         base.OnClose(isShutdown, userData);
     }
 
     protected override void OnUpdate(float elapseSeconds, float realElapseSeconds)
     {
         base.OnUpdate(elapseSeconds, realElapseSeconds);
+        // The next due reward waits until the last pop-up has played out: the same pop-up cannot open while it closes.
+        if (m_NextRewardDue && !GFBuiltin.UI.HasUIForm(EnumUIForm.UIShopRewardForm))
+        {
+            m_NextRewardDue = false;
+            if (!CheckTotalProgressReward()) UpdateFinalRewardOpenStatus(Store.GetDay7TaskFinishNum() >= Store.GetDay7TaskTotalNum());
+        }
         m_UpdateTime += elapseSeconds;
         if (m_UpdateTime < 1) return;
         m_UpdateTime = 0;
