@@ -13,6 +13,12 @@ public sealed partial class MonkeyRun
     private string Act()
     {
         var roll = random.Next(100);
+        // While the rival plays, a player mostly watches.
+        if (Game.Match.Screen.UIGameForm.Current is { IsReady: true, IsPlayerRound: false } && random.Next(10) < 7)
+        {
+            driver.Wait(1);
+            return "watch the rival";
+        }
         switch (roll)
         {
             case < 52 when RandomClickable() is { } target:
@@ -48,7 +54,8 @@ public sealed partial class MonkeyRun
                 driver.Clock.Advance(jump);
                 driver.Step();
                 return $"clock jumps {jump.TotalHours:0.0} h";
-            case < 87:
+            // Relaunches are rare enough that a match can run to its end between two of them.
+            case 85 when random.Next(6) == 0:
                 Relaunch();
                 return "relaunch";
             default:
@@ -70,6 +77,12 @@ public sealed partial class MonkeyRun
     private GameObject? RandomClickable()
     {
         var candidates = Clickables();
+        // Leaving the game is one of many choices, taken now and then, so that runs reach deep into the game.
+        if (candidates.Count > 1 && random.Next(40) != 0) candidates.RemoveAll(go => go.Name == "Exit");
+        // A player at the table mostly plays: rolls and boxes are chosen more often than the rest, so matches end.
+        var play = candidates.Where(go => go.Name == "Roll" || go.Name.StartsWith("Cell", StringComparison.Ordinal)).ToList();
+        if (play.Count > 0 && random.Next(10) < 6)
+            return play.Find(go => go.Name == "Roll") is { } rollButton && random.Next(2) == 0 ? rollButton : play[random.Next(play.Count)];
         return candidates.Count == 0 ? null : candidates[random.Next(candidates.Count)];
     }
 

@@ -13,6 +13,10 @@ public sealed partial class MonkeyRun
         if (Game.Shell.GFBuiltin.UI is { } ui)
             foreach (var form in ui.GetAllLoadedUIForms())
                 if (form.IsOpen) FormsSeen.Add(form.Logic.GetType().Name);
+        // The match and the festival level are screens of their own rather than forms.
+        var inMatch = Game.Match.Screen.UIGameForm.Current is { IsReady: true };
+        if (inMatch) FormsSeen.Add("UIGameForm");
+        if (Game.Features.Activity.UIActivityForm.Current is not null) FormsSeen.Add("UIActivityForm");
         if (driver.World.QuitRequested || driver.World.IsQuitting)
         {
             Relaunch();

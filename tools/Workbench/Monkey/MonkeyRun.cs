@@ -13,7 +13,7 @@ namespace Pipwhistle.Workbench.Monkey;
 public sealed record MonkeyOptions(int Steps, int Seed, string OutputFolder)
 {
     /// <summary>Every so many steps the monkey stops playing and proves the home screen can still be reached.</summary>
-    public int CheckpointEvery { get; init; } = 250;
+    public int CheckpointEvery { get; init; } = 1000;
 
     public Func<DriverOptions, DriverOptions> Arrange { get; init; } = o => o;
 }
