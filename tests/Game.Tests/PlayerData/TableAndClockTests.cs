@@ -59,6 +59,10 @@ public sealed class TableAndClockTests
         var coin10 = shop.Single(r => r.GetProperty("bundle_id").GetString() == DataManagerComponent.PayTypeProductId);
         Assert.True(GameUtils.ParsePrice(coin10.GetProperty("price").GetString()!) > 0);
         Assert.Equal(5, Load<List<Day7TaskRewardConfig>>("day_7_task_rewards").Count);
+        var random = Load<List<Day7TaskRandomConfig>>("day_7_task_random");
+        Assert.Equal(Enumerable.Range(1, 12), random.Select(r => r.task_type).Order());
+        // A purchase is never drawn as a task.
+        Assert.All(random.Single(r => r.task_type == 12).total_random_count, n => Assert.Equal(0, n));
         var tiers = Load<Dictionary<int, TierConfig>>("tier");
         Assert.Equal(Enumerable.Range(1, tiers.Count), tiers.Keys.Order());
         Assert.True(tiers.Count >= 44);
