@@ -129,4 +129,18 @@ public sealed class TableAndClockTests
         Assert.Equal(3, s.GetChallengeTotalWinCount(out var gold, out _, out _));
         Assert.Equal(1, gold);
     }
+
+    [Fact]
+    public void The_bag_has_art_for_every_item_the_count_tables_name()
+    {
+        using var f = new StoreFixture(new DateTime(2025, 3, 10, 12, 0, 0));
+        var s = f.Store;
+        var frames = Enumerable.Range(0, s.GetTotalFrameCount(DataManagerComponent.BagIDType.All)).Select(s.GetFrameId).Order();
+        Assert.Equal(Pipwhistle.Game.Home.Bag.CosmeticArt.FrameIds, frames);
+        Assert.Equal(Pipwhistle.Game.Home.Bag.CosmeticArt.AnimatedFrameIds, s.FrameAnimation);
+        var backdrops = Enumerable.Range(0, s.GetTotalBgCount(DataManagerComponent.BagIDType.All)).Select(s.GetPackdropId).ToList();
+        Assert.Equal(19, backdrops.Distinct().Count());
+        Assert.All(backdrops, id => Assert.Equal("Backdrops/" + id, Pipwhistle.Game.Home.Bag.CosmeticArt.BackdropPath(id)));
+    }
 }
+
