@@ -60,9 +60,11 @@ public sealed partial class DataManagerComponent
         return left > TimeSpan.Zero ? left : TimeSpan.Zero;
     }
 
+    // A missing end time counts as passed: an open event that lost its end (an unreadable value) closes here and
+    // the next open check gives it a fresh window, instead of staying open with no window for good.
     public bool CheckFlagWinStreakEnd()
     {
-        if (!IsFlagWinStreakOpen.Value || FlagWinStreakEndTime.Value == 0 || FromTicks(FlagWinStreakEndTime.Value) > GameNow) return false;
+        if (!IsFlagWinStreakOpen.Value || FromTicks(FlagWinStreakEndTime.Value) > GameNow) return false;
         IsFlagWinStreakOpen.Set(false, true);
         ResetFlagWinStreak(false);
         return true;
@@ -70,7 +72,7 @@ public sealed partial class DataManagerComponent
 
     public bool CheckExpWinStreakEnd()
     {
-        if (!IsExpWinStreakOpen.Value || ExpWinStreakEndTime.Value == 0 || FromTicks(ExpWinStreakEndTime.Value) > GameNow) return false;
+        if (!IsExpWinStreakOpen.Value || FromTicks(ExpWinStreakEndTime.Value) > GameNow) return false;
         ResetExpWinStreak(false);
         IsExpWinStreakOpen.Set(false, true);
         return true;

@@ -75,4 +75,44 @@ public sealed class RuleFixTests
         GameConfig.Sign_In_RewardTable = Enumerable.Range(1, 20).Select(d => new SignInReward { day_id = d }).ToList();
         Assert.Equal(row, f.Store.GetCurCycleSignInReward(day)!.day_id);
     }
+
+    [Theory]
+    [InlineData(7, true)]
+    [InlineData(20, false)]
+    [InlineData(21, true)]
+    [InlineData(34, false)]
+    [InlineData(35, true)]
+    public void Doubling_judges_the_cycle_row_that_is_paid(int day, bool canDouble)
+    {
+        using var f = new StoreFixture(new DateTime(2025, 5, 5, 12, 0, 0));
+        // Row 7 pays coins; row 20, the clamped row of every day past the table, pays only a skin.
+        GameConfig.Sign_In_RewardTable = Enumerable.Range(1, 20).Select(d => new SignInReward
+        {
+            day_id = d,
+            rewards = { d == 7 ? new List<int> { 1, 300 } : new List<int> { 4, -1 } },
+        }).ToList();
+        Assert.Equal(canDouble, f.Store.CanDoubleReward(day));
+    }
+
+    [Fact]
+    public void A_streak_event_that_lost_its_end_time_closes_and_opens_a_fresh_window()
+    {
+        using var f = new StoreFixture(new DateTime(2025, 5, 5, 12, 0, 0));
+        var s = f.Store;
+        s.TotalGameRound.Set(20);
+        s.IsFlagWinStreakOpen.Set(true);
+        s.IsExpWinStreakOpen.Set(true);
+        s.FlagWinStreak.Set(4);
+
+        s.CheckWinStreakEnd();
+        Assert.False(s.IsFlagWinStreakOpen.Value);
+        Assert.False(s.IsExpWinStreakOpen.Value);
+        Assert.Equal(0, s.FlagWinStreak.Value);
+
+        Assert.True(s.CheckFlagWinStreakOpen());
+        Assert.True(s.CheckExpWinStreakOpen());
+        var end = new DateTime(2025, 5, 8, 6, 0, 0);
+        Assert.Equal(end, new DateTime((long)s.FlagWinStreakEndTime.Value));
+        Assert.Equal(end, new DateTime((long)s.ExpWinStreakEndTime.Value));
+    }
 }

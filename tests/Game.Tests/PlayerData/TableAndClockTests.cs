@@ -59,6 +59,10 @@ public sealed class TableAndClockTests
         var coin10 = shop.Single(r => r.GetProperty("bundle_id").GetString() == DataManagerComponent.PayTypeProductId);
         Assert.True(GameUtils.ParsePrice(coin10.GetProperty("price").GetString()!) > 0);
         Assert.Equal(5, Load<List<Day7TaskRewardConfig>>("day_7_task_rewards").Count);
+        var random = Load<List<Day7TaskRandomConfig>>("day_7_task_random");
+        Assert.Equal(Enumerable.Range(1, 12), random.Select(r => r.task_type).Order());
+        // A purchase is never drawn as a task.
+        Assert.All(random.Single(r => r.task_type == 12).total_random_count, n => Assert.Equal(0, n));
         var tiers = Load<Dictionary<int, TierConfig>>("tier");
         Assert.Equal(Enumerable.Range(1, tiers.Count), tiers.Keys.Order());
         Assert.True(tiers.Count >= 44);
@@ -125,4 +129,18 @@ public sealed class TableAndClockTests
         Assert.Equal(3, s.GetChallengeTotalWinCount(out var gold, out _, out _));
         Assert.Equal(1, gold);
     }
+
+    [Fact]
+    public void The_bag_has_art_for_every_item_the_count_tables_name()
+    {
+        using var f = new StoreFixture(new DateTime(2025, 3, 10, 12, 0, 0));
+        var s = f.Store;
+        var frames = Enumerable.Range(0, s.GetTotalFrameCount(DataManagerComponent.BagIDType.All)).Select(s.GetFrameId).Order();
+        Assert.Equal(Pipwhistle.Game.Home.Bag.CosmeticArt.FrameIds, frames);
+        Assert.Equal(Pipwhistle.Game.Home.Bag.CosmeticArt.AnimatedFrameIds, s.FrameAnimation);
+        var backdrops = Enumerable.Range(0, s.GetTotalBgCount(DataManagerComponent.BagIDType.All)).Select(s.GetPackdropId).ToList();
+        Assert.Equal(19, backdrops.Distinct().Count());
+        Assert.All(backdrops, id => Assert.Equal("Backdrops/" + id, Pipwhistle.Game.Home.Bag.CosmeticArt.BackdropPath(id)));
+    }
 }
+

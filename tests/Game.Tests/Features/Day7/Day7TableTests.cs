@@ -10,7 +10,8 @@ public sealed class Day7TableTests
     {
         // The event screen adds one to its prop counter per claimed task, so each task must pay exactly that.
         var random = TaskTables.Load<List<Day7TaskRandomConfig>>("day_7_task_random");
-        Assert.DoesNotContain(random, r => r.task_type == 12);
+        // The purchase task has a row but no allowance, so it is never drawn.
+        Assert.All(random.Where(r => r.task_type == 12), r => Assert.All(r.total_random_count, n => Assert.Equal(0, n)));
         Assert.All(random, r =>
         {
             Assert.Equal(7, r.finish_num.Count);
