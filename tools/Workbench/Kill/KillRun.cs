@@ -39,11 +39,11 @@ public sealed class KillRun(string folder, int seed)
             if (round > rounds) { child.Kill(); break; }
 
             Thread.Sleep(TimeSpan.FromSeconds(0.3 + rng.NextDouble() * 6));
+            if (child.Exited is { } code) breaches.Add($"round {round} (seed {seed}): the game stopped by itself (exit {code}): {child.LastLines(5)}");
             previousKilledAt = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
             child.Kill();
             kills++;
             if (child.Lines.LastOrDefault(l => l.Kind is "buying" or "p")?.Kind == "buying") killsWhileBuying++;
-            if (child.Exited is { } code) breaches.Add($"round {round} (seed {seed}): the game stopped by itself (exit {code}): {child.LastLines(5)}");
             previous = child;
         }
         return breaches;
