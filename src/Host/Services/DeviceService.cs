@@ -65,14 +65,14 @@ public sealed class DeviceService
     /// <summary>Days opened in a row, ending today: 1 on a first day or after a gap.</summary>
     public int AppOpenDaysCont { get; }
 
-    /// <summary>The saved id when it looks like one this host made (letters and digits only), else a new one.</summary>
+    /// <summary>The saved id when it looks like one this host made (letters, digits, '-', '_' and '.'), else a new one.</summary>
     private static string LoadOrMakeId(string folder, TimeProvider clock)
     {
         var path = Path.Combine(folder, IdFile);
         if (File.Exists(path))
         {
             var saved = File.ReadAllText(path).Trim();
-            if (saved.Length is > 0 and <= 64 && saved.All(char.IsAsciiLetterOrDigit)) return saved;
+            if (saved.Length is > 0 and <= 64 && saved.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_' or '.')) return saved;
             Records.DamagedFile.SetAside(path, "not a device id", clock);
         }
         var id = Guid.NewGuid().ToString("N");
