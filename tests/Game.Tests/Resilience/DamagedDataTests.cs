@@ -1,4 +1,5 @@
 using Pipwhistle.Engine;
+using Pipwhistle.Game.Analytics;
 using Pipwhistle.Game.Bridge;
 using Pipwhistle.Game.Common;
 using Pipwhistle.Game.Monetization;
@@ -35,13 +36,17 @@ public sealed class DamagedDataTests
             d.WaitUntil(() => ADMgr.Instance.adConfig.GetLoadAdConfigIsFinished(), "the ad tables");
             Assert.True(GameUtils.ShowVideoAd(104, null), "the video");
             d.Wait(AdService.VideoSeconds + 2);
+            SdkTA.SetSuperProperties("""{"ab_test":"a"}""");
+            SdkTA.UserSet("""{"level":12}""");
+            KLSta.OnEvent(CrashReporter.CrashReportId, 3, "NullReferenceException: a test of the crash file");
             KLCloud.PushData("""{"coins":120}""", true);
             d.World.Pause(true);
             d.Step(2);
             d.World.Pause(false);
             d.Wait(2);
         }
-        foreach (var file in new[] { "host-store.json", "iap.dat", "analytics-events.jsonl", "notifications.json", "cloud/save.json" })
+        foreach (var file in new[] { "host-store.json", "iap.dat", "analytics-events.jsonl", "analytics-users.jsonl", "analytics-super.json",
+                     "analytics-user.json", "crash-reports.jsonl", "notifications.json", "cloud/save.json" })
             Assert.True(File.Exists(Path.Combine(dir, file)), file + " after a played launch");
         return dir;
     }
