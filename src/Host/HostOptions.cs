@@ -66,7 +66,8 @@ public sealed class HostOptions
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            Log.Error($"{FileName} could not be read ({ex.Message}); the host's defaults serve");
+            // The player's own file: the game never writes it, so it stays as it is for them to mend.
+            Log.Warning($"{FileName} could not be read ({ex.Message}); the host's defaults serve");
             return new HostOptions();
         }
     }

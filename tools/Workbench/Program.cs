@@ -10,6 +10,7 @@ public static class Program
                Workbench monkey [--steps N] [--seed S | --seeds FIRST-LAST] [--out FOLDER]
                Workbench bench [--matches N]
                Workbench balance [--runs N]
+               Workbench killtest [--rounds N] [--seed S]
 
           gallery OUT      picture every screen into OUT, one PNG each, plus contact sheets
           --language NAME  start the game in that language, by its English name ("German", "Chinese (Traditional)")
@@ -19,6 +20,7 @@ public static class Program
           bench            measure the game's frames, start, rest and memory in a window beside a bare floor
           balance          play every festival and challenge level without paying; print the win rates
           --runs N         games per level (200)
+          killtest         kill the game at random moments while it saves and buys, and check every start after
         """;
 
     public static int Main(string[] args)
@@ -27,6 +29,7 @@ public static class Program
         if (args.Length >= 1 && args[0] == "bench") return Bench.BenchCommand.Run(args.Skip(1).ToArray(), Usage);
         if (args.Length >= 1 && args[0] == "monkey") return Monkey.MonkeyCommand.Run(args.Skip(1).ToArray(), Usage);
         if (args.Length >= 1 && args[0] == "balance") return Balance(args.Skip(1).ToArray());
+        if (args.Length >= 1 && args[0] == "killtest") return Kill.KillCommand.Run(args.Skip(1).ToArray(), Usage);
         Console.Error.WriteLine(Usage);
         return 2;
     }

@@ -22,6 +22,7 @@ public sealed class SafeFile(IFileSystem fs, string path, TimeProvider clock)
 
     public T? Load<T>(Func<byte[], T> parse, out LoadReport report) where T : class
     {
+        FinishInterruptedSave(parse);
         string? aside = null;
         if (fs.Exists(Path))
         {
@@ -53,6 +54,26 @@ public sealed class SafeFile(IFileSystem fs, string path, TimeProvider clock)
         fs.WriteAllBytesDurable(TempPath, data);
         if (fs.Exists(Path)) fs.Move(Path, BackupPath, overwrite: true);
         fs.Move(TempPath, Path, overwrite: true);
+    }
+
+    /// <summary>
+    /// A stop after the temporary file was flushed but before it was renamed leaves the newest whole state there:
+    /// it takes its place now. A half-written one is only the start of a save that never happened, and goes.
+    /// </summary>
+    private void FinishInterruptedSave<T>(Func<byte[], T> parse) where T : class
+    {
+        if (!fs.Exists(TempPath)) return;
+        bool whole;
+        try { whole = parse(fs.ReadAllBytes(TempPath)) is not null; }
+        catch (Exception ex) when (ex is IOException or InvalidDataException or System.Text.Json.JsonException or FormatException) { whole = false; }
+        if (!whole)
+        {
+            fs.Delete(TempPath);
+            return;
+        }
+        if (fs.Exists(Path)) fs.Move(Path, BackupPath, overwrite: true);
+        fs.Move(TempPath, Path, overwrite: true);
+        Log.Info($"Finished the interrupted save of {Path}.");
     }
 
     private bool TryParse<T>(string file, Func<byte[], T> parse, out T? value) where T : class

@@ -33,7 +33,7 @@ public sealed class SettingComponent : FrameworkComponent
         Directory.CreateDirectory(folder);
         store = KeyValueStore.Open(Path.Combine(folder, FileName), fs, World.Current?.Clock);
         if (store.LoadReport.Damaged)
-            FrameworkEntry.GetComponent<EventComponent>()?.Fire(this, SettingsDamagedEventArgs.Create(store.LoadReport.DamagedFileSetAside!));
+            FrameworkEntry.GetComponent<EventComponent>()?.Fire(this, SettingsDamagedEventArgs.Create(store.LoadReport.DamagedFileSetAside!, store.LoadReport.FromBackup));
     }
 
     public bool HasSetting(string key) => Store.Has(key);
@@ -83,20 +83,29 @@ public sealed class SettingComponent : FrameworkComponent
     }
 }
 
-/// <summary>Fired once after start-up when the settings file was unreadable and the last good copy was loaded.</summary>
+/// <summary>
+/// Fired once after start-up when the settings file was unreadable and was set aside: the last good copy was
+/// loaded when <see cref="FromBackup"/>, else the store starts empty.
+/// </summary>
 public sealed class SettingsDamagedEventArgs : GameEventArgs
 {
     public static readonly int EventId = GameEventIds.Next();
 
     public override int Id => EventId;
     public string SetAsidePath { get; private set; } = "";
+    public bool FromBackup { get; private set; }
 
-    public static SettingsDamagedEventArgs Create(string setAsidePath)
+    public static SettingsDamagedEventArgs Create(string setAsidePath, bool fromBackup)
     {
         var e = ReferencePool.Acquire<SettingsDamagedEventArgs>();
         e.SetAsidePath = setAsidePath;
+        e.FromBackup = fromBackup;
         return e;
     }
 
-    public override void Clear() => SetAsidePath = "";
+    public override void Clear()
+    {
+        SetAsidePath = "";
+        FromBackup = false;
+    }
 }

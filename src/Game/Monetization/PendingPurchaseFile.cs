@@ -1,12 +1,13 @@
-using System.Text.Json;
+using System.Text;
 using System.Text.Json.Nodes;
+using Pipwhistle.Framework.Setting;
 using Pipwhistle.Game.Common;
 
 namespace Pipwhistle.Game.Monetization;
 
 /// <summary>
-/// The pending purchases on disk ("iap.dat"): JSON whose entries carry one of three closed kinds, written whole to a
-/// temporary file and renamed over the old one, so a broken write leaves the last good list in place.
+/// The pending purchases on disk ("iap.dat"): JSON whose entries carry one of three closed kinds, kept as a
+/// <see cref="SafeFile"/>, so a broken write leaves the last good list in place and a damaged one is set aside.
 /// </summary>
 public static class PendingPurchaseFile
 {
@@ -68,36 +69,26 @@ public static class PendingPurchaseFile
         return all;
     }
 
+    /// <summary>The list on disk, or the last good copy; a file that cannot be read is set aside, and null means none.</summary>
     public static AllIAPDatas? Read(string folder)
     {
         try
         {
-            var path = Path.Combine(folder, FileName);
-            if (!File.Exists(path)) return null;
-            var text = File.ReadAllText(path);
-            return text.Length == 0 ? null : FromJson(text);
+            return File(folder).Load(bytes => FromJson(Encoding.UTF8.GetString(bytes)) ?? throw new InvalidDataException("not a list of purchases"), out _);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Log.Warning("iapmgr pending purchases unreadable: " + ex.Message);
             return null;
         }
     }
 
+    /// <summary>Returns once the list is on the disk, the one before it kept as the last good copy.</summary>
     public static bool Write(string folder, AllIAPDatas all)
     {
-        var path = Path.Combine(folder, FileName);
-        var temp = path + ".tmp";
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            using (var writer = new StreamWriter(stream))
-            {
-                writer.Write(ToJson(all));
-                writer.Flush();
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
+            File(folder).Save(Encoding.UTF8.GetBytes(ToJson(all)));
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -106,4 +97,7 @@ public static class PendingPurchaseFile
             return false;
         }
     }
+
+    private static SafeFile File(string folder) =>
+        new(PhysicalFileSystem.Instance, Path.Combine(folder, FileName), World.Current?.Clock ?? TimeProvider.System);
 }

@@ -6,7 +6,8 @@ namespace Pipwhistle.Host.Records;
 
 /// <summary>
 /// A small JSON object kept whole in one file, its members in key order. It is written to a temporary file and
-/// renamed, so a stop never halves it; a file that cannot be read starts the table empty and is reported by name.
+/// renamed, so a stop never halves it; a file that cannot be read is set aside
+/// (see <see cref="DamagedFile"/>) and the table starts empty.
 /// </summary>
 public sealed class JsonTable
 {
@@ -14,10 +15,10 @@ public sealed class JsonTable
 
     private readonly SortedDictionary<string, JsonNode?> rows = new(StringComparer.Ordinal);
 
-    public JsonTable(string path)
+    public JsonTable(string path, TimeProvider? clock = null)
     {
         Path = path;
-        Load();
+        Load(clock);
     }
 
     public string Path { get; }
@@ -56,7 +57,7 @@ public sealed class JsonTable
         }
     }
 
-    private void Load()
+    private void Load(TimeProvider? clock)
     {
         if (!File.Exists(Path)) return;
         try
@@ -66,8 +67,8 @@ public sealed class JsonTable
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
         {
-            Log.Error($"{System.IO.Path.GetFileName(Path)} could not be read ({ex.Message}); it starts empty");
             rows.Clear();
+            DamagedFile.SetAside(Path, ex.Message, clock);
         }
     }
 }

@@ -30,11 +30,11 @@ public sealed partial class AnalyticsSinks
     {
         this.host = host;
         var folder = host.DataFolder;
-        Events = new JsonLinesFile(Path.Combine(folder, EventsFile), host.Options.AnalyticsFileBytes);
-        Users = new JsonLinesFile(Path.Combine(folder, UsersFile), host.Options.AnalyticsFileBytes);
-        Crashes = new JsonLinesFile(Path.Combine(folder, CrashFile), host.Options.AnalyticsFileBytes);
-        SuperProperties = new JsonTable(Path.Combine(folder, SuperFile));
-        UserProperties = new JsonTable(Path.Combine(folder, UserPropertiesFile));
+        Events = new JsonLinesFile(Path.Combine(folder, EventsFile), host.Options.AnalyticsFileBytes, host.World.Clock);
+        Users = new JsonLinesFile(Path.Combine(folder, UsersFile), host.Options.AnalyticsFileBytes, host.World.Clock);
+        Crashes = new JsonLinesFile(Path.Combine(folder, CrashFile), host.Options.AnalyticsFileBytes, host.World.Clock);
+        SuperProperties = new JsonTable(Path.Combine(folder, SuperFile), host.World.Clock);
+        UserProperties = new JsonTable(Path.Combine(folder, UserPropertiesFile), host.World.Clock);
         startedAt = lastEventAt = Now;
 
         host.On(AppsFlyer, "isOrganic", 0, _ => host.Options.IsOrganic);

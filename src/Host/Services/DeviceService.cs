@@ -12,8 +12,8 @@ public sealed class DeviceService
     public DeviceService(DesktopHost host)
     {
         var o = host.Options;
-        DeviceId = LoadOrMakeId(host.DataFolder);
-        (AppOpenDays, AppOpenDaysCont) = CountOpenDays(host.DataFolder, DateOnly.FromDateTime(host.World.Clock.GetLocalNow().DateTime));
+        DeviceId = LoadOrMakeId(host.DataFolder, host.World.Clock);
+        (AppOpenDays, AppOpenDaysCont) = CountOpenDays(host.DataFolder, host.World.Clock);
         host.On(RBJni, "isTestOn", 1, _ => o.TestOn);
         host.On(RBJni, "getDeviceId", 0, _ => DeviceId);
         host.On(RBJni, "getAppVersion", 0, _ => o.AppVersion);
@@ -65,28 +65,43 @@ public sealed class DeviceService
     /// <summary>Days opened in a row, ending today: 1 on a first day or after a gap.</summary>
     public int AppOpenDaysCont { get; }
 
-    private static string LoadOrMakeId(string folder)
+    /// <summary>The saved id when it looks like one this host made (letters, digits, '-', '_' and '.'), else a new one.</summary>
+    private static string LoadOrMakeId(string folder, TimeProvider clock)
     {
         var path = Path.Combine(folder, IdFile);
-        if (File.Exists(path) && File.ReadAllText(path).Trim() is { Length: > 0 } saved) return saved;
+        if (File.Exists(path))
+        {
+            var saved = File.ReadAllText(path).Trim();
+            if (saved.Length is > 0 and <= 64 && saved.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_' or '.')) return saved;
+            Records.DamagedFile.SetAside(path, "not a device id", clock);
+        }
         var id = Guid.NewGuid().ToString("N");
-        File.WriteAllText(path, id);
+        try { File.WriteAllText(path, id); }
+        catch (IOException ex) { Log.Warning($"{IdFile} not saved: {ex.Message}"); }
         return id;
     }
 
-    private static (int Days, int InARow) CountOpenDays(string folder, DateOnly today)
+    private static (int Days, int InARow) CountOpenDays(string folder, TimeProvider clock)
     {
+        var today = DateOnly.FromDateTime(clock.GetLocalNow().DateTime);
         var path = Path.Combine(folder, DaysFile);
         var lines = File.Exists(path) ? File.ReadAllLines(path).ToList() : new List<string>();
+        // Only whole days count; a file with anything else is kept aside and its good days carried over.
+        var days = lines.Where(IsDay).ToList();
+        var damaged = days.Count != lines.Count;
+        var writable = !damaged || Records.DamagedFile.SetAside(path, "a line is not a day", clock) is not null;
         var stamp = Stamp(today);
-        if (!lines.Contains(stamp))
+        if (writable && (damaged || !days.Contains(stamp)))
         {
-            lines.Add(stamp);
-            try { File.WriteAllLines(path, lines); }
-            catch (IOException ex) { Log.Warning("open days not saved: " + ex.Message); }
+            if (!days.Contains(stamp)) days.Add(stamp);
+            try { File.WriteAllLines(path, days); }
+            catch (IOException ex) { Log.Warning($"{DaysFile} not saved: {ex.Message}"); }
         }
         var inARow = 1;
-        while (lines.Contains(Stamp(today.AddDays(-inARow)))) inARow++;
-        return (lines.Count, inARow);
+        while (days.Contains(Stamp(today.AddDays(-inARow)))) inARow++;
+        return (days.Count, inARow);
     }
+
+    private static bool IsDay(string line) =>
+        DateOnly.TryParseExact(line, "yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.None, out _);
 }

@@ -19,7 +19,7 @@ public sealed class NotificationService
     public NotificationService(DesktopHost host)
     {
         this.host = host;
-        Table = new JsonTable(Path.Combine(host.DataFolder, FileName));
+        Table = new JsonTable(Path.Combine(host.DataFolder, FileName), host.World.Clock);
         host.On(RBJni, "setWeekNotification", 6, a => Put(DesktopHost.Number(a, 5), new JsonObject
         {
             ["kind"] = "weekly",

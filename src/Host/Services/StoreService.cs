@@ -21,7 +21,7 @@ public sealed class StoreService
     public StoreService(DesktopHost host)
     {
         this.host = host;
-        ledger = StoreLedger.Load(host.DataFolder);
+        ledger = StoreLedger.Load(host.DataFolder, host.World.Clock);
         host.On(Iap, "getSubscriptions", 0, _ => "[]");
         host.On(Iap, "isIAPNoAD", 0, _ => ledger.NoAds);
         host.On(Iap, "isIAPSupported", 0, _ => true);

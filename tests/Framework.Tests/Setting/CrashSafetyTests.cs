@@ -88,4 +88,61 @@ public sealed class CrashSafetyTests
             }
         }
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_save_stopped_after_its_temporary_file_was_whole_is_finished_at_the_next_open(bool mainStillThere)
+    {
+        var folder = Directory.CreateTempSubdirectory("pipwhistle-crash-").FullName;
+        try
+        {
+            var path = Path.Combine(folder, "settings.json");
+            var store = KeyValueStore.Open(path);
+            Fill(store, 1);
+            store.Flush();
+            Fill(store, 2);
+            store.Flush();
+            // The state a stop between the write and the renames leaves: generation 3 whole in the temporary file.
+            File.Copy(path, path + ".tmp");
+            var newer = KeyValueStore.Open(path + ".tmp");
+            Fill(newer, 3);
+            newer.Flush();
+            File.Delete(path + ".tmp.bak");
+            if (!mainStillThere) File.Move(path, path + ".bak", overwrite: true);
+
+            var reopened = KeyValueStore.Open(path);
+            Assert.Equal(3, GenerationOf(reopened));
+            Assert.False(reopened.LoadReport.Damaged);
+            Assert.False(File.Exists(path + ".tmp"));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
+    public void A_half_written_temporary_file_is_dropped_and_the_saved_state_serves()
+    {
+        var folder = Directory.CreateTempSubdirectory("pipwhistle-crash-").FullName;
+        try
+        {
+            var path = Path.Combine(folder, "settings.json");
+            var store = KeyValueStore.Open(path);
+            Fill(store, 1);
+            store.Flush();
+            var bytes = File.ReadAllBytes(path);
+            File.WriteAllBytes(path + ".tmp", bytes[..(bytes.Length / 2)]);
+
+            var reopened = KeyValueStore.Open(path);
+            Assert.Equal(1, GenerationOf(reopened));
+            Assert.False(reopened.LoadReport.Damaged);
+            Assert.False(File.Exists(path + ".tmp"));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
 }

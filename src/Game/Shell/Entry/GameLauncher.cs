@@ -55,6 +55,7 @@ public static partial class GameLauncher
         var resource = root.AddComponent<ResourceComponent>();
         root.AddComponent<DataTableComponent>();
         root.AddComponent<SettingComponent>();
+        DamagedSaveNotice.Listen(world);
         var localization = root.AddComponent<LocalizationComponent>();
         var sound = root.AddComponent<SoundComponent>();
         sound.Backend = new MixerSoundBackend(mixer, SoundLibrary.LoadBuiltIn());
