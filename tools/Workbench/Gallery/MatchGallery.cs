@@ -11,7 +11,10 @@ namespace Pipwhistle.Workbench.Gallery;
 /// <summary>Arranges a versus match on a launched game: the robot is drawn, the game scene loads and the match starts.</summary>
 public static class MatchGallery
 {
-    public static UIGameForm OpenVersusMatch(GameDriver d)
+    public static UIGameForm OpenVersusMatch(GameDriver d) => OpenMatch(d, ELevelModel.EVsCom);
+
+    /// <summary>As <see cref="OpenVersusMatch"/>, in another mode; a challenge gets today's date and the given target.</summary>
+    public static UIGameForm OpenMatch(GameDriver d, ELevelModel mode, int challengeTarget = 180)
     {
         d.WaitUntil(() => GFBuiltin.Procedure?.CurrentProcedure is ProcedureMain, "the home procedure", 30);
         // Opening the home clears away any old match screen, so the match starts once the home is up.
@@ -23,8 +26,13 @@ public static class MatchGallery
         // The shell does not yet plug the widgets' term look-up in; the arrangement does, so captions read as words.
         Pipwhistle.Game.Look.LookHooks.Localize = Loc.Get;
         var game = GameManager.Instance;
-        game.m_levelModel = ELevelModel.EVsCom;
-        game.MatchingPlayer(0);
+        game.m_levelModel = mode;
+        if (mode == ELevelModel.EChallenge)
+        {
+            game.m_ChallengeDate = DeviceClock.LocalNow.Date;
+            game.m_ChallengeTargetScore = challengeTarget;
+        }
+        else game.MatchingPlayer(0);
         GameUtils.LoadGameScene(null);
         d.WaitUntil(() => UIGameForm.Current is { IsReady: true }, "the match screen");
         var screen = UIGameForm.Current!;
