@@ -11,7 +11,10 @@ namespace Pipwhistle.Workbench.Gallery;
 /// <summary>Arranges a versus match on a launched game: the robot is drawn, the game scene loads and the match starts.</summary>
 public static class MatchGallery
 {
-    public static UIGameForm OpenVersusMatch(GameDriver d)
+    public static UIGameForm OpenVersusMatch(GameDriver d) => OpenMatch(d, ELevelModel.EVsCom);
+
+    /// <summary>As <see cref="OpenVersusMatch"/>, in another mode; a challenge gets today's date and the given target.</summary>
+    public static UIGameForm OpenMatch(GameDriver d, ELevelModel mode, int challengeTarget = 180)
     {
         d.WaitUntil(() => GFBuiltin.Procedure?.CurrentProcedure is ProcedureMain, "the home procedure", 30);
         // Opening the home clears away any old match screen, so the match starts once the home is up.
@@ -23,8 +26,13 @@ public static class MatchGallery
         // The shell does not yet plug the widgets' term look-up in; the arrangement does, so captions read as words.
         Pipwhistle.Game.Look.LookHooks.Localize = Loc.Get;
         var game = GameManager.Instance;
-        game.m_levelModel = ELevelModel.EVsCom;
-        game.MatchingPlayer(0);
+        game.m_levelModel = mode;
+        if (mode == ELevelModel.EChallenge)
+        {
+            game.m_ChallengeDate = DeviceClock.LocalNow.Date;
+            game.m_ChallengeTargetScore = challengeTarget;
+        }
+        else game.MatchingPlayer(0);
         GameUtils.LoadGameScene(null);
         d.WaitUntil(() => UIGameForm.Current is { IsReady: true }, "the match screen");
         var screen = UIGameForm.Current!;
@@ -84,5 +92,59 @@ public static class MatchGallery
         d.WaitUntil(() => screen.IsSelect, "the roll to land");
         // The gallery settles 1.5 s before its picture: the celebration is then half-way through.
         YatzyCelebration.Build(screen.effectLayer.GameObject, null);
+    }
+
+    /// <summary>The first turn, before its first roll: the dice are hidden and the button shows its three pips.</summary>
+    public static void BeforeRoll(GameDriver d) => OpenVersusMatch(d);
+
+    /// <summary>The dice caught tumbling: the clock stops a quarter of a second into the roll.</summary>
+    public static void MidRoll(GameDriver d)
+    {
+        var screen = OpenVersusMatch(d);
+        PlayTurn(d, screen);
+        d.WaitUntil(() => screen.IsPlayerRound && d.TryFind("Roll") is not null, "the player's turn", 20);
+        d.Click("Roll");
+        d.Wait(0.25);
+        d.World.TimeScale = 0;
+    }
+
+    /// <summary>The robot's turn: its five dice landed on its own tray, a moment before they fly to its column.</summary>
+    public static void RobotTurn(GameDriver d)
+    {
+        var screen = OpenVersusMatch(d);
+        PlayTurn(d, screen);
+        d.WaitUntil(() => screen.RobotDicesNode.ActiveInHierarchy, "the robot's dice");
+        d.Wait(1.1);
+        d.World.TimeScale = 0;
+    }
+
+    /// <summary>Confirm mode: a category chosen and waiting for Play, beside the narrowed roll button.</summary>
+    public static void Confirm(GameDriver d)
+    {
+        GameEntry.DataManager.RollModeSettingOn.Set(true);
+        var screen = OpenVersusMatch(d);
+        d.Click("Roll");
+        d.WaitUntil(() => screen.IsSelect, "the roll to land");
+        d.Click("Die0");
+        d.Click("Cell" + BestOpen());
+    }
+
+    /// <summary>A challenge as it opens: the banner with the day and the target over the card.</summary>
+    public static void ChallengeBanner(GameDriver d)
+    {
+        OpenMatch(d, ELevelModel.EChallenge);
+        d.World.TimeScale = 0;
+    }
+
+    /// <summary>A challenge under way: one panel with score/target, the solo card, two dice held.</summary>
+    public static void ChallengeInProgress(GameDriver d)
+    {
+        var screen = OpenMatch(d, ELevelModel.EChallenge);
+        for (var i = 0; i < 4; i++) PlayTurn(d, screen);
+        d.WaitUntil(() => screen.IsPlayerRound && d.TryFind("Roll") is not null, "the player's turn", 20);
+        d.Click("Roll");
+        d.WaitUntil(() => screen.IsSelect, "the roll to land");
+        d.Click("Die0");
+        d.Click("Die4");
     }
 }

@@ -223,6 +223,26 @@ public sealed class EmojiPanel : Component
         React(8, 5);
     }
 
+    /// <summary>A reaction to a side's dice as they land; nothing calls it yet.</summary>
+    public void CheckRobotEmojiDiceResult(bool isPlayer)
+    {
+        var game = GameManager.Instance;
+        var role = isPlayer ? game.m_Player : game.m_Robot;
+        if (role.HasYatzy() || role.PlayDiceHasType(EDiceType.EDiceLarge))
+        {
+            if (m_HighScoreCount <= 1) return;
+            m_HighScoreCount = 0;
+            React(6, 11);
+            return;
+        }
+        for (var i = 0; i < GameRole.CategoryCount; i++)
+            if (game.m_Player.GetRoundTypeScore((EDiceType)i) > 15) return;
+        if (!CanShowThisRound(EmojiCheckType.LowScore, 1)) return;
+        Log.Info("ShowEmojiDiceResultLowScore");
+        React(9, 10);
+        AddShowThisRound(EmojiCheckType.LowScore);
+    }
+
     private void React(params int[] list)
     {
         ScreenServices.Data?.UpdateRecentShowEmojiTime();

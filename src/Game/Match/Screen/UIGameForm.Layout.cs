@@ -73,6 +73,7 @@ public sealed partial class UIGameForm
         PlayerInfo = BuildPill(holder, "PlayerInfo", Tone.Sky, avatarLeft: true, new Vector2(0, 1));
         RobotInfo = BuildPill(holder, "RobotInfo", Tone.Coral, avatarLeft: false, new Vector2(1, 1));
         ChallengeInfo = BuildPill(holder, "ChallengeInfo", Tone.Gold, avatarLeft: true, new Vector2(0.5f, 1));
+        WidenForTarget(ChallengeInfo);
         playerScore = PlayerInfo.ScoreText!.Transform;
 
         maskAnimator = new GameObject("TurnMark", holder);
@@ -144,6 +145,21 @@ public sealed partial class UIGameForm
         cell.NicknameText = nick.GetComponent<TextLabel>();
         cell.TargetScore!.Enabled = false;
         return cell;
+    }
+
+    // A challenge reads "score/target" in one pill: the score ends at the middle and the target starts there.
+    private static void WidenForTarget(RoleInfoCell cell)
+    {
+        const float faceWidth = 236;
+        var t = cell.Transform;
+        t.SizeDelta = t.SizeDelta with { X = faceWidth + 44 };
+        var face = t.Find("Face")!;
+        face.SizeDelta = face.SizeDelta with { X = faceWidth };
+        var middle = 40 + (faceWidth - 40 - 12) / 2;
+        cell.ScoreText!.Transform.Stretch(40, 4, faceWidth - middle, 4);
+        cell.ScoreText.Alignment = TextAnchor.MiddleRight;
+        cell.TargetScore!.Transform.Stretch(middle + 2, 6, 12, 6);
+        cell.TargetScore.Alignment = TextAnchor.MiddleLeft;
     }
 
     private void BuildCard(GameObject screen)

@@ -194,6 +194,9 @@ public sealed partial class UIGameForm : Component
         this.KillTweens();
         foreach (var die in PlayerDices) die.KillTweens();
         foreach (var die in RobotDices) die.KillTweens();
+        // Their tweens are gone, so a +35 badge or a score pop-up would otherwise hang over the new match.
+        Utils.ClearChildren(effectLayer);
+        InlineCelebration = null;
         m_RobotEmojiPanel.InitEmoijCheckData();
     }
 

@@ -96,4 +96,44 @@ public sealed class MatchFlowFormTests : IDisposable
         Assert.Equal(new object[] { viaHome ? MainFormOpenType.SHOW_HOME : MainFormOpenType.SHOW_GAME_REWARD }, f.Fired);
         Assert.Equal(booked, (f.Store.PropDice.Value, f.Store.StarCurNum.Value));
     }
+
+    private UIFinishForm OpenFinish()
+    {
+        f.UI.OpenUIForm(EnumUIForm.UIFinishForm);
+        f.StepUntil(() => f.Form<UIFinishForm>(EnumUIForm.UIFinishForm) is { CanClick: true });
+        return f.Form<UIFinishForm>(EnumUIForm.UIFinishForm)!;
+    }
+
+    [Fact]
+    public void AVersusWinAfterALostChallengeShowsInTheWinnersColours()
+    {
+        f.Game.m_levelModel = ELevelModel.EChallenge;
+        f.Game.m_ChallengeTargetScore = 400;
+        f.Game.m_bWin = false;
+        Assert.Equal(PlateScoreStyle.Lose, OpenFinish().PlayerInfo.Style);
+        f.UI.CloseUIForm(EnumUIForm.UIFinishForm);
+        f.Wait(1);
+
+        f.PlayVersusMatch();
+        f.Game.m_bWin = true;
+        var finish = OpenFinish();
+        Assert.Equal(PlateScoreStyle.Win, finish.PlayerInfo.Style);
+        Assert.True(finish.CrownImage.ActiveSelf);
+    }
+
+    // The sign-in is due after the second match, but it cannot be built here: the chain goes on to the buttons
+    // instead of waiting for a form that never comes.
+    [Fact]
+    public void APopUpThatCannotOpenLeadsOnToTheButtons()
+    {
+        const int roundsBefore = 1;
+        Assert.True(f.Store.CanSignIn());
+        f.Store.TotalGameRound.Set(roundsBefore);
+        f.PlayVersusMatch();
+        Assert.Equal(roundsBefore + 1, f.Store.TotalGameRound.Value);
+        var finish = OpenFinish();
+        f.Wait(1);
+        Assert.True(finish.BtnRoot.ActiveSelf);
+        Assert.True(finish.NewGameBtn.GameObject.ActiveSelf);
+    }
 }
