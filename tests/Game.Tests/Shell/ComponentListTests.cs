@@ -29,11 +29,11 @@ public sealed class ComponentListTests
     // Still being written beside this work (activity, tier and tournament, tasks, win streaks, pop-ups, host screens)
     // or not yet written at all: each leaves this list when its class lands.
     private const string NotYetWritten =
-        "UIWinningForm FlagStageItem StarProgressInfoCell TierIconItem ScaleCanvas DynamicInfinityListRenderer " +
-        "TMP_Curve TMP_MaterialSave UIImageWithHole UISetColor UIActivityAlbumDisplayForm UIActivityFinishForm " +
+        "UIWinningForm FlagStageItem TierIconItem " +
+        "UIActivityAlbumDisplayForm UIActivityFinishForm " +
         "UIActivityForm UIActivityHelpForm UIActivityIntroduceForm UIActivityRewardForm UIActivityStateForm " +
         "UIExpWinStreakForm UIFlyPropForm UIGallaryForm ActivityAlbumItem ActivityFrameItem ActivityGallaryItem " +
-        "ChallengeCupItem ChallengeGallaryItem ExpMultiItem ExpStageItem ExpWinStreakRewardItem FlyItem " +
+        "ExpMultiItem ExpStageItem ExpWinStreakRewardItem FlyItem " +
         "FlyMultiSpineItem WinningItem";
 
     private static readonly Dictionary<string, Type> Components = typeof(Pipwhistle.Game.Shell.GameEntry).Assembly.GetTypes()
