@@ -29,12 +29,7 @@ public sealed class ComponentListTests
     // Still being written beside this work (activity, tier and tournament, tasks, win streaks, pop-ups, host screens)
     // or not yet written at all: each leaves this list when its class lands.
     private const string NotYetWritten =
-        "UIWinningForm FlagStageItem TierIconItem " +
-        "UIActivityAlbumDisplayForm UIActivityFinishForm " +
-        "UIActivityForm UIActivityHelpForm UIActivityIntroduceForm UIActivityRewardForm UIActivityStateForm " +
-        "UIExpWinStreakForm UIFlyPropForm UIGallaryForm ActivityAlbumItem ActivityFrameItem ActivityGallaryItem " +
-        "ExpMultiItem ExpStageItem ExpWinStreakRewardItem FlyItem " +
-        "FlyMultiSpineItem WinningItem";
+        "TierIconItem";
 
     private static readonly Dictionary<string, Type> Components = typeof(Pipwhistle.Game.Shell.GameEntry).Assembly.GetTypes()
         .Concat(typeof(Framework.FrameworkComponent).Assembly.GetTypes())
