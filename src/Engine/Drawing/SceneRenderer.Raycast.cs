@@ -37,7 +37,7 @@ public sealed partial class SceneRenderer
         if (inside)
         {
             for (var i = 0; i < components.Count; i++)
-                if (components[i] is Graphic { RaycastTarget: true, IsActiveAndEnabled: true } g) results.Add(g);
+                if (components[i] is Graphic { RaycastTarget: true, IsActiveAndEnabled: true } g && (g is not IRaycastFilter f || f.IsRaycastLocationValid(point))) results.Add(g);
         }
         if (!inside && SceneOrder.FindEnabled<RectMask>(go) is not null) return;
         var children = go.Transform.Children;

@@ -10,6 +10,8 @@ public sealed partial class Text
     private readonly List<(Sprite sprite, SKRect rect)> pictures = new();
     private readonly List<ushort> glyphs = new();
     private readonly List<SKPoint> positions = new();
+    private readonly List<SKRotationScaleMatrix> bends = new();
+    private Func<int, int, SKPoint, SKRotationScaleMatrix>? glyphBend;
     private readonly SKFont runFont = new() { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
     private readonly SKPaint fillPaint = new() { IsAntialias = true };
     private readonly SKPaint strokePaint = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round };
@@ -60,6 +62,16 @@ public sealed partial class Text
         if (clip) canvas.Restore();
     }
 
+    /// <summary>
+    /// Places each glyph by its own rotation and scale (bent text): called with the character's index, the number of
+    /// characters and the glyph's unbent origin in drawing space. Null draws the text straight.
+    /// </summary>
+    public Func<int, int, SKPoint, SKRotationScaleMatrix>? GlyphBend
+    {
+        get => glyphBend;
+        set { glyphBend = value; blobsDirty = true; SetDirty(); }
+    }
+
     private void DrawRuns(SKCanvas canvas, SKPaint paint, SKColor color, float strokeWidth)
     {
         paint.Color = color;
@@ -87,9 +99,11 @@ public sealed partial class Text
             runFont.Typeface = font.face;
             runFont.Size = font.size;
             runFont.Embolden = font.bold;
-            builder.AddPositionedRun(CollectionsMarshal.AsSpan(glyphs), runFont, CollectionsMarshal.AsSpan(positions));
+            if (glyphBend is null) builder.AddPositionedRun(CollectionsMarshal.AsSpan(glyphs), runFont, CollectionsMarshal.AsSpan(positions));
+            else builder.AddRotationScaleRun(CollectionsMarshal.AsSpan(glyphs), runFont, CollectionsMarshal.AsSpan(bends));
             glyphs.Clear();
             positions.Clear();
+            bends.Clear();
             builderEmpty = false;
         }
 
@@ -102,12 +116,13 @@ public sealed partial class Text
             builderEmpty = true;
         }
 
-        void Add(ushort glyph, SKTypeface face, float size, bool bold, SKColor? color, float x, float baseline)
+        void Add(ushort glyph, SKTypeface face, float size, bool bold, SKColor? color, float x, float baseline, int index)
         {
             if (color != blobColor) { FlushBlob(); blobColor = color; }
             if (face != font.face || size != font.size || bold != font.bold) { FlushRun(); font = (face, size, bold); }
             glyphs.Add(glyph);
             positions.Add(new SKPoint(x, baseline));
+            if (glyphBend is not null) bends.Add(glyphBend(index, layout.Items.Count, new SKPoint(x, baseline)));
         }
 
         foreach (var line in layout.Lines)
@@ -130,7 +145,7 @@ public sealed partial class Text
                 }
                 lastColor = span.Color;
                 if (item.Break is BreakKind.Space or BreakKind.Newline) continue;
-                Add(item.Glyph, item.Face, size, item.Embolden, span.Color, x0 + layout.X[k] + item.OffsetX100 * size / 100, baseline - item.OffsetY100 * size / 100);
+                Add(item.Glyph, item.Face, size, item.Embolden, span.Color, x0 + layout.X[k] + item.OffsetX100 * size / 100, baseline - item.OffsetY100 * size / 100, k);
             }
             if (line.Ellipsis)
             {
@@ -138,7 +153,7 @@ public sealed partial class Text
                 runFont.Typeface = face;
                 var dots = runFont.GetGlyph('\u2026');
                 var advance = layout.EllipsisAdvance100(weight) * line.Size / 100;
-                Add(dots, face, line.Size, FontLibrary.IsSynthetic(weight), lastColor, x0 + line.Width - advance, baseline);
+                Add(dots, face, line.Size, FontLibrary.IsSynthetic(weight), lastColor, x0 + line.Width - advance, baseline, line.End - 1);
             }
             y += lineHeight;
         }

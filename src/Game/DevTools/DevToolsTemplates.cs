@@ -16,6 +16,8 @@ public static class DevToolsTemplates
     public const string TestButtonName = "TestButton";
     public const string FpsLabelName = "FPSLabel";
 
+    private const float TestButtonSize = 56;
+
     public static void RegisterTemplates(ResourceComponent resource) =>
         resource.RegisterTemplate(UIExtension.GetUIFormAsset(nameof(EnumUIForm.UITestForm)), () =>
         {
@@ -33,15 +35,15 @@ public static class DevToolsTemplates
         root.Transform.SizeDelta = new Vector2(Screen.DesignWidth, Screen.DesignHeight);
         root.AddComponent<Canvas>().SortingOrder = OverlaySortingOrder;
 
-        // Both sit on the left edge, clear of the top bar, mirroring the debugger's handle on the right.
-        var label = Pill(FeltValue("", TypeSize.Min)).Named(FpsLabelName).Size(132, 44);
-        Pin(label, new Vector2(0, 0.56f), new Vector2(Space.S, 44), root);
+        // Both sit in the top-right corner, above the top bars and beside every dialog's ribbon, so they cover nothing one plays with.
+        var label = Pill(FeltValue("", TypeSize.Min)).Named(FpsLabelName).Size(104, 40);
+        Pin(label, Vector2.One, new Vector2(-(Space.S + TestButtonSize + Space.S), -Space.S - (TestButtonSize - 40) / 2f), root);
         var fps = label.AddComponent<FPSDisplay>();
         fps.fpsText = label.GetComponentInChildren<TextLabel>();
         label.SetActive(testMode);
 
-        var button = IconButton(Icon.Info, out var testButton, Tone.Plum, 64).Named(TestButtonName);
-        Pin(button, new Vector2(0, 0.56f), new Vector2(Space.S, -30), root);
+        var button = IconButton(Icon.Info, out var testButton, Tone.Plum, TestButtonSize).Named(TestButtonName);
+        Pin(button, Vector2.One, new Vector2(-Space.S, -Space.S), root);
         // The button's owner decides at creation whether it lives; it is the button's own object.
         var manager = button.AddComponent<TestMgr>();
         manager.testButton = testButton;

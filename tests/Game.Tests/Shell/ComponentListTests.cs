@@ -29,8 +29,7 @@ public sealed class ComponentListTests
     // Still being written beside this work (activity, tier and tournament, tasks, win streaks, pop-ups, host screens)
     // or not yet written at all: each leaves this list when its class lands.
     private const string NotYetWritten =
-        "StarProgressInfoCell TierIconItem ScaleCanvas DynamicInfinityListRenderer TMP_Curve TMP_MaterialSave " +
-        "UIImageWithHole UISetColor";
+        "TierIconItem";
 
     private static readonly Dictionary<string, Type> Components = typeof(Pipwhistle.Game.Shell.GameEntry).Assembly.GetTypes()
         .Concat(typeof(Framework.FrameworkComponent).Assembly.GetTypes())

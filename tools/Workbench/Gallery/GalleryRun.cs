@@ -48,6 +48,7 @@ public sealed class GalleryRun(string outputFolder, string? language = null, Pip
             driver.Step(SettleFrames);
             entry.Arrange(driver);
             driver.Step(SettleFrames);
+            RawTermCheck.Report(driver.World, RawTermCheck.Keys);
             driver.Screenshot(path);
         }
         catch (Exception ex)

@@ -46,6 +46,7 @@ public static class GalleryScreens
             d.Wait(1.6);
         }),
         new("UIPauseForm", MatchFlowGallery.Open(EnumUIForm.UIPauseForm, 11, userData: true)),
+        new("UIPauseForm.match", LookGallery.PausedMatch),
         new("UIGameReplayForm", StakesGallery.Open(EnumUIForm.UIGameReplayForm)),
         new("UIGameWinExitForm", StakesGallery.Open(EnumUIForm.UIGameWinExitForm)),
         new("UIGameRoundForm", MatchFlowGallery.Open(EnumUIForm.UIGameRoundForm, 11)),

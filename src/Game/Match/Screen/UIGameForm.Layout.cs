@@ -232,8 +232,9 @@ public sealed partial class UIGameForm
         band.Color = Palette.CardShade;
         band.Radii = Radius.Cell;
         band.RaycastTarget = false;
-        Place(Label("match_bonus", TypeSize.Min, TextAnchor.MiddleCenter), row, -118, 8, 80, 36);
-        Place(Value("+35", TypeSize.Body), row, -118, 42, 80, 36);
+        // The caption keeps to the row's upper two thirds: the tutorial's guide portrait rests on the row's lower edge.
+        Place(Label("match_bonus", TypeSize.Min, TextAnchor.MiddleCenter), row, -118, 6, 80, 30);
+        Place(Value("+35", TypeSize.Body), row, -118, 34, 80, 32);
         var mine = Place(ProgressBar(0, GameConst.bonusLine, out playerBounsImage, Tone.Sky, 226, 38), row, 48, 6, 226, 38);
         mine.Name = "PlayerBonus";
         robotBarBg = Place(ProgressBar(0, GameConst.bonusLine, out robotBounsImage, Tone.Coral, 226, 38), row, 48, 47, 226, 38);

@@ -81,6 +81,7 @@ public static partial class GameLauncher
         localization.PreloadTable("Game");
         // The task manager schedules the week's notifications before the loading screen reads the term tables.
         localization.PreloadTable("Push");
+        Look.LookHooks.Localize = LauncherTerms.Get;
         BuiltinUIComponent.Build(canvasRoot);
         Home.Popups.UIExitForm.Install(canvasRoot.GetComponent<BuiltinUIComponent>()!);
         root.AddComponent<GFBuiltin>();

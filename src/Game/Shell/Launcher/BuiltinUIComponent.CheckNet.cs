@@ -29,7 +29,7 @@ public sealed partial class BuiltinUIComponent
     /// <summary>The Retry/Exit dialog; Retry runs <paramref name="retry"/>, Exit quits at once.</summary>
     public void ShowRetryOrExit(Action retry)
     {
-        string T(string key) => GFBuiltin.Localization?.GetString(key) ?? key;
+        static string T(string key) => LauncherTerms.Get(key);
         ShowDialog(T("NETWORK_ERROR"), T("NETWORK_TIPS"), T("RETRY"), T("EXIT_GAME"),
             retry, () => GFBuiltin.Shutdown(Framework.ShutdownType.Quit), false);
     }

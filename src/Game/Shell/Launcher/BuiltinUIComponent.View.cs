@@ -117,7 +117,7 @@ public sealed partial class BuiltinUIComponent
 
     private void LocalizeExitForm()
     {
-        foreach (var (label, key) in exitTerms) label.Content = GFBuiltin.Localization?.GetString(key) ?? key;
+        foreach (var (label, key) in exitTerms) label.Content = LauncherTerms.Get(key);
     }
 
     private void BuildExitForm(GameObject root)

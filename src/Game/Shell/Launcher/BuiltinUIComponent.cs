@@ -67,7 +67,7 @@ public sealed partial class BuiltinUIComponent : FrameworkComponent
     public void SetTitle(string key)
     {
         titleKey = key;
-        titleText.Content = GFBuiltin.Localization?.GetString(key) ?? key;
+        titleText.Content = LauncherTerms.Get(key);
     }
 
     public void SetLoadingProgress(float progress, string progressStr) => progressText.Content = progressStr;

@@ -63,7 +63,7 @@ public sealed partial class CheckHotUpdateProcedure
             CheckVersionAndUpdate(info);
             return;
         }
-        string T(string key) => GFBuiltin.Localization.GetString(key);
+        static string T(string key) => LauncherTerms.Get(key);
         var forced = info.GetForceUpdateGame();
         GFBuiltin.BuiltinUI.ShowDialog(T("UPDATE_TIPS_TITLE"), T(forced ? "UPDATE_TIPS_CONTENT_1" : "UPDATE_TIPS_CONTENT_2"),
             T(forced ? "DOWNLOAD" : "OK"), T(forced ? "QUIT" : "CANCEL"),

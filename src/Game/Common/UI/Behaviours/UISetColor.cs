@@ -1,0 +1,34 @@
+using Pipwhistle.Engine.Drawing;
+using SkiaSharp;
+
+namespace Pipwhistle.Game.Common.UI;
+
+/// <summary>Tints its images with the colour of the player's chosen backdrop, so forms match the table behind them.</summary>
+public sealed class UISetColor : Component
+{
+    public Graphic[] uiSp = [];
+
+    /// <summary>The chosen backdrop; the running game's saved choice unless a form or a test hands one in.</summary>
+    public Func<int>? Backdrop { get; set; }
+
+    private SKColor[]? original;
+
+    protected override void Start() => setColor();
+
+    public void setColor()
+    {
+        initColor();
+        var index = Backdrop?.Invoke() ?? Shell.GameEntry.DataManager?.UserPackdropIndex.Value ?? 0;
+        var tint = BgColorUtility.GetBgColor(index);
+        for (var i = 0; i < uiSp.Length; i++)
+            if (uiSp[i] is { } g) g.Color = tint.WithAlpha(original![i].Alpha);
+    }
+
+    /// <summary>Remembers the images' own colours once, so that each tint keeps their transparency.</summary>
+    public void initColor()
+    {
+        if (original is not null && original.Length == uiSp.Length) return;
+        original = new SKColor[uiSp.Length];
+        for (var i = 0; i < uiSp.Length; i++) original[i] = uiSp[i]?.Color ?? SKColors.White;
+    }
+}
