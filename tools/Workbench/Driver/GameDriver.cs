@@ -91,7 +91,14 @@ public sealed partial class GameDriver : IDisposable
             Step();
             if (i >= frames) Thread.Sleep(1);
         }
-        if (!condition()) throw new TimeoutException($"still waiting after {timeoutSeconds} s for {description}");
+        if (!condition()) throw new TimeoutException($"still waiting after {timeoutSeconds} s for {description}; open: {OpenForms()}");
+    }
+
+    /// <summary>The names of the forms open now, for a failure to tell what stood in the way.</summary>
+    public static string OpenForms()
+    {
+        var forms = GFBuiltin.UI?.GetAllLoadedUIForms().Where(f => f.IsOpen).Select(f => f.Logic.GetType().Name).ToList();
+        return forms is null || forms.Count == 0 ? "no form" : string.Join(", ", forms);
     }
 
     public void Resize(int pixelWidth, int pixelHeight) => World.Screen.SetPixelSize(pixelWidth, pixelHeight);

@@ -28,7 +28,23 @@ public static class HomeGallery
             form.initHome(false, false);
         }
         d.Step(40);
+        CloseGreetings(d);
         return (UIMainForm)GFBuiltin.UI.GetUIForm(EnumUIForm.UIMainForm)!;
+    }
+
+    /// <summary>
+    /// Closes the pop-ups that greet a player at home (the day's sign-in and whatever the queue brings after it), so an
+    /// arrangement starts from the bare home screen; each close lets the queue bring its next one.
+    /// </summary>
+    public static void CloseGreetings(GameDriver d)
+    {
+        for (var i = 0; i < 8; i++)
+        {
+            var greeting = GFBuiltin.UI.GetAllLoadedUIForms().FirstOrDefault(f => f.IsOpen && f.Logic is not UIMainForm);
+            if (greeting is null) return;
+            GFBuiltin.UI.CloseUIForm(greeting);
+            d.Step(40);
+        }
     }
 
     /// <summary>A player with some matches behind them: the challenge is open and the counters hold something.</summary>
