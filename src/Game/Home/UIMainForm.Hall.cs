@@ -196,8 +196,7 @@ public sealed partial class UIMainForm
     private void OnStartGame()
     {
         PlayHall("dice_xiao");
-        // PENDING: MatchingFormParam.Create(EMainScene, isReplay false) from the matching form.
-        Open(EnumUIForm.UIMatchingForm);
+        Open(EnumUIForm.UIMatchingForm, Match.Forms.MatchingFormParam.Create(Match.Forms.ESceneType.EMainScene, false));
     }
 
     private void OnCloseIap() => Close();
