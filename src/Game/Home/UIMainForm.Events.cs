@@ -1,6 +1,6 @@
 using System.Globalization;
-using Pipwhistle.Game.Common;
 using Pipwhistle.Engine.Drawing;
+using Pipwhistle.Game.Common;
 using TextLabel = Pipwhistle.Engine.Text.Text;
 
 namespace Pipwhistle.Game.Home;
