@@ -72,8 +72,10 @@ public sealed partial class GMToolWindow
         Store.SetChallengeCompleteOfDate(date);
     }
 
-    // PENDING: ActivityManager.IsActivityOpen() / CompleteCurActivityLevel() once the activity manager exists.
-    private static void CompleteActivityLevel() { }
+    private static void CompleteActivityLevel()
+    {
+        if (Features.Activity.ActivityManager.Instance.IsActivityOpen()) Features.Activity.ActivityManager.Instance.CompleteCurActivityLevel();
+    }
 
     private static void OpenActivityAndChallenge()
     {

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Pipwhistle.Game.Analytics;
 using Pipwhistle.Game.Common;
+using Pipwhistle.Game.Features.Tier;
+using Pipwhistle.Game.Features.Tournament;
 using Pipwhistle.Game.Match;
 
 namespace Pipwhistle.Game.DevTools;
@@ -82,9 +84,9 @@ public sealed partial class GMToolWindow
 
     private void SetTierPlayerScore()
     {
-        if (!TryParse(TierScoreText, out _)) return;
-        // PENDING: TierRankManager.TestSetPlayerScore(n) under IsABTestTier once the tier ladder exists.
-        if (!GameUtils.IsABTestTier()) Log.Info("设置b版本");
+        if (!TryParse(TierScoreText, out var n)) return;
+        if (GameUtils.IsABTestTier()) TierRankManager.Instance.TestSetPlayerScore(n);
+        else Log.Info("设置b版本");
     }
 
     private void AddTierHonorData()
@@ -95,10 +97,7 @@ public sealed partial class GMToolWindow
             Log.Info("设置b版本");
             return;
         }
-        if (n > 202099 && n % 100 is >= 1 and <= 12)
-        {
-            // PENDING: TierRankManager.AddTestHonorData(n / 100, n % 100) once the tier ladder exists.
-        }
+        if (n > 202099 && n % 100 is >= 1 and <= 12) TierRankManager.Instance.AddTestHonorData(n / 100, n % 100);
     }
 
     private static bool TryParse(string text, out int n)
@@ -183,8 +182,9 @@ public sealed partial class GMToolWindow
             var stage = Store.TournamentStage.Value;
             Store.CheckEndTournamentStage();
             Log.Info(string.Format(CultureInfo.InvariantCulture, "tournament animation from stage {0}", stage));
-            // PENDING: open UITournamentForm with TournamentFormParam.Create(() => { }, true, true, stage) once the tournament forms exist.
+            GFBuiltin.UI.OpenUIForm(EnumUIForm.UITournamentForm, TournamentFormParam.Create((_, _) => { }, true, true, stage));
         }
-        // PENDING: otherwise, with TournamentStage >= 0, open it with TournamentFormParam.Create(() => { }, true, false, stage).
+        else if (Store.TournamentStage.Value >= 0)
+            GFBuiltin.UI.OpenUIForm(EnumUIForm.UITournamentForm, TournamentFormParam.Create((_, _) => { }, true, false, Store.TournamentStage.Value));
     }
 }

@@ -15,6 +15,7 @@ public sealed partial class UIMainForm
     public void initHome(bool isEnter, bool fromLeft)
     {
         if (Store is not { } store) return;
+        RefreshTierBtn();
         store.CheckClearWinStreak();
         var challengeOpen = store.IsChallengeOpen();
         toolCntLabel.SetValue(store.PropDice.Value, animate: false);
@@ -35,6 +36,13 @@ public sealed partial class UIMainForm
         challengeButton.GameObject.SetActive(challengeOpen);
         challengeRedDot.SetActive(challengeOpen && GameUtils.IsABTestD_V1() && !store.IsEnteredChallengeMode.Value);
         refreshBagTips();
+        if (GameUtils.IsABTestBC_V9())
+        {
+            store.CheckTournamentEnd();
+            store.CheckTournamentOpen();
+            RefreshTournamentStage();
+        }
+        RefreshTournamentBtn();
 
         var state = isEnter ? "UIMainForm_home_open" : fromLeft ? "UIMainForm_home_open_R" : "UIMainForm_home_open_L";
         if (!challengeOpen) state += "2";
@@ -146,8 +154,7 @@ public sealed partial class UIMainForm
     private void OnSettingClick()
     {
         if (Framework.FrameworkEntry.GetComponent<Framework.UI.UIComponent>()?.HasUIForm(EnumUIForm.UISettingsForm) == true) return;
-        // The settings' "in the hall" layout.
-        OpenFromHall(EnumUIForm.UISettingsForm, 2);
+        OpenFromHall(EnumUIForm.UISettingsForm, Forms.Settings.UISettingsFormType.InHall);
     }
 
     private void OnStarClick()
@@ -196,8 +203,7 @@ public sealed partial class UIMainForm
     private void OnStartGame()
     {
         PlayHall("dice_xiao");
-        // PENDING: MatchingFormParam.Create(EMainScene, isReplay false) from the matching form.
-        Open(EnumUIForm.UIMatchingForm);
+        Open(EnumUIForm.UIMatchingForm, Match.Forms.MatchingFormParam.Create(Match.Forms.ESceneType.EMainScene, false));
     }
 
     private void OnCloseIap() => Close();

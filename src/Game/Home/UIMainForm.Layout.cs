@@ -98,10 +98,12 @@ public sealed partial class UIMainForm
         diceNode.RaycastTarget = false;
         die.Size(HeroDieSize, HeroDieSize);
         leftButtonNode = Column(Space.M, stretch: false,
-            HallEntry(Icon.Gift, "signButton", out signButton, out signRedDot, out signTimeLabel)).Named("leftButtonNode");
+            HallEntry(Icon.Gift, "signButton", out signButton, out signRedDot, out signTimeLabel),
+            TournamentBtnNode = TournamentEntry()).Named("leftButtonNode");
         rightButtonNode = Column(Space.M, stretch: false,
             HallEntry(Icon.Calendar7, "taskButtonNode", out taskButton, out taskRedDotImage, out taskTimeLabel),
-            HallEntry(Icon.Fire, "WinStreakBtn", out WinStreakBtn, out _, out winStreakTimer)).Named("rightButtonNode");
+            HallEntry(Icon.Fire, "WinStreakBtn", out WinStreakBtn, out _, out winStreakTimer),
+            tierNode = TierEntry()).Named("rightButtonNode");
         taskButtonNode = rightButtonNode.Transform.Children[0].GameObject;
         var middle = Stack(
             Stack(die).Named("DieHolder"),

@@ -114,6 +114,9 @@ public sealed partial class UIMainForm
             store.UserFrameIndex.DataChangedEvent += OnFrameChanged;
             store.UserDiceIndex.DataChangedEvent += OnDiceChanged;
             store.NickName.DataChangedEvent += OnNameChanged;
+            store.TournamentLevelEnd.DataChangedEvent += OnTournamentLevelEndChanged;
+            store.TournamentLevel.DataChangedEvent += OnTournamentLevelChanged;
+            store.IsTournamentOpen.DataChangedEvent += OnTournamentOpenChanged;
         }
         else
         {
@@ -122,6 +125,9 @@ public sealed partial class UIMainForm
             store.UserFrameIndex.DataChangedEvent -= OnFrameChanged;
             store.UserDiceIndex.DataChangedEvent -= OnDiceChanged;
             store.NickName.DataChangedEvent -= OnNameChanged;
+            store.TournamentLevelEnd.DataChangedEvent -= OnTournamentLevelEndChanged;
+            store.TournamentLevel.DataChangedEvent -= OnTournamentLevelChanged;
+            store.IsTournamentOpen.DataChangedEvent -= OnTournamentOpenChanged;
         }
     }
 

@@ -61,6 +61,8 @@ public sealed partial class UIMainForm : UIPurchaseBaseForm
         starButton2.OnClick.AddListener(OnStarClick);
         signButton.OnClick.AddListener(OnSignClick);
         taskButton.OnClick.AddListener(OnTaskClick);
+        tierButton.OnClick.AddListener(OnTierClick);
+        TournamentBtn.OnClick.AddListener(OnTournamentClick);
         challengeButton.OnClick.AddListener(OnStartChallengeGame);
         startButton.OnClick.AddListener(OnStartGame);
         iapCloseBtn.OnClick.AddListener(OnCloseIap);
@@ -82,7 +84,7 @@ public sealed partial class UIMainForm : UIPurchaseBaseForm
 
         m_SelectPackdropIndex = Store?.UserPackdropIndex.Value ?? 0;
         _openType = (userData as MainFormOpenParam)?.openType ?? MainFormOpenType.SHOW_HOME;
-        Features.Activity.ActivityManager.Instance.CheckCurActivityIdByTime();
+        CheckActivity();
         iapCloseBtn.GameObject.SetActive(_openType == MainFormOpenType.ONLY_IAP);
         bottomBg.GameObject.SetActive(_openType != MainFormOpenType.ONLY_IAP);
         if (Store is { } store)
@@ -151,6 +153,7 @@ public sealed partial class UIMainForm : UIPurchaseBaseForm
             refreshTaskTime();
             updateExpStreakTimer();
             updateFlagStreakTimer();
+            updateTournamentTimer();
             Spin.Decay();
         }
         diceNode.Orientation = spinSurface.TakeTurn(elapseSeconds) * diceNode.Orientation;

@@ -21,7 +21,7 @@ public sealed partial class DataManagerComponent
     {
         UserFrameIndex.Set(id);
         SendHostThemeChange(id, 3);
-        // PENDING: TierRankManager.ChanagePlayerFrame(id) under IsABTestTier (features; off as shipped)
+        if (GameUtils.IsABTestTier()) Features.Tier.TierRankManager.Instance.ChanagePlayerFrame(id);
     }
 
     public int GetPackdropId(int index)
@@ -135,7 +135,7 @@ public sealed partial class DataManagerComponent
     {
         if (NickName.Value.Length != 0) return;
         NickName.Set(Localize("default_nickname"), true);
-        // PENDING: TierRankManager.ChanagePlayerName(NickName) under IsABTestTier (features; off as shipped)
+        if (GameUtils.IsABTestTier()) Features.Tier.TierRankManager.Instance.ChanagePlayerName(NickName.Value);
     }
 
     private double GameSecondsSinceMin => (GameNow - DateTime.MinValue).TotalSeconds;

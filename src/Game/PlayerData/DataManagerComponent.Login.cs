@@ -5,7 +5,10 @@ namespace Pipwhistle.Game.PlayerData;
 // Launches, login days, the account id and the match totals.
 public sealed partial class DataManagerComponent
 {
-    // PENDING: m_taData / TaData, the analytics data object (analytics); nothing reads it.
+    private TAData? m_taData;
+
+    /// <summary>The analytics data object, made on first use.</summary>
+    public TAData TaData => m_taData ??= new TAData();
 
     public int TotalAllGameRound => TotalGameRound.Value + TotalChallengeRound.Value + TotalActivityRound.Value;
 
@@ -51,7 +54,7 @@ public sealed partial class DataManagerComponent
     public void LoadAccountId()
     {
         if (AccountId.Value.Length == 0) SetTaData(GenerateAccountId(PersistentDeviceId()));
-        // PENDING: TAData.Login(AccountId) (analytics)
+        else TAData.Login(AccountId.Value);
     }
 
     /// <summary>The device id, then the UTC milliseconds in base 62 and one random digit.</summary>
@@ -76,6 +79,8 @@ public sealed partial class DataManagerComponent
     public void SetTaData(string id)
     {
         AccountId.Set(id);
-        // PENDING: TAData.Login(AccountId) and SdkTA.GetDistinctId() logging (analytics)
+        TAData.Login(AccountId.Value);
+        var distinctId = SdkTA.GetDistinctId();
+        if (!string.IsNullOrEmpty(distinctId)) Log.Info("account " + AccountId.Value + ", analytics distinct id " + distinctId);
     }
 }

@@ -113,17 +113,33 @@ public sealed partial class DataManagerComponent : FrameworkComponent
             if (GFBuiltin.UI is { } ui && !ui.HasUIForm(EnumUIForm.UIPauseForm)) ui.OpenUIForm(EnumUIForm.UIPauseForm, away > 60);
         }
         CheckSameDay();
-        // PENDING: UIMainForm (1001) checks: CheckActivity, the streak and tournament timers, the pop-up queue (home).
+        if (GFBuiltin.UI?.GetUIForm(EnumUIForm.UIMainForm) is not UIMainForm home || home.GetOpenType() == MainFormOpenType.ONLY_IAP) return;
+        home.CheckActivity();
         if (GameUtils.IsABTestBC_V7() || GameUtils.IsABTestBC_V8())
         {
             CheckFlagWinStreakEnd();
             CheckExpWinStreakEnd();
+            home.updateExpStreakTimer();
+            home.updateFlagStreakTimer();
         }
         if (GameUtils.IsABTestBC_V9())
         {
             CheckTournamentEnd();
             CheckTournamentOpen();
+            home.updateTournamentTimer();
         }
+        CloseForms(EnumUIForm.UITournamentForm, EnumUIForm.UITournamentStartForm, EnumUIForm.UITournamentHelpForm);
+        // While the queue has a form to show, the event pages it would cover make way and the hall plays in again.
+        if (!UIFormTask.ShowTaskUIForms(null)) return;
+        CloseForms(EnumUIForm.UIDay7TaskForm, EnumUIForm.UIExpWinStreakForm, EnumUIForm.UIWinningForm);
+        home.ShowMainFormHallAni();
+    }
+
+    private static void CloseForms(params EnumUIForm[] ids)
+    {
+        if (GFBuiltin.UI is not { } ui) return;
+        foreach (var id in ids)
+            if (ui.HasUIForm(id)) ui.CloseUIForm(id);
     }
 
     /// <summary>The calendar-day rollover of the game clock: one free prop die, fresh daily tasks, the day's video count.</summary>

@@ -135,6 +135,36 @@ public sealed class GMToolWindowTests : IDisposable
     }
 
     [Fact]
+    public void With_the_ladder_on_the_tier_fields_reach_the_ladder()
+    {
+        GameUtils.Switches = FeatureSwitches.All;
+        var ladder = Pipwhistle.Game.Features.Tier.TierRankManager.Instance;
+        // The launch built no league, the ladder being off then.
+        ladder.InitData();
+        t.Type("设置玩家分", "37");
+        t.Press("设置玩家分");
+        Assert.Equal(37, ladder.GetTierRobot(0)!.Score);
+        t.Type("增加年月天梯数据", "202605");
+        t.Press("增加年月天梯数据");
+        t.Type("增加年月天梯数据", "202613");
+        t.Press("增加年月天梯数据");
+        Assert.Contains(202605, ladder.HonorData.Keys);
+        Assert.DoesNotContain(202613, ladder.HonorData.Keys);
+    }
+
+    [Fact]
+    public void The_tournament_animation_shows_the_bracket_only_while_a_stage_is_under_way()
+    {
+        t.Press("锦标赛动画");
+        t.Step();
+        Assert.False(GFBuiltin.UI.HasUIForm(EnumUIForm.UITournamentForm));
+        Store.TournamentStage.Set(1, true);
+        t.Press("锦标赛动画");
+        t.Step();
+        Assert.True(GFBuiltin.UI.HasUIForm(EnumUIForm.UITournamentForm));
+    }
+
+    [Fact]
     public void A_failed_time_probe_is_logged_and_the_game_goes_on()
     {
         using var server = new LoopbackTimeServer();

@@ -27,6 +27,7 @@ public sealed class GameRun : IDisposable
 
     public string? AssetsRoot { get; init; }
     public bool TestMode { get; init; }
+    public Pipwhistle.Host.HostOptions? HostOptions { get; init; }
 
     /// <summary>Set up the resource component before the launcher runs (a server, say).</summary>
     public Action<Pipwhistle.Framework.Resource.ResourceComponent>? ArrangeResources { get; init; }
@@ -42,7 +43,7 @@ public sealed class GameRun : IDisposable
             if (WithMatchScreen) r.RegisterTemplate(GameUtils.GameScenePath, () => new GameObject("GameScene"));
             else r.UnregisterTemplate(GameUtils.GameScenePath);
         });
-        World.Host = new Pipwhistle.Host.DesktopHost(World, Folder);
+        World.Host = new Pipwhistle.Host.DesktopHost(World, Folder, options: HostOptions);
         var events = FrameworkEntry.GetComponent<EventComponent>()!;
         events.Subscribe(OpenUIFormFailureEventArgs.EventId, (_, e) => FormRequests.Add(((OpenUIFormFailureEventArgs)e).UIFormAssetName));
         events.Subscribe(OpenUIFormSuccessEventArgs.EventId, (_, e) => FormRequests.Add(((OpenUIFormSuccessEventArgs)e).UIForm.UIFormAssetName));

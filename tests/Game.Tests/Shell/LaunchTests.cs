@@ -1,4 +1,5 @@
 using Pipwhistle.Engine;
+using Pipwhistle.Game.Analytics;
 using Pipwhistle.Game.Shell;
 using Pipwhistle.Game.Tests.Integration;
 
@@ -16,10 +17,10 @@ public sealed class LaunchTests : IDisposable
             try { Directory.Delete(dir, true); } catch (IOException) { }
     }
 
-    private World Launch(string? assetsRoot = null, bool test = false)
+    private World Launch(string? assetsRoot = null, bool test = false, Pipwhistle.Host.HostOptions? host = null)
     {
         run.Dispose();
-        run = new GameRun { AssetsRoot = assetsRoot, TestMode = test };
+        run = new GameRun { AssetsRoot = assetsRoot, TestMode = test, HostOptions = host };
         return run.Launch();
     }
 
@@ -40,10 +41,13 @@ public sealed class LaunchTests : IDisposable
         return target;
     }
 
-    [Fact]
-    public void The_launch_runs_every_procedure_in_order_up_to_the_home_form()
+    // A group from the host is taken at once and the bar is left where it stands; with none, the wait ends in "x".
+    [Theory]
+    [InlineData("b", "b", 0.9f)]
+    [InlineData("", "x", 1f)]
+    public void The_launch_runs_every_procedure_in_order_up_to_the_home_form(string hostGroup, string group, float bar)
     {
-        var world = Launch();
+        var world = Launch(host: new Pipwhistle.Host.HostOptions { AbGroup = hostGroup });
         Run(world, () => GFBuiltin.Procedure?.CurrentProcedure is ProceduleGame);
         GameEntry.DataManager.IsGuide.Set(true);
         GFBuiltin.Event.Fire(this, EnterMainSceneEvent.Create(false, MainFormOpenType.SHOW_HOME));
@@ -53,11 +57,11 @@ public sealed class LaunchTests : IDisposable
         Assert.IsType<ProcedureMain>(GFBuiltin.Procedure.CurrentProcedure);
         Assert.Null(StartupFailure.Last);
         Assert.False(GFBuiltin.BuiltinUI.IsLoadingFormShown);
-        Assert.Equal(1f, GFBuiltin.BuiltinUI.GetLoadingProgress());
+        Assert.Equal(bar, GFBuiltin.BuiltinUI.GetLoadingProgress(), 0.001f);
         Assert.Equal(["Base", "Main", "Popup", "Top", "AD"], GFBuiltin.UI.GetAllUIGroups().Select(g => g.Name));
         Assert.Equal(65, GFBuiltin.DataTable.GetDataTable<DRUIForm>()!.Count);
         Assert.Equal(33, GFBuiltin.DataTable.GetDataTable<DRUISound>()!.Count);
-        Assert.Equal("x", ABGroups.Acknowledged);
+        Assert.Equal(group, ABTestMgr.GetFirebaseABString(""));
     }
 
     [Fact]
@@ -72,7 +76,7 @@ public sealed class LaunchTests : IDisposable
         GFBuiltin.BuiltinUI.ABTestButtons[1].OnClick.Invoke();
         GFBuiltin.BuiltinUI.ABTestButtons[2].OnClick.Invoke();
         Assert.Equal("ABVer:c", GFBuiltin.BuiltinUI.ABConfirmLabel);
-        Assert.Equal("b", ABGroups.GetFirebaseABString(""));
+        Assert.Equal("b", ABTestMgr.GetFirebaseABString(""));
         GFBuiltin.BuiltinUI.ABConfirmButton.OnClick.Invoke();
         Run(world, () => GFBuiltin.Procedure.CurrentProcedure is ProceduleGame);
         Assert.IsType<ProceduleGame>(GFBuiltin.Procedure.CurrentProcedure);

@@ -23,6 +23,8 @@ public sealed class GameDriverTests
         using var d = AtPicker(width, height);
 
         d.Click("Group_c");
+        // Test mode reports the stored group in an alert over the picker.
+        d.Click("OK");
         d.Click("Confirm");
 
         Assert.Null(d.TryFind("Confirm"));

@@ -154,8 +154,8 @@ public sealed class TournamentStartTask : UIFormTaskBase
 
     public override int? Show()
     {
-        var id = Open(EnumUIForm.UITournamentStartForm, false);
+        // The start page replaces a bracket left open, and stays open when the player starts from it.
         if (UI is { } ui && ui.HasUIForm(EnumUIForm.UITournamentForm)) ui.CloseUIForm(EnumUIForm.UITournamentForm);
-        return id;
+        return Open(EnumUIForm.UITournamentStartForm, false);
     }
 }

@@ -86,9 +86,10 @@ public sealed class UIActivityRewardForm : HallDialogForm
     {
         if (claimed || IsClosed) return;
         claimed = true;
-        // PENDING: UIFlyPropForm.ShowFlyAlbumAnim and ShowFlyPropAnim (the reward fly overlay); the counters refresh at once meanwhile.
-        FeatureForms.Fire(CurCoinChangeEvent.Create(-1));
-        FeatureForms.Fire(DicePropChangeEvent.Create(-1));
+        if (FeatureForms.Form<UIMainForm>(EnumUIForm.UIMainForm) is { } home && m_Param is { } p && m_Config is { } row)
+            UIFlyPropForm.ShowFlyAlbumAnim(FeatureForms.WorldCenter(m_RewardImages[0]), home.GetGallaryButtonPosition(), ActivityManager.GetImageArt(p.activityId, row.id));
+        UIFlyPropForm.ShowFlyPropAnim(TaskRewardType.Dice, rewardCount[1], FeatureForms.WorldCenter(m_RewardImages[1]), System.Numerics.Vector2.Zero, true, null, null, false);
+        UIFlyPropForm.ShowFlyPropAnim(TaskRewardType.Coin, rewardCount[2], FeatureForms.WorldCenter(m_RewardImages[2]), System.Numerics.Vector2.Zero, true, null, null, false);
         m_Param?.closeCallback?.Invoke();
         CloseWithAnimation();
     }

@@ -134,8 +134,8 @@ public sealed class UIDailyTaskRewardForm : UGuiFormEx
         FeatureForms.Form<UIDailyTaskForm>(EnumUIForm.UIDailyTaskForm)?.GoToNextTotalProgress(false);
         if (m_RewardList.Count > 0 && m_RewardList[0].Type is TaskRewardType.Coin or TaskRewardType.Dice)
         {
-            // PENDING: UIFlyPropForm.ShowFlyPropAnim(type, value, icon position, end, hit, no callbacks, isAddCount false).
-            FeatureForms.Fire(m_RewardList[0].Type == TaskRewardType.Coin ? CurCoinChangeEvent.Create(-1) : DicePropChangeEvent.Create(-1));
+            var (type, value) = m_RewardList[0];
+            UIFlyPropForm.ShowFlyPropAnim(type, value, FeatureForms.WorldCenter(m_RewardIcon.GameObject), Vector2.Zero, true, null, null, false);
         }
     }
 }

@@ -122,11 +122,12 @@ public sealed partial class UIDailySignRewardForm : UGuiFormEx
     public void ShowFlyPropAnim()
     {
         var pairs = TodayPairs;
+        var doubled = Store.IsSignInRewardDoubled(Store.TotalSignDays.Value);
         for (var k = 0; k < m_RewardIcons.Length && k < pairs.Count; k++)
         {
             if (pairs[k][0] is not ((int)TaskRewardType.Coin or (int)TaskRewardType.Dice)) continue;
-            // PENDING: UIMainForm.ShowFlyPropAnim / UIFlyPropForm.ShowFlyPropAnim from the slot's icon; the counters refresh at once meanwhile.
-            FeatureForms.Fire(pairs[k][0] == (int)TaskRewardType.Coin ? CurCoinChangeEvent.Create(-1) : DicePropChangeEvent.Create(-1));
+            var count = doubled ? pairs[k][1] * 2 : pairs[k][1];
+            HomeRewardFlights.FlyFrom((TaskRewardType)pairs[k][0], count, FeatureForms.WorldCenter(m_RewardIcons[k].GameObject));
         }
     }
 }

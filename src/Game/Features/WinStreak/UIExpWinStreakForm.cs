@@ -39,9 +39,8 @@ public sealed partial class UIExpWinStreakForm : UGuiFormEx
             {
                 if (IsClosed) return;
                 ReleaseInteractableLock();
-                // PENDING: ActivityHelpParam.Create(Exp, null) of the activity help form (3026), which sets the guide.
-                Store.ExpWinStreakGuide.Set(true, true);
-                FeatureForms.Open(EnumUIForm.UIActivityHelpForm);
+                // The help form marks the guide as seen.
+                FeatureForms.Open(EnumUIForm.UIActivityHelpForm, Activity.ActivityHelpParam.Create(Activity.ActivityHelpType.Exp, null));
             }, unscaled: true).SetTarget(this);
         }
     }
@@ -146,8 +145,7 @@ public sealed partial class UIExpWinStreakForm : UGuiFormEx
     }
 
     private void OnHelpClick() =>
-        // PENDING: ActivityHelpParam.Create(Exp, null) of the activity help form (3026).
-        FeatureForms.Open(EnumUIForm.UIActivityHelpForm);
+        FeatureForms.Open(EnumUIForm.UIActivityHelpForm, Activity.ActivityHelpParam.Create(Activity.ActivityHelpType.Exp, null));
 
     public void OnCloseClick()
     {

@@ -123,13 +123,9 @@ public sealed partial class UIWinningForm : UGuiFormEx
         tempNum = 0;
         ColorLayer.SetActive(true);
         if (Store.FlagWinStreakGuide.Value) ShowAllView();
-        else
-        {
-            // PENDING: UIActivityHelpForm (3026) with ActivityHelpParam.Create(Flag, ShowAllView) once the activity
-            // help exists; until then the guide counts as seen, so the track is never left waiting for it.
-            Store.FlagWinStreakGuide.Set(true, true);
+        // The first visit explains the track; the climb starts when the help closes (at once if it cannot open).
+        else if (FeatureForms.Open(EnumUIForm.UIActivityHelpForm, Activity.ActivityHelpParam.Create(Activity.ActivityHelpType.Flag, () => { if (!IsClosed) ShowAllView(); })) is null)
             ShowAllView();
-        }
     }
 
     /// <summary>The one-time introduction: the whole track scrolls by from top to bottom, then the climb starts.</summary>
@@ -233,8 +229,7 @@ public sealed partial class UIWinningForm : UGuiFormEx
 
     public void OnClickGuideBtn()
     {
-        // PENDING: ActivityHelpParam.Create(Flag, null) of the activity help form (3026).
-        FeatureForms.Open(EnumUIForm.UIActivityHelpForm);
+        FeatureForms.Open(EnumUIForm.UIActivityHelpForm, Activity.ActivityHelpParam.Create(Activity.ActivityHelpType.Flag, null));
     }
 
     public void OnClickCloseBtn() => OnClickAction();

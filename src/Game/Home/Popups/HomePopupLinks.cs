@@ -36,9 +36,8 @@ public sealed class HomePopupLinks : IUIFormTaskLinks
         set => Data?.EndedActivityId.Set(value, true);
     }
 
-    // PENDING: ActivityStateFormParam.Create(Start/End, id, null) of the activity pop-ups; until then the form opens
-    // without its parameter.
-    public object? ActivityStateFormParam(bool start, int activityId) => null;
+    public object? ActivityStateFormParam(bool start, int activityId) =>
+        Features.Activity.ActivityStateFormParam.Create(start ? Features.Activity.ActivityStateType.Start : Features.Activity.ActivityStateType.End, activityId, null);
 
     public bool ShouldShowExpWinStreakOpen
     {

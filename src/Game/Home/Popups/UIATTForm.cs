@@ -9,12 +9,6 @@ public sealed class UIATTForm : HallDialogForm
     public LookButton m_SetButton = null!, m_NoButton = null!;
     public bool m_Params;
 
-    /// <summary>Whether the player was already sent to the settings once; the consent layer keeps the flag.</summary>
-    // PENDING: AttMgr.GetGoConsentFlag / SetGoConsentFlag of the consent layer; until then the flag lives here.
-    public static bool GoConsentFlag { get; set; }
-
-    static UIATTForm() => StaticState.Register(() => GoConsentFlag = false);
-
     protected override GameObject BuildLayout()
     {
         var set = PrimaryButton("att_settings", out m_SetButton).Width(280);
@@ -41,8 +35,9 @@ public sealed class UIATTForm : HallDialogForm
     public void OnSetClick()
     {
         KLPermissions.OpenSetting("");
-        if (GoConsentFlag) return;
-        GoConsentFlag = true;
+        // The consent layer keeps whether the player was already sent to the settings once.
+        if (Monetization.AttMgr.GetGoConsentFlag()) return;
+        Monetization.AttMgr.SetGoConsentFlag(true);
         KLAppsFlyer.LogEvent("ATT_check_go_setting", "");
     }
 

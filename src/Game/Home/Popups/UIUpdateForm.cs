@@ -54,8 +54,6 @@ public sealed partial class UIUpdateForm : HallDialogForm
         if (IsClosed || FormAnimator.IsInState(ClosingState)) return;
         PlayCloseAnimation(ClosingState);
         if (m_openType != UpdateOpenType.UpdateSuccess) return;
-        // PENDING: UIMainForm.ShowFlyPropAnim / UIFlyPropForm.ShowFlyPropAnim of the reward flights, from
-        // m_RewardIconRoot; until then the counters go straight to the stored balance.
-        Home.Bag.BagActions.Fire(DicePropChangeEvent.Create(-1));
+        Reward.HomeRewardFlights.FlyFrom(TaskRewardType.Dice, UPDATE_REWARD_DICE_COUNT, m_RewardIconRoot.Transform.Position);
     }
 }

@@ -13,9 +13,12 @@ public sealed partial class UIFinishForm
     public const float RevealAt = 0.35f, OpenSeconds = 0.95f;
     private static readonly Vector2 PanelSize = new(660, 960);
 
+    /// <summary>How much nearer the buttons come to the rewards when no progress block shows between them.</summary>
+    public const float NoBlockLift = 140;
+
     public TermLabel TitleText = null!, NewGameBtnLabel = null!;
     public GameObject CrownImage = null!, BadgeIcon = null!, BtnRoot = null!, RewardRoot = null!, RewardStar = null!, RewardProp = null!;
-    public GameObject Day7TaskRedDot = null!, StarBoxNode = null!, ContentRoot = null!;
+    public GameObject Day7TaskRedDot = null!, StarBoxNode = null!, ContentRoot = null!, Panel = null!;
     public GameObject ExpWinStreakNode = null!, FlagWinStreakNode = null!;
     public Features.WinStreak.ExpStageItem ExpStageItem = null!;
     public Features.WinStreak.FlagStageItem FlagStageItem = null!;
@@ -30,7 +33,7 @@ public sealed partial class UIFinishForm
         var root = GameObject;
         root.AddComponent<Image>().Color = Palette.Dim;
         // Its pieces sit at fixed places, so the panel is a plain card face without a layout.
-        var panel = new GameObject("Panel", root);
+        var panel = Panel = new GameObject("Panel", root);
         Place(panel, new Vector2(0.5f, 0.5f), new Vector2(0, -10), PanelSize);
         var box = panel.AddComponent<RoundedBox>();
         box.Color = Palette.Card;

@@ -18,6 +18,10 @@ public sealed partial class UIFinishForm
         FlagWinStreakNode.SetActive(flagBlock);
         ExpWinStreakNode.SetActive(expBlock);
         StarBoxNode.SetActive(starBlock);
+        // With no block to show, the card closes up around the rewards rather than keep an empty band: the
+        // content keeps its place under the title and the buttons come up to it.
+        var lift = starBlock || expBlock || flagBlock ? 0 : NoBlockLift;
+        Panel.Transform.SizeDelta = PanelSize - new System.Numerics.Vector2(0, lift);
     }
 
     /// <summary>Draws the streak block as it stood before this match.</summary>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Pipwhistle.Engine.Motion;
 using Pipwhistle.Game.Common;
+using Pipwhistle.Game.Home.Forms.StarChest;
 
 namespace Pipwhistle.Game.Match.Forms;
 
@@ -155,15 +156,14 @@ public sealed partial class UIFinishForm : MatchDialogForm
     {
         if (MatchForms.Data?.CanOpenStarChest() == true)
         {
-            // PENDING: StarBoxOpenFormParam.Create(callback, GameFinish, false) of the star-chest forms.
-            var opened = MatchForms.Open(EnumUIForm.UIStarBoxOpenForm, UIFormCloseCallbackParam.Create(() =>
+            var opened = MatchForms.Open(EnumUIForm.UIStarBoxOpenForm, StarBoxOpenFormParam.Create(() =>
             {
                 if (IsClosed) return;
                 StarChestProgress(false, false);
                 m_bClick = true;
                 PopupChain();
                 StarBtn.Interactable = true;
-            }));
+            }, StarBoxOpenType.GameFinish, false));
             if (opened is not null) return;
         }
         if (doubled) return;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pipwhistle.Engine.Motion;
 using Pipwhistle.Game.Common;
 using Pipwhistle.Game.Common.UI;
+using Pipwhistle.Game.Home.Forms.Settings;
 
 namespace Pipwhistle.Game.Match.Screen;
 
@@ -35,8 +36,7 @@ public sealed partial class UIGameForm
         HidePanels();
         HideEmojiPanel();
         if (!RollAvailable || m_bIsExit || Game.m_eState != EGameState.EPlaying || ScreenServices.HasForm(EnumUIForm.UISettingsForm)) return;
-        // PENDING: UISettingsFormType (the settings form); 0 against a robot, 1 otherwise.
-        ScreenServices.OpenForm(EnumUIForm.UISettingsForm, Mode == ELevelModel.EVsCom ? 0 : 1);
+        ScreenServices.OpenForm(EnumUIForm.UISettingsForm, Mode == ELevelModel.EVsCom ? UISettingsFormType.InGameVsCom : UISettingsFormType.InGameReplay);
     }
 
     private void OnDay7TaskClick()

@@ -142,8 +142,8 @@ public sealed partial class BuiltinUIComponent : FrameworkComponent
 
     private void SelectABVer(string ver)
     {
-        ABGroups.SetFirebaseABString(ver, false, "");
-        ABGroups.AckGroupAndSetAB(ver);
+        ABTestMgr.SetFirebaseABString(ver, false, "");
+        ABTestMgr.AckGroupAndSetAB(ver);
         m_abConfirmLabel.Content = "ABVer:" + ver;
     }
 }

@@ -38,13 +38,28 @@ public sealed class LoadingSceneScript : Component
     public void StartLoading(Action finishCallback)
     {
         OnFinishedCallback = finishCallback;
-        // PENDING: AppInstallVersion comparison (player data): a fresh install stores the running version and
-        // records the difficulty version; an updated one forces group "a" for the running version.
+        CheckInstallVersion();
         GFBuiltin.BuiltinUI.StartLoadingProgres(FinishLoadingContinue);
         GFBuiltin.BuiltinUI.SetTitle("LOADING");
     }
 
     public void HideView() => GFBuiltin.BuiltinUI.HideLoadingForm();
+
+    /// <summary>
+    /// A fresh install remembers the version it came with and the difficulty rules it starts on; a player who has
+    /// updated since is in group "a" for the running version, whatever was stored for it.
+    /// </summary>
+    private static void CheckInstallVersion()
+    {
+        if (GameEntry.DataManager is not { } store) return;
+        var running = RBJni.GetAppVersion() ?? "";
+        if (store.AppInstallVersion.Value.Length == 0)
+        {
+            store.AppInstallVersion.Set(running);
+            Common.GameUtils.UpdateDiffVersion();
+        }
+        else if (store.AppInstallVersion.Value != running) ABTestMgr.SetFirebaseABString("a", true, "");
+    }
 
     private void FinishLoadingContinue()
     {
@@ -63,8 +78,8 @@ public sealed class LoadingSceneScript : Component
             yield return step();
             if (!stepDone) yield break;
         }
-        // PENDING: TAData.Prepare() (analytics).
-        if (ABGroups.GetFirebaseABString("").Length == 0) HandleFirebaseAB();
+        TAData.Prepare();
+        if (ABTestMgr.GetFirebaseABString("").Length == 0) HandleFirebaseAB();
         else FinishLoadingProgress();
     }
 
@@ -130,17 +145,29 @@ public sealed class LoadingSceneScript : Component
             GFBuiltin.BuiltinUI.ShowABTestForm(FinishLoadingProgress);
             return;
         }
-        // PENDING: ABTestMgr.GetGroupString() and the host's remote-configuration reply; with no host group the
-        // wait is at most three seconds.
-        groupStr = "";
+        groupStr = ABTestMgr.GetGroupString() ?? "";
+        if (groupStr.Length > 0)
+        {
+            ABTestMgr.AckGroupAndSetAB(groupStr);
+            FinishLoading();
+            return;
+        }
+        // The host's remote configuration may still bring a group; the player waits for it three seconds at most.
+        HMVessaMessenger.eventFirebaseRemoteConfig += RemoteConfigCallback;
         Engine.Motion.Tween.DelayedCall(3, DelayFirebaseAB, unscaled: true);
+    }
+
+    private void RemoteConfigCallback(bool isSuccess)
+    {
+        groupStr = ABTestMgr.GetGroupString() ?? "";
+        DelayFirebaseAB();
     }
 
     private void DelayFirebaseAB()
     {
         if (delayHandled) return;
         delayHandled = true;
-        ABGroups.AckGroupAndSetAB(groupStr);
+        ABTestMgr.AckGroupAndSetAB(groupStr);
         FinishLoadingProgress();
     }
 
@@ -162,6 +189,7 @@ public sealed class LoadingSceneScript : Component
             KLSta.Start(AppId, RBJni.GetDeviceId() ?? "", GameEntry.DataManager?.ABVersion.Value ?? "", "", extra);
             KLCloud.Start(AppId);
         }
+        HMVessaMessenger.eventFirebaseRemoteConfig -= RemoteConfigCallback;
         IsFinished = true;
         OnFinishedCallback?.Invoke();
     }
