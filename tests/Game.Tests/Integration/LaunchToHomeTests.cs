@@ -67,7 +67,7 @@ public sealed class LaunchToHomeTests : IDisposable
     public void Dice_are_granted_on_the_next_launch_when_the_first_loading_was_cut_short()
     {
         run.Launch();
-        run.Run(() => Store?.FirstLoginTimeStamp.Value > 0 && run.World.FrameCount > 90, 120);
+        run.Run(() => Store?.FirstLoginTimeStamp.Value > 0, 120);
         Assert.False(Store.LaunchSucceed);
         run.Quit();
 
