@@ -70,6 +70,7 @@ public sealed partial class UIMainForm : UIPurchaseBaseForm
         Subscribe(DailyTaskProgressChangeEvent.EventId, RefreshTaskRedDot);
         Subscribe(Day7TaskProgressChangeEvent.EventId, RefreshTaskRedDot);
         Subscribe(OpenUIFormFailureEventArgs.EventId, OnOpenFailed);
+        WatchCover();
         BindCells(true);
 
         m_SelectPackdropIndex = Store?.UserPackdropIndex.Value ?? 0;
@@ -143,7 +144,7 @@ public sealed partial class UIMainForm : UIPurchaseBaseForm
             updateFlagStreakTimer();
             Spin.Decay();
         }
-        diceNode.Orientation = spinSurface.TakeTurn(elapseSeconds) * diceNode.Orientation;
+        if (!IsHallCovered) diceNode.Orientation = spinSurface.TakeTurn(elapseSeconds) * diceNode.Orientation;
     }
 
     /// <summary>The post-match rewards. PENDING: the reward sequence (flights, stage bars) of the reward animations.</summary>
