@@ -25,6 +25,9 @@ public sealed class LoadingSceneScript : Component
     private bool delayHandled;
     private bool stepDone;
 
+    /// <summary>True while the screen waits for the host's test group, a fixed wait of at most three seconds.</summary>
+    public bool IsWaitingForHostGroup { get; private set; }
+
     /// <summary>True once the whole sequence has called back.</summary>
     public bool IsFinished { get; private set; }
 
@@ -64,6 +67,8 @@ public sealed class LoadingSceneScript : Component
             if (!stepDone) yield break;
         }
         // PENDING: TAData.Prepare() (analytics).
+        // What follows may wait idle for seconds: the forms the hall opens first are built and drawn under this screen meanwhile.
+        GFBuiltin.UI.BuildFormsAhead();
         if (ABGroups.GetFirebaseABString("").Length == 0) HandleFirebaseAB();
         else FinishLoadingProgress();
     }
@@ -133,6 +138,7 @@ public sealed class LoadingSceneScript : Component
         // PENDING: ABTestMgr.GetGroupString() and the host's remote-configuration reply; with no host group the
         // wait is at most three seconds.
         groupStr = "";
+        IsWaitingForHostGroup = true;
         Engine.Motion.Tween.DelayedCall(3, DelayFirebaseAB, unscaled: true);
     }
 
@@ -140,6 +146,7 @@ public sealed class LoadingSceneScript : Component
     {
         if (delayHandled) return;
         delayHandled = true;
+        IsWaitingForHostGroup = false;
         ABGroups.AckGroupAndSetAB(groupStr);
         FinishLoadingProgress();
     }
