@@ -119,6 +119,9 @@ public sealed partial class GameBench
             if (d.World.FrameCount % 30 == 0)
             {
                 if (GFBuiltin.UI.GetUIForm(EnumUIForm.UIEndRewardForm) is UIEndRewardForm { CanClick: true } offer) Tap(d.PixelOf(offer.closeBtn.GameObject));
+                // A reward shown over another form (a task's prize) is claimed before the form under it is closed.
+                else if (GFBuiltin.UI.GetUIForm(EnumUIForm.UIShopRewardForm) is Pipwhistle.Game.Home.Store.UIShopRewardForm { Available: true } reward)
+                    Tap(d.PixelOf(reward.claimButton.GameObject));
                 else if (d.TryFind("CloseButton") is { } close) Tap(d.PixelOf(close));
             }
             if (d.World.FrameCount % 30 == 15 && GFBuiltin.UI.GetUIForm(EnumUIForm.UIFinishForm) is UIFinishForm { CanClick: true } f
