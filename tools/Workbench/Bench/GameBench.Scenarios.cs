@@ -119,6 +119,11 @@ public sealed partial class GameBench
             if (d.World.FrameCount % 30 == 0)
             {
                 if (GFBuiltin.UI.GetUIForm(EnumUIForm.UIEndRewardForm) is UIEndRewardForm { CanClick: true } offer) Tap(d.PixelOf(offer.closeBtn.GameObject));
+                // The seven-day calendar may open with its guide over its close button; the bench measures memory
+                // here, not the calendar, so it presses that button without a pointer.
+                else if (GFBuiltin.UI.GetUIForm(EnumUIForm.UIDay7TaskForm) is Pipwhistle.Game.Features.UIDay7TaskForm { Available: true } calendar
+                    && !GFBuiltin.UI.HasUIForm(EnumUIForm.UIShopRewardForm))
+                    calendar.m_BackButton.OnClick.Invoke();
                 // A reward shown over another form (a task's prize) is claimed before the form under it is closed.
                 else if (GFBuiltin.UI.GetUIForm(EnumUIForm.UIShopRewardForm) is Pipwhistle.Game.Home.Store.UIShopRewardForm { Available: true } reward)
                     Tap(d.PixelOf(reward.claimButton.GameObject));
