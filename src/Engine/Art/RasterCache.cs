@@ -38,6 +38,23 @@ internal sealed class RasterCache(int capacity)
         return image;
     }
 
+    /// <summary>The kept image whose area is closest to this size, by ratio; its place in the order is left alone.</summary>
+    public SKImage? Nearest(int width, int height)
+    {
+        SKImage? best = null;
+        var bestRatio = double.MaxValue;
+        var area = (double)width * height;
+        foreach (var (_, image) in order)
+        {
+            var other = (double)image.Width * image.Height;
+            var ratio = other > area ? other / area : area / other;
+            if (ratio >= bestRatio) continue;
+            bestRatio = ratio;
+            best = image;
+        }
+        return best;
+    }
+
     public void Clear()
     {
         foreach (var (_, image) in order) image.Dispose();

@@ -74,6 +74,11 @@ public sealed class SvgArt : ISpriteSource, IDisposable
         lock (gate) return rasters.GetOrAdd(pixelWidth, pixelHeight, rasterise);
     }
 
+    public SKImage? NearestKeptImage(int pixelWidth, int pixelHeight)
+    {
+        lock (gate) return rasters.Nearest(pixelWidth, pixelHeight);
+    }
+
     /// <summary>Draws the picture scaled to fill <paramref name="dest"/>, without a raster.</summary>
     public void Draw(SKCanvas canvas, SKRect dest)
     {

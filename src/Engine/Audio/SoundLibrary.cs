@@ -4,7 +4,8 @@ namespace Pipwhistle.Engine.Audio;
 
 /// <summary>
 /// The game's sounds by name. The sound table names files ("ui/rolldice.mp3"); folders and extensions are ignored,
-/// since every sound is made from its recipe. Each clip is rendered on first use and kept.
+/// since every sound is made from its recipe. Each clip is rendered once and kept: the built-in book renders them
+/// all on a worker as soon as it is loaded, so that no frame makes a sound the first time it plays one.
 /// </summary>
 public sealed class SoundLibrary
 {
@@ -27,14 +28,29 @@ public sealed class SoundLibrary
         Names = names;
     }
 
-    /// <summary>The recipe book that ships inside the engine.</summary>
-    public static SoundLibrary LoadBuiltIn()
+    private static readonly Lazy<SoundLibrary> BuiltIn = new(() =>
+    {
+        var library = ReadBuiltIn();
+        library.RenderAllInBackground();
+        return library;
+    });
+
+    /// <summary>The recipe book that ships inside the engine, one per process: its clips never change.</summary>
+    public static SoundLibrary LoadBuiltIn() => BuiltIn.Value;
+
+    private static SoundLibrary ReadBuiltIn()
     {
         using Stream stream = typeof(SoundLibrary).Assembly.GetManifestResourceStream(BookResource)
             ?? throw new InvalidOperationException("The sound recipe book is missing from the engine.");
         using var reader = new StreamReader(stream);
         return new SoundLibrary(SoundRecipeReader.Read(reader.ReadToEnd()));
     }
+
+    /// <summary>Renders every clip not yet made, on a worker thread; a clip asked for meanwhile is made by its caller.</summary>
+    public Task RenderAllInBackground() => Task.Run(() =>
+    {
+        foreach (string name in Names) TryGet(name, out _);
+    });
 
     /// <summary>Every sound's name, in the book's order.</summary>
     public IReadOnlyList<string> Names { get; }
@@ -55,12 +71,20 @@ public sealed class SoundLibrary
     public bool TryGet(string nameOrPath, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out SoundClip? clip)
     {
         string name = Normalise(nameOrPath);
+        if (!recipes.TryGetValue(name, out SoundRecipe? recipe))
+        {
+            clip = null;
+            return false;
+        }
         lock (gate)
         {
             if (clips.TryGetValue(name, out clip)) return true;
-            if (!recipes.TryGetValue(name, out SoundRecipe? recipe)) return false;
-            clip = SoundSynth.Render(recipe);
-            clips[name] = clip;
+        }
+        // Rendered outside the lock, so that the main thread never waits for the worker's clip; a clip made twice keeps the first.
+        SoundClip made = SoundSynth.Render(recipe);
+        lock (gate)
+        {
+            if (!clips.TryGetValue(name, out clip)) clips[name] = clip = made;
             return true;
         }
     }

@@ -46,6 +46,9 @@ public sealed class DieView : Graphic
 
     public bool Held { get; set; }
 
+    /// <summary>Holds the die where it is: time stops for it, and it asks for no frames, until thawed.</summary>
+    public bool Frozen { get; set; }
+
     public bool IsTumbling => motion.Mode == DieMotionMode.Tumbling;
 
     public DieMotion Motion => motion;
@@ -80,6 +83,7 @@ public sealed class DieView : Graphic
     /// <summary>Advances the die by <paramref name="dt"/> seconds; Update calls it with the frame time.</summary>
     public void Step(float dt)
     {
+        if (Frozen) return;
         var wantLift = Held ? HeldLift : 0;
         var moved = false;
         if (MathF.Abs(heldLift - wantLift) > 1e-4f)

@@ -15,4 +15,7 @@ public interface ISpriteSource
 
     /// <summary>An image of exactly this many pixels, drawn from the art.</summary>
     SKImage GetImage(int pixelWidth, int pixelHeight);
+
+    /// <summary>The kept raster closest to this size, made earlier; null when none is kept. Makes nothing.</summary>
+    SKImage? NearestKeptImage(int pixelWidth, int pixelHeight) => null;
 }

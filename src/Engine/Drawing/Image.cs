@@ -76,7 +76,7 @@ public sealed partial class Image : Graphic, ILayoutElement
                     break;
                 default:
                     if (preserveAspect) dest = Fit(dest, sprite.Width / sprite.Height);
-                    canvas.DrawImage(sprite.GetImage(dest.Width * sx, dest.Height * sy), dest, Sprite.Sampling, paint);
+                    canvas.DrawImage(RasterFor(sprite, dest.Width * sx, dest.Height * sy), dest, Sprite.Sampling, paint);
                     break;
             }
         }

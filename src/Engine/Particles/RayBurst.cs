@@ -34,10 +34,13 @@ public sealed class RayBurst : Graphic
 
     public bool Unscaled { get; set; }
 
+    /// <summary>Stops the turn where it is and asks for no frames, while something covers the rays.</summary>
+    public bool Frozen { get; set; }
+
     protected internal override void Update()
     {
         var world = World.Current;
-        if (world is null) return;
+        if (world is null || Frozen) return;
         angle = (angle + TurnSpeed * (Unscaled ? world.UnscaledDeltaTime : world.DeltaTime)) % 360;
         SetDirty();
     }

@@ -54,8 +54,12 @@ public sealed class SceneComponent : FrameworkComponent
 
     private void Tick()
     {
-        var world = World.Current;
-        if (world is null || requests.Count == 0) return;
+        if (World.Current is { } world && requests.Count > 0) RunDue(world);
+    }
+
+    // Apart from Tick, so that a frame with nothing due does not make the closure.
+    private void RunDue(World world)
+    {
         var due = requests.FindAll(r => r.Frame < world.FrameCount);
         requests.RemoveAll(r => r.Frame < world.FrameCount);
         foreach (var r in due)

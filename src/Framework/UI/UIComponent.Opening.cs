@@ -16,13 +16,24 @@ public sealed partial class UIComponent
 
     private void Tick()
     {
+        PutAwayShownAhead();
         RunQueuedOpens();
         var world = World.Current;
         var dt = world?.DeltaTime ?? 0;
         var real = world?.UnscaledDeltaTime ?? 0;
-        foreach (var form in GetAllLoadedUIForms())
-            if (IsValidUIForm(form) && form.Logic.IsActiveAndEnabled) World.SafeCall(() => form.Logic.OnUpdate(dt, real), form.Logic);
+        // A snapshot, since an update may open or close forms.
+        tickForms.Clear();
+        foreach (var group in groups) group.AddFormsTopDown(tickForms);
+        foreach (var form in tickForms)
+        {
+            if (!IsValidUIForm(form) || !form.Logic.IsActiveAndEnabled) continue;
+            try { form.Logic.OnUpdate(dt, real); }
+            catch (Exception ex) { Log.Exception(ex, form.Logic.GetType().Name); }
+        }
+        tickForms.Clear();
     }
+
+    private readonly List<UIForm> tickForms = new();
 
     private void RunQueuedOpens()
     {

@@ -65,6 +65,12 @@ public sealed class UIGroup
         return all;
     }
 
+    /// <summary>Adds the forms, top down, to a list the caller reuses: the per-frame walk allocates nothing.</summary>
+    internal void AddFormsTopDown(List<UIForm> into)
+    {
+        for (var i = forms.Count - 1; i >= 0; i--) into.Add(forms[i]);
+    }
+
     internal void AddUIForm(UIForm form) => forms.Add(form);
 
     internal bool RemoveUIForm(UIForm form)

@@ -80,6 +80,7 @@ public sealed partial class UIMainForm : UIPurchaseBaseForm
         Subscribe(DailyTaskProgressChangeEvent.EventId, RefreshTaskRedDot);
         Subscribe(Day7TaskProgressChangeEvent.EventId, RefreshTaskRedDot);
         Subscribe(OpenUIFormFailureEventArgs.EventId, OnOpenFailed);
+        WatchCover();
         BindCells(true);
 
         m_SelectPackdropIndex = Store?.UserPackdropIndex.Value ?? 0;
@@ -156,7 +157,7 @@ public sealed partial class UIMainForm : UIPurchaseBaseForm
             updateTournamentTimer();
             Spin.Decay();
         }
-        diceNode.Orientation = spinSurface.TakeTurn(elapseSeconds) * diceNode.Orientation;
+        if (!IsHallCovered) diceNode.Orientation = spinSurface.TakeTurn(elapseSeconds) * diceNode.Orientation;
     }
 
     /// <summary>The post-match rewards replayed on the hall: dice, experience, the star and the flag, one after another.</summary>

@@ -22,6 +22,35 @@ public sealed class ImageTests : IDisposable
     private SKBitmap Draw() => Render(world, new SceneRenderer(), 750, 1334);
 
     [Fact]
+    public void APictureScalingFromFrameToFrameReusesItsRasterAndDrawsExactlyOnceItHolds()
+    {
+        using var art = Pipwhistle.Engine.Art.SvgArt.Parse(FrameSvg.Replace("width=\"40\" height=\"40\">", "viewBox=\"0 0 40 40\">", StringComparison.Ordinal), "frame");
+        var image = Add<Image>(canvas, "Growing", 100, 100, 200, 200);
+        image.Sprite = new Sprite(art, "frame");
+        var renderer = new SceneRenderer();
+        void Frame(float size)
+        {
+            image.Transform.SizeDelta = new System.Numerics.Vector2(size, size);
+            world.Step(1.0 / 60);
+            world.ClearRedraw();
+            using var _ = Render(world, renderer, 750, 1334);
+        }
+
+        Frame(200);
+        Assert.Equal(1, art.CachedCount);
+        foreach (var size in new[] { 196f, 192, 188, 184 }) Frame(size);
+        Assert.Equal(1, art.CachedCount);
+        Assert.True(world.NeedsRedraw);
+
+        Frame(184);
+        Assert.Equal(2, art.CachedCount);
+        Assert.False(world.NeedsRedraw);
+        // A picture growing past what its raster can stand in for gets a new one at once.
+        Frame(260);
+        Assert.Equal(3, art.CachedCount);
+    }
+
+    [Fact]
     public void SlicedCornersKeepTheirSizeWhileTheCentreStretches()
     {
         var image = Add<Image>(canvas, "Sliced", 100, 100, 300, 120);

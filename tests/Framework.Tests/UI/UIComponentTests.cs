@@ -176,3 +176,56 @@ public sealed class UIComponentTests : IDisposable
         Assert.DoesNotContain("open A ", log);
     }
 }
+
+public sealed class UIComponentBuildAheadTests : IDisposable
+{
+    private readonly TestWorld t = new();
+    private readonly UIComponent ui;
+    private readonly List<string> log = new();
+    private GameObject? built;
+
+    public UIComponentBuildAheadTests()
+    {
+        t.Add<EventComponent>();
+        var resources = t.Add<ResourceComponent>();
+        ui = t.Add<UIComponent>();
+        ui.AddUIGroup("Popup", 20);
+        resources.RegisterTemplate("Forms/A", () =>
+        {
+            built = new GameObject("A");
+            built.AddComponent<CountingForm>().Log = log;
+            return built;
+        });
+    }
+
+    public void Dispose() => t.Dispose();
+
+    private sealed class CountingForm : UIFormLogic
+    {
+        public List<string> Log = null!;
+        protected internal override void OnInit(object? userData) { base.OnInit(userData); Log.Add("init"); }
+        protected internal override void OnOpen(object? userData) { base.OnOpen(userData); Log.Add("open"); }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFormBuiltAheadIsInitialisedOnceAndItsFirstOpeningReusesIt(bool drawOnce)
+    {
+        ui.BuildAhead("Forms/A", "Popup", drawOnce);
+        t.StepUntil(() => log.Contains("init"));
+        var instance = built!;
+        Assert.False(ui.HasUIForm("Forms/A"));
+        // Drawn ahead, the form stays up for the frame that draws it, then goes away like any closed form.
+        Assert.Equal(drawOnce, instance.ActiveSelf);
+        t.Step(3);
+        Assert.False(instance.ActiveSelf);
+
+        ui.BuildAhead("Forms/A", "Popup", drawOnce);
+        var id = ui.OpenUIForm("Forms/A", "Popup");
+        t.StepUntil(() => ui.HasUIForm(id));
+        Assert.Same(instance, ui.GetUIForm(id)!.GameObject);
+        Assert.Equal(["init", "open"], log);
+        Assert.True(instance.ActiveSelf);
+    }
+}

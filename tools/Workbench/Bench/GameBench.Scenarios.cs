@@ -103,6 +103,9 @@ public sealed partial class GameBench
             // A star chest filled by this match opens over the finish form; the player claims it later.
             if (GFBuiltin.UI.HasUIForm(EnumUIForm.UIStarBoxOpenForm) && d.World.FrameCount % 30 == 0 && d.TryFind("CloseButton") is { } close)
                 Tap(d.PixelOf(close));
+            // A lost match with a streak at stake offers a replay first; the player lets the streak go.
+            if (GFBuiltin.UI.GetUIForm(EnumUIForm.UIGameReplayForm) is UIGameReplayForm { Available: true } replay && d.World.FrameCount % 30 == 0)
+                Tap(d.PixelOf(replay.BackBtn.GameObject));
             return GFBuiltin.UI.GetUIForm(EnumUIForm.UIFinishForm) is UIFinishForm { CanClick: true } && !GFBuiltin.UI.HasUIForm(EnumUIForm.UIStarBoxOpenForm);
         }, "the finish form");
         Untimed(10);
@@ -116,6 +119,14 @@ public sealed partial class GameBench
             if (d.World.FrameCount % 30 == 0)
             {
                 if (GFBuiltin.UI.GetUIForm(EnumUIForm.UIEndRewardForm) is UIEndRewardForm { CanClick: true } offer) Tap(d.PixelOf(offer.closeBtn.GameObject));
+                // The seven-day calendar may open with its guide over its close button; the bench measures memory
+                // here, not the calendar, so it presses that button without a pointer.
+                else if (GFBuiltin.UI.GetUIForm(EnumUIForm.UIDay7TaskForm) is Pipwhistle.Game.Features.UIDay7TaskForm { Available: true } calendar
+                    && !GFBuiltin.UI.HasUIForm(EnumUIForm.UIShopRewardForm))
+                    calendar.m_BackButton.OnClick.Invoke();
+                // A reward shown over another form (a task's prize) is claimed before the form under it is closed.
+                else if (GFBuiltin.UI.GetUIForm(EnumUIForm.UIShopRewardForm) is Pipwhistle.Game.Home.Store.UIShopRewardForm { Available: true } reward)
+                    Tap(d.PixelOf(reward.claimButton.GameObject));
                 else if (d.TryFind("CloseButton") is { } close) Tap(d.PixelOf(close));
             }
             if (d.World.FrameCount % 30 == 15 && GFBuiltin.UI.GetUIForm(EnumUIForm.UIFinishForm) is UIFinishForm { CanClick: true } f
@@ -126,26 +137,39 @@ public sealed partial class GameBench
         }, "the home or a new match");
     }
 
-    /// <summary>The share of one core a minimised game takes: paused, one coarse step per wake as the desktop does.</summary>
+    /// <summary>
+    /// The share of one core a minimised game takes: paused, one coarse step per wake as the desktop does. The first
+    /// seconds are not counted: the runtime is still compiling and collecting after the match before, which a window
+    /// minimised for longer than a moment no longer pays.
+    /// </summary>
     private double Minimised()
     {
         d.World.Pause(true);
+        var last = clock.Elapsed.TotalSeconds;
+        void Sleep(double seconds)
+        {
+            var end = clock.Elapsed.TotalSeconds + seconds;
+            while (clock.Elapsed.TotalSeconds < end)
+            {
+                var now = clock.Elapsed.TotalSeconds;
+                d.Clock.Advance(TimeSpan.FromSeconds(now - last));
+                d.World.Step(now - last);
+                last = now;
+                Thread.Sleep(MinimisedWakeMs);
+            }
+        }
+        Sleep(MinimisedSettleSeconds);
         var cpu = BenchClock.ProcessorTime();
         var wall = clock.Elapsed;
-        var last = wall.TotalSeconds;
-        while ((clock.Elapsed - wall).TotalSeconds < 3)
-        {
-            var now = clock.Elapsed.TotalSeconds;
-            d.Clock.Advance(TimeSpan.FromSeconds(now - last));
-            d.World.Step(now - last);
-            last = now;
-            Thread.Sleep(100);
-        }
+        Sleep(MinimisedSeconds);
         var share = (BenchClock.ProcessorTime() - cpu).TotalSeconds / (clock.Elapsed - wall).TotalSeconds;
         d.World.Pause(false);
         Untimed(5);
         return share * 100;
     }
+
+    private const int MinimisedWakeMs = 100;
+    private const double MinimisedSettleSeconds = 3, MinimisedSeconds = 5;
 
     /// <summary>Whole matches one after another; memory after the 20th and after the last.</summary>
     private JsonObject MatchMemory()

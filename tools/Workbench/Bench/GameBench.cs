@@ -61,25 +61,39 @@ public sealed partial class GameBench : IDisposable
         return result;
     }
 
-    /// <summary>Steps in real time until the home's Play button takes a click; returns the fixed waits on the way, in ms.</summary>
+    /// <summary>
+    /// Steps in real time until the home's Play button takes a click; returns the loading screen's fixed waits on
+    /// the way, in ms, as they passed: the bar's first run, the wait for the host's test group and the bar's last run.
+    /// </summary>
     private double Start()
     {
         var last = clock.Elapsed.TotalSeconds;
+        var waits = 0.0;
         while (!HomeTakesClicks())
         {
             var now = clock.Elapsed.TotalSeconds;
             var dt = Math.Clamp(now - last, 1.0 / 240, 0.25);
             last = now;
+            if (InFixedWait()) waits += now - lastWaitCheck;
+            lastWaitCheck = now;
             d.Clock.Advance(TimeSpan.FromSeconds(dt));
             d.World.Step(dt);
             Present();
             if (clock.Elapsed.TotalSeconds > 60) throw new TimeoutException("no home screen within 60 s");
         }
-        // The loading screen waits up to three seconds for the host's test group, then runs its bar out.
-        return LoadingWaitSeconds * 1000;
+        return waits * 1000;
     }
 
-    private const double LoadingWaitSeconds = 3;
+    private double lastWaitCheck;
+
+    // The bar runs to 0.9 before loading begins and from there to 1 after it; the group wait lies between.
+    private static bool InFixedWait()
+    {
+        if (GFBuiltin.BuiltinUI is not { IsLoadingFormShown: true } ui) return false;
+        var fill = ui.GetLoadingProgress();
+        var loading = LoadingSceneScript.S;
+        return (fill > 0 && fill < 0.9f && loading is { IsFinished: false }) || loading is { IsWaitingForHostGroup: true } || (fill > 0.9f && fill < 1);
+    }
 
     private bool HomeTakesClicks() =>
         GFBuiltin.UI?.GetUIForm(EnumUIForm.UIMainForm) is UIMainForm { Available: true }

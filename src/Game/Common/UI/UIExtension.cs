@@ -94,6 +94,23 @@ public static class UIExtension
         foreach (var form in group.GetAllUIForms()) ui.CloseUIForm(form);
     }
 
+    /// <summary>
+    /// The forms a player meets first from the hall: built while the loading screen waits, and drawn once under it,
+    /// they open without a hitch.
+    /// </summary>
+    public static readonly IReadOnlyList<EnumUIForm> FormsBuiltAhead = [EnumUIForm.UISettingsForm, EnumUIForm.UIDailySignInForm, EnumUIForm.UIMatchingForm];
+
+    public static void BuildFormsAhead(this UIComponent ui)
+    {
+        // The groups come before the launch would add them, in the table's order as the launch does.
+        var groups = FrameworkEntry.GetComponent<DataTableComponent>()?.GetDataTable<DRUIGroup>();
+        if (groups is null) return;
+        foreach (var group in groups.GetAllDataRows()) ui.AddUIGroup(group.Name, group.Depth);
+        foreach (var id in FormsBuiltAhead)
+            if (FormRow((int)id) is { } row && groups.GetDataRow(row.UIGroupId) is { } group)
+                ui.BuildAhead(GetUIFormAsset(row.Name), group.Name, drawOnce: true);
+    }
+
     public static string GetUIFormAsset(string name) => AssetUtility.Root + "/Prefab/UIForms/" + name + ".prefab";
 
     private static string? GetUIGroupName(int groupId)

@@ -25,6 +25,9 @@ public sealed class LoadingSceneScript : Component
     private bool delayHandled;
     private bool stepDone;
 
+    /// <summary>True while the screen waits for the host's test group, a fixed wait of at most three seconds.</summary>
+    public bool IsWaitingForHostGroup { get; private set; }
+
     /// <summary>True once the whole sequence has called back.</summary>
     public bool IsFinished { get; private set; }
 
@@ -79,6 +82,8 @@ public sealed class LoadingSceneScript : Component
             if (!stepDone) yield break;
         }
         TAData.Prepare();
+        // What follows may wait idle for seconds: the forms the hall opens first are built and drawn under this screen meanwhile.
+        GFBuiltin.UI.BuildFormsAhead();
         if (ABTestMgr.GetFirebaseABString("").Length == 0) HandleFirebaseAB();
         else FinishLoadingProgress();
     }
@@ -154,6 +159,7 @@ public sealed class LoadingSceneScript : Component
         }
         // The host's remote configuration may still bring a group; the player waits for it three seconds at most.
         HMVessaMessenger.eventFirebaseRemoteConfig += RemoteConfigCallback;
+        IsWaitingForHostGroup = true;
         Engine.Motion.Tween.DelayedCall(3, DelayFirebaseAB, unscaled: true);
     }
 
@@ -167,6 +173,7 @@ public sealed class LoadingSceneScript : Component
     {
         if (delayHandled) return;
         delayHandled = true;
+        IsWaitingForHostGroup = false;
         ABTestMgr.AckGroupAndSetAB(groupStr);
         FinishLoadingProgress();
     }

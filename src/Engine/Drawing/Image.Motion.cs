@@ -1,0 +1,35 @@
+using SkiaSharp;
+
+namespace Pipwhistle.Engine.Drawing;
+
+public sealed partial class Image
+{
+    private (int w, int h) drawnSize;
+    private int drawnFrame = int.MinValue;
+
+    /// <summary>
+    /// The raster for this frame. While the picture's pixel size changes from frame to frame (a dialog scaling in),
+    /// the nearest raster already made stands in, rather than a new raster at every step; once the size holds, the
+    /// next frame draws it exactly.
+    /// </summary>
+    private SKImage RasterFor(Sprite s, float pixelWidth, float pixelHeight)
+    {
+        var size = (Math.Max(1, (int)MathF.Round(pixelWidth)), Math.Max(1, (int)MathF.Round(pixelHeight)));
+        var world = World.Current;
+        var frame = world?.FrameCount ?? int.MinValue;
+        var moving = world is not null && size != drawnSize && frame - drawnFrame is > 0 and <= MotionFrames;
+        drawnSize = size;
+        drawnFrame = frame;
+        // A much smaller stand-in would show blurred, so a growing picture still gets a raster every quarter or so.
+        if (moving && s.Source.NearestKeptImage(size.Item1, size.Item2) is { } near && near.Width >= size.Item1 * SmallestStandIn)
+        {
+            world!.RequestRedraw();
+            return near;
+        }
+        return s.Source.GetImage(size.Item1, size.Item2);
+    }
+
+    // A size that changed within this many frames counts as moving.
+    private const int MotionFrames = 2;
+    private const float SmallestStandIn = 0.8f;
+}

@@ -1,0 +1,68 @@
+using Pipwhistle.Engine;
+using Pipwhistle.Framework.Resource;
+
+namespace Pipwhistle.Framework.UI;
+
+public sealed partial class UIComponent
+{
+    // Forms built ahead that stay shown for a frame or two (under a screen that covers them), and the frame they came.
+    private readonly List<(UIForm form, int frame)> shownAhead = new();
+
+    /// <summary>
+    /// Builds a form before anyone asks for it and keeps it closed, so that its first opening reuses it instead of
+    /// building it on that frame. With <paramref name="drawOnce"/> the form is also drawn for a frame before it is put
+    /// away, which makes its art, text and drawing programs ready too: only for when something covers the screen, such
+    /// as the loading screen. Nothing happens when the form is open or a closed one is kept already.
+    /// </summary>
+    public void BuildAhead(string assetPath, string groupName, bool drawOnce = false)
+    {
+        if (GetUIGroup(groupName) is null || HasUIForm(assetPath) || IsLoadingUIForm(assetPath)) return;
+        if (closedInstances.TryGetValue(assetPath, out var kept) && kept.Count > 0) return;
+        FrameworkEntry.GetComponent<ResourceComponent>()?.InstantiateAsset(assetPath,
+            new LoadAssetCallbacks(OnBuiltAhead, (asset, _, error, _) => Log.Warning($"Can not build form '{asset}' ahead: {error}")),
+            (groupName, drawOnce));
+    }
+
+    private void OnBuiltAhead(string assetName, object asset, float duration, object? userData)
+    {
+        var go = (GameObject)asset;
+        var (groupName, drawOnce) = ((string, bool))userData!;
+        if (GetUIGroup(groupName) is not { } group || go.GetComponent<UIFormLogic>() is not { } logic)
+        {
+            GameObject.Destroy(go);
+            return;
+        }
+        go.Transform.SetParent(group.Handle.Transform, false);
+        var form = go.GetOrAddComponent<UIForm>();
+        form.UIFormAssetName = assetName;
+        form.UIGroup = group;
+        form.Logic = logic;
+        logic.UIForm = form;
+        form.Initialised = true;
+        World.SafeCall(() => logic.OnInit(null), logic);
+        if (drawOnce && World.Current is { } world)
+        {
+            world.RequestRedraw();
+            shownAhead.Add((form, world.FrameCount));
+            return;
+        }
+        go.SetActive(false);
+        Recycle(form);
+    }
+
+    /// <summary>Puts away the forms drawn ahead once a frame has been drawn with them.</summary>
+    private void PutAwayShownAhead()
+    {
+        if (shownAhead.Count == 0) return;
+        var frame = World.Current?.FrameCount ?? int.MaxValue;
+        for (var i = shownAhead.Count - 1; i >= 0; i--)
+        {
+            var (form, shown) = shownAhead[i];
+            if (frame - shown < 2) continue;
+            shownAhead.RemoveAt(i);
+            if (form.IsDestroyed) continue;
+            form.GameObject.SetActive(false);
+            Recycle(form);
+        }
+    }
+}
