@@ -14,9 +14,14 @@ namespace Pipwhistle.Game.Tests.Features;
 public sealed class TaskRoad : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("pipwhistle-tasks-").FullName;
-    private DateTimeOffset now = new(2026, 3, 14, 19, 30, 0, TimeSpan.Zero);
+    private DateTimeOffset now;
 
-    public TaskRoad() => File.WriteAllText(Path.Combine(folder, "host.json"), "{ \"VideoStock\": false }");
+    /// <summary>A road whose clock starts at <paramref name="start"/>, by default a March evening.</summary>
+    public TaskRoad(DateTimeOffset? start = null)
+    {
+        now = start ?? new DateTimeOffset(2026, 3, 14, 19, 30, 0, TimeSpan.Zero);
+        File.WriteAllText(Path.Combine(folder, "host.json"), "{ \"VideoStock\": false }");
+    }
 
     public GameDriver? Driver { get; private set; }
 
