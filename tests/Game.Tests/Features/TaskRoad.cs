@@ -55,6 +55,19 @@ public sealed class TaskRoad : IDisposable
         return (T)GFBuiltin.UI.GetUIForm(id)!;
     }
 
+    /// <summary>Puts away the pop-ups that a launch greets the player with (a new activity, the sign-in...), except <paramref name="keep"/>.</summary>
+    public static void DismissGreetings(GameDriver d, EnumUIForm? keep = null)
+    {
+        var kept = new[] { UIExtension.GetUIFormAsset("UIMainForm"), keep is { } k ? UIExtension.GetUIFormAsset(k.ToString()) : "" };
+        for (var i = 0; i < 6; i++)
+        {
+            d.Wait(1.5);
+            var others = GFBuiltin.UI.GetAllLoadedUIForms().Where(f => !kept.Contains(f.UIFormAssetName)).ToArray();
+            if (others.Length == 0) return;
+            foreach (var form in others) GFBuiltin.UI.CloseUIForm(form);
+        }
+    }
+
     public void Dispose()
     {
         Stop();

@@ -36,23 +36,10 @@ public sealed class ChallengeMonthRoadTests : IDisposable
         store.CurChallengeLevel.Set(1, true);
     }
 
-    // A launch greets the player with the day's pop-ups (sign-in, a new activity...); the player puts each away.
-    private static void DismissGreetings(GameDriver d)
-    {
-        var home = UIExtension.GetUIFormAsset("UIMainForm");
-        for (var i = 0; i < 6; i++)
-        {
-            d.Wait(1.5);
-            var others = GFBuiltin.UI.GetAllLoadedUIForms().Where(f => f.UIFormAssetName != home).ToArray();
-            if (others.Length == 0) return;
-            foreach (var form in others) GFBuiltin.UI.CloseUIForm(form);
-        }
-    }
-
     private static UIChallengeDateForm OpenCalendar(GameDriver d)
     {
         var home = TaskRoad.Home(d);
-        DismissGreetings(d);
+        TaskRoad.DismissGreetings(d);
         Assert.True(home.challengeButton.GameObject.ActiveInHierarchy, "the hall offers the challenge");
         TaskRoad.Click(d, home.challengeButton.GameObject);
         return TaskRoad.WaitForForm<UIChallengeDateForm>(d, EnumUIForm.UIChallengeDateForm);
