@@ -14,9 +14,14 @@ namespace Pipwhistle.Game.Tests.Features;
 public sealed class TaskRoad : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("pipwhistle-tasks-").FullName;
-    private DateTimeOffset now = new(2026, 3, 14, 19, 30, 0, TimeSpan.Zero);
+    private DateTimeOffset now;
 
-    public TaskRoad() => File.WriteAllText(Path.Combine(folder, "host.json"), "{ \"VideoStock\": false }");
+    /// <summary>A road whose clock starts at <paramref name="start"/>, by default a March evening.</summary>
+    public TaskRoad(DateTimeOffset? start = null)
+    {
+        now = start ?? new DateTimeOffset(2026, 3, 14, 19, 30, 0, TimeSpan.Zero);
+        File.WriteAllText(Path.Combine(folder, "host.json"), "{ \"VideoStock\": false }");
+    }
 
     public GameDriver? Driver { get; private set; }
 
@@ -48,6 +53,19 @@ public sealed class TaskRoad : IDisposable
     {
         d.WaitUntil(() => GFBuiltin.UI.GetUIForm(id) is T { InteractableLockCount: 0 }, "form " + id, timeout);
         return (T)GFBuiltin.UI.GetUIForm(id)!;
+    }
+
+    /// <summary>Puts away the pop-ups that a launch greets the player with (a new activity, the sign-in...), except <paramref name="keep"/>.</summary>
+    public static void DismissGreetings(GameDriver d, EnumUIForm? keep = null)
+    {
+        var kept = new[] { UIExtension.GetUIFormAsset("UIMainForm"), keep is { } k ? UIExtension.GetUIFormAsset(k.ToString()) : "" };
+        for (var i = 0; i < 6; i++)
+        {
+            d.Wait(1.5);
+            var others = GFBuiltin.UI.GetAllLoadedUIForms().Where(f => !kept.Contains(f.UIFormAssetName)).ToArray();
+            if (others.Length == 0) return;
+            foreach (var form in others) GFBuiltin.UI.CloseUIForm(form);
+        }
     }
 
     public void Dispose()

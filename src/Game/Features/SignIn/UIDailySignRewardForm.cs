@@ -84,7 +84,12 @@ public sealed partial class UIDailySignRewardForm : UGuiFormEx
         ShowGuideMask();
     }
 
-    public void OnOKClick() => PlayCloseAnimation();
+    /// <summary>OK ends the whole sign-in: the calendar behind closes too, bringing the hall back when it hid it.</summary>
+    public void OnOKClick()
+    {
+        FeatureForms.Form<UIDailySignInForm>(EnumUIForm.UIDailySignInForm)?.OnCloseClick();
+        PlayCloseAnimation();
+    }
 
     public void OnVideoClick()
     {
