@@ -239,7 +239,9 @@ public sealed partial class PlayRun : IDisposable
     private void CloseOffers()
     {
         if (d.World.FrameCount % 30 != 0) return;
-        if (GFBuiltin.UI.GetUIForm(EnumUIForm.UIEndRewardForm) is UIEndRewardForm { CanClick: true } offer) d.ClickAt(d.PixelOf(offer.closeBtn.GameObject));
+        // A reward shown over another form is claimed first: its only button is Claim, and the form beneath waits for it.
+        if (GFBuiltin.UI.GetUIForm(EnumUIForm.UIShopRewardForm) is Pipwhistle.Game.Home.Store.UIShopRewardForm reward) d.ClickAt(d.PixelOf(reward.claimButton.GameObject));
+        else if (GFBuiltin.UI.GetUIForm(EnumUIForm.UIEndRewardForm) is UIEndRewardForm { CanClick: true } offer) d.ClickAt(d.PixelOf(offer.closeBtn.GameObject));
         else if (d.TryFind("CloseButton") is { } close) d.ClickAt(d.PixelOf(close));
     }
 
