@@ -11,6 +11,7 @@ public static class Program
                Workbench bench [--matches N]
                Workbench balance [--runs N]
                Workbench killtest [--rounds N] [--seed S]
+               Workbench play [--matches N] [--seed S | --seeds FIRST-LAST] [--out FOLDER]
 
           gallery OUT      picture every screen into OUT, one PNG each, plus contact sheets
           --language NAME  start the game in that language, by its English name ("German", "Chinese (Traditional)")
@@ -21,6 +22,8 @@ public static class Program
           balance          play every festival and challenge level without paying; print the win rates
           --runs N         games per level (200)
           killtest         kill the game at random moments while it saves and buys, and check every start after
+          play             on an empty data folder, play the tutorial and N versus matches (20) by clicks, back home each time;
+                           stop at an exception, a score off its own count or a wait that never ends, with a picture
         """;
 
     public static int Main(string[] args)
@@ -29,6 +32,7 @@ public static class Program
         if (args.Length >= 1 && args[0] == "bench") return Bench.BenchCommand.Run(args.Skip(1).ToArray(), Usage);
         if (args.Length >= 1 && args[0] == "monkey") return Monkey.MonkeyCommand.Run(args.Skip(1).ToArray(), Usage);
         if (args.Length >= 1 && args[0] == "balance") return Balance(args.Skip(1).ToArray());
+        if (args.Length >= 1 && args[0] == "play") return Play.PlayCommand.Run(args.Skip(1).ToArray(), Usage);
         if (args.Length >= 1 && args[0] == "killtest") return Kill.KillCommand.Run(args.Skip(1).ToArray(), Usage);
         Console.Error.WriteLine(Usage);
         return 2;

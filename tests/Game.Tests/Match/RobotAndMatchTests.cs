@@ -64,4 +64,55 @@ public sealed class RobotAndMatchTests : MatchFixture
             else Assert.Equal(string.Concat(expected.OrderByDescending(c => c)), faces);
         }
     }
+
+    // What five dice score in a category, counted by hand; with the joker five alike give 50 anywhere.
+    private static int CountByHand(int category, IReadOnlyList<int> dice, bool joker)
+    {
+        var counts = new int[7];
+        foreach (var face in dice) counts[face]++;
+        var most = counts.Max();
+        if (joker && most == 5) return 50;
+        bool Run(int from, int length) => Enumerable.Range(from, length).All(f => counts[f] > 0);
+        return category switch
+        {
+            <= 5 => (category + 1) * counts[category + 1],
+            6 => most >= 3 ? dice.Sum() : 0,
+            7 => most >= 4 ? dice.Sum() : 0,
+            8 => most == 3 && counts.Contains(2) ? 25 : 0,
+            9 => Run(1, 4) || Run(2, 4) || Run(3, 4) ? 30 : 0,
+            10 => Run(1, 5) || Run(2, 5) ? 40 : 0,
+            11 => most == 5 ? 50 : 0,
+            _ => dice.Sum(),
+        };
+    }
+
+    [Fact]
+    public void EveryTargetOverManySeedsBooksExactlyWhatTheRobotsDiceShow()
+    {
+        var robot = Manager.Robot;
+        for (var target = 0; target <= 420; target++)
+        {
+            for (var seed = 0; seed < 8; seed++)
+            {
+                World.Random.Reseed(seed * 7919 + target);
+                robot.ResetData();
+                robot.CalcRobotScore(target);
+                for (var turn = 0; turn < GameRole.CategoryCount; turn++)
+                {
+                    var joker = robot.GetTypeScore(EDiceType.EDiceYatzy) >= 0;
+                    var type = robot.RobotRollLogic();
+                    Assert.Equal(-1, robot.GetTypeScore(type));
+                    var dice = robot.DicePoint.ToArray();
+                    Assert.All(dice, f => Assert.InRange(f, 1, 6));
+                    Assert.True(robot.AffirmPlayDice(type));
+                    var booked = robot.GetTypeScore(type);
+                    if (booked != CountByHand((int)type, dice, joker))
+                        Assert.Fail($"target {target}, seed {seed}: {type} booked {booked} for {string.Concat(dice)}");
+                }
+                var upper = robot.TypeScore.Take(6).Sum();
+                Assert.Equal(robot.TypeScore.Sum(), robot.Score);
+                Assert.Equal(Math.Min(upper, 63), robot.BonusScore);
+            }
+        }
+    }
 }

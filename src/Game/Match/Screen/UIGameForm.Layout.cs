@@ -266,10 +266,12 @@ public sealed partial class UIGameForm
             lockButton[i] = held.AddComponent<Button>();
             PlayerDices[i] = Die(die, frame, held);
 
-            var robotDie = Place(new GameObject("RobotDie" + i), RobotDicesNode, DieX[i], 22, 116, 116);
+            // A die rests at an offset from its holder's centre, so each robot die sits in a holder at its x, as the player's do.
+            var robotSpot = Place(new GameObject("RobotDie" + i), RobotDicesNode, DieX[i], 22, 116, 116);
+            var robotDie = Place(new GameObject("Face"), robotSpot, 0, 0, 116, 116, Center);
             var view = robotDie.AddComponent<DieView>();
             view.Stage = DieStage.Tray;
-            RobotDices[i] = Die(view, null, robotDie);
+            RobotDices[i] = Die(view, null, robotSpot);
         }
         m_SkeDiceEffect = Place(new GameObject("StrongHand"), PlayerDicesNode, 0, 0, 710, TrayHeight);
         var rays = m_SkeDiceEffect.AddComponent<Engine.Particles.ParticleEmitter>();
