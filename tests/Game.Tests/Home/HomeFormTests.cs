@@ -125,8 +125,9 @@ public sealed class HomeFormTests : IDisposable
     }
 
     [Fact]
-    public void TheShareEntryWaitsForTheDayAfterTheFirstLoginAndGoesOnceShared()
+    public async Task TheShareEntryWaitsForTheDayAfterTheFirstLoginAndGoesOnceShared()
     {
+        await CommonUtils.StartSyncServerTime();
         GameUtils.Switches = FeatureSwitches.Shipped with { B_V7 = false, C_V7 = false, B_V8 = false, C_V8 = false };
         var now = GameUtils.GetServerTime();
         store.FirstLoginTimeStamp.Set((int)now);
@@ -145,8 +146,9 @@ public sealed class HomeFormTests : IDisposable
     }
 
     [Fact]
-    public void TheWinStreakLayoutHasNoShareEntry()
+    public async Task TheWinStreakLayoutHasNoShareEntry()
     {
+        await CommonUtils.StartSyncServerTime();
         store.FirstLoginTimeStamp.Set((int)GameUtils.GetServerTime() - 3 * 86400);
         Assert.False(OpenHome().shareNode.ActiveSelf);
     }
