@@ -21,12 +21,23 @@ public sealed class HallDieSpin
     public Vector3 moveV3;
     public float maxMovePosY;
     public float minMovePosY;
+    public float minMovePosX = float.NegativeInfinity;
+    public float maxMovePosX = float.PositiveInfinity;
 
     /// <summary>The band of the screen where a touch may start a drag: from 300 below to 500 above the centre.</summary>
     public void SetBand(float screenHeight)
     {
         maxMovePosY = screenHeight * 0.5f + 500;
         minMovePosY = screenHeight * 0.5f - 300;
+    }
+
+    /// <summary>The dice dialog's box: 280 either side of the centre, from 200 below to 450 above it.</summary>
+    public void SetBox(float screenWidth, float screenHeight)
+    {
+        minMovePosX = screenWidth * 0.5f - 280;
+        maxMovePosX = screenWidth * 0.5f + 280;
+        maxMovePosY = screenHeight * 0.5f + 450;
+        minMovePosY = screenHeight * 0.5f - 200;
     }
 
     public void Reset()
@@ -38,7 +49,7 @@ public sealed class HallDieSpin
 
     public void Began(Vector2 at)
     {
-        if (at.Y <= minMovePosY || at.Y >= maxMovePosY) return;
+        if (at.Y <= minMovePosY || at.Y >= maxMovePosY || at.X <= minMovePosX || at.X >= maxMovePosX) return;
         checkMove = true;
         moveLength = 0;
         moveV3 = new Vector3(at, 0);

@@ -58,11 +58,13 @@ public sealed partial class UIMainForm
     public void updateTournamentTimer()
     {
         if (!GameUtils.IsABTestBC_V9() || Store is not { IsTournamentOpen.Value: true } store) return;
-        var left = new DateTime((long)store.TournamentEndTime.Value) - GameUtils.GetServerTimeInLocal();
-        TournamentTimer.Content = left < TimeSpan.Zero
-            ? "00:00:00"
-            : string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", left.Hours, left.Minutes, left.Seconds);
+        TournamentTimer.Content = TournamentLeft(new DateTime((long)store.TournamentEndTime.Value) - GameUtils.GetServerTimeInLocal());
     }
+
+    /// <summary>Hours counted whole, so a tournament with 29 hours to go reads "29:00:00", not "05:00:00".</summary>
+    public static string TournamentLeft(TimeSpan left) => left < TimeSpan.Zero
+        ? "00:00:00"
+        : string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", (int)left.TotalHours, left.Minutes, left.Seconds);
 
     private void OnTierClick() => Features.Tier.TierForms.OpenFromHall();
 

@@ -23,10 +23,13 @@ public sealed partial class UIMainForm
         refreshStarBox();
         refreshDice(store.UserDiceIndex.Value);
         refreshSignTime();
+        refreshIconIcebreakPacks();
+        refreshIconLimitedPacks();
         store.CheckDay7TaskOpen();
         if (Day7TasksOn) taskButtonNode.SetActive(store.IsDay7TaskOpen.Value);
         refreshTaskTime();
         store.CheckSameDay();
+        refreshShare();
         checkShowExpWinStreak();
         updateExpStreakTimer();
         refreshExpWinStreak();

@@ -14,6 +14,9 @@ public sealed partial class UIMainForm
     public const float HeroDieSize = 420;
     public const string FlagIcon = "Icons/flag";
 
+    // A side column is as wide as its entries' pills, so that a pill never pokes past the screen's edge.
+    private const float EntryWidth = 160;
+
     // Top bar
     public HeadItem headInfo = null!;
     public LookButton toolButton = null!, gemsButton = null!, settingButton = null!;
@@ -99,11 +102,11 @@ public sealed partial class UIMainForm
         die.Size(HeroDieSize, HeroDieSize);
         leftButtonNode = Column(Space.M, stretch: false,
             HallEntry(Icon.Gift, "signButton", out signButton, out signRedDot, out signTimeLabel),
-            TournamentBtnNode = TournamentEntry()).Named("leftButtonNode");
+            TournamentBtnNode = TournamentEntry()).Width(EntryWidth).Named("leftButtonNode");
         rightButtonNode = Column(Space.M, stretch: false,
             HallEntry(Icon.Calendar7, "taskButtonNode", out taskButton, out taskRedDotImage, out taskTimeLabel),
             HallEntry(Icon.Fire, "WinStreakBtn", out WinStreakBtn, out _, out winStreakTimer),
-            tierNode = TierEntry()).Named("rightButtonNode");
+            tierNode = TierEntry()).Width(EntryWidth).Named("rightButtonNode");
         taskButtonNode = rightButtonNode.Transform.Children[0].GameObject;
         var middle = Stack(
             Stack(die).Named("DieHolder"),
@@ -137,8 +140,8 @@ public sealed partial class UIMainForm
         redDot.Transform.SetParent(picture.Transform, false);
         var words = FeltValue("", TypeSize.Min).Named("Caption");
         caption = words.GetComponent<TextLabel>()!;
-        var pill = Pill(words).Size(160, 44);
-        var entry = Column(Space.S, stretch: false, picture, pill).Size(160, 144).Named(name);
+        var pill = Pill(words).Size(EntryWidth, 44);
+        var entry = Column(Space.S, stretch: false, picture, pill).Size(EntryWidth, 144).Named(name);
         var hit = entry.AddComponent<RoundedBox>();
         hit.Color = SkiaSharp.SKColors.Transparent;
         button = entry.AddComponent<LookButton>();

@@ -117,6 +117,7 @@ public sealed partial class UIMainForm
             store.TournamentLevelEnd.DataChangedEvent += OnTournamentLevelEndChanged;
             store.TournamentLevel.DataChangedEvent += OnTournamentLevelChanged;
             store.IsTournamentOpen.DataChangedEvent += OnTournamentOpenChanged;
+            store.LastShareTimeStamp.DataChangedEvent += OnShowShareChanged;
         }
         else
         {
@@ -128,6 +129,7 @@ public sealed partial class UIMainForm
             store.TournamentLevelEnd.DataChangedEvent -= OnTournamentLevelEndChanged;
             store.TournamentLevel.DataChangedEvent -= OnTournamentLevelChanged;
             store.IsTournamentOpen.DataChangedEvent -= OnTournamentOpenChanged;
+            store.LastShareTimeStamp.DataChangedEvent -= OnShowShareChanged;
         }
     }
 

@@ -69,6 +69,7 @@ public sealed partial class UIMainForm : UIPurchaseBaseForm
         bottomBg.Selected += OnBarSelected;
         m_FirstLoginTime = Store?.FirstLoginTimeStamp.Value ?? 0;
         BuildPackButtons();
+        BuildShareButton();
         Spin.SetBand(Engine.Screen.DesignHeight);
     }
 

@@ -60,4 +60,26 @@ public class HallDieSpinTests
     [InlineData(-5, false, "0:0:0")]
     public void EventTimersRead(int seconds, bool calendar, string expected) =>
         Assert.Equal(expected, UIMainForm.FormatLeft(TimeSpan.FromSeconds(seconds), calendar));
+
+    [Theory]
+    [InlineData(29 * 3600 + 2 * 60 + 3, "29:02:03")]
+    [InlineData(5 * 3600, "05:00:00")]
+    [InlineData(-1, "00:00:00")]
+    public void TheTournamentClockCountsWholeHours(int seconds, string expected) =>
+        Assert.Equal(expected, UIMainForm.TournamentLeft(TimeSpan.FromSeconds(seconds)));
+
+    [Theory]
+    [InlineData(375 - 281, 667)]
+    [InlineData(375 + 281, 667)]
+    [InlineData(375, 667 - 201)]
+    [InlineData(375, 667 + 451)]
+    public void TheDiceDialogTurnsOnlyForATouchBegunInsideItsBox(float x, float y)
+    {
+        var spin = new HallDieSpin();
+        spin.SetBox(750, 1334);
+        spin.Began(new Vector2(x, y));
+        Assert.Equal(0, spin.Moved(new Vector2(x + 100, y), 1f / 60));
+        spin.Began(new Vector2(375, 667));
+        Assert.True(spin.Moved(new Vector2(475, 667), 1f / 60) > 0);
+    }
 }

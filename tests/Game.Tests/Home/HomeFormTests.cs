@@ -124,5 +124,38 @@ public sealed class HomeFormTests : IDisposable
         Assert.True(home.isShowing);
     }
 
-    public void Dispose() => f.Dispose();
+    [Fact]
+    public async Task TheShareEntryWaitsForTheDayAfterTheFirstLoginAndGoesOnceShared()
+    {
+        await CommonUtils.StartSyncServerTime();
+        GameUtils.Switches = FeatureSwitches.Shipped with { B_V7 = false, C_V7 = false, B_V8 = false, C_V8 = false };
+        var now = GameUtils.GetServerTime();
+        store.FirstLoginTimeStamp.Set((int)now);
+        var home = OpenHome();
+        Assert.False(home.shareNode.ActiveSelf);
+
+        store.FirstLoginTimeStamp.Set((int)now - 86400);
+        home.initHome(false, true);
+        Assert.True(home.shareNode.ActiveSelf);
+        Assert.Same(home.leftButtonNode.Transform, home.shareNode.Transform.Parent);
+
+        store.OnShareSuccess();
+        Assert.False(home.shareNode.ActiveSelf);
+        home.initHome(false, true);
+        Assert.False(home.shareNode.ActiveSelf);
+    }
+
+    [Fact]
+    public async Task TheWinStreakLayoutHasNoShareEntry()
+    {
+        await CommonUtils.StartSyncServerTime();
+        store.FirstLoginTimeStamp.Set((int)GameUtils.GetServerTime() - 3 * 86400);
+        Assert.False(OpenHome().shareNode.ActiveSelf);
+    }
+
+    public void Dispose()
+    {
+        GameUtils.Switches = FeatureSwitches.Shipped;
+        f.Dispose();
+    }
 }

@@ -11,6 +11,7 @@ public sealed partial class UIBuyDiceForm
     public LookButton closeBtn = null!, buyBtn = null!, equipBtn = null!;
     public GameObject signBtn = null!, priceRow = null!;
     public DieView diceNode = null!;
+    public HallSpinSurface spinSurface = null!;
 
     // The skin's name, its die large enough to turn over by hand, where it comes from, and one action.
     protected override void BuildLayout()
@@ -22,6 +23,10 @@ public sealed partial class UIBuyDiceForm
         diceNode.Stage = DieStage.Hero;
         diceNode.RaycastTarget = false;
         die.Size(320, 320);
+        var dieHolder = Stack(die).Height(320).Named("DieHolder");
+        var touch = dieHolder.AddComponent<Engine.Drawing.RoundedBox>();
+        touch.Color = SkiaSharp.SKColors.Transparent;
+        spinSurface = dieHolder.AddComponent<HallSpinSurface>();
         var des = Value("", TypeSize.Body, Palette.InkSoft).Height(44).Named("desLabel");
         desLabel = des.GetComponent<TextLabel>()!;
 
@@ -35,7 +40,7 @@ public sealed partial class UIBuyDiceForm
         var equip = PrimaryButton("bag_equip", out equipBtn).Width(360).Named("equipBtn");
         var actions = Stack(Row(0, Spacer(), buy, Spacer()), Row(0, Spacer(), sign, Spacer()), Row(0, Spacer(), equip, Spacer())).Height(96);
 
-        var dialog = Dialog("bag_dice_title", OnColseClick, Tone.Sky, name, Stack(die).Height(320), des, priceRow, actions).Named("Dialog");
+        var dialog = Dialog("bag_dice_title", OnColseClick, Tone.Sky, name, dieHolder, des, priceRow, actions).Named("Dialog");
         closeBtn = dialog.GetComponentsInChildren<LookButton>(includeInactive: true)[0];
         dialog.Transform.SetParent(GameObject.Transform, false);
         dialog.Transform.Stretch();

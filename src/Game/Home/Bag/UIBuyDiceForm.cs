@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Pipwhistle.Game.Common;
 using Pipwhistle.Game.Match.Forms;
 using static Pipwhistle.Game.PlayerData.DataManagerComponent;
@@ -12,10 +11,14 @@ namespace Pipwhistle.Game.Home.Bag;
 /// </summary>
 public sealed partial class UIBuyDiceForm : MatchDialogForm
 {
+    private const float SpinTick = 1;
+
     public int chooseId, chooseIndex, costCoins;
-    public float rotationSpeed = 20, lastSpeed, moveLength;
-    public Vector3 rotationV3 = new(1, 1, 0);
+    public float updateTime;
     private BagDiceItem.BagDiceData? shown;
+
+    /// <summary>The die turns like the hall's, for a touch begun in the dialog's box; it keeps its spin between openings.</summary>
+    public HallDieSpin Spin => spinSurface.Spin;
 
     private static DataManagerComponent? Data => UIMainForm.Store;
 
@@ -24,6 +27,19 @@ public sealed partial class UIBuyDiceForm : MatchDialogForm
         base.OnInit(userData);
         buyBtn.OnClick.AddListener(OnBuyClick);
         equipBtn.OnClick.AddListener(OnEquipClick);
+        Spin.SetBox(Engine.Screen.DesignWidth, Engine.Screen.DesignHeight);
+    }
+
+    protected override void OnUpdate(float elapseSeconds, float realElapseSeconds)
+    {
+        base.OnUpdate(elapseSeconds, realElapseSeconds);
+        updateTime += elapseSeconds;
+        if (updateTime >= SpinTick)
+        {
+            updateTime = 0;
+            Spin.Decay();
+        }
+        diceNode.Orientation = spinSurface.TakeTurn(elapseSeconds) * diceNode.Orientation;
     }
 
     protected override void OnOpen(object? userData)
@@ -41,7 +57,7 @@ public sealed partial class UIBuyDiceForm : MatchDialogForm
         nameLabel.Content = Loc.Get("bag_material_" + chooseId.ToString(CultureInfo.InvariantCulture));
         diceNode.Skin = DiceSkinIds.Skin(chooseId);
         diceNode.Float();
-        moveLength = lastSpeed = 0;
+        Spin.moveLength = Spin.lastSpeed = 0;
         switch (data._diceType)
         {
             case BagIDType.Free: desLabel.Content = Loc.Get("buy_default"); break;

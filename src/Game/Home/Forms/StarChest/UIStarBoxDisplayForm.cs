@@ -22,9 +22,10 @@ public sealed partial class UIStarBoxDisplayForm : HallDialogForm
         m_StarBoxText.RichText = true;
         m_StarBoxText.Wrap = true;
         m_StarBoxText.AutoSize = false;
-        m_AddImage2 = Picture(Icon.Plus, 40);
+        // Three rewards and two plus signs share the card's width, so the gaps stay small.
+        m_AddImage2 = Picture(Icon.Plus, 32);
         m_Reward3 = RewardSlot(Icon.Gift, 1);
-        var rewards = Row(Space.M, Spacer(), RewardSlot(Icon.Coin, 25), Picture(Icon.Plus, 40), RewardSlot(Icon.PropDie, 2), m_AddImage2, m_Reward3, Spacer());
+        var rewards = Row(Space.S, Spacer(), RewardSlot(Icon.Coin, 25), Picture(Icon.Plus, 32), RewardSlot(Icon.PropDie, 2), m_AddImage2, m_Reward3, Spacer());
         var chest = Row(0, Spacer(), ChestPicture("gold", out _, 240, glowing: true), Spacer());
         var dialog = Dialog("starbox_title", null, Tone.Plum, chest, text.Height(90), rewards, PrimaryButton("button_sure", out m_OKBtn));
         Pinned(CloseButton(out m_CloseBtn), new System.Numerics.Vector2(1, 1), new System.Numerics.Vector2(-6, -6)).Transform.SetParent(dialog.Find("Panel")!.Transform, false);
