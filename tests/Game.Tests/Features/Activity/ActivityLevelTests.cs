@@ -140,6 +140,29 @@ public sealed class ActivityLevelTests : IDisposable
     }
 
     [Fact]
+    public void AnExtraRollPaidWithAPropDieThatArrivedLateIsBookedAsAProp()
+    {
+        var screen = EnterFromTab(1);
+        Store.FreePropDice.Set(0);
+        Store.PropDice.Set(0);
+        for (var r = 0; r < Player.GetMaxRollDiceCount(); r++)
+        {
+            driver.WaitUntil(() => screen.IsPlayerRound && !screen.IsRolling, "the roll button", 20);
+            driver.Click("Roll");
+            driver.WaitUntil(() => screen.IsSelect, "the roll to land");
+        }
+        driver.Wait(1);
+        // The included rolls are used up and no die is in stock: the button offers a video, until a die arrives.
+        Assert.Equal(RollState.Video, screen.RollState);
+        Store.PropDice.Set(1);
+        screen.OnDicePropChange();
+        driver.Click("Roll");
+        driver.WaitUntil(() => screen.IsSelect, "the extra roll to land");
+        Assert.Equal(0, Store.PropDice.Value);
+        Assert.Equal((1, 0), (GameManager.Instance.TotalPropRollCount, GameManager.Instance.TotalVideoRollCount));
+    }
+
+    [Fact]
     public void AGameClosedOverAGiftKeepsItOnceAndTheAlbumShowsThePictureLarge()
     {
         var folder = Directory.CreateTempSubdirectory("pipwhistle-festival-").FullName;
