@@ -118,6 +118,26 @@ public sealed class TournamentFormTests
     }
 
     [Fact]
+    public void A_lost_final_arrives_with_stage_three_yet_leaves_the_level_undone_and_unpaid()
+    {
+        using var d = Launch();
+        StartBracket(d);
+        for (var round = 0; round < 2; round++) Store.UpdateTournamentStage(false);
+        Store.LostTournamentGame.Set(true);
+        var balance = (Store.CurCoin.Value, Store.PropDice.Value);
+        TournamentForms.ShowAfterMatch((_, _) => { });
+
+        var bracket = WaitFor<UITournamentForm>(d, EnumUIForm.UITournamentForm);
+        Assert.True(bracket.Param is { showAni: true, isLostGame: true, stage: 3 });
+        Assert.False(bracket.m_LevelDone[0].ActiveSelf);
+        d.Wait(4);
+        Assert.Null(GFBuiltin.UI.GetUIForm(EnumUIForm.UITournamentRewardForm));
+        Assert.Null(GFBuiltin.UI.GetUIForm(EnumUIForm.UIShopRewardForm));
+        Assert.Equal(balance, (Store.CurCoin.Value, Store.PropDice.Value));
+        Assert.Equal(1, Store.TournamentLevel.Value);
+    }
+
+    [Fact]
     public void A_bracket_closed_during_the_champions_sequence_and_reopened_moves_on_one_level()
     {
         using var d = Launch();
