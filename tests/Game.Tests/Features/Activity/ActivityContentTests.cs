@@ -23,6 +23,12 @@ public sealed class ActivityContentTests
         {
             Assert.True(row.id >= 0);
             Assert.NotEqual("02-29", row.startTime);
+            // Windows are built in the clock's year only: one that ran on past the year's end would be cut short.
+            foreach (var year in new[] { 2026, 2028 })
+            {
+                var start = DateTime.ParseExact(year.ToString(System.Globalization.CultureInfo.InvariantCulture) + "-" + row.startTime, "yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture);
+                Assert.True(row.day > 0 && start.AddDays(row.day) <= new DateTime(year + 1, 1, 1), row.resPath);
+            }
             Assert.Equal(row.startLevel + ActivityManager.LevelCount - 1, row.endLevel);
             for (var id = row.startLevel; id <= row.endLevel; id++) Assert.Contains(Levels, l => l.id == id);
             for (var picture = 1; picture <= rewards.Count; picture++) Assert.True(LookArt.Has($"activity/{row.resPath}/{picture:D2}"), row.resPath + picture);

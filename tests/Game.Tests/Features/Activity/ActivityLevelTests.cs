@@ -139,6 +139,93 @@ public sealed class ActivityLevelTests : IDisposable
         Assert.True(home.activityPage.activityFrameItem[row.id - 1].isUnock);
     }
 
+    [Fact]
+    public void AnExtraRollPaidWithAPropDieThatArrivedLateIsBookedAsAProp()
+    {
+        var screen = EnterFromTab(1);
+        Store.FreePropDice.Set(0);
+        Store.PropDice.Set(0);
+        for (var r = 0; r < Player.GetMaxRollDiceCount(); r++)
+        {
+            driver.WaitUntil(() => screen.IsPlayerRound && !screen.IsRolling, "the roll button", 20);
+            driver.Click("Roll");
+            driver.WaitUntil(() => screen.IsSelect, "the roll to land");
+        }
+        driver.Wait(1);
+        // The included rolls are used up and no die is in stock: the button offers a video, until a die arrives.
+        Assert.Equal(RollState.Video, screen.RollState);
+        Store.PropDice.Set(1);
+        screen.OnDicePropChange();
+        driver.Click("Roll");
+        driver.WaitUntil(() => screen.IsSelect, "the extra roll to land");
+        Assert.Equal(0, Store.PropDice.Value);
+        Assert.Equal((1, 0), (GameManager.Instance.TotalPropRollCount, GameManager.Instance.TotalVideoRollCount));
+    }
+
+    [Fact]
+    public void AGameClosedOverAGiftKeepsItOnceAndTheAlbumShowsThePictureLarge()
+    {
+        var folder = Directory.CreateTempSubdirectory("pipwhistle-festival-").FullName;
+        try
+        {
+            driver.Dispose();
+            StaticState.ResetAll();
+            driver = new GameDriver(new DriverOptions { Seed = 5, Returning = true, DataDir = folder });
+            var screen = EnterFromTab(4);
+            var start = (Store.CurCoin.Value, Store.PropDice.Value);
+            screen.OnGameTest(1);
+            driver.WaitUntil(() => GFBuiltin.UI.GetUIForm(EnumUIForm.UIActivityFinishForm) is not null, "the finish form");
+            driver.Wait(1.5);
+            driver.Click("m_HomeBtn");
+            driver.WaitUntil(() => GFBuiltin.UI.GetUIForm(EnumUIForm.UIActivityRewardForm) is not null, "the gift's reward on the tab", 20);
+            // Gone while the chest is still opening, before Claim.
+            driver.Wait(0.4);
+            var row = GameConfig.Activity_Reward_CfgTable.Single(r => r.levelId == 5);
+            var id = Store.CurrentActivityId.Value;
+            var granted = (Store.CurCoin.Value, Store.PropDice.Value);
+            AssertGranted(granted.Item1 - start.Item1, row.coinCount);
+            AssertGranted(granted.Item2 - start.Item2, row.propCount);
+            driver.Dispose();
+            StaticState.ResetAll();
+
+            driver = new GameDriver(new DriverOptions { Seed = 5, Returning = true, DataDir = folder });
+            HomeGallery.OpenHome(driver);
+            Assert.Equal(granted, (Store.CurCoin.Value, Store.PropDice.Value));
+            driver.Click("tab_activity");
+            driver.Wait(4);
+            Assert.False(GFBuiltin.UI.HasUIForm(EnumUIForm.UIActivityRewardForm));
+            Assert.Equal(granted, (Store.CurCoin.Value, Store.PropDice.Value));
+            Assert.Equal(5, ActivityManager.Instance.GetCurActivityLevelId());
+
+            // The tab's trophy button opens the album on its festival page, with the won picture; a tap shows it large.
+            driver.Click("activityGallaryButton");
+            driver.WaitUntil(() => GFBuiltin.UI.GetUIForm(EnumUIForm.UIGallaryForm) is not null, "the album");
+            driver.Wait(1);
+            var album = (Pipwhistle.Game.Features.Album.UIGallaryForm)GFBuiltin.UI.GetUIForm(EnumUIForm.UIGallaryForm)!;
+            Assert.Equal(Pipwhistle.Game.Features.Album.UIGallaryForm.ActivityTab, album.CurrentTab);
+            Assert.False(album.IsEmptyShown);
+            Assert.False(Store.HasActivityGallaryRedDot.Value);
+            var picture = album.ActivityList.GameObject.GetComponentsInChildren<Pipwhistle.Game.Features.Album.ActivityAlbumItem>()
+                .Single(i => i.GameObject.ActiveInHierarchy && i.m_Data is not null);
+            Assert.Equal((id, row.id), (picture.m_Data!.activityId, picture.m_Data.imageId));
+            driver.ClickAt(driver.PixelOf(picture.m_ClickButton.GameObject));
+            driver.WaitUntil(() => GFBuiltin.UI.GetUIForm(EnumUIForm.UIActivityAlbumDisplayForm) is not null, "the picture shown large");
+            var large = (UIActivityAlbumDisplayForm)GFBuiltin.UI.GetUIForm(EnumUIForm.UIActivityAlbumDisplayForm)!;
+            Assert.Equal(ActivityManager.Instance.GetFestivalTitle(id), large.m_TitleText.Key);
+            driver.Wait(0.6);
+            driver.ClickAt(new System.Numerics.Vector2(40, 40));
+            driver.WaitUntil(() => !GFBuiltin.UI.HasUIForm(EnumUIForm.UIActivityAlbumDisplayForm), "the large picture to close");
+        }
+        finally
+        {
+            driver.Dispose();
+            StaticState.ResetAll();
+            driver = new GameDriver(new DriverOptions { Seed = 5, Returning = true });
+            try { Directory.Delete(folder, true); }
+            catch (IOException) { }
+        }
+    }
+
     private static void AssertGranted(int granted, List<int> counts)
     {
         if (counts.Count == 1) Assert.Equal(counts[0], granted);

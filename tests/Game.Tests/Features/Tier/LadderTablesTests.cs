@@ -1,3 +1,5 @@
+using Pipwhistle.Game.Features.Tournament;
+using Pipwhistle.Game.Look;
 using Pipwhistle.Game.Shell;
 
 namespace Pipwhistle.Game.Tests.Features.Tier;
@@ -51,5 +53,10 @@ public sealed class LadderTablesTests
             Assert.Equal(pairs.Count, pairs.Select(p => p[0]).Distinct().Count());
             Assert.All(pairs, p => Assert.True(p[0] is 1 or 2 && p[1] > 0));
         }
+        // Each level has its own cup and its own chest.
+        var levels = Enumerable.Range(1, TournamentForms.Levels).ToList();
+        Assert.All(levels, l => Assert.True(LookArt.Has(TournamentForms.Cup(l)), "cup " + l));
+        Assert.All(levels, l => Assert.True(LookArt.Has(Icon.ChestArt(TournamentForms.Chest(l))), "chest " + l));
+        Assert.Equal(levels.Count, levels.Select(TournamentForms.Chest).Distinct().Count());
     }
 }

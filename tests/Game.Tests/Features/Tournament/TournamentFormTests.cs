@@ -13,9 +13,9 @@ public sealed class TournamentFormTests
 {
     private static DataManagerComponent Store => GameEntry.DataManager;
 
-    private static GameDriver Launch()
+    private static GameDriver Launch(string? folder = null)
     {
-        var d = new GameDriver(new DriverOptions { Returning = true, Switches = FeatureSwitches.All });
+        var d = new GameDriver(new DriverOptions { Returning = true, Switches = FeatureSwitches.All, DataDir = folder });
         d.WaitUntil(() => GFBuiltin.UI?.GetUIForm(EnumUIForm.UIMainForm) is not null, "the home form", 30);
         Store.TotalGameRound.Set(20);
         Store.TournamentGuide.Set(true);
@@ -118,6 +118,26 @@ public sealed class TournamentFormTests
     }
 
     [Fact]
+    public void A_lost_final_arrives_with_stage_three_yet_leaves_the_level_undone_and_unpaid()
+    {
+        using var d = Launch();
+        StartBracket(d);
+        for (var round = 0; round < 2; round++) Store.UpdateTournamentStage(false);
+        Store.LostTournamentGame.Set(true);
+        var balance = (Store.CurCoin.Value, Store.PropDice.Value);
+        TournamentForms.ShowAfterMatch((_, _) => { });
+
+        var bracket = WaitFor<UITournamentForm>(d, EnumUIForm.UITournamentForm);
+        Assert.True(bracket.Param is { showAni: true, isLostGame: true, stage: 3 });
+        Assert.False(bracket.m_LevelDone[0].ActiveSelf);
+        d.Wait(4);
+        Assert.Null(GFBuiltin.UI.GetUIForm(EnumUIForm.UITournamentRewardForm));
+        Assert.Null(GFBuiltin.UI.GetUIForm(EnumUIForm.UIShopRewardForm));
+        Assert.Equal(balance, (Store.CurCoin.Value, Store.PropDice.Value));
+        Assert.Equal(1, Store.TournamentLevel.Value);
+    }
+
+    [Fact]
     public void A_bracket_closed_during_the_champions_sequence_and_reopened_moves_on_one_level()
     {
         using var d = Launch();
@@ -137,6 +157,57 @@ public sealed class TournamentFormTests
         d.Wait(3);
         Assert.Equal(2, Store.TournamentLevel.Value);
         Assert.Equal(-1, Store.TournamentStage.Value);
+    }
+
+    [Fact]
+    public void A_game_closed_during_the_champions_sequence_pays_the_prize_once_over_two_relaunches()
+    {
+        var folder = Directory.CreateTempSubdirectory("pipwhistle-knockout-").FullName;
+        try
+        {
+            (int Coins, int Dice) start;
+            using (var d = Launch(folder))
+            {
+                StartBracket(d);
+                for (var round = 0; round < 3; round++) Store.UpdateTournamentStage(false);
+                start = (Store.CurCoin.Value, Store.PropDice.Value);
+                TournamentForms.ShowAfterMatch((_, _) => { });
+                // Gone while the prize box shows, before the pop-up: nothing is paid yet.
+                d.WaitUntil(() => GFBuiltin.UI.GetUIForm(EnumUIForm.UITournamentRewardForm) is not null, "the prize box");
+            }
+            Engine.StaticState.ResetAll();
+
+            var prize = (0, 0);
+            using (var d = Launch(folder))
+            {
+                Assert.Equal((1, 3), (Store.TournamentLevel.Value, Store.TournamentStage.Value));
+                Assert.Equal(start, (Store.CurCoin.Value, Store.PropDice.Value));
+                prize = Prize(1);
+                // The hall's button shows the won final again, and its sequence pays; the game is gone over the pop-up.
+                TournamentForms.OpenFromHall();
+                WaitFor<UIShopRewardForm>(d, EnumUIForm.UIShopRewardForm);
+                d.Wait(0.3);
+                Assert.Equal((start.Coins + prize.Item1, start.Dice + prize.Item2), (Store.CurCoin.Value, Store.PropDice.Value));
+            }
+            Engine.StaticState.ResetAll();
+
+            using (var d = Launch(folder))
+            {
+                Assert.Equal((2, -1), (Store.TournamentLevel.Value, Store.TournamentStage.Value));
+                Assert.Equal((start.Coins + prize.Item1, start.Dice + prize.Item2), (Store.CurCoin.Value, Store.PropDice.Value));
+                TournamentForms.OpenFromHall();
+                WaitFor<UITournamentStartForm>(d, EnumUIForm.UITournamentStartForm);
+                d.Wait(3);
+                Assert.Null(GFBuiltin.UI.GetUIForm(EnumUIForm.UIShopRewardForm));
+                Assert.Equal((start.Coins + prize.Item1, start.Dice + prize.Item2), (Store.CurCoin.Value, Store.PropDice.Value));
+            }
+        }
+        finally
+        {
+            Engine.StaticState.ResetAll();
+            try { Directory.Delete(folder, true); }
+            catch (IOException) { }
+        }
     }
 
     [Theory]
