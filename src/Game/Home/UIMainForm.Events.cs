@@ -18,6 +18,7 @@ public sealed partial class UIMainForm
         var entry = HallEntry(Features.Tier.TierArt.BeyondBadge, "tierNode", out tierButton, out var dot, out tierLabel);
         dot.SetActive(false);
         tierBadge = entry.Transform.Children[0].GameObject.GetComponent<Image>()!;
+        entry.AddComponent<Features.Tier.TierIconItem>().TierBtn = tierButton;
         return entry;
     }
 
@@ -63,8 +64,6 @@ public sealed partial class UIMainForm
             ? "00:00:00"
             : string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", left.Hours, left.Minutes, left.Seconds);
     }
-
-    private void OnTierClick() => Features.Tier.TierForms.OpenFromHall();
 
     private void OnTournamentClick() => Features.Tournament.TournamentForms.OpenFromHall();
 
