@@ -18,6 +18,7 @@ public sealed partial class UIMainForm
         var entry = HallEntry(Features.Tier.TierArt.BeyondBadge, "tierNode", out tierButton, out var dot, out tierLabel);
         dot.SetActive(false);
         tierBadge = entry.Transform.Children[0].GameObject.GetComponent<Image>()!;
+        entry.AddComponent<Features.Tier.TierIconItem>().TierBtn = tierButton;
         return entry;
     }
 
@@ -65,8 +66,6 @@ public sealed partial class UIMainForm
     public static string TournamentLeft(TimeSpan left) => left < TimeSpan.Zero
         ? "00:00:00"
         : string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", (int)left.TotalHours, left.Minutes, left.Seconds);
-
-    private void OnTierClick() => Features.Tier.TierForms.OpenFromHall();
 
     private void OnTournamentClick() => Features.Tournament.TournamentForms.OpenFromHall();
 

@@ -61,7 +61,6 @@ public sealed partial class UIMainForm : UIPurchaseBaseForm
         starButton2.OnClick.AddListener(OnStarClick);
         signButton.OnClick.AddListener(OnSignClick);
         taskButton.OnClick.AddListener(OnTaskClick);
-        tierButton.OnClick.AddListener(OnTierClick);
         TournamentBtn.OnClick.AddListener(OnTournamentClick);
         challengeButton.OnClick.AddListener(OnStartChallengeGame);
         startButton.OnClick.AddListener(OnStartGame);

@@ -122,6 +122,28 @@ public sealed class GMToolWindowTests : IDisposable
     }
 
     [Fact]
+    public void The_score_task_and_feature_buttons_set_what_they_name()
+    {
+        var game = Pipwhistle.Game.Match.GameManager.Instance;
+        t.Press("玩家800分");
+        t.Press("机器人800分");
+        Assert.Equal((800, 800, 800), (game.Player.Score, game.Player.ReferenceScore, game.Robot.Score));
+
+        var tasks = GameEntry.DailyTaskManager!;
+        t.Press("重置每日任务");
+        var before = tasks.GetCurProgress();
+        t.Press("完成部分每日任务");
+        Assert.True(tasks.GetCurProgress() > before);
+        t.Press("完成全部每日任务");
+        var all = tasks.GetCurProgress();
+        t.Press("重置每日任务");
+        Assert.True(tasks.GetCurProgress() < all);
+
+        t.Press("开启活动/每日挑战");
+        Assert.Equal((6, 6), (Store.TotalGameRound.Value, Store.CurLevel.Value));
+    }
+
+    [Fact]
     public void Tier_fields_only_log_with_the_ladder_switched_off()
     {
         var lines = new List<string>();

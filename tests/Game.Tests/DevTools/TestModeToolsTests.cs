@@ -9,6 +9,9 @@ namespace Pipwhistle.Game.Tests.DevTools;
 
 public sealed class TestModeToolsTests
 {
+    // The debugger overlay's tab at the screen's edge, the only way into the cheat window.
+    private const string DebuggerHandle = "DebuggerHandle";
+
     private static GameObject Find(string name) =>
         World.Current!.PersistentScene.GetRootObjects().Select(r => r.Name == name ? r : r.FindDeep(name)).FirstOrDefault(g => g is not null)
         ?? throw new InvalidOperationException("no " + name);
@@ -18,6 +21,8 @@ public sealed class TestModeToolsTests
     {
         using var t = new DevToolsRun(testMode: false);
         Assert.False(t.Debugger.ActiveWindow);
+        t.Step(5);
+        Assert.False(Find(DebuggerHandle).ActiveInHierarchy);
         Assert.Null(TestMgr.Instance);
         Assert.False(Find(DevToolsTemplates.TestButtonName).ActiveSelf);
         var label = Find(DevToolsTemplates.FpsLabelName);
@@ -30,6 +35,8 @@ public sealed class TestModeToolsTests
         using var t = new DevToolsRun();
         Assert.True(t.Debugger.ActiveWindow);
         Assert.Contains(GMToolWindow.Path, t.Debugger.WindowPaths);
+        t.Step(5);
+        Assert.True(Find(DebuggerHandle).ActiveInHierarchy);
 
         var button = Find(DevToolsTemplates.TestButtonName).GetComponent<Button>()!;
         button.OnClick.Invoke();

@@ -26,11 +26,6 @@ public sealed class ComponentListTests
         "ChallengeCupItem ChallengeGallaryItem Day7TaskItem DiceItem EmojiPanel ExpMultiItem ExpStageItem ExpWinStreakRewardItem FlyItem " +
         "FlyMultiSpineItem TournamentItem WinningItem";
 
-    // Still being written beside this work (activity, tier and tournament, tasks, win streaks, pop-ups, host screens)
-    // or not yet written at all: each leaves this list when its class lands.
-    private const string NotYetWritten =
-        "TierIconItem";
-
     private static readonly Dictionary<string, Type> Components = typeof(Pipwhistle.Game.Shell.GameEntry).Assembly.GetTypes()
         .Concat(typeof(Framework.FrameworkComponent).Assembly.GetTypes())
         .Where(t => typeof(Component).IsAssignableFrom(t))
@@ -42,8 +37,6 @@ public sealed class ComponentListTests
     {
         var names = Placed.Split(' ');
         Assert.Equal(144, names.Length);
-        var pending = NotYetWritten.Split(' ').ToHashSet();
-        Assert.Subset(names.ToHashSet(), pending);
 
         using var t = new DevToolsRun();
         var missing = new List<string>();
@@ -52,10 +45,9 @@ public sealed class ComponentListTests
         {
             if (!Components.TryGetValue(name, out var type))
             {
-                if (!pending.Contains(name)) missing.Add(name);
+                missing.Add(name);
                 continue;
             }
-            Assert.DoesNotContain(name, pending);
             // The form base is only ever placed through a form of its own.
             if (type.IsAbstract)
             {

@@ -121,6 +121,8 @@ public static class MatchGallery
     /// <summary>Confirm mode: a category chosen and waiting for Play, beside the narrowed roll button.</summary>
     public static void Confirm(GameDriver d)
     {
+        // A loaded machine may not have reached the player's data by the time the arrangement begins.
+        d.WaitUntil(() => GameEntry.DataManager is not null, "the player's data", 30);
         GameEntry.DataManager.RollModeSettingOn.Set(true);
         var screen = OpenVersusMatch(d);
         d.Click("Roll");

@@ -28,6 +28,20 @@ public sealed class TierFormTests
     }
 
     [Fact]
+    public void The_halls_tier_entry_opens_the_table_as_a_plain_view()
+    {
+        using var d = Launch();
+        Pipwhistle.Workbench.Gallery.HomeGallery.CloseGreetings(d);
+        var home = (Pipwhistle.Game.Home.UIMainForm)GFBuiltin.UI.GetUIForm(EnumUIForm.UIMainForm)!;
+        home.RefreshTierBtn();
+        d.Step(2);
+        Assert.NotNull(home.tierNode.GetComponent<TierIconItem>());
+        d.Click("tierNode");
+        var form = WaitFor<UITierRankForm>(d, EnumUIForm.UITierRankForm);
+        Assert.False(form.IsSettle);
+    }
+
+    [Fact]
     public void A_win_from_last_place_moves_the_players_row_up_then_offers_home_and_a_new_game()
     {
         using var d = Launch();
