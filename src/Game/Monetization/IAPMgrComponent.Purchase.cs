@@ -117,6 +117,7 @@ public sealed partial class IAPMgrComponent
         var entry = Pending.datas.FirstOrDefault(d => d.googlePlayIapId == purchase.productId && d.itemName == itemName);
         if (entry is null) return;
         BookPayment(data);
+        StepHook?.Invoke("booked");
         var level = Store.CurLevel + 1;
         ReportPay?.Invoke(entry, entry is IAPNoADBundle ? 21 : 20, level);
         if (fireEvent) GFBuiltin.Event.FireNow(this, IAPPurchasedEventArgs.Create(entry, true));

@@ -26,10 +26,10 @@ public sealed class HostedLaunch : IDisposable
         Host = new DesktopHost(World, Folder, Screens, options ?? new HostOptions());
         World.Host = Host;
         World.PauseChanged += Pauses.Add;
-        Run(() => MonetizationStore.Current is DataManagerStore && GameEntry.IAPMgr?.IsReady == true
+        var ready = Run(() => MonetizationStore.Current is DataManagerStore && GameEntry.IAPMgr?.IsReady == true
             && ADMgr.Instance.adConfig.GetLoadAdConfigIsFinished()
             && GFBuiltin.Procedure?.CurrentProcedure is ProceduleGame or ProcedureMain, 1200);
-        Assert.IsType<DataManagerStore>(MonetizationStore.Current);
+        Assert.True(ready, $"The launch stood in {GFBuiltin.Procedure?.CurrentProcedure?.GetType().Name} after {World.FrameCount} frames.");
         Pauses.Clear();
         return this;
     }
@@ -39,14 +39,23 @@ public sealed class HostedLaunch : IDisposable
         for (var i = 0; i < count; i++) Step();
     }
 
-    public void Run(Func<bool> until, int maxFrames = 600)
+    /// <summary>
+    /// Steps until the condition holds. Files load on worker threads in real time, so each frame yields a millisecond
+    /// to them and the wait lasts at least <see cref="WallSeconds"/> of real time, however many frames that takes.
+    /// </summary>
+    public bool Run(Func<bool> until, int maxFrames = 600)
     {
-        for (var i = 0; i < maxFrames && !until(); i++)
+        var wall = System.Diagnostics.Stopwatch.StartNew();
+        for (var i = 0; i < maxFrames || wall.Elapsed.TotalSeconds < WallSeconds; i++)
         {
+            if (until()) return true;
             Step();
-            Thread.Sleep(World.FrameCount < 5 ? 1 : 0);
+            Thread.Sleep(1);
         }
+        return until();
     }
+
+    private const double WallSeconds = 30;
 
     private void Step()
     {
