@@ -161,7 +161,7 @@ public sealed partial class DataManagerComponent : FrameworkComponent
     public bool CheckFirstLaunchGift()
     {
         if (TotalDicePropEarned.Value != 0) return false;
-        AddDiceProp(9, false, PropFlowReason.FirstLogin);
+        AddDiceProp(9, true, PropFlowReason.FirstLogin);
         return true;
     }
 

@@ -21,6 +21,7 @@ public sealed class StartSceneTests
         Assert.NotNull(WebResMgr.Instance);
         Assert.NotNull(TestMgr.Instance);
         Assert.NotNull(WebResMgr.Instance!.GameObject.GetComponent<DebugLogger>());
+        Assert.NotNull(TestMgr.Instance!.Transform.Parent!.GameObject.FindDeep(DevToolsTemplates.FpsLabelName)?.GetComponent<FPSDisplay>());
 
         t.Step(120);
         Assert.Empty(problems);

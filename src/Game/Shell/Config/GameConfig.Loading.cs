@@ -11,7 +11,7 @@ public static partial class GameConfig
     /// <summary>
     /// Starts loading every table and returns the number started. Each table reports exactly once through
     /// <paramref name="loadProgressCb"/>; the first failure (a missing file or JSON that does not map) goes to
-    /// <paramref name="loadFailedCb"/> with the file and reason, and the completion callback then never runs.
+    /// <paramref name="loadFailedCb"/> with the file and reason (the row, for a row that breaks the readers' rules), and the completion callback then never runs.
     /// </summary>
     public static int LoadTables(Action<string, int>? loadProgressCb, Action? loadCompleteCb, Action<string, string>? loadFailedCb = null)
     {
@@ -22,6 +22,11 @@ public static partial class GameConfig
             LoadGameData(table.FileName, table.Type, (result, error) =>
             {
                 loaded++;
+                if (result is not null && CheckTable(table.FileName, result) is { } broken)
+                {
+                    result = null;
+                    error = broken;
+                }
                 if (result is null)
                 {
                     if (!failed) loadFailedCb?.Invoke(table.AssetPath, error);
@@ -52,6 +57,9 @@ public static partial class GameConfig
                 try { value = JsonSerializer.Deserialize(((TextAsset)asset).Text, type, JsonOptions); }
                 catch (JsonException ex) { error = ex.Message; }
                 catch (NotSupportedException ex) { error = ex.Message; }
+                // A reward string with a part that is not a number throws from its row's setter.
+                catch (FormatException ex) { error = ex.Message; }
+                catch (OverflowException ex) { error = ex.Message; }
                 callback(value, value is null && error.Length == 0 ? "the file is empty" : error);
             },
             (_, status, message, _) => callback(null, $"{status}: {message}")));

@@ -48,6 +48,16 @@ public sealed class LoadingSceneScript : Component
 
     public void HideView() => GFBuiltin.BuiltinUI.HideLoadingForm();
 
+    /// <summary>A step that loads one asset and hands it on; it ends only once something came back.</summary>
+    public IEnumerator LoadAsset<T>(string path, Action<T> loadCallback) where T : class
+    {
+        T? loaded = null;
+        GFBuiltin.Resource.LoadAsset(path, typeof(T), new Framework.Resource.LoadAssetCallbacks(
+            (_, asset, _, _) => loaded = asset as T, (_, _, _, _) => { }));
+        while (loaded is null) yield return null;
+        loadCallback(loaded);
+    }
+
     /// <summary>
     /// A fresh install remembers the version it came with and the difficulty rules it starts on; a player who has
     /// updated since is in group "a" for the running version, whatever was stored for it.

@@ -44,6 +44,7 @@ public sealed class ProcedureLaunch : ProcedureBase
     private void OnLoadingFinished()
     {
         GFBuiltin.Debugger.RegisterDebuggerWindow(DevTools.GMToolWindow.Path, new DevTools.GMToolWindow());
+        AwaitExtension.SubscribeEvent();
         InitLanguageSettings();
         InitSoundSettings();
         SetUIComponent();

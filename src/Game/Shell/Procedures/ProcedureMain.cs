@@ -103,6 +103,7 @@ public sealed class ProceduleGame : ProcedureBase
     protected override void OnLeave(IFsm<ProcedureComponent> fsm, bool isShutdown)
     {
         base.OnLeave(fsm, isShutdown);
+        GFBuiltin.UI.CloseUIForm(EnumUIForm.UIGameForm);
         GFBuiltin.Event.Unsubscribe(EnterMainSceneEvent.EventId, EnterMain);
         GFBuiltin.Event.Unsubscribe(GameReplayEvent.EventId, OnReplay);
         GFBuiltin.Event.Unsubscribe(GameTestEvent.EventId, OnTest);
@@ -141,6 +142,7 @@ public sealed class ProceduleGame : ProcedureBase
     private void EnterMain(object? sender, GameEventArgs e)
     {
         if (e is not EnterMainSceneEvent main || Mgr is not { } fsm) return;
+        if (Common.GameUtils.IsABTestTier()) Features.Tier.TierRankManager.Instance.RefershRankData(false);
         ChangeState<ProcedureLoadMainScene>(fsm, EnterMainSceneEvent.Create(main.firstLoginToday, main.openType));
     }
 }
@@ -156,17 +158,30 @@ public sealed class ProcedureActivity : ProcedureBase
         GFBuiltin.Event.Subscribe(EnterMainSceneEvent.EventId, EnterMain);
         GFBuiltin.Event.Subscribe(GameTestEvent.EventId, OnTest);
         GFBuiltin.Event.Subscribe(GameBounsEvent.EventId, OnBonus);
+        GFBuiltin.Event.Subscribe(ObtainExtraChanceEvent.EventId, OnExtraChance);
         GFBuiltin.Event.Subscribe(DicePropChangeEvent.EventId, OnDiceProp);
+        GFBuiltin.Localization.LanguageChanged += OnLocalize;
     }
 
     protected override void OnLeave(IFsm<ProcedureComponent> fsm, bool isShutdown)
     {
         base.OnLeave(fsm, isShutdown);
+        GFBuiltin.UI.CloseUIForm(EnumUIForm.UIGameForm);
         GFBuiltin.Event.Unsubscribe(EnterMainSceneEvent.EventId, EnterMain);
         GFBuiltin.Event.Unsubscribe(GameTestEvent.EventId, OnTest);
         GFBuiltin.Event.Unsubscribe(GameBounsEvent.EventId, OnBonus);
+        GFBuiltin.Event.Unsubscribe(ObtainExtraChanceEvent.EventId, OnExtraChance);
         GFBuiltin.Event.Unsubscribe(DicePropChangeEvent.EventId, OnDiceProp);
+        GFBuiltin.Localization.LanguageChanged -= OnLocalize;
     }
+
+    // The slot that granted the extra roll is the sender.
+    private void OnExtraChance(object? sender, GameEventArgs e)
+    {
+        if (sender is Features.Activity.ActivitySlotCell cell) Screen?.OnObtainExtraChance(cell);
+    }
+
+    private void OnLocalize(Framework.Localization.Language language) => Screen?.OnLocalizeEvent();
 
     private static Features.Activity.UIActivityForm? Screen => Features.Activity.UIActivityForm.Current;
 

@@ -17,28 +17,9 @@ public static class LanguageCatalog
         public override string ToString() => languageEnName;
     }
 
-    /// <summary>Each language by its own name, as its speakers write it.</summary>
-    public static string RealName(Language language) => language switch
-    {
-        Language.English => "English",
-        Language.Spanish => "Español",
-        Language.French => "Français",
-        Language.Portuguese => "Português",
-        Language.German => "Deutsch",
-        Language.Russian => "Русский",
-        Language.Swedish => "Svenska",
-        Language.Italian => "Italiano",
-        Language.Norwegian => "Norsk",
-        Language.Finnish => "Suomi",
-        Language.Dutch => "Nederlands",
-        Language.Turkish => "Türkçe",
-        Language.Vietnamese => "Tiếng Việt",
-        Language.Korean => "한국어",
-        Language.Japanese => "日本語",
-        Language.ChineseSimplified => "简体中文",
-        Language.ChineseTraditional => "繁體中文",
-        _ => language.ToString(),
-    };
+    /// <summary>Each language by the own name the language table gives it (its odd spellings kept).</summary>
+    public static string RealName(Language language) =>
+        Common.LocalizationMgr.Instance.KLangNamesDic.TryGetValue(LanguageNames.EnglishName(language), out var name) ? name : language.ToString();
 
     public static LanguageInfo Info(Language language, bool selected = false) => new()
     {

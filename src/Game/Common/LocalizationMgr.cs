@@ -1,0 +1,64 @@
+using Pipwhistle.Framework;
+using Pipwhistle.Framework.Localization;
+
+namespace Pipwhistle.Game.Common;
+
+/// <summary>
+/// Text lookups by key: an own translation table first (empty, as nothing runs <see cref="Init"/>), then the
+/// localization package, then the key itself.
+/// </summary>
+public sealed class LocalizationMgr : Singleton<LocalizationMgr>
+{
+    private readonly Dictionary<string, LocalizationData> m_dictLocalization = new();
+    private Dictionary<string, string>? m_kLangNamesDic;
+
+    /// <summary>Each language's own name as the game has always listed it, keyed by its English name; the spellings are kept.</summary>
+    public Dictionary<string, string> KLangNamesDic => m_kLangNamesDic ??= new()
+    {
+        ["English"] = "English",
+        ["Spanish"] = "Español",
+        ["French"] = "Français",
+        ["Portuguese"] = "Português",
+        ["German"] = "Deutsch",
+        ["Russian"] = "Pусский",
+        ["Swedish"] = "Svenska",
+        ["Italian"] = "Italiana",
+        ["Norwegian"] = "Norsk",
+        ["Finnish"] = "Suom",
+        ["Dutch"] = "Nederlands",
+        ["Turkish"] = "Türk",
+        ["Vietnamese"] = "Tiếng việt",
+        ["Korean"] = "한국어",
+        ["Japanese"] = "日本語",
+        ["Chinese"] = "简体中文",
+        ["Chinese (Traditional)"] = "繁體中文",
+    };
+
+    /// <summary>Fills the own table from rows of key and column texts; a repeated key keeps its first row.</summary>
+    public void Init(IEnumerable<(string Key, IReadOnlyDictionary<string, string> Columns)>? rows = null)
+    {
+        m_dictLocalization.Clear();
+        foreach (var (key, columns) in rows ?? [])
+            if (!m_dictLocalization.TryAdd(key, new LocalizationData(columns))) Log.Warning("Localization key repeated: " + key);
+    }
+
+    public string GetText(string key)
+    {
+        var localization = FrameworkEntry.GetComponent<LocalizationComponent>();
+        if (localization is null) return key;
+        if (m_dictLocalization.TryGetValue(key, out var data) && data.GetTranslation(LanguageNames.EnglishName(localization.Language), out var own))
+            return own;
+        var text = localization.GetString(key);
+        return string.IsNullOrEmpty(text) ? key : text;
+    }
+}
+
+/// <summary>One key's texts of the own translation table, by column (language) name.</summary>
+public sealed class LocalizationData(IReadOnlyDictionary<string, string> columns)
+{
+    private readonly Dictionary<string, string> m_dictTranslation = new(columns);
+
+    /// <summary>"Chinese (Traditional)" reads the column ChineseTraditional.</summary>
+    public bool GetTranslation(string language, out string translation) =>
+        m_dictTranslation.TryGetValue(language.Replace(" (Traditional)", "Traditional", StringComparison.Ordinal), out translation!);
+}
