@@ -84,4 +84,47 @@ public sealed class MatchScreenTests : IDisposable
         Assert.Equal(Player.Score, screen.PlayerInfo.ShownScore);
         Assert.Equal(Robot.Score, screen.RobotInfo.ShownScore);
     }
+
+    [Fact]
+    public void CellsPreviewZeroAndAFilledCellIgnoresEverythingButASetUp()
+    {
+        var screen = MatchGallery.OpenVersusMatch(driver);
+        var cell = screen.diceTypeInfo[0].scoreItem;
+        cell.SetWillScore(-1);
+        Assert.Equal(ScoreCellState.Empty, cell.State);
+        cell.SetWillScore(0);
+        Assert.Equal((ScoreCellState.Preview, 0), (cell.State, cell.cell.Score));
+        cell.SetSelectState();
+        Assert.Equal(ScoreCellState.Chosen, cell.State);
+        cell.ResetUI();
+        Assert.Equal(ScoreCellState.Empty, cell.State);
+
+        cell.SetGainScore(3);
+        cell.SetWillScore(5);
+        cell.SetSelectState();
+        screen.diceTypeInfo[0].ResetRollState();
+        Assert.Equal((ScoreCellState.Filled, 3), (cell.State, cell.cell.Score));
+        screen.diceTypeInfo[0].InitInfo();
+        Assert.Equal(ScoreCellState.Empty, cell.State);
+    }
+
+    [Fact]
+    public void StraightsEvenAndOddCarryACaptionAndAnIconIsNotLoadedTwice()
+    {
+        var screen = MatchGallery.OpenVersusMatch(driver);
+        var captions = screen.diceTypeInfo.Select(row => row.iconItem.IconText.Enabled ? row.iconItem.IconText.Content : null).ToArray();
+        Assert.Equal(new[] { 9, 10 }, Enumerable.Range(0, 13).Where(i => captions[i] is not null));
+        Assert.Equal(Pipwhistle.Game.Common.Loc.Get("score_item_icon_10"), captions[10]);
+
+        var icon = screen.diceTypeInfo[0].iconItem;
+        icon.RefreshUI(EActivityDiceType.EDiceEven);
+        Assert.True(icon.IconText.Enabled);
+        var even = icon.IconImage.Sprite;
+        icon.IconImage.Sprite = null;
+        icon.RefreshUI(EActivityDiceType.EDiceEven);
+        Assert.Null(icon.IconImage.Sprite);
+        icon.RefreshUI(EActivityDiceType.EDiceOne);
+        Assert.False(icon.IconText.Enabled);
+        Assert.NotSame(even, icon.IconImage.Sprite);
+    }
 }
