@@ -127,4 +127,32 @@ public sealed class MatchScreenTests : IDisposable
         Assert.False(icon.IconText.Enabled);
         Assert.NotSame(even, icon.IconImage.Sprite);
     }
+
+    [Fact]
+    public void ADieLandsOnEachFaceAfterItsSpinAndSettlesAfterItsBounce()
+    {
+        var screen = MatchGallery.OpenVersusMatch(driver);
+        driver.Click("Roll");
+        driver.WaitUntil(() => screen.IsSelect, "the roll to land");
+        var die = screen.PlayerDices[0];
+        foreach (var face in new[] { 1, 2, 3, 4, 5, 6, 6 })
+        {
+            var landedAt = -1.0;
+            var clock = 0.0;
+            die.StartRoll(face, ok => landedAt = ok ? clock : -2);
+            Assert.True(die.DiceObject.IsTumbling);
+            for (; clock < 1.0; clock += 1.0 / 60) driver.Step();
+            Assert.InRange(landedAt, 0.65, 0.75);
+            Assert.Equal(face, Pipwhistle.Engine.Dice.DieFaces.FaceToward(die.DiceObject.Orientation, System.Numerics.Vector3.UnitZ));
+            Assert.Equal(die.InitScale, die.Transform.LocalScale.X, 3);
+            Assert.Equal(0, die.Transform.Rotation, 3);
+        }
+        // Without a callback the roll lands quietly; a reset puts the die at rest and keeps its face.
+        die.StartRoll(2, null);
+        driver.Wait(0.3);
+        die.ResetDiceInfo();
+        driver.Wait(1);
+        Assert.Equal(2, die.DiceObject.Face);
+        Assert.Equal(die.InitScale, die.Transform.LocalScale.X, 3);
+    }
 }
