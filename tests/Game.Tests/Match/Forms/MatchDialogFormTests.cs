@@ -97,6 +97,20 @@ public sealed class MatchDialogFormTests : IDisposable
     }
 
     [Fact]
+    public void DecliningTheChestGoesHomeWithTheRewardsAndGrantsNothing()
+    {
+        var before = store.PropDice.Value;
+        var chest = Open<UIEndRewardForm>(EnumUIForm.UIEndRewardForm, 0);
+        chest.OnColseClick();
+        chest.OnColseClick();
+        f.Step(3);
+        Assert.Equal(new object[] { MainFormOpenType.SHOW_GAME_REWARD }, f.Fired);
+        Assert.Equal(before, store.PropDice.Value);
+        f.Wait(1);
+        Assert.False(f.UI.HasUIForm(EnumUIForm.UIEndRewardForm));
+    }
+
+    [Fact]
     public void TheYatzyShowClosesItselfAndHandsBackWhoseYatzyItWasOnce()
     {
         var calls = new List<bool>();
