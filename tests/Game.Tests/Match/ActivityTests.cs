@@ -65,6 +65,34 @@ public sealed class ActivityTests : MatchFixture
     }
 
     [Fact]
+    public void AZeroFillDropsTheFlyingMarkerAndAScoringExtraSlotGrantsAFourthRoll()
+    {
+        Level(new ActivityLevel
+        {
+            types = new() { new() { 5 }, new() { 0 }, new() { 1 }, new() { 12 } },
+            multi = new() { 1, 1, 1, 1 },
+            flyMulti = new() { 3 },
+            flyMultiPos = new() { 0 },
+            ExtraChance = new() { 1 },
+            targetScore = 10,
+        });
+        Player.SetDice(new[] { 1, 2, 3, 4, 5 });
+        Player.CalcActivityPlayDiceScore();
+        Assert.Equal(0, Player.GetActivityRoundTypeScore(0));
+        Assert.Equal(3, Player.GetActivityRoundTypeScore(2) + Player.GetActivityRoundTypeScore(1));
+        Assert.True(Manager.ActivityAffirmPlayDice(0));
+        Assert.Equal(-1, Player.FlyMultiCurIndex[0]);
+        Player.CalcActivityPlayDiceScore();
+        Assert.Equal(2, Player.GetActivityRoundTypeScore(2));
+
+        Assert.True(Manager.ActivityAffirmPlayDice(1));
+        Assert.True(Player.RoundHasExtraChance);
+        Assert.Equal(4, Player.GetMaxRollDiceCount());
+        Assert.True(Manager.ActivityAffirmPlayDice(2));
+        Assert.Equal(3, Player.GetMaxRollDiceCount());
+    }
+
+    [Fact]
     public void EveryShippedLevelStartsWithItsMarkersOnOpenDistinctSlots()
     {
         foreach (var row in GameConfig.Activity_Level_CfgTable)

@@ -48,6 +48,8 @@ public sealed class ActivitySlotCell : Component
             ShowCategory();
             return;
         }
+        // A fixed multiplier is spent with the fill.
+        multiBadge.SetActive(false);
         if (!extraShown) return;
         extraShown = false;
         if (Player.RoundHasExtraChance) extraChanceGained?.Invoke(this);
@@ -70,11 +72,5 @@ public sealed class ActivitySlotCell : Component
         info.guideText.Content = Common.Loc.Get("score_item_" + type.ToString(CultureInfo.InvariantCulture));
     }
 
-    public static string CategoryArt(int type) => type switch
-    {
-        (int)EActivityDiceType.EDiceEven => "activity/even",
-        (int)EActivityDiceType.EDiceOdd => "activity/odd",
-        >= 0 and < 13 => Look.Icon.Category(UIGameForm.CategoryArt[type]),
-        _ => Look.Icon.Question,
-    };
+    public static string CategoryArt(int type) => UIGameForm.CategoryIcon(type);
 }

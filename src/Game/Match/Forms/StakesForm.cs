@@ -69,6 +69,7 @@ public abstract class StakesForm : MatchDialogForm
             FlagStreakNum.Content = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", data.FlagWinStreak.Value, data.GetNextFlagBaseWinStreak());
             ExpStreakNum.Content = "x" + data.GetExpByStage(data.GetCurExpShowStage()).ToString(CultureInfo.InvariantCulture);
             TournamentStage.Content = string.Format(CultureInfo.CurrentCulture, Term("league_stage"), data.TournamentLevel.Value);
+            TournamentImage.GetComponent<Engine.Drawing.Image>()!.Sprite = LookArt.Get(Features.Tournament.TournamentForms.Cup(data.TournamentLevel.Value));
         }
         DescText.Content = Description(flag, exp, tour, Term);
         Layout.GetComponent<HorizontalLayoutGroup>()!.Spacing = flag && exp && tour ? 60 : 112;

@@ -4,13 +4,46 @@ using TextLabel = Pipwhistle.Engine.Text.Text;
 
 namespace Pipwhistle.Game.Match.Screen;
 
-/// <summary>The category's icon, which opens the description bubble.</summary>
+/// <summary>The category's icon, which opens the description bubble; a few icons carry a short caption.</summary>
 public sealed class DiceIconItem : Component
 {
     public EDiceType m_eType;
+    public Engine.Drawing.Image IconImage = null!;
     public Button descBtn = null!;
+    public TextLabel IconText = null!;
+    private string m_StrIcon = "";
 
     public EDiceType DiceType { get => m_eType; set => m_eType = value; }
+
+    /// <summary>The icon of the row's own category.</summary>
+    public void RefreshUI() => IconImage.Sprite = LookArt.Get(UIGameForm.CategoryIcon((int)m_eType));
+
+    /// <summary>Redraws the icon for a slot's category of this turn; the same category is not loaded again.</summary>
+    public void RefreshUI(EActivityDiceType type)
+    {
+        var path = UIGameForm.CategoryIcon((int)type);
+        if (path == m_StrIcon) return;
+        m_StrIcon = path;
+        IconImage.Color = SkiaSharp.SKColors.White.WithAlpha(0);
+        Log.Info("RefreshUI " + path);
+        if (LookArt.Has(path))
+        {
+            IconImage.Sprite = LookArt.Get(path);
+            IconImage.Color = SkiaSharp.SKColors.White;
+        }
+        ShowCaption((int)type);
+    }
+
+    /// <summary>Straights, even and odd name their length or kind over the icon.</summary>
+    public void ShowCaption(int type)
+    {
+        var captioned = type is 9 or 10 or 13 or 14;
+        IconText.Enabled = captioned;
+        if (!captioned) return;
+        var term = "score_item_icon_" + type.ToString(CultureInfo.InvariantCulture);
+        IconText.Content = Common.Loc.Get(term);
+        Log.Info(term);
+    }
 }
 
 /// <summary>

@@ -21,6 +21,15 @@ public sealed partial class UIGameForm
     internal static readonly string[] CategoryArt =
         { "ones", "twos", "threes", "fours", "fives", "sixes", "trips", "quads", "fullhouse", "smallstraight", "largestraight", "yatzy", "chance" };
 
+    /// <summary>The art of a category's icon; the even and odd of activity levels have their own.</summary>
+    public static string CategoryIcon(int type) => type switch
+    {
+        (int)EActivityDiceType.EDiceEven => "activity/even",
+        (int)EActivityDiceType.EDiceOdd => "activity/odd",
+        >= 0 and < 13 => Look.Icon.Category(CategoryArt[type]),
+        _ => Look.Icon.Question,
+    };
+
     /// <summary>Builds the game scene: a canvas under the forms holding the match screen.</summary>
     public static GameObject BuildScene()
     {
@@ -204,7 +213,10 @@ public sealed partial class UIGameForm
         icon.GetComponent<Image>()!.RaycastTarget = true;
         var iconItem = icon.AddComponent<DiceIconItem>();
         iconItem.m_eType = (EDiceType)index;
+        iconItem.IconImage = icon.GetComponent<Image>()!;
         iconItem.descBtn = icon.AddComponent<Button>();
+        iconItem.IconText = Place(Value("", Tone.Sky, TypeSize.Min), icon, 22, 40, 40, 32).GetComponent<TextLabel>()!;
+        iconItem.ShowCaption(index);
 
         var cellObject = Place(ScoreCell(ScoreCellState.Empty, 0, out var view, 112, 76), row, 8, 7, 112, 76);
         cellObject.Name = "Cell" + index;

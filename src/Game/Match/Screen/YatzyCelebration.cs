@@ -134,6 +134,7 @@ public sealed class YatzyCelebration : Component
 public sealed class UIYatzyForm : UGuiFormEx
 {
     private OpenYatzyFormParam? m_param;
+    private YatzyCelebration? celebration;
 
     protected override bool UseDefaultClips => false;
 
@@ -142,7 +143,7 @@ public sealed class UIYatzyForm : UGuiFormEx
         base.OnOpen(userData);
         m_param = userData as OpenYatzyFormParam;
         ScreenServices.PlaySound(EnumUISound.yatzy_sound);
-        YatzyCelebration.Build(GameObject, OnCloseEvent);
+        celebration = YatzyCelebration.Build(GameObject, OnCloseEvent);
     }
 
     public void OnCloseEvent() => Close();
@@ -150,6 +151,9 @@ public sealed class UIYatzyForm : UGuiFormEx
     protected override void OnClose(bool isShutdown, object? userData)
     {
         base.OnClose(isShutdown, userData);
+        // Closed early, the show must not linger into the next opening and close that one.
+        if (celebration is not null && !celebration.IsDestroyed) GameObject.Destroy(celebration.GameObject);
+        celebration = null;
         var param = m_param;
         m_param = null;
         param?.Fire();

@@ -96,6 +96,43 @@ public sealed class MatchDialogFormTests : IDisposable
         Assert.False(f.UI.HasUIForm(EnumUIForm.UIEndRewardForm));
     }
 
+    [Fact]
+    public void DecliningTheChestGoesHomeWithTheRewardsAndGrantsNothing()
+    {
+        var before = store.PropDice.Value;
+        var chest = Open<UIEndRewardForm>(EnumUIForm.UIEndRewardForm, 0);
+        chest.OnColseClick();
+        chest.OnColseClick();
+        f.Step(3);
+        Assert.Equal(new object[] { MainFormOpenType.SHOW_GAME_REWARD }, f.Fired);
+        Assert.Equal(before, store.PropDice.Value);
+        f.Wait(1);
+        Assert.False(f.UI.HasUIForm(EnumUIForm.UIEndRewardForm));
+    }
+
+    [Fact]
+    public void TheYatzyShowClosesItselfAndHandsBackWhoseYatzyItWasOnce()
+    {
+        var calls = new List<bool>();
+        Open<Pipwhistle.Game.Match.Screen.UIYatzyForm>(EnumUIForm.UIYatzyForm,
+            Pipwhistle.Game.Match.Screen.OpenYatzyFormParam.Create(true, calls.Add));
+        f.Wait(Pipwhistle.Game.Match.Screen.YatzyCelebration.Length);
+        Assert.False(f.UI.HasUIForm(EnumUIForm.UIYatzyForm));
+        Assert.Equal(new[] { true }, calls);
+
+        // Without a parameter it still ends by itself; closed early, its show does not cut the next one short.
+        Open<Pipwhistle.Game.Match.Screen.UIYatzyForm>(EnumUIForm.UIYatzyForm);
+        f.Form<Pipwhistle.Game.Match.Screen.UIYatzyForm>(EnumUIForm.UIYatzyForm)!.OnCloseEvent();
+        f.Step();
+        Open<Pipwhistle.Game.Match.Screen.UIYatzyForm>(EnumUIForm.UIYatzyForm,
+            Pipwhistle.Game.Match.Screen.OpenYatzyFormParam.Create(false, calls.Add));
+        f.Wait(Pipwhistle.Game.Match.Screen.YatzyCelebration.Length - 1);
+        Assert.True(f.UI.HasUIForm(EnumUIForm.UIYatzyForm));
+        f.Wait(1);
+        Assert.False(f.UI.HasUIForm(EnumUIForm.UIYatzyForm));
+        Assert.Equal(new[] { true, false }, calls);
+    }
+
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]

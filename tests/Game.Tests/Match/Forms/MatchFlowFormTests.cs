@@ -42,6 +42,32 @@ public sealed class MatchFlowFormTests : IDisposable
     }
 
     [Fact]
+    public void AReplayKeepsTheLostMatchsRobotAndANewMatchFromTheTableGoesOnByItself()
+    {
+        f.Game.m_levelModel = ELevelModel.EVsCom;
+        f.Game.m_Robot.Nickname = "Keeper";
+        f.UI.OpenUIForm(EnumUIForm.UIMatchingForm, MatchingFormParam.Create(ESceneType.EGameScene, true));
+        f.StepUntil(() => f.Form<UIMatchingForm>(EnumUIForm.UIMatchingForm) is not null);
+        var form = f.Form<UIMatchingForm>(EnumUIForm.UIMatchingForm)!;
+        f.Step(2);
+        Assert.Equal("Keeper", form.RobotInfo.Nickname);
+        Assert.Equal("Keeper", f.Game.m_Robot.Nickname);
+        Assert.Equal(new object[] { nameof(GameReplayEvent) }, f.Fired);
+        Assert.Equal("Restart", f.Game.m_StartType);
+        f.StepUntil(() => !f.UI.HasUIForm(EnumUIForm.UIMatchingForm));
+        Assert.Equal("Keeper", f.Game.m_Robot.Nickname);
+
+        // From the table after a match, without a replay: a new robot, the screen reset, and no wait for a scene.
+        f.Fired.Clear();
+        f.UI.OpenUIForm(EnumUIForm.UIMatchingForm, MatchingFormParam.Create(ESceneType.EGameScene, false));
+        f.StepUntil(() => f.Fired.Count > 0);
+        Assert.Equal(new object[] { nameof(GameReplayEvent) }, f.Fired);
+        Assert.Equal((ELevelModel.EVsCom, "Restart"), (f.Game.m_levelModel, f.Game.m_StartType));
+        Assert.NotEqual("Keeper", f.Game.m_Robot.Nickname);
+        f.StepUntil(() => !f.UI.HasUIForm(EnumUIForm.UIMatchingForm));
+    }
+
+    [Fact]
     public void AReopenedMatchingFormWaitsForItsOwnScene()
     {
         for (var run = 0; run < 2; run++)

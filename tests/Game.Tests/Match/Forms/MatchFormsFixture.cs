@@ -41,6 +41,7 @@ internal sealed class MatchFormsFixture : IDisposable
         UI.AddUIGroup("Popup", 100);
         WriteTables(resources, tables);
         MatchForms.RegisterTemplates(resources);
+        Pipwhistle.Game.Match.Screen.MatchScreenTemplates.Register(resources);
         foreach (var id in new[] { EnterGameSceneEvent.EventId, EnterMainSceneEvent.EventId, GameReplayEvent.EventId })
             Events.Subscribe(id, (_, e) => Fired.Add(e is EnterMainSceneEvent m ? m.openType : e.GetType().Name));
         Step(3);

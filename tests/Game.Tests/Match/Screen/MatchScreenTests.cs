@@ -84,4 +84,75 @@ public sealed class MatchScreenTests : IDisposable
         Assert.Equal(Player.Score, screen.PlayerInfo.ShownScore);
         Assert.Equal(Robot.Score, screen.RobotInfo.ShownScore);
     }
+
+    [Fact]
+    public void CellsPreviewZeroAndAFilledCellIgnoresEverythingButASetUp()
+    {
+        var screen = MatchGallery.OpenVersusMatch(driver);
+        var cell = screen.diceTypeInfo[0].scoreItem;
+        cell.SetWillScore(-1);
+        Assert.Equal(ScoreCellState.Empty, cell.State);
+        cell.SetWillScore(0);
+        Assert.Equal((ScoreCellState.Preview, 0), (cell.State, cell.cell.Score));
+        cell.SetSelectState();
+        Assert.Equal(ScoreCellState.Chosen, cell.State);
+        cell.ResetUI();
+        Assert.Equal(ScoreCellState.Empty, cell.State);
+
+        cell.SetGainScore(3);
+        cell.SetWillScore(5);
+        cell.SetSelectState();
+        screen.diceTypeInfo[0].ResetRollState();
+        Assert.Equal((ScoreCellState.Filled, 3), (cell.State, cell.cell.Score));
+        screen.diceTypeInfo[0].InitInfo();
+        Assert.Equal(ScoreCellState.Empty, cell.State);
+    }
+
+    [Fact]
+    public void StraightsEvenAndOddCarryACaptionAndAnIconIsNotLoadedTwice()
+    {
+        var screen = MatchGallery.OpenVersusMatch(driver);
+        var captions = screen.diceTypeInfo.Select(row => row.iconItem.IconText.Enabled ? row.iconItem.IconText.Content : null).ToArray();
+        Assert.Equal(new[] { 9, 10 }, Enumerable.Range(0, 13).Where(i => captions[i] is not null));
+        Assert.Equal(Pipwhistle.Game.Common.Loc.Get("score_item_icon_10"), captions[10]);
+
+        var icon = screen.diceTypeInfo[0].iconItem;
+        icon.RefreshUI(EActivityDiceType.EDiceEven);
+        Assert.True(icon.IconText.Enabled);
+        var even = icon.IconImage.Sprite;
+        icon.IconImage.Sprite = null;
+        icon.RefreshUI(EActivityDiceType.EDiceEven);
+        Assert.Null(icon.IconImage.Sprite);
+        icon.RefreshUI(EActivityDiceType.EDiceOne);
+        Assert.False(icon.IconText.Enabled);
+        Assert.NotSame(even, icon.IconImage.Sprite);
+    }
+
+    [Fact]
+    public void ADieLandsOnEachFaceAfterItsSpinAndSettlesAfterItsBounce()
+    {
+        var screen = MatchGallery.OpenVersusMatch(driver);
+        driver.Click("Roll");
+        driver.WaitUntil(() => screen.IsSelect, "the roll to land");
+        var die = screen.PlayerDices[0];
+        foreach (var face in new[] { 1, 2, 3, 4, 5, 6, 6 })
+        {
+            var landedAt = -1.0;
+            var clock = 0.0;
+            die.StartRoll(face, ok => landedAt = ok ? clock : -2);
+            Assert.True(die.DiceObject.IsTumbling);
+            for (; clock < 1.0; clock += 1.0 / 60) driver.Step();
+            Assert.InRange(landedAt, 0.65, 0.75);
+            Assert.Equal(face, Pipwhistle.Engine.Dice.DieFaces.FaceToward(die.DiceObject.Orientation, System.Numerics.Vector3.UnitZ));
+            Assert.Equal(die.InitScale, die.Transform.LocalScale.X, 3);
+            Assert.Equal(0, die.Transform.Rotation, 3);
+        }
+        // Without a callback the roll lands quietly; a reset puts the die at rest and keeps its face.
+        die.StartRoll(2, null);
+        driver.Wait(0.3);
+        die.ResetDiceInfo();
+        driver.Wait(1);
+        Assert.Equal(2, die.DiceObject.Face);
+        Assert.Equal(die.InitScale, die.Transform.LocalScale.X, 3);
+    }
 }

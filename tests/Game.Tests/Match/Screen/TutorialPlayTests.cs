@@ -1,0 +1,73 @@
+using Pipwhistle.Engine;
+using Pipwhistle.Game.Common.UI;
+using Pipwhistle.Game.Match;
+using Pipwhistle.Game.Match.Forms;
+using Pipwhistle.Game.Match.Screen;
+using Pipwhistle.Game.Shell;
+using Pipwhistle.Workbench.Driver;
+
+namespace Pipwhistle.Game.Tests.Match.Screen;
+
+/// <summary>A new player plays the tutorial by clicking only what it lifts above its mask.</summary>
+public sealed class TutorialPlayTests : IDisposable
+{
+    private readonly GameDriver driver = new(new DriverOptions { Seed = 3 });
+
+    public void Dispose()
+    {
+        driver.Dispose();
+        StaticState.ResetAll();
+    }
+
+    [Fact]
+    public void FollowingThePointerShowsTheFourteenTipsInOrderAndWinsTheScriptedCard()
+    {
+        driver.WaitUntil(() => GFBuiltin.UI.GetUIForm(EnumUIForm.UIGuideChooseForm) is not null, "the question", 60);
+        driver.Wait(1);
+        var choose = (UIGuideChooseForm)GFBuiltin.UI.GetUIForm(EnumUIForm.UIGuideChooseForm)!;
+        driver.ClickAt(driver.PixelOf(choose.no_Btn.GameObject));
+        driver.WaitUntil(() => GFBuiltin.UI.HasUIForm(EnumUIForm.UIGuideForm), "the tutorial", 20);
+        var screen = UIGameForm.Current!;
+        var tips = new List<string>();
+        var skipSeenInRound = -1;
+        var idle = 0;
+        driver.WaitUntil(() =>
+        {
+            if (GFBuiltin.UI.GetUIForm(EnumUIForm.UIGuideForm) is not UIGuideForm guide || guide.IsEnded) return true;
+            if (guide.TipsShown && (tips.Count == 0 || tips[^1] != guide.TipKey)) tips.Add(guide.TipKey);
+            if (skipSeenInRound < 0 && guide.SkipBtn.GameObject.ActiveSelf) skipSeenInRound = GameManager.Instance.m_guideRound;
+            if (guide.LiftedControl is { } lifted && !screen.IsRolling && ++idle > 20)
+            {
+                idle = 0;
+                driver.ClickAt(driver.PixelOf(lifted.GameObject));
+            }
+            return false;
+        }, "the tutorial's end", 240);
+
+        string[] expected =
+        {
+            "guide_0_0", "guide_0_1", "guide_0_2", "guide_0_3", "guide_0_4", "guide_0_5",
+            "guide_1_0", "guide_1_1", "guide_1_2", "guide_2_0", "guide_2_1", "guide_2_2", "guide_3_0", "guide_4_0",
+        };
+        Assert.Equal(expected, tips);
+        Assert.Equal(1, skipSeenInRound);
+        var player = GameManager.Instance.m_Player;
+        Assert.Equal(new[] { 20, 50, 40, 25, 12 },
+            new[] { EDiceType.EDiceFive, EDiceType.EDiceYatzy, EDiceType.EDiceLarge, EDiceType.EDiceFull, EDiceType.EDiceSix }.Select(player.GetTypeScore));
+        Assert.Equal(5, GameManager.Instance.m_guideRound);
+        Assert.True(GameManager.Instance.m_bWin);
+    }
+
+    [Fact]
+    public void APlayerWhoKnowsTheGameSkipsStraightToTheFinish()
+    {
+        driver.WaitUntil(() => GFBuiltin.UI.GetUIForm(EnumUIForm.UIGuideChooseForm) is not null, "the question", 60);
+        driver.Wait(1);
+        var choose = (UIGuideChooseForm)GFBuiltin.UI.GetUIForm(EnumUIForm.UIGuideChooseForm)!;
+        driver.ClickAt(driver.PixelOf(choose.yes_Btn.GameObject));
+        driver.WaitUntil(() => GFBuiltin.UI.HasUIForm(EnumUIForm.UIFinishForm), "the finish", 20);
+        Assert.False(GFBuiltin.UI.HasUIForm(EnumUIForm.UIGuideForm));
+        Assert.Equal(EGameState.EOver, GameManager.Instance.m_eState);
+        Assert.True(GameManager.Instance.m_bWin);
+    }
+}
