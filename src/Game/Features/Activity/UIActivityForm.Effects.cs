@@ -47,15 +47,15 @@ public sealed partial class UIActivityForm
         copy.Transform.SetParent(effectLayer, false);
         copy.Transform.SizeDelta = new Vector2(40, 40);
         copy.Transform.Position = sender.extraMarker.Transform.LocalToWorldPoint(sender.extraMarker.Transform.Rect.Center);
-        var pip = RollCntImage[^1].Transform;
+        var pip = rollBar.Pips[^1].Transform;
         Tween.Sequence().SetTarget(this)
             .Append(copy.Transform.Move(pip.LocalToWorldPoint(pip.Rect.Center), 1f).SetEase(Ease.InOutQuad))
             .Join(copy.Transform.Scale(1.3f, 1f))
             .AppendCallback(() =>
             {
                 GameObject.Destroy(copy);
-                NumBgExtra.SetActive(true);
-                RollCntImage[^1].GameObject.SetActive(true);
+                rollBar.ExtraPipBack!.SetActive(true);
+                rollBar.Pips[^1].GameObject.SetActive(true);
             });
     }
 

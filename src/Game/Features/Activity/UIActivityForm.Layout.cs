@@ -204,49 +204,7 @@ public sealed partial class UIActivityForm
         sparkle.Lifetime = (0.6f, 1.1f);
     }
 
-    private void BuildButtons(GameObject screen)
-    {
-        var roll = ToneButton(Tone.Go, "match_roll", out rollButton, textSize: TypeSize.Title);
-        Place(roll, screen, 0, RollTop, 734, RollHeight).Name = "Roll";
-        var content = roll.Transform.Find("Content")!;
-        content.GetChild(0).Stretch(Space.XL, 2, 240, 0);
-        rollNumNode = new GameObject("Pips", content.GameObject);
-        SetRect(rollNumNode.Transform, new Vector2(1, 0.5f), new Vector2(-10, 0), new Vector2(210, 52), new Vector2(1, 0.5f));
-        rollNormalNode = rollNumNode;
-        NumBgExtra = new GameObject("ExtraPipBack", rollNumNode);
-        SetRect(NumBgExtra.Transform, new Vector2(0, 0.5f), new Vector2(152, 0), new Vector2(52, 52), new Vector2(0, 0.5f));
-        var back = NumBgExtra.AddComponent<RoundedBox>();
-        back.SetGradient(Tone.Plum.Top, Tone.Plum.Bottom);
-        back.Radii = 26;
-        back.RaycastTarget = false;
-        for (var i = 0; i < RollCntImage.Length; i++)
-        {
-            var pip = new GameObject("Pip" + i, rollNumNode);
-            SetRect(pip.Transform, new Vector2(0, 0.5f), new Vector2(i * 52 + 5, 0), new Vector2(42, 42), new Vector2(0, 0.5f));
-            RollCntImage[i] = pip.AddComponent<RoundedBox>();
-            RollCntImage[i].Radii = 21;
-            RollCntImage[i].RaycastTarget = false;
-        }
-        rollBounsNode = new GameObject("Extra", content.GameObject);
-        SetRect(rollBounsNode.Transform, new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(150, 64), new Vector2(1, 0.5f));
-        rollFreeNode = ExtraFace(rollBounsNode, Icon.Gift, "match_free");
-        rollPropNode = ExtraFace(rollBounsNode, Icon.PropDie, "match_one");
-        rollVideoNode = ExtraFace(rollBounsNode, Icon.Video, "match_watch");
-        m_SkeRollBtnLight = new GameObject("Light", roll);
-        m_SkeRollBtnLight.Transform.Stretch(-8, -8, -8, -8);
-        var light = m_SkeRollBtnLight.AddComponent<RoundedBox>();
-        light.Color = SKColors.Transparent;
-        light.Radii = Radius.Button + 8;
-        light.StrokeWidth = 6;
-        light.StrokeColor = Tone.Gold.Top;
-        light.RaycastTarget = false;
-
-        var play = ToneButton(Tone.Gold, "match_play", out playButton, textSize: TypeSize.Title);
-        Place(play, screen, 240, RollTop, 236, RollHeight).Name = "Play";
-        var counter = CurrencyCounter(Icon.PropDie, 0, out propNum, OnAddPropClick, 200);
-        Place(counter, screen, -245, 1270, 200, 56).Name = "PropDice";
-        addPropImage = counter;
-    }
+    private void BuildButtons(GameObject screen) => rollBar = RollBar.Build(screen, OnAddPropClick, extraPip: true);
 
     private void BuildOverlays(GameObject screen)
     {

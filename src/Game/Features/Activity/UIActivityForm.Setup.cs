@@ -31,7 +31,7 @@ public sealed partial class UIActivityForm
 
         playButton.GameObject.SetActive(false);
         playButton.Interactable = false;
-        SetRollWidth(confirm: false);
+        rollBar.SetWidth(confirm: false);
         rollButton.GameObject.SetActive(false);
         rollButton.Interactable = true;
         ResetRollFace();

@@ -311,56 +311,7 @@ public sealed partial class UIGameForm
         return item;
     }
 
-    private void BuildButtons(GameObject screen)
-    {
-        var roll = ToneButton(Tone.Go, "match_roll", out rollButton, textSize: TypeSize.Title);
-        Place(roll, screen, 0, RollTop, 734, RollHeight).Name = "Roll";
-        var content = roll.Transform.Find("Content")!;
-        var caption = content.GetChild(0);
-        caption.Stretch(Space.XL, 2, 200, 0);
-        rollNormalNode = new GameObject("Pips", content.GameObject);
-        SetRect(rollNormalNode.Transform, new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(150, 46), new Vector2(1, 0.5f));
-        for (var i = 0; i < 3; i++)
-        {
-            var pip = new GameObject("Pip" + i, rollNormalNode);
-            SetRect(pip.Transform, new Vector2(0, 0.5f), new Vector2(i * 52, 0), new Vector2(42, 42), new Vector2(0, 0.5f));
-            RollCntImage[i] = pip.AddComponent<RoundedBox>();
-            RollCntImage[i].Radii = 21;
-            RollCntImage[i].RaycastTarget = false;
-        }
-        rollBounsNode = new GameObject("Extra", content.GameObject);
-        SetRect(rollBounsNode.Transform, new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(150, 64), new Vector2(1, 0.5f));
-        rollFreeNode = ExtraFace(rollBounsNode, Icon.Gift, "match_free");
-        rollPropNode = ExtraFace(rollBounsNode, Icon.PropDie, "match_one");
-        rollVideoNode = ExtraFace(rollBounsNode, Icon.Video, "match_watch");
-        m_SkeRollBtnLight = new GameObject("Light", roll);
-        m_SkeRollBtnLight.Transform.Stretch(-8, -8, -8, -8);
-        var light = m_SkeRollBtnLight.AddComponent<RoundedBox>();
-        light.Color = SKColors.Transparent;
-        light.Radii = Radius.Button + 8;
-        light.StrokeWidth = 6;
-        light.StrokeColor = Tone.Gold.Top;
-        light.RaycastTarget = false;
-
-        var play = ToneButton(Tone.Gold, "match_play", out playButton, textSize: TypeSize.Title);
-        Place(play, screen, 240, RollTop, 236, RollHeight).Name = "Play";
-
-        var counter = CurrencyCounter(Icon.PropDie, 0, out propNum, OnAddPropClick, 200);
-        Place(counter, screen, -245, 1270, 200, 56).Name = "PropDice";
-    }
-
-    internal static GameObject ExtraFace(GameObject parent, string icon, string key)
-    {
-        var face = new GameObject(icon, parent);
-        face.Transform.Stretch();
-        var picture = Picture(icon, 52);
-        picture.Transform.SetParent(face.Transform, false);
-        SetRect(picture.Transform, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(52, 52), new Vector2(0, 0.5f));
-        var label = Label(key, Tone.Go, TypeSize.Min);
-        label.Transform.SetParent(face.Transform, false);
-        label.Transform.Stretch(58, 0, 0, 0);
-        return face;
-    }
+    private void BuildButtons(GameObject screen) => rollBar = RollBar.Build(screen, OnAddPropClick, extraPip: false);
 
     private void BuildOverlays(GameObject screen)
     {

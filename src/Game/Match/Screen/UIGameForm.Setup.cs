@@ -64,7 +64,7 @@ public sealed partial class UIGameForm
         m_PlayerEmojiPanel.UpdateEmojiBtnInteractive();
         playButton.GameObject.SetActive(false);
         playButton.Interactable = false;
-        SetRollWidth(confirm: false);
+        rollBar.SetWidth(confirm: false);
         rollButton.GameObject.SetActive(false);
         rollButton.Interactable = true;
         ResetRollFace();
