@@ -33,12 +33,11 @@ public sealed partial class UIActivityForm : Component
     public RoleInfoCell PlayerInfo = null!;
     public GameObject PlayerDicesNode = null!;
     public DiceItem[] PlayerDices = new DiceItem[GameConst.diceCount];
-    public GameObject DiceDescBg = null!;
-    public TextLabel DescTitle = null!, Desc1 = null!;
+    public CategoryBubble categoryBubble = null!;
     public readonly List<FlyMultiSpineItem> m_FlyMultiSpines = new();
 
     private int m_SelectIndex = -1;
-    private bool m_bDiceDesc, m_bSelect, m_bPlayerRound, m_bRolling, m_bRollModel, m_bGameOver, m_bIsExit, m_HasBonusAnim;
+    private bool m_bSelect, m_bPlayerRound, m_bRolling, m_bRollModel, m_bGameOver, m_bIsExit, m_HasBonusAnim;
     private Common.Timer? m_Timer;
     private bool bound, setUp;
 

@@ -322,13 +322,7 @@ public sealed partial class UIGameForm
         ChallengeTargetScoreTxt = banner.Transform.Find("Column/ChallengeTarget")!.GameObject.GetComponent<TextLabel>()!;
         ChallengeTargetNode.SetActive(false);
 
-        var bubble = Card(Space.M, Column(Space.S, Value("", TypeSize.Body).Named("DescTitle"),
-            Value("", TypeSize.Min, Palette.InkSoft).Named("Desc")));
-        DiceDescBg = Place(bubble, screen, 0, 400, 440, 170, Center);
-        DescTitle = bubble.Transform.Find("Column/DescTitle")!.GameObject.GetComponent<TextLabel>()!;
-        Desc1 = bubble.Transform.Find("Column/Desc")!.GameObject.GetComponent<TextLabel>()!;
-        Desc1.Wrap = true;
-        DiceDescBg.Transform.LocalScale = Vector2.Zero;
+        categoryBubble = CategoryBubble.Build(screen);
 
         var layer = new GameObject("Effects", screen);
         layer.Transform.Stretch();

@@ -84,8 +84,7 @@ public sealed partial class UIGameForm
         RobotDicesNode.SetActive(false);
         m_SkeRobotYatzy.SetActive(false);
         m_SkeDiceEffect.SetActive(false);
-        DiceDescBg.Transform.LocalScale = System.Numerics.Vector2.Zero;
-        m_bDiceDesc = false;
+        categoryBubble.Clear();
         if (Mode != ELevelModel.EGuide) ADMgr.Instance.CheckShowBanner();
     }
 

@@ -42,11 +42,9 @@ public sealed partial class UIGameForm : Component
     public GameObject m_SkeDiceEffect = null!, m_SkeRobotYatzy = null!;
     public GameObject ChallengeTargetNode = null!;
     public TextLabel ChallengeDateTxt = null!, ChallengeTargetScoreTxt = null!;
-    public GameObject DiceDescBg = null!;
-    public TextLabel DescTitle = null!, Desc1 = null!;
+    public CategoryBubble categoryBubble = null!;
     public RectTransform effectLayer = null!;
 
-    private bool m_bDiceDesc;
     private EDiceType m_eSelectType = EDiceType.EDiceMax;
     private bool m_bSelect, m_bPlayerRound, m_bRolling, m_bRollModel, m_bIsExit;
     private bool m_IsShowChallengeWinConfirm;
