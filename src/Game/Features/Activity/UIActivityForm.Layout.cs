@@ -172,15 +172,8 @@ public sealed partial class UIActivityForm
         PlayerBarNode.Name = "PlayerBonus";
 
         // The drain from the filled slot down to the bar: one row's share per first-row slot.
-        bonusDrain = Place(new GameObject("BonusDrain"), card, -178, 56, BlockWidth, HalfCells * (RowHeight + RowGap));
-        var drain = bonusDrain;
-        playerBounsAni = drain.AddComponent<Image>();
-        playerBounsAni.Color = Tone.Sky.Top.WithAlpha(70);
-        playerBounsAni.Type = ImageType.Filled;
-        playerBounsAni.FillMethod = FillMethod.Vertical;
-        playerBounsAni.FillOrigin = 0;
-        playerBounsAni.FillAmount = 0;
-        playerBounsAni.RaycastTarget = false;
+        bonusDrain = BonusDrain(card, HalfCells);
+        playerBounsAni = bonusDrain.GetComponent<Image>()!;
     }
 
     private void BuildTray(GameObject screen)
@@ -195,13 +188,7 @@ public sealed partial class UIActivityForm
             lockButton[i] = held.AddComponent<Button>();
             PlayerDices[i] = Die(die, frame, held);
         }
-        m_SkeDiceEffect = Place(new GameObject("StrongHand"), PlayerDicesNode, 0, 0, 710, TrayHeight);
-        var sparkle = m_SkeDiceEffect.AddComponent<Engine.Particles.ParticleEmitter>();
-        sparkle.Shapes = Engine.Particles.ParticleShape.Sparkle | Engine.Particles.ParticleShape.Star;
-        sparkle.Area = Engine.Particles.EmitArea.Rect;
-        sparkle.Gravity = -60;
-        sparkle.Speed = (60, 220);
-        sparkle.Lifetime = (0.6f, 1.1f);
+        m_SkeDiceEffect = StrongHandEffect(PlayerDicesNode);
     }
 
     private void BuildButtons(GameObject screen) => rollBar = RollBar.Build(screen, OnAddPropClick, extraPip: true);

@@ -241,14 +241,21 @@ public sealed partial class UIGameForm
         robotBarBg.Name = "RobotBonus";
 
         // The drain from the filled row down to the bar: one sixth per upper row.
-        var drain = Place(new GameObject("BonusDrain"), card, -178, 56, BlockWidth, 6 * (RowHeight + RowGap));
-        playerBounsAni = drain.AddComponent<Image>();
-        playerBounsAni.Color = Tone.Sky.Top.WithAlpha(70);
-        playerBounsAni.Type = ImageType.Filled;
-        playerBounsAni.FillMethod = FillMethod.Vertical;
-        playerBounsAni.FillOrigin = 0;
-        playerBounsAni.FillAmount = 0;
-        playerBounsAni.RaycastTarget = false;
+        playerBounsAni = BonusDrain(card, 6).GetComponent<Image>()!;
+    }
+
+    /// <summary>The fill that runs down from a scored upper row to the bonus bar, over <paramref name="rows"/> rows of the left block.</summary>
+    internal static GameObject BonusDrain(GameObject card, int rows)
+    {
+        var drain = Place(new GameObject("BonusDrain"), card, -178, 56, BlockWidth, rows * (RowHeight + RowGap));
+        var fill = drain.AddComponent<Image>();
+        fill.Color = Tone.Sky.Top.WithAlpha(70);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Vertical;
+        fill.FillOrigin = 0;
+        fill.FillAmount = 0;
+        fill.RaycastTarget = false;
+        return drain;
     }
 
     private void BuildTray(GameObject screen)
@@ -273,15 +280,22 @@ public sealed partial class UIGameForm
             view.Stage = DieStage.Tray;
             RobotDices[i] = Die(view, null, robotSpot);
         }
-        m_SkeDiceEffect = Place(new GameObject("StrongHand"), PlayerDicesNode, 0, 0, 710, TrayHeight);
-        var rays = m_SkeDiceEffect.AddComponent<Engine.Particles.ParticleEmitter>();
-        rays.Shapes = Engine.Particles.ParticleShape.Sparkle | Engine.Particles.ParticleShape.Star;
-        rays.Area = Engine.Particles.EmitArea.Rect;
-        rays.Gravity = -60;
-        rays.Speed = (60, 220);
-        rays.Lifetime = (0.6f, 1.1f);
+        m_SkeDiceEffect = StrongHandEffect(PlayerDicesNode);
         m_SkeRobotYatzy = Place(new GameObject("RobotYatzy"), RobotDicesNode, 0, -40, 710, 240);
         m_SkeRobotYatzy.AddComponent<Engine.Particles.RayBurst>().Color = Tone.Gold.Top.WithAlpha(150);
+    }
+
+    /// <summary>The sparkle over the player's tray that a strong hand sets off.</summary>
+    internal static GameObject StrongHandEffect(GameObject tray)
+    {
+        var effect = Place(new GameObject("StrongHand"), tray, 0, 0, 710, TrayHeight);
+        var sparkle = effect.AddComponent<Engine.Particles.ParticleEmitter>();
+        sparkle.Shapes = Engine.Particles.ParticleShape.Sparkle | Engine.Particles.ParticleShape.Star;
+        sparkle.Area = Engine.Particles.EmitArea.Rect;
+        sparkle.Gravity = -60;
+        sparkle.Speed = (60, 220);
+        sparkle.Lifetime = (0.6f, 1.1f);
+        return effect;
     }
 
     internal static void Tray(GameObject node, SKColor color)
