@@ -6,7 +6,10 @@ namespace Pipwhistle.Engine.Drawing;
 public sealed class BitmapSource : ISpriteSource, IDisposable
 {
     private readonly SKImage original;
-    private readonly RasterCache rasters = new();
+    private readonly RasterCache rasters = new(KeptSizes);
+
+    /// <summary>Pixel sizes kept: a bitmap is shown at a handful of sizes at once.</summary>
+    private const int KeptSizes = 6;
     private readonly Func<int, int, SKImage> resize;
 
     public BitmapSource(ReadOnlySpan<byte> encoded, float width = 0, float height = 0)
@@ -22,7 +25,7 @@ public sealed class BitmapSource : ISpriteSource, IDisposable
     public float Height { get; }
 
     public SKImage GetImage(int pixelWidth, int pixelHeight) =>
-        pixelWidth == original.Width && pixelHeight == original.Height ? original : rasters.Get(pixelWidth, pixelHeight, resize);
+        pixelWidth == original.Width && pixelHeight == original.Height ? original : rasters.GetOrAdd(pixelWidth, pixelHeight, resize);
 
     private SKImage Resize(int w, int h)
     {

@@ -3,41 +3,62 @@ using SkiaSharp;
 namespace Pipwhistle.Engine.Drawing;
 
 /// <summary>
-/// The last few rasters of one piece of art, by pixel size. A screen draws a sprite at a handful of sizes,
-/// so a short list beats a dictionary and evicts the stalest size when a new one arrives.
+/// The few most recently asked pixel sizes of one picture. An evicted image is disposed, so callers ask
+/// again each frame instead of keeping the image.
 /// </summary>
-internal sealed class RasterCache
+internal sealed class RasterCache(int capacity)
 {
-    private const int Capacity = 6;
-    private readonly (int w, int h, SKImage image, long used)[] entries = new (int, int, SKImage, long)[Capacity];
-    private int count;
-    private long clock;
+    private readonly LinkedList<(long Key, SKImage Image)> order = new();
+    private readonly Dictionary<long, LinkedListNode<(long Key, SKImage Image)>> byKey = [];
 
-    public SKImage Get(int width, int height, Func<int, int, SKImage> render)
+    public int Count => byKey.Count;
+
+    public SKImage GetOrAdd(int width, int height, Func<int, int, SKImage> draw)
     {
-        clock++;
-        for (var i = 0; i < count; i++)
+        long key = ((long)width << 32) | (uint)height;
+        if (byKey.TryGetValue(key, out var node))
         {
-            if (entries[i].w != width || entries[i].h != height) continue;
-            entries[i].used = clock;
-            return entries[i].image;
+            if (node != order.First)
+            {
+                order.Remove(node);
+                order.AddFirst(node);
+            }
+            return node.Value.Image;
         }
-        var image = render(width, height);
-        var slot = count;
-        if (count < Capacity) count++;
-        else
+
+        var image = draw(width, height);
+        byKey[key] = order.AddFirst((key, image));
+        while (byKey.Count > capacity)
         {
-            slot = 0;
-            for (var i = 1; i < count; i++) if (entries[i].used < entries[slot].used) slot = i;
-            entries[slot].image.Dispose();
+            var last = order.Last!;
+            order.RemoveLast();
+            byKey.Remove(last.Value.Key);
+            last.Value.Image.Dispose();
         }
-        entries[slot] = (width, height, image, clock);
         return image;
+    }
+
+    /// <summary>The kept image whose area is closest to this size, by ratio; its place in the order is left alone.</summary>
+    public SKImage? Nearest(int width, int height)
+    {
+        SKImage? best = null;
+        var bestRatio = double.MaxValue;
+        var area = (double)width * height;
+        foreach (var (_, image) in order)
+        {
+            var other = (double)image.Width * image.Height;
+            var ratio = other > area ? other / area : area / other;
+            if (ratio >= bestRatio) continue;
+            bestRatio = ratio;
+            best = image;
+        }
+        return best;
     }
 
     public void Clear()
     {
-        for (var i = 0; i < count; i++) entries[i].image.Dispose();
-        count = 0;
+        foreach (var (_, image) in order) image.Dispose();
+        order.Clear();
+        byKey.Clear();
     }
 }

@@ -71,9 +71,6 @@ public abstract partial class Tween
         return n;
     }
 
-    /// <summary>Kills the tweens of a target, like <see cref="Kill(object, bool)"/>.</summary>
-    public static int KillAll(object target, bool complete = false) => Kill(target, complete);
-
     /// <summary>Jumps every tween of the target or id to its end.</summary>
     public static int Complete(object targetOrId)
     {

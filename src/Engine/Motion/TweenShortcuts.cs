@@ -20,12 +20,6 @@ public static class TweenShortcuts
     public static Tweener<Vector2> Move(this RectTransform t, Vector2 end, float duration) =>
         Tween.To(() => t.Position, v => t.Position = v, end, duration).SetTarget(t);
 
-    public static Tweener<float> MoveX(this RectTransform t, float end, float duration) =>
-        Tween.To(() => t.Position.X, v => t.Position = t.Position with { X = v }, end, duration).SetTarget(t);
-
-    public static Tweener<float> MoveY(this RectTransform t, float end, float duration) =>
-        Tween.To(() => t.Position.Y, v => t.Position = t.Position with { Y = v }, end, duration).SetTarget(t);
-
     /// <summary>Moves the pivot within the parent's space.</summary>
     public static Tweener<Vector2> LocalMove(this RectTransform t, Vector2 end, float duration) =>
         Tween.To(() => t.LocalPosition, v => t.LocalPosition = v, end, duration).SetTarget(t);
@@ -68,9 +62,6 @@ public static class TweenShortcuts
     /// <summary>Fades the graphic's own colour alpha (0..1).</summary>
     public static Tweener<float> Fade(this Graphic g, float endAlpha, float duration) =>
         Tween.To(() => g.Color.Alpha / 255f, v => g.Color = g.Color.WithAlpha((byte)Math.Clamp(MathF.Round(v * 255), 0, 255)), endAlpha, duration).SetTarget(g);
-
-    public static Tweener<SKColor> ColorTo(this Graphic g, SKColor end, float duration) =>
-        Tween.To(() => g.Color, v => g.Color = v, end, duration).SetTarget(g);
 
     public static Tweener<float> Fade(this CanvasGroup group, float endAlpha, float duration) =>
         Tween.To(() => group.Alpha, v => group.Alpha = v, endAlpha, duration).SetTarget(group);

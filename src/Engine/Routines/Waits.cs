@@ -20,22 +20,7 @@ public sealed class WaitForSeconds(float seconds) : Wait
     internal override bool KeepWaiting(double scaledDelta, double unscaledDelta) => (left -= scaledDelta) > 1e-9;
 }
 
-/// <summary>Waits this many seconds of real time, whatever the time scale.</summary>
-public sealed class WaitForSecondsRealtime(float seconds) : Wait
-{
-    private double left;
-
-    internal override void Begin() => left = seconds;
-
-    internal override bool KeepWaiting(double scaledDelta, double unscaledDelta) => (left -= unscaledDelta) > 1e-9;
-}
-
 public sealed class WaitUntil(Func<bool> condition) : Wait
 {
     internal override bool KeepWaiting(double scaledDelta, double unscaledDelta) => !condition();
-}
-
-public sealed class WaitWhile(Func<bool> condition) : Wait
-{
-    internal override bool KeepWaiting(double scaledDelta, double unscaledDelta) => condition();
 }

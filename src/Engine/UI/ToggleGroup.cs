@@ -20,18 +20,6 @@ public sealed class ToggleGroup : Component
 
     public bool AnyTogglesOn() => ActiveToggle is not null;
 
-    public void SetAllTogglesOff(bool notify = true)
-    {
-        var keep = AllowSwitchOff;
-        AllowSwitchOff = true;
-        foreach (var t in toggles.ToArray())
-        {
-            if (notify) t.IsOn = false;
-            else t.SetIsOnWithoutNotify(false);
-        }
-        AllowSwitchOff = keep;
-    }
-
     internal void Register(Toggle t)
     {
         if (!toggles.Contains(t)) toggles.Add(t);

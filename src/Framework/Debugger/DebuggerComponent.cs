@@ -44,16 +44,6 @@ public sealed class DebuggerComponent : FrameworkComponent
         window.Initialize(args);
     }
 
-    public bool UnregisterDebuggerWindow(string path)
-    {
-        if (!windows.Remove(path, out var w)) return false;
-        if (SelectedPath == path) { w.OnLeave(); SelectedPath = null; }
-        w.Shutdown();
-        return true;
-    }
-
-    public IDebuggerWindow? GetDebuggerWindow(string path) => windows.GetValueOrDefault(path);
-
     public bool SelectDebuggerWindow(string path)
     {
         if (!windows.TryGetValue(path, out var next)) return false;

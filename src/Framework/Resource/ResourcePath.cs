@@ -24,6 +24,4 @@ public static class ResourcePath
         return full;
     }
 
-    /// <summary>Joins parts with forward slashes only.</summary>
-    public static string GetCombinePath(params string[] parts) => Path.Combine(parts).Replace('\\', '/');
 }

@@ -25,12 +25,9 @@ public sealed class SceneComponent : FrameworkComponent
     /// <summary>Registers the code that fills a fresh scene with its root objects.</summary>
     public void RegisterScene(string sceneAssetName, Action<EngineScene> build) => builders[sceneAssetName] = build;
 
-    public bool HasScene(string sceneAssetName) => builders.ContainsKey(sceneAssetName);
-
     public bool SceneIsLoaded(string sceneAssetName) => loaded.ContainsKey(sceneAssetName);
     public bool SceneIsLoading(string sceneAssetName) => requests.Exists(r => r.Load && r.Name == sceneAssetName);
     public bool SceneIsUnloading(string sceneAssetName) => requests.Exists(r => !r.Load && r.Name == sceneAssetName);
-    public string[] GetLoadedSceneAssetNames() => loaded.Keys.ToArray();
     public EngineScene? GetScene(string sceneAssetName) => loaded.GetValueOrDefault(sceneAssetName);
 
     /// <summary>Asks for a scene; raises a failure for one that is unknown, busy or loaded already.</summary>

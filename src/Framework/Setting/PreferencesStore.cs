@@ -32,10 +32,6 @@ public sealed class PreferencesStore : IDisposable
 
     public bool RecoveredFromDamage => store.LoadReport.Damaged;
 
-    public bool HasKey(string key) => store.Has(key);
-    public void DeleteKey(string key) => store.Remove(key);
-    public void DeleteAll() => store.RemoveAll();
-
     public int GetInt(string key, int defaultValue = 0) => Read(key, SettingKind.Int, out var v) ? v.AsInt : defaultValue;
     public void SetInt(string key, int value) => store.Set(key, SettingValue.Of(value));
     public float GetFloat(string key, float defaultValue = 0) => Read(key, SettingKind.Float, out var v) ? v.AsFloat : defaultValue;

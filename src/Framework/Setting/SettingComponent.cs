@@ -38,8 +38,6 @@ public sealed class SettingComponent : FrameworkComponent
 
     public bool HasSetting(string key) => Store.Has(key);
     public bool RemoveSetting(string key) => Store.Remove(key);
-    public void RemoveAllSettings() => Store.RemoveAll();
-    public IEnumerable<string> GetAllSettingNames() => Store.Keys;
 
     public bool GetBool(string key, bool defaultValue = false) => Store.Get(key, SettingKind.Bool, SettingValue.Of(defaultValue)).AsBool;
     public void SetBool(string key, bool value) => Store.Set(key, SettingValue.Of(value));

@@ -34,7 +34,6 @@ public sealed class SoundComponent : FrameworkComponent
         return g;
     }
 
-    public bool HasSoundGroup(string name) => groups.ContainsKey(name);
     public SoundGroup? GetSoundGroup(string name) => groups.GetValueOrDefault(name);
 
     public int PlaySound(string assetName, string groupName, PlaySoundParams? parameters = null)
@@ -50,8 +49,6 @@ public sealed class SoundComponent : FrameworkComponent
     }
 
     public bool IsLoadingSound(int serialId) => loading.Exists(l => l.serial == serialId);
-
-    public int[] GetAllLoadingSoundSerialIds() => loading.Select(l => l.serial).ToArray();
 
     public bool IsPlaying(int serialId)
     {
@@ -91,8 +88,6 @@ public sealed class SoundComponent : FrameworkComponent
             g.Agents.Clear();
         }
     }
-
-    public void StopAllLoadingSounds() => loading.Clear();
 
     internal void RefreshVolumes(SoundGroup group)
     {

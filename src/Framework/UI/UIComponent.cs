@@ -90,8 +90,6 @@ public sealed partial class UIComponent : FrameworkComponent
     /// <summary>Every open form, group by group in the order the groups were added, each group from the top down.</summary>
     public UIForm[] GetAllLoadedUIForms() => groups.SelectMany(g => g.GetAllUIForms()).ToArray();
 
-    public int[] GetAllLoadingUIFormSerialIds() => loading.Keys.ToArray();
-
     public bool IsLoadingUIForm(int serialId) => loading.ContainsKey(serialId);
 
     public bool IsLoadingUIForm(string assetName)
@@ -149,17 +147,6 @@ public sealed partial class UIComponent : FrameworkComponent
     }
 
     public void CloseUIForm(UIForm form, object? userData = null) => CloseUIForm(form, userData, isShutdown: false);
-
-    public void CloseAllLoadedUIForms(object? userData = null)
-    {
-        foreach (var form in GetAllLoadedUIForms()) CloseUIForm(form, userData);
-    }
-
-    /// <summary>Gives up every pending open; each reports an open failure.</summary>
-    public void CloseAllLoadingUIForms()
-    {
-        foreach (var id in loading.Keys.ToArray()) CloseUIForm(id);
-    }
 
     /// <summary>Moves an open form to the top of its group.</summary>
     public void RefocusUIForm(UIForm form, object? userData = null)

@@ -19,12 +19,7 @@ public static class DevToolsTemplates
     private const float TestButtonSize = 56;
 
     public static void RegisterTemplates(ResourceComponent resource) =>
-        resource.RegisterTemplate(UIExtension.GetUIFormAsset(nameof(EnumUIForm.UITestForm)), () =>
-        {
-            var go = new GameObject(nameof(EnumUIForm.UITestForm));
-            go.AddComponent<UITestForm>();
-            return go;
-        });
+        resource.RegisterForm<UITestForm>(EnumUIForm.UITestForm);
 
     /// <summary>The test button and the frame-rate label, on their own canvas; both stay dormant outside test mode.</summary>
     public static GameObject BuildOverlay(World world, bool testMode)

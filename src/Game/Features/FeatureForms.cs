@@ -11,8 +11,8 @@ public static class FeatureForms
 {
     public static void RegisterTemplates(ResourceComponent resource)
     {
-        Register<UIDailySignInForm>(resource, EnumUIForm.UIDailySignInForm);
-        Register<UIDailySignRewardForm>(resource, EnumUIForm.UIDailySignRewardForm);
+        resource.RegisterForm<UIDailySignInForm>(EnumUIForm.UIDailySignInForm);
+        resource.RegisterForm<UIDailySignRewardForm>(EnumUIForm.UIDailySignRewardForm);
         ChallengeForms.RegisterTemplates(resource);
         DailyTaskForms.RegisterTemplates(resource);
         Day7Forms.RegisterTemplates(resource);
@@ -21,14 +21,6 @@ public static class FeatureForms
         Activity.ActivityForms.RegisterTemplates(resource);
         WinStreak.WinStreakForms.RegisterTemplates(resource);
     }
-
-    private static void Register<T>(ResourceComponent resource, EnumUIForm id) where T : UGuiFormEx, new() =>
-        resource.RegisterTemplate(UIExtension.GetUIFormAsset(id.ToString()), () =>
-        {
-            var go = new GameObject(id.ToString());
-            go.AddComponent<T>();
-            return go;
-        });
 
     public static UIComponent? UI => FrameworkEntry.GetComponent<UIComponent>();
 

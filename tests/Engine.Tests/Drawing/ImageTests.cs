@@ -1,3 +1,4 @@
+using Pipwhistle.Engine.Art;
 using Pipwhistle.Engine.Drawing;
 using SkiaSharp;
 using static Pipwhistle.Engine.Tests.Drawing.SceneKit;
@@ -8,14 +9,14 @@ public sealed class ImageTests : IDisposable
 {
     // A white square with a 10-unit red frame: slicing must keep the frame 10 units wide at any size.
     private const string FrameSvg = """
-        <svg xmlns="http://www.w3.org/2000/svg" width="40" height="40">
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 40 40">
           <rect width="40" height="40" fill="#FF0000"/><rect x="10" y="10" width="20" height="20" fill="#FFFFFF"/>
         </svg>
         """;
 
     private readonly World world = NewWorld();
     private readonly GameObject canvas = Canvas();
-    private readonly Sprite frame = new(new SvgSource(FrameSvg), "frame", SpriteBorder.All(10));
+    private readonly Sprite frame = new(SvgArt.Parse(FrameSvg, "frame"), "frame", SpriteBorder.All(10));
 
     public void Dispose() => world.Shutdown();
 
@@ -24,7 +25,7 @@ public sealed class ImageTests : IDisposable
     [Fact]
     public void APictureScalingFromFrameToFrameReusesItsRasterAndDrawsExactlyOnceItHolds()
     {
-        using var art = Pipwhistle.Engine.Art.SvgArt.Parse(FrameSvg.Replace("width=\"40\" height=\"40\">", "viewBox=\"0 0 40 40\">", StringComparison.Ordinal), "frame");
+        using var art = SvgArt.Parse(FrameSvg, "frame");
         var image = Add<Image>(canvas, "Growing", 100, 100, 200, 200);
         image.Sprite = new Sprite(art, "frame");
         var renderer = new SceneRenderer();
@@ -101,7 +102,7 @@ public sealed class ImageTests : IDisposable
     [Fact]
     public void TheBackdropFillsTheCanvasAndShowsDimmedInTheSpareWidth()
     {
-        var white = new SvgSource("""<svg xmlns="http://www.w3.org/2000/svg" width="10" height="10"><rect width="10" height="10" fill="#FFFFFF"/></svg>""");
+        var white = SvgArt.Parse("""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><rect width="10" height="10" fill="#FFFFFF"/></svg>""", "white");
         var renderer = new SceneRenderer { Backdrop = white };
         using var bitmap = Render(world, renderer, 1600, 1000);
         Assert.Equal(SKColors.White, bitmap.GetPixel(800, 500));

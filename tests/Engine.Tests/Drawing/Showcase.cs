@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pipwhistle.Engine.Art;
 using Pipwhistle.Engine.Drawing;
 using Pipwhistle.Engine.Text;
 using SkiaSharp;
@@ -43,9 +44,9 @@ internal static class Showcase
         var world = NewWorld();
         renderer = new SceneRenderer();
         world.Renderer = renderer;
-        var coin = new Sprite(new SvgSource(CoinSvg), "coin");
-        var panel = new Sprite(new SvgSource(PanelSvg), "panel", SpriteBorder.All(44));
-        var ring = new Sprite(new SvgSource(RingSvg), "ring");
+        var coin = new Sprite(SvgArt.Parse(CoinSvg, "coin"), "coin");
+        var panel = new Sprite(SvgArt.Parse(PanelSvg, "panel"), "panel", SpriteBorder.All(44));
+        var ring = new Sprite(SvgArt.Parse(RingSvg, "ring"), "ring");
 
         var root = Canvas();
         var title = Label(root, "Title", 24, 60, 702, 120, "Pipwhistle", 96, SKColors.White);

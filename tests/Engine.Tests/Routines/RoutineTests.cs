@@ -18,7 +18,7 @@ public sealed class RoutineTests : IDisposable
     private string Stamp(string what) => $"{what}@{w.World.FrameCount}";
 
     [Fact]
-    public void Yields_wait_a_frame_game_seconds_real_seconds_and_conditions()
+    public void Yields_wait_a_frame_game_seconds_and_a_condition()
     {
         var open = false;
         IEnumerator Body()
@@ -28,22 +28,15 @@ public sealed class RoutineTests : IDisposable
             log.Add(Stamp("next"));
             yield return new WaitForSeconds(0.5f);
             log.Add(Stamp("half"));
-            w.World.TimeScale = 0;
-            yield return new WaitForSecondsRealtime(0.25f);
-            log.Add(Stamp("real"));
             yield return new WaitUntil(() => open);
             log.Add(Stamp("open"));
-            yield return new WaitWhile(() => open);
-            log.Add(Stamp("closed"));
         }
         probe.StartRoutine(Body());
         Assert.Equal(new[] { "start@0" }, log);
-        w.Step(46);
+        w.Step(40);
         open = true;
         w.Step();
-        open = false;
-        w.Step();
-        Assert.Equal(new[] { "start@0", "next@1", "half@31", "real@46", "open@47", "closed@48" }, log);
+        Assert.Equal(new[] { "start@0", "next@1", "half@31", "open@41" }, log);
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 
 namespace Pipwhistle.Workbench.Monkey;
 
@@ -8,34 +7,8 @@ public static class MonkeyCommand
 {
     public static int Run(string[] args, string usage)
     {
-        var steps = 1000;
-        int first = 1, last = 1;
-        var output = "out/monkey";
-        for (var i = 0; i < args.Length; i++)
-        {
-            var value = i + 1 < args.Length ? args[i + 1] : null;
-            switch (args[i])
-            {
-                case "--steps" when int.TryParse(value, CultureInfo.InvariantCulture, out steps) && steps > 0:
-                    i++;
-                    break;
-                case "--seed" when int.TryParse(value, CultureInfo.InvariantCulture, out first):
-                    last = first;
-                    i++;
-                    break;
-                case "--seeds" when value is not null && TryRange(value, out first, out last):
-                    i++;
-                    break;
-                case "--out" when value is not null:
-                    output = value;
-                    i++;
-                    break;
-                default:
-                    Console.Error.WriteLine($"Workbench: bad monkey option '{args[i]}'");
-                    Console.Error.WriteLine(usage);
-                    return 2;
-            }
-        }
+        if (SeedRun.Parse(args, "monkey", "--steps", 1000, 1, "out/monkey", usage) is not { } line) return 2;
+        var (steps, first, last, output) = line;
 
         var failures = 0;
         long total = 0;
@@ -56,17 +29,7 @@ public static class MonkeyCommand
             }
         }
         Console.Out.WriteLine($"monkey: reached {seen.Count} forms: {string.Join(", ", seen)}");
-        Console.Out.WriteLine($"monkey: {total} steps over {last - first + 1} seeds in {clock.Elapsed.TotalSeconds:0} s, {failures} with a fault");
+        Console.Out.WriteLine($"monkey: {total} steps over {line.Seeds} seeds in {clock.Elapsed.TotalSeconds:0} s, {failures} with a fault");
         return failures == 0 ? 0 : 1;
-    }
-
-    private static bool TryRange(string text, out int first, out int last)
-    {
-        first = last = 0;
-        var parts = text.Split('-');
-        return parts.Length == 2
-            && int.TryParse(parts[0], CultureInfo.InvariantCulture, out first)
-            && int.TryParse(parts[1], CultureInfo.InvariantCulture, out last)
-            && first <= last;
     }
 }

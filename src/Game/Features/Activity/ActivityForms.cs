@@ -10,13 +10,13 @@ public static class ActivityForms
     public static void RegisterTemplates(ResourceComponent resource)
     {
         resource.RegisterTemplate(GameUtils.ActivityScenePath, UIActivityForm.BuildScene);
-        Register<UIActivityFinishForm>(resource, EnumUIForm.UIActivityFinishForm);
-        Register<UIActivityHelpForm>(resource, EnumUIForm.UIActivityHelpForm);
-        Register<UIActivityAlbumDisplayForm>(resource, EnumUIForm.UIActivityAlbumDisplayForm);
-        Register<UIActivityStateForm>(resource, EnumUIForm.UIActivityStateForm);
-        Register<UIActivityIntroduceForm>(resource, EnumUIForm.UIActivityIntroduceForm);
-        Register<UIActivityRewardForm>(resource, EnumUIForm.UIActivityRewardForm);
-        Register<UIGallaryForm>(resource, EnumUIForm.UIGallaryForm);
+        resource.RegisterForm<UIActivityFinishForm>(EnumUIForm.UIActivityFinishForm);
+        resource.RegisterForm<UIActivityHelpForm>(EnumUIForm.UIActivityHelpForm);
+        resource.RegisterForm<UIActivityAlbumDisplayForm>(EnumUIForm.UIActivityAlbumDisplayForm);
+        resource.RegisterForm<UIActivityStateForm>(EnumUIForm.UIActivityStateForm);
+        resource.RegisterForm<UIActivityIntroduceForm>(EnumUIForm.UIActivityIntroduceForm);
+        resource.RegisterForm<UIActivityRewardForm>(EnumUIForm.UIActivityRewardForm);
+        resource.RegisterForm<UIGallaryForm>(EnumUIForm.UIGallaryForm);
     }
 
     /// <summary>The title label of a dialog's ribbon, so that a form can retitle itself as it opens.</summary>
@@ -29,12 +29,4 @@ public static class ActivityForms
             if (t.GameObject.Name == name) return true;
         return false;
     }
-
-    private static void Register<T>(ResourceComponent resource, EnumUIForm id) where T : UGuiFormEx, new() =>
-        resource.RegisterTemplate(UIExtension.GetUIFormAsset(id.ToString()), () =>
-        {
-            var go = new GameObject(id.ToString());
-            go.AddComponent<T>();
-            return go;
-        });
 }

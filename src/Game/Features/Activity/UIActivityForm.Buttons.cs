@@ -52,38 +52,9 @@ public sealed partial class UIActivityForm
         ShowDiceDesc(i);
     }
 
-    private void ShowDiceDesc(int i)
-    {
-        m_bDiceDesc = true;
-        var type = (int)diceTypeInfo[i].Category;
-        DescTitle.Content = Loc.Get(Format("score_item_{0}", type));
-        Desc1.Content = Loc.Get(Format("score_item_desc_{0}", type));
-        var icon = diceTypeInfo[i].icon.Transform;
-        var t = DiceDescBg.Transform;
-        var above = icon.LocalToWorldPoint(icon.Rect.Center) + new Vector2(0, 50 + t.Size.Y / 2);
-        above.X = Math.Clamp(above.X, t.Size.X / 2 + 12, Engine.Screen.DesignWidth - t.Size.X / 2 - 12);
-        t.Position = above;
-        t.SetAsLastSibling();
-        Tween.Kill(DiceDescBg);
-        t.LocalScale = Vector2.Zero;
-        t.Rotation = -10;
-        Tween.Sequence().SetTarget(DiceDescBg)
-            .Append(t.Scale(new Vector2(1.02f, 1), 0.25f)).Join(t.Rotate(-1, 0.25f))
-            .Append(t.Scale(1f, 0.15f)).Join(t.Rotate(0, 0.15f));
-    }
+    private void ShowDiceDesc(int i) => categoryBubble.Show((int)diceTypeInfo[i].Category, diceTypeInfo[i].icon.Transform);
 
-    public void HideDiceDesc()
-    {
-        if (!m_bDiceDesc) return;
-        m_bDiceDesc = false;
-        var t = DiceDescBg.Transform;
-        Tween.Kill(DiceDescBg);
-        t.LocalScale = Vector2.One;
-        t.Rotation = 0;
-        Tween.Sequence().SetTarget(DiceDescBg)
-            .Append(t.Scale(1.02f, 0.15f)).Join(t.Rotate(1, 0.15f))
-            .Append(t.Scale(0f, 0.25f)).Join(t.Rotate(-5, 0.25f));
-    }
+    public void HideDiceDesc() => categoryBubble.Hide();
 
     /// <summary>The first novelty of this level not yet introduced on this install, in the order they are taught.</summary>
     public static ActivityIntroduceFormType? NextIntroduction(ActivityLevel? level, Func<int, bool> shown)

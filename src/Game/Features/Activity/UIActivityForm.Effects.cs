@@ -47,15 +47,15 @@ public sealed partial class UIActivityForm
         copy.Transform.SetParent(effectLayer, false);
         copy.Transform.SizeDelta = new Vector2(40, 40);
         copy.Transform.Position = sender.extraMarker.Transform.LocalToWorldPoint(sender.extraMarker.Transform.Rect.Center);
-        var pip = RollCntImage[^1].Transform;
+        var pip = rollBar.Pips[^1].Transform;
         Tween.Sequence().SetTarget(this)
             .Append(copy.Transform.Move(pip.LocalToWorldPoint(pip.Rect.Center), 1f).SetEase(Ease.InOutQuad))
             .Join(copy.Transform.Scale(1.3f, 1f))
             .AppendCallback(() =>
             {
                 GameObject.Destroy(copy);
-                NumBgExtra.SetActive(true);
-                RollCntImage[^1].GameObject.SetActive(true);
+                rollBar.ExtraPipBack!.SetActive(true);
+                rollBar.Pips[^1].GameObject.SetActive(true);
             });
     }
 
@@ -114,25 +114,7 @@ public sealed partial class UIActivityForm
             });
     }
 
-    private void PlayStrongHand()
-    {
-        ScreenServices.PlaySound(EnumUISound.light);
-        m_SkeDiceEffect.SetActive(true);
-        var sparkle = m_SkeDiceEffect.GetComponent<ParticleEmitter>()!;
-        sparkle.Clear();
-        sparkle.Burst(36);
-        Tween.DelayedCall(1.2f, () => m_SkeDiceEffect.SetActive(false)).SetTarget(this);
-    }
+    private void PlayStrongHand() => TableEffects.StrongHand(m_SkeDiceEffect, this);
 
-    private void OpenYatzy(Action closed)
-    {
-        var param = OpenYatzyFormParam.Create(true, _ => closed());
-        if (ScreenServices.OpenForm(EnumUIForm.UIYatzyForm, param) is not null) return;
-        ScreenServices.PlaySound(EnumUISound.yatzy_sound);
-        InlineCelebration = YatzyCelebration.Build(effectLayer.GameObject, () =>
-        {
-            InlineCelebration = null;
-            param.Fire();
-        });
-    }
+    private void OpenYatzy(Action closed) => TableEffects.PlayerYatzy(effectLayer.GameObject, closed, c => InlineCelebration = c);
 }

@@ -172,15 +172,8 @@ public sealed partial class UIActivityForm
         PlayerBarNode.Name = "PlayerBonus";
 
         // The drain from the filled slot down to the bar: one row's share per first-row slot.
-        bonusDrain = Place(new GameObject("BonusDrain"), card, -178, 56, BlockWidth, HalfCells * (RowHeight + RowGap));
-        var drain = bonusDrain;
-        playerBounsAni = drain.AddComponent<Image>();
-        playerBounsAni.Color = Tone.Sky.Top.WithAlpha(70);
-        playerBounsAni.Type = ImageType.Filled;
-        playerBounsAni.FillMethod = FillMethod.Vertical;
-        playerBounsAni.FillOrigin = 0;
-        playerBounsAni.FillAmount = 0;
-        playerBounsAni.RaycastTarget = false;
+        bonusDrain = BonusDrain(card, HalfCells);
+        playerBounsAni = bonusDrain.GetComponent<Image>()!;
     }
 
     private void BuildTray(GameObject screen)
@@ -195,68 +188,14 @@ public sealed partial class UIActivityForm
             lockButton[i] = held.AddComponent<Button>();
             PlayerDices[i] = Die(die, frame, held);
         }
-        m_SkeDiceEffect = Place(new GameObject("StrongHand"), PlayerDicesNode, 0, 0, 710, TrayHeight);
-        var sparkle = m_SkeDiceEffect.AddComponent<Engine.Particles.ParticleEmitter>();
-        sparkle.Shapes = Engine.Particles.ParticleShape.Sparkle | Engine.Particles.ParticleShape.Star;
-        sparkle.Area = Engine.Particles.EmitArea.Rect;
-        sparkle.Gravity = -60;
-        sparkle.Speed = (60, 220);
-        sparkle.Lifetime = (0.6f, 1.1f);
+        m_SkeDiceEffect = StrongHandEffect(PlayerDicesNode);
     }
 
-    private void BuildButtons(GameObject screen)
-    {
-        var roll = ToneButton(Tone.Go, "match_roll", out rollButton, textSize: TypeSize.Title);
-        Place(roll, screen, 0, RollTop, 734, RollHeight).Name = "Roll";
-        var content = roll.Transform.Find("Content")!;
-        content.GetChild(0).Stretch(Space.XL, 2, 240, 0);
-        rollNumNode = new GameObject("Pips", content.GameObject);
-        SetRect(rollNumNode.Transform, new Vector2(1, 0.5f), new Vector2(-10, 0), new Vector2(210, 52), new Vector2(1, 0.5f));
-        rollNormalNode = rollNumNode;
-        NumBgExtra = new GameObject("ExtraPipBack", rollNumNode);
-        SetRect(NumBgExtra.Transform, new Vector2(0, 0.5f), new Vector2(152, 0), new Vector2(52, 52), new Vector2(0, 0.5f));
-        var back = NumBgExtra.AddComponent<RoundedBox>();
-        back.SetGradient(Tone.Plum.Top, Tone.Plum.Bottom);
-        back.Radii = 26;
-        back.RaycastTarget = false;
-        for (var i = 0; i < RollCntImage.Length; i++)
-        {
-            var pip = new GameObject("Pip" + i, rollNumNode);
-            SetRect(pip.Transform, new Vector2(0, 0.5f), new Vector2(i * 52 + 5, 0), new Vector2(42, 42), new Vector2(0, 0.5f));
-            RollCntImage[i] = pip.AddComponent<RoundedBox>();
-            RollCntImage[i].Radii = 21;
-            RollCntImage[i].RaycastTarget = false;
-        }
-        rollBounsNode = new GameObject("Extra", content.GameObject);
-        SetRect(rollBounsNode.Transform, new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(150, 64), new Vector2(1, 0.5f));
-        rollFreeNode = ExtraFace(rollBounsNode, Icon.Gift, "match_free");
-        rollPropNode = ExtraFace(rollBounsNode, Icon.PropDie, "match_one");
-        rollVideoNode = ExtraFace(rollBounsNode, Icon.Video, "match_watch");
-        m_SkeRollBtnLight = new GameObject("Light", roll);
-        m_SkeRollBtnLight.Transform.Stretch(-8, -8, -8, -8);
-        var light = m_SkeRollBtnLight.AddComponent<RoundedBox>();
-        light.Color = SKColors.Transparent;
-        light.Radii = Radius.Button + 8;
-        light.StrokeWidth = 6;
-        light.StrokeColor = Tone.Gold.Top;
-        light.RaycastTarget = false;
-
-        var play = ToneButton(Tone.Gold, "match_play", out playButton, textSize: TypeSize.Title);
-        Place(play, screen, 240, RollTop, 236, RollHeight).Name = "Play";
-        var counter = CurrencyCounter(Icon.PropDie, 0, out propNum, OnAddPropClick, 200);
-        Place(counter, screen, -245, 1270, 200, 56).Name = "PropDice";
-        addPropImage = counter;
-    }
+    private void BuildButtons(GameObject screen) => rollBar = RollBar.Build(screen, OnAddPropClick, extraPip: true);
 
     private void BuildOverlays(GameObject screen)
     {
-        var bubble = Card(Space.M, Column(Space.S, Value("", TypeSize.Body).Named("DescTitle"),
-            Value("", TypeSize.Min, Palette.InkSoft).Named("Desc")));
-        DiceDescBg = Place(bubble, screen, 0, 400, 440, 170, Center);
-        DescTitle = bubble.Transform.Find("Column/DescTitle")!.GameObject.GetComponent<TextLabel>()!;
-        Desc1 = bubble.Transform.Find("Column/Desc")!.GameObject.GetComponent<TextLabel>()!;
-        Desc1.Wrap = true;
-        DiceDescBg.Transform.LocalScale = Vector2.Zero;
+        categoryBubble = CategoryBubble.Build(screen);
         var layer = new GameObject("Effects", screen);
         layer.Transform.Stretch();
         effectLayer = layer.Transform;

@@ -10,8 +10,6 @@ namespace Pipwhistle.Game.Features.Activity;
 public sealed partial class UIActivityForm
 {
     public const int VideoAdId = 108;
-    private static readonly SKColor PipOn = SKColors.White, PipUsed = new(0x1E, 0x70, 0x29);
-    private Tween? faceChange;
 
     private bool Blocked => m_bGameOver || m_bIsExit;
 
@@ -58,7 +56,7 @@ public sealed partial class UIActivityForm
         UpDateRollButton();
         var k = Game.m_nPlayDiceCount;
         var included = k < Player.GetMaxRollDiceCount();
-        if (included && k < RollCntImage.Length) UsePip(k);
+        if (included && k < rollBar.Pips.Length) rollBar.UsePip(k);
         Game.ActivityPlayerRoll(paid);
         m_bSelect = false;
         m_bRolling = true;
@@ -121,32 +119,15 @@ public sealed partial class UIActivityForm
         var n = Game.m_nPlayDiceCount + 1;
         if (m_bRollModel && n == 1)
         {
-            SetRollWidth(confirm: true);
+            rollBar.SetWidth(confirm: true);
             playButton.GameObject.SetActive(true);
             return;
         }
         if (n < max) return;
-        faceChange?.Kill();
-        faceChange = Tween.DelayedCall(0.8f, () => ShowExtraFace(n == max)).SetTarget(this);
-    }
-
-    private void ShowExtraFace(bool firstPaid)
-    {
-        if (m_bIsExit) return;
-        var data = ScreenServices.Data;
-        var kind = firstPaid && data is not null && data.FreePropDice.Value > 0 ? RollState.Free
-            : data is not null && data.PropDice.Value > 0 ? RollState.Prop : RollState.Video;
-        rollNormalNode.SetActive(false);
-        rollBounsNode.SetActive(true);
-        rollFreeNode.SetActive(kind == RollState.Free);
-        rollPropNode.SetActive(kind == RollState.Prop);
-        rollVideoNode.SetActive(kind == RollState.Video);
-        if (kind == m_rollState) return;
-        m_rollState = kind;
-        m_SkeRollBtnLight.SetActive(true);
-        var light = m_SkeRollBtnLight.GetComponent<Engine.Drawing.RoundedBox>()!;
-        Tween.Kill(light);
-        Tween.Sequence().SetTarget(light).Append(light.Fade(1, 0.15f)).Append(light.Fade(0.2f, 0.5f)).SetLoops(-1, LoopType.Yoyo);
+        rollBar.ChangeFaceLater(this, () =>
+        {
+            if (!m_bIsExit) rollBar.ShowCost(RollBar.NextPaid(ScreenServices.Data, firstPaid: n == max));
+        });
     }
 
     /// <summary>New prop dice while the included rolls are used up: the button now offers one of them.</summary>
@@ -154,54 +135,20 @@ public sealed partial class UIActivityForm
     {
         var props = ScreenServices.Data?.PropDice.Value ?? 0;
         propNum.SetValue(props, true);
-        if (props <= 0 || !m_bPlayerRound || Game.m_nPlayDiceCount < Player.GetMaxRollDiceCount() || !rollBounsNode.ActiveSelf) return;
-        rollPropNode.SetActive(true);
-        rollVideoNode.SetActive(false);
-        rollFreeNode.SetActive(false);
+        if (props <= 0 || !m_bPlayerRound || Game.m_nPlayDiceCount < Player.GetMaxRollDiceCount() || !rollBar.ExtraNode.ActiveSelf) return;
+        rollBar.OfferProp();
     }
 
-    private void UpdateRollInteractable(bool on)
-    {
-        if (rollButton.Interactable == on) return;
-        rollButton.Interactable = on;
-        if (on) rollButton.Transform.PunchScale(0.06f, 0.25f, 3);
-    }
-
-    private void UsePip(int k)
-    {
-        RollCntImage[k].Color = PipUsed;
-        var t = RollCntImage[k].Transform;
-        t.LocalScale = new Vector2(1.4f);
-        t.Scale(1f, 0.25f).SetEase(Ease.OutBack);
-    }
+    private void UpdateRollInteractable(bool on) => rollBar.SetInteractable(on);
 
     private void ResetRollFace()
     {
-        foreach (var pip in RollCntImage) pip.Color = PipOn;
-        RollCntImage[^1].GameObject.SetActive(Player.GetMaxRollDiceCount() > GameConst.maxPlayDice);
-        NumBgExtra.SetActive(Player.GetMaxRollDiceCount() > GameConst.maxPlayDice);
-        if (m_bRollModel) SetRollWidth(confirm: false);
-        rollNormalNode.SetActive(true);
-        rollBounsNode.SetActive(false);
-        m_rollState = RollState.Normal;
+        var fourth = Player.GetMaxRollDiceCount() > GameConst.maxPlayDice;
+        rollBar.Pips[^1].GameObject.SetActive(fourth);
+        rollBar.ExtraPipBack!.SetActive(fourth);
+        rollBar.ResetFace(m_bRollModel);
         m_SelectIndex = -1;
-        faceChange?.Kill();
-        Tween.Kill(m_SkeRollBtnLight.GetComponent<Engine.Drawing.RoundedBox>()!);
-        m_SkeRollBtnLight.SetActive(false);
     }
 
-    private void SetRollWidth(bool confirm)
-    {
-        var t = rollButton.Transform;
-        t.SizeDelta = t.SizeDelta with { X = confirm ? 468 : 734 };
-        t.AnchoredPosition = t.AnchoredPosition with { X = confirm ? -135 : 0 };
-    }
-
-    private void ShowRollButton()
-    {
-        rollButton.GameObject.SetActive(true);
-        UpdateRollInteractable(true);
-        rollButton.Transform.LocalScale = new Vector2(0.9f);
-        rollButton.Transform.Scale(1f, 0.3f).SetEase(Ease.OutBack);
-    }
+    private void ShowRollButton() => rollBar.Show();
 }

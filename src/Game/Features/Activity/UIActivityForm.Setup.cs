@@ -31,7 +31,7 @@ public sealed partial class UIActivityForm
 
         playButton.GameObject.SetActive(false);
         playButton.Interactable = false;
-        SetRollWidth(confirm: false);
+        rollBar.SetWidth(confirm: false);
         rollButton.GameObject.SetActive(false);
         rollButton.Interactable = true;
         ResetRollFace();
@@ -54,8 +54,7 @@ public sealed partial class UIActivityForm
         }
         PlayerDicesNode.SetActive(false);
         m_SkeDiceEffect.SetActive(false);
-        DiceDescBg.Transform.LocalScale = Vector2.Zero;
-        m_bDiceDesc = false;
+        categoryBubble.Clear();
     }
 
     /// <summary>One marker per flying multiplier above 1 on a shown slot, each keeping its own multiplier's number.</summary>

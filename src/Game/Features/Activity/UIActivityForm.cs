@@ -16,29 +16,28 @@ public sealed partial class UIActivityForm : Component
 {
     public GameObject bgObject = null!;
     public RoundedBox bgTopImage = null!;
-    public LookButton homeButton = null!, settingButton = null!, playButton = null!, rollButton = null!;
+    public LookButton homeButton = null!, settingButton = null!;
+    public RollBar rollBar = null!;
+    public LookButton playButton => rollBar.Play;
+    public LookButton rollButton => rollBar.Roll;
     public TermLabel titleText = null!, LevelInfo = null!;
-    public GameObject rollNormalNode = null!, rollBounsNode = null!, rollVideoNode = null!, rollPropNode = null!, rollFreeNode = null!;
-    public GameObject rollNumNode = null!, NumBgExtra = null!, m_SkeRollBtnLight = null!, m_SkeDiceEffect = null!;
-    public RoundedBox[] RollCntImage = new RoundedBox[GameConst.maxPlayDice + 1];
+    public GameObject m_SkeDiceEffect = null!;
     public ActivitySlotCell[] diceTypeInfo = new ActivitySlotCell[CellCount];
     public Engine.UI.Button[] lockButton = new Engine.UI.Button[GameConst.diceCount];
     public RectTransform playerScore = null!, effectLayer = null!;
     public TextLabel BonusScoreText = null!;
     public Image playerBounsAni = null!;
     public ProgressBarView playerBounsImage = null!;
-    public GameObject BonusNode = null!, PlayerBarNode = null!, addPropImage = null!;
-    public CounterView propNum = null!;
+    public GameObject BonusNode = null!, PlayerBarNode = null!;
+    public CounterView propNum => rollBar.PropCount;
     public RoleInfoCell PlayerInfo = null!;
     public GameObject PlayerDicesNode = null!;
     public DiceItem[] PlayerDices = new DiceItem[GameConst.diceCount];
-    public GameObject DiceDescBg = null!;
-    public TextLabel DescTitle = null!, Desc1 = null!;
+    public CategoryBubble categoryBubble = null!;
     public readonly List<FlyMultiSpineItem> m_FlyMultiSpines = new();
 
     private int m_SelectIndex = -1;
-    private bool m_bDiceDesc, m_bSelect, m_bPlayerRound, m_bRolling, m_bRollModel, m_bGameOver, m_bIsExit, m_HasBonusAnim;
-    private RollState m_rollState = RollState.Normal;
+    private bool m_bSelect, m_bPlayerRound, m_bRolling, m_bRollModel, m_bGameOver, m_bIsExit, m_HasBonusAnim;
     private Common.Timer? m_Timer;
     private bool bound, setUp;
 
@@ -47,7 +46,7 @@ public sealed partial class UIActivityForm : Component
     public bool IsRolling => m_bRolling;
     public bool IsExit => m_bIsExit;
     public bool IsReady => bound;
-    public RollState RollState => m_rollState;
+    public RollState RollState => rollBar.State;
     public YatzyCelebration? InlineCelebration { get; private set; }
 
     private static GameManager Game => GameManager.Instance;
@@ -128,7 +127,7 @@ public sealed partial class UIActivityForm : Component
         Game.InitData();
         m_bGameOver = m_bIsExit = m_bPlayerRound = m_HasBonusAnim = m_bSelect = m_bRolling = false;
         m_SelectIndex = -1;
-        m_rollState = RollState.Normal;
+        rollBar.ForgetState();
         m_bRollModel = ScreenServices.Data?.RollModeSettingOn.Value ?? false;
         CancelLevelClock();
         this.KillTweens();

@@ -54,19 +54,7 @@ public sealed partial class UIGallaryForm
 
     private static GameObject ListPage(string name, Func<GameObject> prefab, out UIListView list)
     {
-        var view = new GameObject(name).Size(ListWidth, ListHeight);
-        view.AddComponent<RectMask>().CornerRadius = Radius.Cell;
-        var hit = view.AddComponent<RoundedBox>();
-        hit.Color = SkiaSharp.SKColors.Transparent;
-        var content = new GameObject("Content", view).Transform;
-        content.AnchorMin = new Vector2(0, 1);
-        content.AnchorMax = Vector2.One;
-        content.Pivot = new Vector2(0.5f, 1);
-        var scroll = view.AddComponent<UIScrollRect>();
-        scroll.Content = content;
-        list = view.AddComponent<UIListView>();
-        list.m_ScrollRect = scroll;
-        list.m_SpacingY = Space.M;
+        var view = ScrollList(name, ListWidth, ListHeight, Space.M, out list);
         list.m_ListViewItemPrefabs.Add(new PrefabWithType(0, prefab));
         return view;
     }

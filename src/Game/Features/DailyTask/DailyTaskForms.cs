@@ -7,7 +7,7 @@ public static class DailyTaskForms
 {
     public static void RegisterTemplates(ResourceComponent resource)
     {
-        ChallengeForms.Register<UIDailyTaskForm>(resource, EnumUIForm.UIDailyTaskForm);
-        ChallengeForms.Register<UIDailyTaskRewardForm>(resource, EnumUIForm.UIDailyTaskRewardForm);
+        resource.RegisterForm<UIDailyTaskForm>(EnumUIForm.UIDailyTaskForm);
+        resource.RegisterForm<UIDailyTaskRewardForm>(EnumUIForm.UIDailyTaskRewardForm);
     }
 }

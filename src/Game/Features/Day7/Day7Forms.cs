@@ -7,7 +7,7 @@ public static class Day7Forms
 {
     public static void RegisterTemplates(ResourceComponent resource)
     {
-        ChallengeForms.Register<UIDay7TaskForm>(resource, EnumUIForm.UIDay7TaskForm);
-        ChallengeForms.Register<UIDay7TaskFinishForm>(resource, EnumUIForm.UIDay7TaskFinishForm);
+        resource.RegisterForm<UIDay7TaskForm>(EnumUIForm.UIDay7TaskForm);
+        resource.RegisterForm<UIDay7TaskFinishForm>(EnumUIForm.UIDay7TaskFinishForm);
     }
 }

@@ -7,20 +7,12 @@ public static class TierForms
 {
     public static void RegisterTemplates(ResourceComponent resource)
     {
-        Register<UITierRankForm>(resource, EnumUIForm.UITierRankForm);
-        Register<UITierHonorForm>(resource, EnumUIForm.UITierHonorForm);
-        Register<UITierMonthHonorForm>(resource, EnumUIForm.UITierMonthHonorForm);
-        Register<UITierUpgradeForm>(resource, EnumUIForm.UITierUpgradeForm);
-        Register<UITierHelpForm>(resource, EnumUIForm.UITierHelpForm);
+        resource.RegisterForm<UITierRankForm>(EnumUIForm.UITierRankForm);
+        resource.RegisterForm<UITierHonorForm>(EnumUIForm.UITierHonorForm);
+        resource.RegisterForm<UITierMonthHonorForm>(EnumUIForm.UITierMonthHonorForm);
+        resource.RegisterForm<UITierUpgradeForm>(EnumUIForm.UITierUpgradeForm);
+        resource.RegisterForm<UITierHelpForm>(EnumUIForm.UITierHelpForm);
     }
-
-    internal static void Register<T>(ResourceComponent resource, EnumUIForm id) where T : UGuiFormEx, new() =>
-        resource.RegisterTemplate(UIExtension.GetUIFormAsset(id.ToString()), () =>
-        {
-            var go = new GameObject(id.ToString());
-            go.AddComponent<T>();
-            return go;
-        });
 
     /// <summary>The hall's tier entry: the robots' games are caught up, then the table opens as a plain view.</summary>
     public static void OpenFromHall()

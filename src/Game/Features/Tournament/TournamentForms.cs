@@ -10,10 +10,10 @@ public static class TournamentForms
 
     public static void RegisterTemplates(ResourceComponent resource)
     {
-        Tier.TierForms.Register<UITournamentForm>(resource, EnumUIForm.UITournamentForm);
-        Tier.TierForms.Register<UITournamentStartForm>(resource, EnumUIForm.UITournamentStartForm);
-        Tier.TierForms.Register<UITournamentHelpForm>(resource, EnumUIForm.UITournamentHelpForm);
-        Tier.TierForms.Register<UITournamentRewardForm>(resource, EnumUIForm.UITournamentRewardForm);
+        resource.RegisterForm<UITournamentForm>(EnumUIForm.UITournamentForm);
+        resource.RegisterForm<UITournamentStartForm>(EnumUIForm.UITournamentStartForm);
+        resource.RegisterForm<UITournamentHelpForm>(EnumUIForm.UITournamentHelpForm);
+        resource.RegisterForm<UITournamentRewardForm>(EnumUIForm.UITournamentRewardForm);
     }
 
     /// <summary>

@@ -7,15 +7,7 @@ public static class WinStreakForms
 {
     public static void RegisterTemplates(ResourceComponent resource)
     {
-        Register<UIWinningForm>(resource, EnumUIForm.UIWinningForm);
-        Register<UIExpWinStreakForm>(resource, EnumUIForm.UIExpWinStreakForm);
+        resource.RegisterForm<UIWinningForm>(EnumUIForm.UIWinningForm);
+        resource.RegisterForm<UIExpWinStreakForm>(EnumUIForm.UIExpWinStreakForm);
     }
-
-    private static void Register<T>(ResourceComponent resource, EnumUIForm id) where T : UGuiFormEx, new() =>
-        resource.RegisterTemplate(UIExtension.GetUIFormAsset(id.ToString()), () =>
-        {
-            var go = new GameObject(id.ToString());
-            go.AddComponent<T>();
-            return go;
-        });
 }

@@ -13,22 +13,14 @@ public static class HallForms
     /// <summary>Registers every hall pop-up under its "UIForm" table asset path.</summary>
     public static void RegisterTemplates(ResourceComponent resource)
     {
-        Register<UISettingsForm>(resource, EnumUIForm.UISettingsForm);
-        Register<UIProfileForm>(resource, EnumUIForm.UIProfileForm);
-        Register<UILanguageForm>(resource, EnumUIForm.UILanguageForm);
-        Register<UINickNameForm>(resource, EnumUIForm.UINickNameForm);
-        Register<UIHelpForm>(resource, EnumUIForm.UIHelpForm);
-        Register<UIStarBoxOpenForm>(resource, EnumUIForm.UIStarBoxOpenForm);
-        Register<UIStarBoxDisplayForm>(resource, EnumUIForm.UIStarBoxDisplayForm);
+        resource.RegisterForm<UISettingsForm>(EnumUIForm.UISettingsForm);
+        resource.RegisterForm<UIProfileForm>(EnumUIForm.UIProfileForm);
+        resource.RegisterForm<UILanguageForm>(EnumUIForm.UILanguageForm);
+        resource.RegisterForm<UINickNameForm>(EnumUIForm.UINickNameForm);
+        resource.RegisterForm<UIHelpForm>(EnumUIForm.UIHelpForm);
+        resource.RegisterForm<UIStarBoxOpenForm>(EnumUIForm.UIStarBoxOpenForm);
+        resource.RegisterForm<UIStarBoxDisplayForm>(EnumUIForm.UIStarBoxDisplayForm);
     }
-
-    private static void Register<T>(ResourceComponent resource, EnumUIForm id) where T : UGuiFormEx, new() =>
-        resource.RegisterTemplate(UIExtension.GetUIFormAsset(id.ToString()), () =>
-        {
-            var go = new GameObject(id.ToString());
-            go.AddComponent<T>();
-            return go;
-        });
 
     public static UIComponent? UI => FrameworkEntry.GetComponent<UIComponent>();
 

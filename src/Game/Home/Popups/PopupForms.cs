@@ -9,27 +9,15 @@ public static class PopupForms
 {
     public static void RegisterTemplates(ResourceComponent resource)
     {
-        Register<UIRateUsForm>(resource, EnumUIForm.UIRateUsForm);
-        Register<UIShareForm>(resource, EnumUIForm.UIShareForm);
-        Register<UINoAdForm>(resource, EnumUIForm.UINoAdForm);
-        Register<UIUpdateForm>(resource, EnumUIForm.UIUpdateForm);
-        Register<UIRestoreForm>(resource, EnumUIForm.UIRestoreForm);
-        Register<UIATTForm>(resource, EnumUIForm.UIATTForm);
-        Register<UIAdBreakForm>(resource, nameof(UIAdBreakForm));
+        resource.RegisterForm<UIRateUsForm>(EnumUIForm.UIRateUsForm);
+        resource.RegisterForm<UIShareForm>(EnumUIForm.UIShareForm);
+        resource.RegisterForm<UINoAdForm>(EnumUIForm.UINoAdForm);
+        resource.RegisterForm<UIUpdateForm>(EnumUIForm.UIUpdateForm);
+        resource.RegisterForm<UIRestoreForm>(EnumUIForm.UIRestoreForm);
+        resource.RegisterForm<UIATTForm>(EnumUIForm.UIATTForm);
+        resource.RegisterForm<UIAdBreakForm>(nameof(UIAdBreakForm));
         UIFormTaskLinks.Current = new HomePopupLinks();
     }
-
-    private static void Register<T>(ResourceComponent resource, EnumUIForm id) where T : UGuiFormEx, new() =>
-        Register<T>(resource, id.ToString());
-
-    // The form table names the asset, which for the ad break differs from its id's name.
-    private static void Register<T>(ResourceComponent resource, string asset) where T : UGuiFormEx, new() =>
-        resource.RegisterTemplate(UIExtension.GetUIFormAsset(asset), () =>
-        {
-            var go = new GameObject(asset);
-            go.AddComponent<T>();
-            return go;
-        });
 
     public static UIComponent? UI => FrameworkEntry.GetComponent<UIComponent>();
 

@@ -6,10 +6,5 @@ namespace Pipwhistle.Game.Home.Reward;
 public static class RewardForms
 {
     public static void RegisterTemplates(ResourceComponent resource) =>
-        resource.RegisterTemplate(UIExtension.GetUIFormAsset(nameof(EnumUIForm.UIFlyPropForm)), () =>
-        {
-            var go = new GameObject(nameof(UIFlyPropForm));
-            go.AddComponent<UIFlyPropForm>();
-            return go;
-        });
+        resource.RegisterForm<UIFlyPropForm>(EnumUIForm.UIFlyPropForm);
 }

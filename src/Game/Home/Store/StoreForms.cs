@@ -8,17 +8,9 @@ public static class StoreForms
 {
     public static void Register(ResourceComponent resource)
     {
-        Register<UIBuyDiceForm>(resource, EnumUIForm.UIBuyDiceForm);
-        Register<UIShopRewardForm>(resource, EnumUIForm.UIShopRewardForm);
-        Register<UIFreeCoinsForm>(resource, EnumUIForm.UIFreeCoinsForm);
-        Register<UILoadingForm>(resource, EnumUIForm.UILoadingForm);
+        resource.RegisterForm<UIBuyDiceForm>(EnumUIForm.UIBuyDiceForm);
+        resource.RegisterForm<UIShopRewardForm>(EnumUIForm.UIShopRewardForm);
+        resource.RegisterForm<UIFreeCoinsForm>(EnumUIForm.UIFreeCoinsForm);
+        resource.RegisterForm<UILoadingForm>(EnumUIForm.UILoadingForm);
     }
-
-    private static void Register<T>(ResourceComponent resource, EnumUIForm id) where T : UGuiFormEx, new() =>
-        resource.RegisterTemplate(UIExtension.GetUIFormAsset(id.ToString()), () =>
-        {
-            var go = new GameObject(id.ToString());
-            go.AddComponent<T>();
-            return go;
-        });
 }

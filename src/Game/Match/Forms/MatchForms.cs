@@ -14,28 +14,19 @@ public static class MatchForms
     /// <summary>Registers every form of the match flow under its "UIForm" table asset path.</summary>
     public static void RegisterTemplates(ResourceComponent resource)
     {
-        Register<UIMatchingForm>(resource, EnumUIForm.UIMatchingForm);
-        Register<UISettleForm>(resource, EnumUIForm.UISettleForm);
-        Register<UIFinishForm>(resource, EnumUIForm.UIFinishForm);
-        Register<UIEndRewardForm>(resource, EnumUIForm.UIEndRewardForm);
-        Register<UIGuideForm>(resource, EnumUIForm.UIGuideForm);
-        Register<UIGuideChooseForm>(resource, EnumUIForm.UIGuideChooseForm);
-        Register<UIPauseForm>(resource, EnumUIForm.UIPauseForm);
-        Register<UIGameInterfaceForm>(resource, EnumUIForm.UIGameInterfaceForm);
-        Register<UIGameRoundForm>(resource, EnumUIForm.UIGameRoundForm);
-        Register<UIRoundFinishForm>(resource, EnumUIForm.UIRoundFinishForm);
-        Register<UIGameWinExitForm>(resource, EnumUIForm.UIGameWinExitForm);
-        Register<UIGameReplayForm>(resource, EnumUIForm.UIGameReplayForm);
+        resource.RegisterForm<UIMatchingForm>(EnumUIForm.UIMatchingForm);
+        resource.RegisterForm<UISettleForm>(EnumUIForm.UISettleForm);
+        resource.RegisterForm<UIFinishForm>(EnumUIForm.UIFinishForm);
+        resource.RegisterForm<UIEndRewardForm>(EnumUIForm.UIEndRewardForm);
+        resource.RegisterForm<UIGuideForm>(EnumUIForm.UIGuideForm);
+        resource.RegisterForm<UIGuideChooseForm>(EnumUIForm.UIGuideChooseForm);
+        resource.RegisterForm<UIPauseForm>(EnumUIForm.UIPauseForm);
+        resource.RegisterForm<UIGameInterfaceForm>(EnumUIForm.UIGameInterfaceForm);
+        resource.RegisterForm<UIGameRoundForm>(EnumUIForm.UIGameRoundForm);
+        resource.RegisterForm<UIRoundFinishForm>(EnumUIForm.UIRoundFinishForm);
+        resource.RegisterForm<UIGameWinExitForm>(EnumUIForm.UIGameWinExitForm);
+        resource.RegisterForm<UIGameReplayForm>(EnumUIForm.UIGameReplayForm);
     }
-
-    // Each form lays its own objects out when it is first created.
-    private static void Register<T>(ResourceComponent resource, EnumUIForm id) where T : UGuiFormEx, new() =>
-        resource.RegisterTemplate(UIExtension.GetUIFormAsset(id.ToString()), () =>
-        {
-            var go = new GameObject(id.ToString());
-            go.AddComponent<T>();
-            return go;
-        });
 
     public static UIComponent? UI => FrameworkEntry.GetComponent<UIComponent>();
 

@@ -77,35 +77,10 @@ public sealed partial class UIGameForm
     private void ShowDiceDesc(int i)
     {
         m_PlayerEmojiPanel.CloseEmojiChoosePanel();
-        m_bDiceDesc = true;
-        DescTitle.Content = Loc.Get(Format("score_item_{0}", i));
-        Desc1.Content = Loc.Get(Format("score_item_desc_{0}", i));
-        var icon = diceTypeInfo[i].iconItem.Transform;
-        var t = DiceDescBg.Transform;
-        var above = icon.LocalToWorldPoint(icon.Rect.Center) + new Vector2(0, 50 + t.Size.Y / 2);
-        above.X = Math.Clamp(above.X, t.Size.X / 2 + 12, Pipwhistle.Engine.Screen.DesignWidth - t.Size.X / 2 - 12);
-        t.Position = above;
-        DiceDescBg.Transform.SetAsLastSibling();
-        Tween.Kill(DiceDescBg);
-        t.LocalScale = Vector2.Zero;
-        t.Rotation = -10;
-        Tween.Sequence().SetTarget(DiceDescBg)
-            .Append(t.Scale(new Vector2(1.02f, 1), 0.25f)).Join(t.Rotate(-1, 0.25f))
-            .Append(t.Scale(1f, 0.15f)).Join(t.Rotate(0, 0.15f));
+        categoryBubble.Show(i, diceTypeInfo[i].iconItem.Transform);
     }
 
-    public void HideDiceDesc()
-    {
-        if (!m_bDiceDesc) return;
-        m_bDiceDesc = false;
-        var t = DiceDescBg.Transform;
-        Tween.Kill(DiceDescBg);
-        t.LocalScale = Vector2.One;
-        t.Rotation = 0;
-        Tween.Sequence().SetTarget(DiceDescBg)
-            .Append(t.Scale(1.02f, 0.15f)).Join(t.Rotate(1, 0.15f))
-            .Append(t.Scale(0f, 0.25f)).Join(t.Rotate(-5, 0.25f));
-    }
+    public void HideDiceDesc() => categoryBubble.Hide();
 
     private void HidePanels()
     {

@@ -11,9 +11,6 @@ namespace Pipwhistle.Game.Match.Screen;
 // The roll button and its faces, the player's rolls and the held dice.
 public sealed partial class UIGameForm
 {
-    private static readonly SKColor PipOn = SKColors.White, PipUsed = new(0x1E, 0x70, 0x29);
-    private Tween? faceChange;
-
     /// <summary>Puts every die at the rest spot of its tap target and dresses it in its side's skin.</summary>
     private void AdjustDices()
     {
@@ -103,7 +100,7 @@ public sealed partial class UIGameForm
         UpDateRollButton(false);
 
         var k = Game.m_nPlayDiceCount;
-        if (k <= 2) UsePip(k);
+        if (k <= 2) rollBar.UsePip(k);
         Game.PlayerRoll(paid);
         m_bSelect = false;
         m_bRolling = true;
@@ -184,33 +181,12 @@ public sealed partial class UIGameForm
         var n = isRestore ? Game.m_nPlayDiceCount : Game.m_nPlayDiceCount + 1;
         if (m_bRollModel && n == 1)
         {
-            SetRollWidth(confirm: true);
+            rollBar.SetWidth(confirm: true);
             playButton.GameObject.SetActive(true);
             return;
         }
         if (n <= 2 || Mode == ELevelModel.EGuide) return;
-        faceChange?.Kill();
-        faceChange = Tween.DelayedCall(0.8f, () => ShowExtraFace(n)).SetTarget(this);
-    }
-
-    private void ShowExtraFace(int n)
-    {
-        var data = ScreenServices.Data;
-        var kind = n == 3 && data is not null && data.FreePropDice.Value >= 1 ? RollState.Free
-            : data is not null && data.PropDice.Value >= 1 ? RollState.Prop : RollState.Video;
-        rollNormalNode.SetActive(false);
-        rollBounsNode.SetActive(true);
-        rollFreeNode.SetActive(kind == RollState.Free);
-        rollPropNode.SetActive(kind == RollState.Prop);
-        rollVideoNode.SetActive(kind == RollState.Video);
-        if (kind == m_rollState) return;
-        m_rollState = kind;
-        m_SkeRollBtnLight.SetActive(true);
-        var light = m_SkeRollBtnLight.GetComponent<Engine.Drawing.RoundedBox>()!;
-        light.Color = SKColors.Transparent;
-        Tween.Kill(light);
-        Tween.Sequence().SetTarget(light)
-            .Append(light.Fade(1, 0.15f)).Append(light.Fade(0.2f, 0.5f)).SetLoops(-1, LoopType.Yoyo);
+        rollBar.ChangeFaceLater(this, () => rollBar.ShowCost(RollBar.NextPaid(ScreenServices.Data, firstPaid: n == 3)));
     }
 
     public void OnDicePropChange()
@@ -218,57 +194,18 @@ public sealed partial class UIGameForm
         Log.Info("OnDicePropChange");
         var props = ScreenServices.Data?.PropDice.Value ?? 0;
         propNum.SetValue(props, true);
-        if (props > 0 && m_bPlayerRound && Game.m_nPlayDiceCount >= GameConst.maxPlayDice && rollBounsNode.ActiveSelf)
-        {
-            rollPropNode.SetActive(true);
-            rollVideoNode.SetActive(false);
-            rollFreeNode.SetActive(false);
-        }
+        if (props > 0 && m_bPlayerRound && Game.m_nPlayDiceCount >= GameConst.maxPlayDice && rollBar.ExtraNode.ActiveSelf) rollBar.OfferProp();
     }
 
-    private void UpdateRollInteractable(bool on)
-    {
-        if (rollButton.Interactable == on) return;
-        rollButton.Interactable = on;
-        if (on) rollButton.Transform.PunchScale(0.06f, 0.25f, 3);
-    }
-
-    private void UsePip(int k)
-    {
-        RollCntImage[k].Color = PipUsed;
-        var t = RollCntImage[k].Transform;
-        t.LocalScale = new Vector2(1.4f);
-        t.Scale(1f, 0.25f).SetEase(Ease.OutBack);
-    }
+    private void UpdateRollInteractable(bool on) => rollBar.SetInteractable(on);
 
     private void ResetRollFace()
     {
-        foreach (var pip in RollCntImage) pip.Color = PipOn;
-        if (m_bRollModel) SetRollWidth(confirm: false);
-        rollNormalNode.SetActive(true);
-        rollBounsNode.SetActive(false);
-        m_rollState = RollState.Normal;
+        rollBar.ResetFace(m_bRollModel);
         m_eSelectType = EDiceType.EDiceMax;
-        faceChange?.Kill();
-        Tween.Kill(m_SkeRollBtnLight.GetComponent<Engine.Drawing.RoundedBox>()!);
-        m_SkeRollBtnLight.SetActive(false);
     }
 
-    private void SetRollWidth(bool confirm)
-    {
-        var t = rollButton.Transform;
-        t.SizeDelta = t.SizeDelta with { X = confirm ? 468 : 734 };
-        t.AnchoredPosition = t.AnchoredPosition with { X = confirm ? -135 : 0 };
-    }
-
-    private void ShowRollButton()
-    {
-        rollButton.GameObject.SetActive(true);
-        rollButton.Transform.AnchoredPosition = rollButton.Transform.AnchoredPosition with { Y = -RollTop - RollHeight / 2 };
-        UpdateRollInteractable(true);
-        rollButton.Transform.LocalScale = new Vector2(0.9f);
-        rollButton.Transform.Scale(1f, 0.3f).SetEase(Ease.OutBack);
-    }
+    private void ShowRollButton() => rollBar.Show();
 
     private void OnDieImpact(DiceItem die, float strength)
     {

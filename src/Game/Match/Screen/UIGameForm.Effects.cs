@@ -45,15 +45,7 @@ public sealed partial class UIGameForm
             .AppendCallback(() => ChallengeTargetNode.SetActive(false));
     }
 
-    private void PlayStrongHand()
-    {
-        ScreenServices.PlaySound(EnumUISound.light);
-        m_SkeDiceEffect.SetActive(true);
-        var sparkle = m_SkeDiceEffect.GetComponent<ParticleEmitter>()!;
-        sparkle.Clear();
-        sparkle.Burst(36);
-        Tween.DelayedCall(1.2f, () => m_SkeDiceEffect.SetActive(false)).SetTarget(this);
-    }
+    private void PlayStrongHand() => TableEffects.StrongHand(m_SkeDiceEffect, this);
 
     private void PlayRobotYatzy()
     {
@@ -101,17 +93,5 @@ public sealed partial class UIGameForm
             });
     }
 
-    /// <summary>Opens the celebration (form 3016); the turn goes on when it closes.</summary>
-    private void OpenYatzy(Action closed)
-    {
-        var param = OpenYatzyFormParam.Create(true, _ => closed());
-        if (ScreenServices.OpenForm(EnumUIForm.UIYatzyForm, param) is not null) return;
-        // No form manager, or the form is refused: celebrate on the screen itself and go on.
-        ScreenServices.PlaySound(EnumUISound.yatzy_sound);
-        InlineCelebration = YatzyCelebration.Build(effectLayer.GameObject, () =>
-        {
-            InlineCelebration = null;
-            param.Fire();
-        });
-    }
+    private void OpenYatzy(Action closed) => TableEffects.PlayerYatzy(effectLayer.GameObject, closed, c => InlineCelebration = c);
 }

@@ -253,14 +253,21 @@ public sealed partial class UIGameForm
         robotBarBg.Name = "RobotBonus";
 
         // The drain from the filled row down to the bar: one sixth per upper row.
-        var drain = Place(new GameObject("BonusDrain"), card, -178, 56, BlockWidth, 6 * (RowHeight + RowGap));
-        playerBounsAni = drain.AddComponent<Image>();
-        playerBounsAni.Color = Tone.Sky.Top.WithAlpha(70);
-        playerBounsAni.Type = ImageType.Filled;
-        playerBounsAni.FillMethod = FillMethod.Vertical;
-        playerBounsAni.FillOrigin = 0;
-        playerBounsAni.FillAmount = 0;
-        playerBounsAni.RaycastTarget = false;
+        playerBounsAni = BonusDrain(card, 6).GetComponent<Image>()!;
+    }
+
+    /// <summary>The fill that runs down from a scored upper row to the bonus bar, over <paramref name="rows"/> rows of the left block.</summary>
+    internal static GameObject BonusDrain(GameObject card, int rows)
+    {
+        var drain = Place(new GameObject("BonusDrain"), card, -178, 56, BlockWidth, rows * (RowHeight + RowGap));
+        var fill = drain.AddComponent<Image>();
+        fill.Color = Tone.Sky.Top.WithAlpha(70);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Vertical;
+        fill.FillOrigin = 0;
+        fill.FillAmount = 0;
+        fill.RaycastTarget = false;
+        return drain;
     }
 
     private void BuildTray(GameObject screen)
@@ -285,15 +292,22 @@ public sealed partial class UIGameForm
             view.Stage = DieStage.Tray;
             RobotDices[i] = Die(view, null, robotSpot);
         }
-        m_SkeDiceEffect = Place(new GameObject("StrongHand"), PlayerDicesNode, 0, 0, 710, TrayHeight);
-        var rays = m_SkeDiceEffect.AddComponent<Engine.Particles.ParticleEmitter>();
-        rays.Shapes = Engine.Particles.ParticleShape.Sparkle | Engine.Particles.ParticleShape.Star;
-        rays.Area = Engine.Particles.EmitArea.Rect;
-        rays.Gravity = -60;
-        rays.Speed = (60, 220);
-        rays.Lifetime = (0.6f, 1.1f);
+        m_SkeDiceEffect = StrongHandEffect(PlayerDicesNode);
         m_SkeRobotYatzy = Place(new GameObject("RobotYatzy"), RobotDicesNode, 0, -40, 710, 240);
         m_SkeRobotYatzy.AddComponent<Engine.Particles.RayBurst>().Color = Tone.Gold.Top.WithAlpha(150);
+    }
+
+    /// <summary>The sparkle over the player's tray that a strong hand sets off.</summary>
+    internal static GameObject StrongHandEffect(GameObject tray)
+    {
+        var effect = Place(new GameObject("StrongHand"), tray, 0, 0, 710, TrayHeight);
+        var sparkle = effect.AddComponent<Engine.Particles.ParticleEmitter>();
+        sparkle.Shapes = Engine.Particles.ParticleShape.Sparkle | Engine.Particles.ParticleShape.Star;
+        sparkle.Area = Engine.Particles.EmitArea.Rect;
+        sparkle.Gravity = -60;
+        sparkle.Speed = (60, 220);
+        sparkle.Lifetime = (0.6f, 1.1f);
+        return effect;
     }
 
     internal static void Tray(GameObject node, SKColor color)
@@ -323,56 +337,7 @@ public sealed partial class UIGameForm
         return item;
     }
 
-    private void BuildButtons(GameObject screen)
-    {
-        var roll = ToneButton(Tone.Go, "match_roll", out rollButton, textSize: TypeSize.Title);
-        Place(roll, screen, 0, RollTop, 734, RollHeight).Name = "Roll";
-        var content = roll.Transform.Find("Content")!;
-        var caption = content.GetChild(0);
-        caption.Stretch(Space.XL, 2, 200, 0);
-        rollNormalNode = new GameObject("Pips", content.GameObject);
-        SetRect(rollNormalNode.Transform, new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(150, 46), new Vector2(1, 0.5f));
-        for (var i = 0; i < 3; i++)
-        {
-            var pip = new GameObject("Pip" + i, rollNormalNode);
-            SetRect(pip.Transform, new Vector2(0, 0.5f), new Vector2(i * 52, 0), new Vector2(42, 42), new Vector2(0, 0.5f));
-            RollCntImage[i] = pip.AddComponent<RoundedBox>();
-            RollCntImage[i].Radii = 21;
-            RollCntImage[i].RaycastTarget = false;
-        }
-        rollBounsNode = new GameObject("Extra", content.GameObject);
-        SetRect(rollBounsNode.Transform, new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(150, 64), new Vector2(1, 0.5f));
-        rollFreeNode = ExtraFace(rollBounsNode, Icon.Gift, "match_free");
-        rollPropNode = ExtraFace(rollBounsNode, Icon.PropDie, "match_one");
-        rollVideoNode = ExtraFace(rollBounsNode, Icon.Video, "match_watch");
-        m_SkeRollBtnLight = new GameObject("Light", roll);
-        m_SkeRollBtnLight.Transform.Stretch(-8, -8, -8, -8);
-        var light = m_SkeRollBtnLight.AddComponent<RoundedBox>();
-        light.Color = SKColors.Transparent;
-        light.Radii = Radius.Button + 8;
-        light.StrokeWidth = 6;
-        light.StrokeColor = Tone.Gold.Top;
-        light.RaycastTarget = false;
-
-        var play = ToneButton(Tone.Gold, "match_play", out playButton, textSize: TypeSize.Title);
-        Place(play, screen, 240, RollTop, 236, RollHeight).Name = "Play";
-
-        var counter = CurrencyCounter(Icon.PropDie, 0, out propNum, OnAddPropClick, 200);
-        Place(counter, screen, -245, 1270, 200, 56).Name = "PropDice";
-    }
-
-    internal static GameObject ExtraFace(GameObject parent, string icon, string key)
-    {
-        var face = new GameObject(icon, parent);
-        face.Transform.Stretch();
-        var picture = Picture(icon, 52);
-        picture.Transform.SetParent(face.Transform, false);
-        SetRect(picture.Transform, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(52, 52), new Vector2(0, 0.5f));
-        var label = Label(key, Tone.Go, TypeSize.Min);
-        label.Transform.SetParent(face.Transform, false);
-        label.Transform.Stretch(58, 0, 0, 0);
-        return face;
-    }
+    private void BuildButtons(GameObject screen) => rollBar = RollBar.Build(screen, OnAddPropClick, extraPip: false);
 
     private void BuildOverlays(GameObject screen)
     {
@@ -383,13 +348,7 @@ public sealed partial class UIGameForm
         ChallengeTargetScoreTxt = banner.Transform.Find("Column/ChallengeTarget")!.GameObject.GetComponent<TextLabel>()!;
         ChallengeTargetNode.SetActive(false);
 
-        var bubble = Card(Space.M, Column(Space.S, Value("", TypeSize.Body).Named("DescTitle"),
-            Value("", TypeSize.Min, Palette.InkSoft).Named("Desc")));
-        DiceDescBg = Place(bubble, screen, 0, 400, 440, 170, Center);
-        DescTitle = bubble.Transform.Find("Column/DescTitle")!.GameObject.GetComponent<TextLabel>()!;
-        Desc1 = bubble.Transform.Find("Column/Desc")!.GameObject.GetComponent<TextLabel>()!;
-        Desc1.Wrap = true;
-        DiceDescBg.Transform.LocalScale = Vector2.Zero;
+        categoryBubble = CategoryBubble.Build(screen);
 
         var layer = new GameObject("Effects", screen);
         layer.Transform.Stretch();

@@ -64,7 +64,7 @@ public sealed partial class UIGameForm
         m_PlayerEmojiPanel.UpdateEmojiBtnInteractive();
         playButton.GameObject.SetActive(false);
         playButton.Interactable = false;
-        SetRollWidth(confirm: false);
+        rollBar.SetWidth(confirm: false);
         rollButton.GameObject.SetActive(false);
         rollButton.Interactable = true;
         ResetRollFace();
@@ -84,8 +84,7 @@ public sealed partial class UIGameForm
         RobotDicesNode.SetActive(false);
         m_SkeRobotYatzy.SetActive(false);
         m_SkeDiceEffect.SetActive(false);
-        DiceDescBg.Transform.LocalScale = System.Numerics.Vector2.Zero;
-        m_bDiceDesc = false;
+        categoryBubble.Clear();
         if (Mode != ELevelModel.EGuide) ADMgr.Instance.CheckShowBanner();
     }
 

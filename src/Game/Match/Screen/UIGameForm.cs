@@ -21,18 +21,17 @@ public sealed partial class UIGameForm : Component
     public RoundedBox bgTopImage = null!;
     public LookButton homeButton = null!, settingButton = null!, settingButton2 = null!, day7TaskButton = null!;
     public GameObject day7TaskRedDot = null!;
-    public LookButton playButton = null!, rollButton = null!;
+    public RollBar rollBar = null!;
+    public LookButton playButton => rollBar.Play;
+    public LookButton rollButton => rollBar.Roll;
     public EmojiPanel m_PlayerEmojiPanel = null!, m_RobotEmojiPanel = null!;
-    public GameObject rollNormalNode = null!, rollBounsNode = null!, rollVideoNode = null!, rollPropNode = null!, rollFreeNode = null!;
-    public RoundedBox[] RollCntImage = new RoundedBox[3];
-    public GameObject m_SkeRollBtnLight = null!;
     public DiceInfoItem[] diceTypeInfo = new DiceInfoItem[GameRole.CategoryCount];
     public Button[] lockButton = new Button[GameConst.diceCount];
     public RectTransform playerScore = null!;
     public Image playerBounsAni = null!;
     public ProgressBarView playerBounsImage = null!, robotBounsImage = null!;
     public GameObject robotBarBg = null!;
-    public CounterView propNum = null!;
+    public CounterView propNum => rollBar.PropCount;
     public GameObject maskAnimator = null!;
     public RoleInfoCell PlayerInfo = null!, RobotInfo = null!, ChallengeInfo = null!;
     public RectTransform infoHolder = null!;
@@ -43,14 +42,11 @@ public sealed partial class UIGameForm : Component
     public GameObject m_SkeDiceEffect = null!, m_SkeRobotYatzy = null!;
     public GameObject ChallengeTargetNode = null!;
     public TextLabel ChallengeDateTxt = null!, ChallengeTargetScoreTxt = null!;
-    public GameObject DiceDescBg = null!;
-    public TextLabel DescTitle = null!, Desc1 = null!;
+    public CategoryBubble categoryBubble = null!;
     public RectTransform effectLayer = null!;
 
-    private bool m_bDiceDesc;
     private EDiceType m_eSelectType = EDiceType.EDiceMax;
     private bool m_bSelect, m_bPlayerRound, m_bRolling, m_bRollModel, m_bIsExit;
-    private RollState m_rollState = RollState.Normal;
     private bool m_IsShowChallengeWinConfirm;
     private Common.Timer? m_Timer;
     private bool bound;
@@ -61,7 +57,7 @@ public sealed partial class UIGameForm : Component
     public bool IsRolling => m_bRolling;
     public bool IsExit => m_bIsExit;
     public bool RollModel => m_bRollModel;
-    public RollState RollState => m_rollState;
+    public RollState RollState => rollBar.State;
     public EDiceType SelectType => m_eSelectType;
 
     private static GameManager Game => GameManager.Instance;
@@ -187,7 +183,7 @@ public sealed partial class UIGameForm : Component
         m_bRolling = false;
         playerBonusPending = robotBonusPending = false;
         m_eSelectType = EDiceType.EDiceMax;
-        m_rollState = RollState.Normal;
+        rollBar.ForgetState();
         m_bRollModel = Mode != ELevelModel.EGuide && (ScreenServices.Data?.RollModeSettingOn.Value ?? false);
         CancelMatchClock();
         // A +35 or a robot turn still in flight belongs to the match being left.

@@ -61,7 +61,7 @@ public sealed partial class BuiltinUIComponent
         tagline.ShadowOffset = new Vector2(0, -2);
 
         var die = Node("HeroDie", m_loadingForm, new Vector2(220, 220), new Vector2(0, 20)).AddComponent<Image>();
-        die.Sprite = new Sprite(new SvgSource(MarkerSvg), "launcher-die");
+        die.Sprite = new Sprite(SvgArt.Parse(MarkerSvg, "launcher-die"), "launcher-die");
         die.RaycastTarget = false;
         die.Transform.Rotation = -12;
 
@@ -70,14 +70,14 @@ public sealed partial class BuiltinUIComponent
         trackBox.StrokeWidth = 4;
         trackBox.StrokeColor = GoldDeep;
         progressBar = Node("BarFill", track, new Vector2(496, 36), Vector2.Zero).AddComponent<Image>();
-        progressBar.Sprite = new Sprite(new SvgSource(BarFillSvg), "launcher-bar");
+        progressBar.Sprite = new Sprite(SvgArt.Parse(BarFillSvg, "launcher-bar"), "launcher-bar");
         progressBar.Type = ImageType.Filled;
         progressBar.FillMethod = FillMethod.Horizontal;
         progressBar.FillOrigin = FillOrigin.Left;
         progressBar.FillAmount = 0;
         progressBar.RaycastTarget = false;
         var marker = Node("Marker", track, new Vector2(64, 64), new Vector2(MarkerStart, 0)).AddComponent<Image>();
-        marker.Sprite = new Sprite(new SvgSource(MarkerSvg), "launcher-marker");
+        marker.Sprite = new Sprite(SvgArt.Parse(MarkerSvg, "launcher-marker"), "launcher-marker");
         marker.RaycastTarget = false;
         moveSp = marker.Transform;
 
@@ -91,7 +91,7 @@ public sealed partial class BuiltinUIComponent
     {
         m_objLoading = Node("Spinner", root, new Vector2(96, 96), new Vector2(0, -580));
         var img = m_objLoading.AddComponent<Image>();
-        img.Sprite = new Sprite(new SvgSource(MarkerSvg), "launcher-spinner");
+        img.Sprite = new Sprite(SvgArt.Parse(MarkerSvg, "launcher-spinner"), "launcher-spinner");
         img.RaycastTarget = false;
         m_objLoading.AddComponent<RotateBuiltin>().forever = true;
         m_objLoading.SetActive(false);

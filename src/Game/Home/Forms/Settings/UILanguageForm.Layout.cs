@@ -13,20 +13,8 @@ public sealed partial class UILanguageForm
 
     protected override GameObject BuildLayout()
     {
-        var view = new GameObject("LanguageList").Size(LanguageRows.Width, ListHeight);
-        view.AddComponent<RectMask>().CornerRadius = Radius.Cell;
-        var hit = view.AddComponent<RoundedBox>();
-        hit.Color = SkiaSharp.SKColors.Transparent;
-        var content = new GameObject("Content", view).Transform;
-        content.AnchorMin = new Vector2(0, 1);
-        content.AnchorMax = Vector2.One;
-        content.Pivot = new Vector2(0.5f, 1);
-        var scroll = view.AddComponent<UIScrollRect>();
-        scroll.Content = content;
-        m_LanguageListView = view.AddComponent<UIListView>();
-        m_LanguageListView.m_ScrollRect = scroll;
+        var view = ScrollList("LanguageList", LanguageRows.Width, ListHeight, Space.S, out m_LanguageListView);
         m_LanguageListView.m_PaddingLeft = m_LanguageListView.m_PaddingRight = 0;
-        m_LanguageListView.m_SpacingY = Space.S;
         m_LanguageListView.m_ListViewItemPrefabs.Add(new PrefabWithType(0, UILanguageTitleItem.Create));
         m_LanguageListView.m_ListViewItemPrefabs.Add(new PrefabWithType(1, UILanguageItem.Create));
 
