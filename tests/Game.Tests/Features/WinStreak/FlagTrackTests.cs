@@ -10,23 +10,8 @@ using Pipwhistle.Workbench.Gallery;
 namespace Pipwhistle.Game.Tests.Features.WinStreak;
 
 /// <summary>The flag event in the running game: climbs opened from the hall's flag bar, its chests, a loss and the end of the window.</summary>
-public sealed class FlagTrackTests : IDisposable
+public sealed class FlagTrackTests : Integration.SavesFolder
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("pipwhistle-flag-").FullName;
-
-    public void Dispose()
-    {
-        StaticState.ResetAll();
-        try { Directory.Delete(folder, true); }
-        catch (IOException) { }
-    }
-
-    private static DataManagerComponent Store => GameEntry.DataManager;
-
-    private GameDriver Launch() => new(new DriverOptions { Returning = true, DataDir = folder });
-
-    private static (int Coins, int Dice) Balance() => (Store.CurCoin.Value, Store.PropDice.Value);
-
     /// <summary>What the checkpoints up to <paramref name="level"/> pay, from the table itself.</summary>
     private static (int Coins, int Dice) ChestsUpTo(int level, int above = 0)
     {

@@ -14,23 +14,8 @@ using Pipwhistle.Workbench.Gallery;
 namespace Pipwhistle.Game.Tests.Home.Reward;
 
 /// <summary>The hall after a match: the rewards fly in from where they stood, the hall unlocks, and nothing is paid twice.</summary>
-public sealed class RewardSequenceTests : IDisposable
+public sealed class RewardSequenceTests : Integration.SavesFolder
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("pipwhistle-reward-").FullName;
-
-    public void Dispose()
-    {
-        StaticState.ResetAll();
-        try { Directory.Delete(folder, true); }
-        catch (IOException) { }
-    }
-
-    private static DataManagerComponent Store => GameEntry.DataManager;
-
-    private GameDriver Launch() => new(new DriverOptions { Returning = true, DataDir = folder });
-
-    private static (int Coins, int Dice) Balance() => (Store.CurCoin.Value, Store.PropDice.Value);
-
     private static UIMainForm Home(GameDriver d, int wins) => HomeGallery.OpenHome(d, s =>
     {
         StreakGallery.Streaks(s, wins);
