@@ -45,7 +45,7 @@ public sealed class HeadItem : Component
 
     public void refreshHead(int index)
     {
-        var path = Icon.Avatar(index);
+        var path = Icon.Head(index);
         if (headImage is not null && LookArt.Has(path)) headImage.Sprite = LookArt.Get(path);
     }
 

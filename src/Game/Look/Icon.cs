@@ -43,6 +43,8 @@ public static class Icon
     public const string Video = "Icons/video";
 
     public static string Avatar(int id) => "Avatars/" + id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>The face for a player's head id; head ids count from 1, the pictures from 0.</summary>
+    public static string Head(int headId) => Avatar(Math.Max(0, headId - 1));
     public static string Frame(int id) => "Frames/" + id.ToString(System.Globalization.CultureInfo.InvariantCulture);
     public static string ChestArt(string kind, bool open = false) => "Chests/" + kind + (open ? "_open" : "");
     public static string Category(string name) => "Categories/" + name;

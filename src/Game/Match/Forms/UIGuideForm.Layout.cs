@@ -29,6 +29,8 @@ public sealed partial class UIGuideForm
 
         var text = Label("guide_0_0", TypeSize.Body);
         TipsText = text.GetComponentInChildren<TermLabel>()!;
+        // The longer tips take two lines rather than shrinking to a whisper.
+        text.GetComponent<Pipwhistle.Engine.Text.Text>()!.Wrap = true;
         TipsNode = Card(Space.M, text).Named("TipsNode");
         Place(TipsNode, new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(600, 150));
         TipsNode.Transform.SetParent(GameObject.Transform, false);

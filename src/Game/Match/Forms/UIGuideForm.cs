@@ -117,7 +117,12 @@ public sealed partial class UIGuideForm : MatchDialogForm
                 break;
             case EGuideType.EDesc:
                 HideTips();
-                Later(1.5f, RollStep);
+                // The description goes with the mask's return: left up, it would sit dimmed beneath it.
+                Later(1.5f, () =>
+                {
+                    m_gameForm?.HideDiceDesc();
+                    RollStep();
+                });
                 break;
             case EGuideType.EScore:
                 TAData.TriggerEvent(new TAData.EventGuide { step_id = Game.m_guideRound.ToString(System.Globalization.CultureInfo.InvariantCulture) });

@@ -77,6 +77,8 @@ public sealed class RollBar
         light.StrokeWidth = 6;
         light.StrokeColor = Tone.Gold.Top;
         light.RaycastTarget = false;
+        // The ring pulses as a whole; the box's own fill stays clear.
+        glow.AddComponent<CanvasGroup>();
 
         var play = ToneButton(Tone.Gold, "match_play", out var playButton, textSize: TypeSize.Title);
         Place(play, screen, 240, RollTop, 236, RollHeight).Name = "Play";
@@ -136,11 +138,11 @@ public sealed class RollBar
         if (kind == State) return;
         State = kind;
         Light.SetActive(true);
-        var light = Light.GetComponent<RoundedBox>()!;
-        light.Color = SKColors.Transparent;
-        Tween.Kill(light);
-        Tween.Sequence().SetTarget(light)
-            .Append(light.Fade(1, 0.15f)).Append(light.Fade(0.2f, 0.5f)).SetLoops(-1, LoopType.Yoyo);
+        var ring = Light.GetComponent<CanvasGroup>()!;
+        ring.Alpha = 0;
+        Tween.Kill(ring);
+        Tween.Sequence().SetTarget(ring)
+            .Append(ring.Fade(1, 0.15f)).Append(ring.Fade(0.2f, 0.5f)).SetLoops(-1, LoopType.Yoyo);
     }
 
     /// <summary>A prop die came in while the face shows a cost: it now offers the prop die.</summary>
@@ -175,7 +177,7 @@ public sealed class RollBar
         ExtraNode.SetActive(false);
         State = RollState.Normal;
         faceChange?.Kill();
-        Tween.Kill(Light.GetComponent<RoundedBox>()!);
+        Tween.Kill(Light.GetComponent<CanvasGroup>()!);
         Light.SetActive(false);
     }
 

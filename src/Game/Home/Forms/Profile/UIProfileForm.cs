@@ -156,7 +156,7 @@ public sealed partial class UIProfileForm : HallDialogForm
 
     private void ShowAvatar(int id)
     {
-        var path = Icon.Avatar(id);
+        var path = Icon.Head(id);
         if (LookArt.Has(path)) HeaderImage.Sprite = LookArt.Get(path);
     }
 

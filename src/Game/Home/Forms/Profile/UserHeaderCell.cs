@@ -52,7 +52,7 @@ public sealed class UserHeaderCell : Component
             selectedCircle.Transform.LocalScale = System.Numerics.Vector2.One;
             selectedCircle.Transform.PunchScale(0.18f, 0.35f).SetTarget(selectedCircle.Transform);
         }
-        var path = Icon.Avatar(data.HeaderID);
+        var path = Icon.Head(data.HeaderID);
         if (LookArt.Has(path)) headerImage.Sprite = LookArt.Get(path);
     }
 }
