@@ -44,6 +44,35 @@ public sealed class LaunchToHomeTests : IDisposable
         Assert.NotEqual(0UL, Store.AppFirstLoginTime.Value);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Forms_built_ahead_under_the_loading_screen_run_none_of_their_opening(bool allSwitches)
+    {
+        // The matching form is among them: opened for real it picks a robot, and with the tier ladder on it asks a
+        // league that is not drawn up yet.
+        var exceptions = new List<Exception>();
+        void Caught(Exception ex) => exceptions.Add(ex);
+        GameUtils.Switches = allSwitches ? FeatureSwitches.All : FeatureSwitches.Shipped;
+        Log.ExceptionLogged += Caught;
+        try
+        {
+            run.Launch();
+            PlayThroughTutorialToHome();
+            run.Quit();
+            run.Launch();
+            run.Run(() => run.HomeRequested);
+            run.Run(() => false, 60);
+        }
+        finally
+        {
+            Log.ExceptionLogged -= Caught;
+            GameUtils.Switches = FeatureSwitches.Shipped;
+        }
+        Assert.Empty(exceptions);
+        Assert.Equal("", Pipwhistle.Game.Match.GameManager.Instance.m_Robot.Nickname);
+    }
+
     [Fact]
     public void A_relaunch_keeps_a_changed_coin_balance_and_does_not_grant_the_dice_again()
     {

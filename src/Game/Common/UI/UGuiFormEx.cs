@@ -22,6 +22,7 @@ public abstract partial class UGuiFormEx : UGuiForm
     private object? toCloseUserdata;
     private bool m_bStarted;
     private object? m_cachedUserData;
+    private bool m_bOpenBeforeStart;
     private List<Tween> m_tweensToKillOnClose = new();
     private List<Timer> m_timersToCancelOnClose = new();
     private int m_blockInteractableLockCnt;
@@ -84,6 +85,7 @@ public abstract partial class UGuiFormEx : UGuiForm
         }
         m_cachedUserData = userData;
         if (m_bStarted) OnOpenAfterStart(userData);
+        else m_bOpenBeforeStart = true;
         OpenTime = DateTime.Now;
         if (ShouldPlayOpenSound()) PlayUISound(EnumUISound.pageopen_sound);
     }
@@ -91,7 +93,9 @@ public abstract partial class UGuiFormEx : UGuiForm
     protected override void Start()
     {
         m_bStarted = true;
-        OnOpenAfterStart(m_cachedUserData);
+        // A form built ahead starts while it is drawn once under the loading screen, before anyone opened it.
+        if (m_bOpenBeforeStart) OnOpenAfterStart(m_cachedUserData);
+        m_bOpenBeforeStart = false;
         m_cachedUserData = null;
     }
 

@@ -140,6 +140,8 @@ public sealed partial class TierRankManager
     /// <summary>Picks the next match's opponent among the robots; the match takes its name, head and frame.</summary>
     public void MatchingPlayer()
     {
+        // Before the league is drawn up there is nobody to meet; the match then dresses its robot as usual.
+        if (!RobotList.Any(r => !r.IsPlayer)) return;
         TierRobot pick;
         do pick = RobotList[Chance.Range(0, RobotList.Count)];
         while (pick.IsPlayer);

@@ -7,22 +7,27 @@ public sealed partial class GameManager
     /// <summary>Dresses the robot and decides the scripted id of the coming versus match; robotId 0 lets the rules pick.</summary>
     public void MatchingPlayer(int robotId)
     {
-        if (Common.GameUtils.IsABTestTier())
+        var tier = Common.GameUtils.IsABTestTier();
+        if (tier)
         {
             var league = Features.Tier.TierRankManager.Instance;
             league.MatchingPlayer();
-            m_Robot.Nickname = league.OpponentRobot!.NickName;
-            m_Robot.RoleImage = league.OpponentRobot.Icon;
-            m_Robot.RoleImageFrame = league.OpponentRobot.Frame;
+            if (league.OpponentRobot is { } opponent)
+            {
+                m_Robot.Nickname = opponent.NickName;
+                m_Robot.RoleImage = opponent.Icon;
+                m_Robot.RoleImageFrame = opponent.Frame;
+            }
+            else tier = false;
         }
-        if (!Common.GameUtils.IsABTestTier() && Common.GameUtils.IsABTestBC_V9() && DataManager.HasTournamentStage())
+        if (!tier && Common.GameUtils.IsABTestBC_V9() && DataManager.HasTournamentStage())
         {
             DataManager.GetTournamentOpponentInfo(out var nickname, out var avatar, out var frame);
             m_Robot.Nickname = nickname;
             m_Robot.RoleImage = avatar;
             m_Robot.RoleImageFrame = frame;
         }
-        else if (!Common.GameUtils.IsABTestTier())
+        else if (!tier)
         {
             var names = GameConfig.Robot_NamesTable;
             m_Robot.Nickname = names.Count > 0 ? MatchRandom.Pick(names).name : "";
