@@ -84,13 +84,17 @@ public static class WidgetSheet
         tt.Pivot = new Vector2(0.5f, 0);
         tt.SizeDelta = new Vector2(0, 128);
 
-        var dialog = Dialog("sheet_chest_title", onClose: () => { }, Tone.Plum,
+        // Close and Claim put the dialog away so the sheet and its dice show; Play brings it back.
+        DialogView? view = null;
+        var dialog = Dialog("sheet_chest_title", onClose: () => view?.Close(), Tone.Plum,
             ChestPicture("gold", out var chest, 240, glowing: true),
             Row(Space.M, RewardSlot(Icon.Coin, 120), RewardSlot(Icon.PropDie, 2)),
-            PrimaryButton("sheet_claim", out _).Width(360));
+            PrimaryButton("sheet_claim", out var claim).Width(360));
         dialog.Transform.SetParent(root.Transform, false);
         dialog.Transform.Stretch();
-        var view = dialog.GetComponent<DialogView>()!;
+        view = dialog.GetComponent<DialogView>()!;
+        claim.OnClick.AddListener(view.Close);
+        play.OnClick.AddListener(view.Open);
 
         disabled.Interactable = false;
         ShowState(hovered, pressed);

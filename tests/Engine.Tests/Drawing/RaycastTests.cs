@@ -27,6 +27,12 @@ public sealed class RaycastTests : IDisposable
         // (400, 150): the child extends here, but the mask cuts it off.
         Assert.Equal(new[] { "back" }, Hits(world, FromTopLeft(400, 150)));
         Assert.Equal(back, Assert.Single(HitsOf(FromTopLeft(700, 1300))));
+
+        // A blocker faded to nothing still swallows the pointer: masks and pop-up curtains rely on it.
+        var veil = Add<Probe>(canvas, "veil", 0, 0, 750, 1334);
+        veil.Color = SkiaSharp.SKColors.Transparent;
+        veil.GameObject.AddComponent<CanvasGroup>().Alpha = 0;
+        Assert.Equal(veil, HitsOf(FromTopLeft(700, 1300))[0]);
     }
 
     [Fact]

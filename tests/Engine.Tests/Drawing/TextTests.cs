@@ -109,5 +109,12 @@ public sealed class TextTests : IDisposable
         using var font = new SKFont(han);
         // Machines without a CJK font have nothing better to offer; with one, it must be chosen.
         if (SKFontManager.Default.MatchCharacter('骰') is not null) Assert.NotEqual(0, font.GetGlyph('骰'));
+
+        // The tier grades are written with the Roman numerals one to six.
+        foreach (var numeral in "\u2160\u2161\u2162\u2163\u2164\u2165")
+        {
+            using var face = new SKFont(FontLibrary.Resolve(numeral, FontWeight.Bold));
+            Assert.NotEqual(0, face.GetGlyph(numeral));
+        }
     }
 }

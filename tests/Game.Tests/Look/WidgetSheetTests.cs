@@ -51,6 +51,36 @@ public sealed class WidgetSheetTests : IDisposable
     }
 
     [Fact]
+    public void TheDialogsCloseButtonPutsItAwayAndPlayBringsItBack()
+    {
+        _ = new Engine.UI.EventSystem(look.World, new Engine.UI.SceneRaycaster(look.World));
+        var sheet = WidgetSheet.Build();
+        look.Render(750, 1334).Dispose();
+        look.Step(60);
+        var close = sheet.Dialog.GameObject.GetComponentsInChildren<LookButton>().Single(b => b.GameObject.Name == "CloseButton");
+        Tap(close.Transform.Position);
+        look.Step(60);
+        Assert.False(sheet.Dialog.IsOpen);
+        Assert.False(sheet.Dialog.GameObject.ActiveSelf);
+
+        // With the dialog away, the dice in the tray are under the pointer and Play reopens it.
+        Tap(sheet.Play.Transform.Position);
+        look.Step(60);
+        Assert.True(sheet.Dialog.IsOpen);
+        Assert.True(sheet.Dialog.GameObject.ActiveSelf);
+    }
+
+    private void Tap(System.Numerics.Vector2 at)
+    {
+        var pixel = look.World.Screen.CanvasToPixel(at);
+        foreach (var kind in new[] { Engine.Platform.InputKind.PointerMove, Engine.Platform.InputKind.PointerDown, Engine.Platform.InputKind.PointerUp })
+        {
+            look.World.Input.Enqueue(new Engine.Platform.InputEvent(kind, pixel));
+            look.Step();
+        }
+    }
+
+    [Fact]
     public void ASteadyFrameOfTheSheetAllocatesNothing()
     {
         var sheet = WidgetSheet.Build();
