@@ -29,7 +29,7 @@ public sealed class AdPolicyEdgeTests : HostedGameFixture
     [InlineData("2:6", "6,7", 13, 0, true)]    // from 13:00 the window starts at 12
     [InlineData("1:24", "0", 0, 30, false)]
     [InlineData("2:0", "1,2", 23, 0, false)]   // no cycle length: one window from hour 0, and the test ends
-    [InlineData("2:-3", "1", 23, 0, true)]
+    [InlineData("2:-3", "1,2", 23, 0, false)]
     [InlineData("x:y", "1,2,3", 23, 0, true)]  // unreadable: no cap
     public void The_cycle_counts_todays_uses_from_the_start_of_the_current_window(string cycle, string useHours, int hour, int minute, bool enabled)
     {
