@@ -149,4 +149,14 @@ public sealed class AdPolicyEdgeTests : HostedGameFixture
         Assert.Equal(EnumAdType.CoolDownTime, Ads.GetBannerType(adId));
         Assert.False(Ads.AskForAVideo(adId, false));
     }
+
+    [Theory]
+    [InlineData("{}", null)]
+    [InlineData("{ }", "{ }")]
+    public void A_remote_native_theme_counts_only_past_two_characters_and_the_first_two_are_built_in(string remote, string? expected)
+    {
+        Relaunch(Remote("native_theme3", remote));
+        Assert.Equal(expected, Ads.adConfig.GetNativeThemeById(3));
+        Assert.NotEqual(Ads.adConfig.GetNativeThemeById(1), Ads.adConfig.GetNativeThemeById(2));
+    }
 }
