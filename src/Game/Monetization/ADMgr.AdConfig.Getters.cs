@@ -105,6 +105,21 @@ public sealed partial class ADMgr
 
         public int GetOneDayMaxVideoCount() => (int)OvAppConfig.GetGameFunctionSettingFloat("OneDayMaxVideos", 9999);
 
+        /// <summary>Colours of the native ad card; nothing reads them yet.</summary>
+        internal readonly string[] m_nativeThemes =
+        [
+            """{"bg":"#FFF6E8","title":"#3B2A1A","button":"#E8743B"}""",
+            """{"bg":"#1F2A3A","title":"#F4EBDD","button":"#F2B544"}""",
+        ];
+
+        /// <summary>Themes 1 and 2 are built in; any other comes from the remote settings, when it says more than two characters.</summary>
+        public string? GetNativeThemeById(int themeId)
+        {
+            if (themeId is 1 or 2) return m_nativeThemes[themeId - 1];
+            var key = "native_theme" + themeId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            return OvAppConfig.GetGameFunctionSettingString(key, "") is { Length: > 2 } remote ? remote : null;
+        }
+
         public int GetFullAltVideoSleepTime() => (int)OvAppConfig.GetGameFunctionSettingFloat("FullAltVideoSleepTime", 120);
     }
 }

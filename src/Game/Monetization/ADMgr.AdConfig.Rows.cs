@@ -112,8 +112,8 @@ public sealed partial class ADMgr
             int.TryParse(text.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
 
         /// <summary>
-        /// Cells at even positions, counts between them. A text with a part that is no number, an empty cell part, a fill
-        /// code the ad types lack, or a count at the end is no policy at all.
+        /// Cells at even positions, counts between them. A text with a count that is no number or a fill code the ad types
+        /// lack is no policy at all; an empty cell serves nothing, and after a trailing count the last cell keeps serving.
         /// </summary>
         public AdFillPolicy? ParseStrToAdFillPolicy(string? text)
         {
