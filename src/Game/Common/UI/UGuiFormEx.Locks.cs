@@ -63,13 +63,13 @@ public abstract partial class UGuiFormEx
         return timer;
     }
 
-    /// <summary>Every button and toggle under the form tells <see cref="UIInputResponseListener"/> about its input.</summary>
+    /// <summary>Every button and scroll view under the form tells <see cref="UIInputResponseListener"/> about its input.</summary>
     public void RegisterInputResponseListener()
     {
         foreach (var button in GameObject.GetComponentsInChildren<Button>(includeInactive: true))
-            button.OnClick.AddListener(UIInputResponseListener.RaiseClick);
+            if (button.GameObject.GetComponent<UIInputResponseListener_Click>() is null) button.GameObject.AddComponent<UIInputResponseListener_Click>();
         foreach (var scroll in GameObject.GetComponentsInChildren<ScrollRect>(includeInactive: true))
-            scroll.OnValueChanged.AddListener(_ => { if (scroll.IsDragging) UIInputResponseListener.RaiseDrag(); });
+            if (scroll.GameObject.GetComponent<UIInputResponseListener_Drag>() is null) scroll.GameObject.AddComponent<UIInputResponseListener_Drag>();
     }
 
     // Controls created later get no sound from here.

@@ -75,8 +75,8 @@ public partial class UIGridView : UIScrollRect
         m_CellSize = sample.Transform.Rect.Size;
         m_CellPivot = sample.Transform.Pivot;
         GameObject.Destroy(sample);
-        m_OnCreateCell = CreateFromTemplate;
-        m_OnShowCell = ShowFromData;
+        m_OnCreateCell = OnCreateCell;
+        m_OnShowCell = OnShowCell;
     }
 
     public void Init(Func<GameObject> templateCellRT, Action<int> onShowCell) =>
@@ -126,14 +126,14 @@ public partial class UIGridView : UIScrollRect
 
     public void OnItemClick(int index, object? userData) => m_OnItemClick?.Invoke(index, userData);
 
-    private RectTransform CreateFromTemplate(int index)
+    public RectTransform OnCreateCell(int index)
     {
         var go = m_CellRTTemplate!();
         (go.GetComponent<UIGridCell>() ?? go.AddComponent<UIGridCell>()).Init(this);
         return go.Transform;
     }
 
-    private void ShowFromData(int index)
+    public void OnShowCell(int index)
     {
         if (m_CellRTDict.TryGetValue(index, out var cell)) cell.GameObject.GetComponent<UIGridCell>()?.Refresh(index, m_DataList![index]);
     }

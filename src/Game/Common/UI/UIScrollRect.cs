@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pipwhistle.Engine.UI;
 
 namespace Pipwhistle.Game.Common.UI;
@@ -14,6 +15,13 @@ public class UIScrollRect : ScrollRect
         Horizontal = false;
         Vertical = true;
     }
+
+    /// <summary>Raised with the normalised position whenever the content moves.</summary>
+    public UIEvent<Vector2> onValueChanged => OnValueChanged;
+
+    // The layout pass needs nothing more from a scroll view once it has laid out.
+    public virtual void LayoutComplete() { }
+    public virtual void GraphicUpdateComplete() { }
 
     public MovementAxis movementDirection
     {

@@ -126,6 +126,7 @@ public static partial class GameLauncher
         Match.Forms.MatchForms.RegisterTemplates(resource);
         Home.HomeTemplates.Register(resource);
         Features.FeatureForms.RegisterTemplates(resource);
+        Look.LookPictures.Register(resource);
         DevTools.DevToolsTemplates.RegisterTemplates(resource);
     }
 

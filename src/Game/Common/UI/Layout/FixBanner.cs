@@ -3,6 +3,9 @@ using Pipwhistle.Framework.Event;
 
 namespace Pipwhistle.Game.Common.UI;
 
+/// <summary>Run after a layout fixer has moved its element.</summary>
+public delegate void FixScreenHandle();
+
 /// <summary>
 /// Moves or shrinks an element so that the banner ad does not cover it while a banner shows. Each fix first puts
 /// back what the last one changed, so a second fix never moves the element twice.
@@ -13,14 +16,16 @@ public sealed class FixBanner : Component
     private enum FixedType { None = 0, OffsetMin = 1, OffsetMax = 2, AnchoredPosition = 3 }
 
     public BannerPosition bannerPosition = BannerPosition.Bottom;
-    public Action? onFixScreenHandle;
+    public FixScreenHandle? onFixScreenHandle;
     private FixedType m_fixedType;
     private float m_fixedYValue;
     private EventHandler<GameEventArgs>? onFixBannerEvent, onIapPurchaseSucceed;
 
+    public void OnFixBannerEvent(object? sender, GameEventArgs e) => Fix();
+
     protected override void Start()
     {
-        onFixBannerEvent = (_, _) => Fix();
+        onFixBannerEvent = OnFixBannerEvent;
         onIapPurchaseSucceed = OnIapPurchaseSucceed;
         GFBuiltin.Event?.Subscribe(FixBannerEvent.EventId, onFixBannerEvent);
         Fix();
@@ -123,7 +128,7 @@ public class FixIphoneX : Component
     public enum FixType { Bottom = 0, Top = 1, Full = 2, TopFill = 3 }
 
     public FixType m_fixType = FixType.Bottom;
-    public Action? onFixScreenHandle;
+    public FixScreenHandle? onFixScreenHandle;
 
     static FixIphoneX() => StaticState.Register(() => SafeInsets = () => (0, 0));
 
