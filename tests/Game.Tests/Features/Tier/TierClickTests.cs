@@ -67,4 +67,32 @@ public sealed class TierClickTests
         Assert.False(League.IsUpTierDan);
         Assert.Equal(2, Store.TierDan.Value);
     }
+
+    [Fact]
+    public void A_table_left_open_into_the_months_last_second_settles_that_month_once()
+    {
+        var start = new DateTimeOffset(2026, 3, 31, 23, 59, 40, TimeSpan.Zero);
+        using var d = new GameDriver(new DriverOptions { Returning = true, Switches = FeatureSwitches.All, Start = start });
+        d.WaitUntil(() => GFBuiltin.UI?.GetUIForm(EnumUIForm.UIMainForm) is not null, "the home form", 30);
+        Pipwhistle.Workbench.Gallery.HomeGallery.CloseGreetings(d);
+        League.EndGame(false);
+        var march = League.HonorData[202603];
+        Assert.False(march.IsPlayed);
+
+        TierForms.OpenFromHall();
+        var rank = Wait<UITierRankForm>(d, EnumUIForm.UITierRankForm);
+        d.WaitUntil(() => rank.IsClick, "the table to take clicks");
+        Assert.True(Store.GameNow < new DateTime(2026, 3, 31, 23, 59, 58), "the month must still be running when the table is ready");
+        Assert.Null(GFBuiltin.UI.GetUIForm(EnumUIForm.UITierMonthHonorForm));
+
+        var card = Wait<UITierMonthHonorForm>(d, EnumUIForm.UITierMonthHonorForm);
+        Assert.Equal(202603, card.Param!.data.Key);
+        Assert.True(card.Param.isSettle);
+        Assert.True(march.IsPlayed);
+        d.Wait(1.5);
+        TaskRoad.Click(d, card.m_OKBtn.GameObject);
+        WaitClosed(d, EnumUIForm.UITierMonthHonorForm);
+        d.Wait(3);
+        Assert.Null(GFBuiltin.UI.GetUIForm(EnumUIForm.UITierMonthHonorForm));
+    }
 }
