@@ -24,6 +24,9 @@ public sealed class UIDailyTaskRewardForm : UGuiFormEx
     private CanvasGroup m_RewardGroup = null!;
     private string m_Kind = ChestKinds[0];
 
+    /// <summary>The chest of a stage, counted from 1; stages past the last style share it.</summary>
+    internal static string ChestOf(int stage) => ChestKinds[Math.Clamp(stage - 1, 0, ChestKinds.Length - 1)];
+
     protected override bool UseDefaultClips => false;
 
     public override bool ShouldPlayOpenSound() => false;
@@ -65,7 +68,7 @@ public sealed class UIDailyTaskRewardForm : UGuiFormEx
             m_ConfigID = p.StageId;
             m_RewardList = p.Rewards;
         }
-        m_Kind = ChestKinds[Math.Clamp(m_ConfigID - 1, 0, ChestKinds.Length - 1)];
+        m_Kind = ChestOf(m_ConfigID);
         // One opening clip per stage; it calls the chest open at its end.
         var animator = GameObject.GetComponent<Animator>()!;
         if (!animator.HasState(OpenState))

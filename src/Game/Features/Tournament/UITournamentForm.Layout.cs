@@ -172,6 +172,8 @@ public sealed partial class UITournamentForm
             m_RewardIcons[k] = icon.GetComponent<Image>()!;
             var count = Value("+0", TypeSize.Body, Palette.Ink).Width(70);
             m_RewardTexts[k] = count.GetComponent<TextLabel>()!;
+            // Short counts sit against their icon, as long ones do.
+            m_RewardTexts[k].Alignment = TextAnchor.MiddleLeft;
             row.Add(m_RewardNodes[k] = Row(2, icon, count).Width(118));
         }
         return row.ToArray();

@@ -42,6 +42,7 @@ public sealed class ActivityContentTests
         Assert.Equal(Enumerable.Range(1, rewards.Count), rewards.Select(r => r.id));
         Assert.Equal(rewards.Select(r => r.levelId).Order(), rewards.Select(r => r.levelId));
         Assert.Contains(rewards, r => r.levelId == ActivityManager.LevelCount);
+        Assert.All(rewards, r => Assert.InRange(r.levelId, 1, ActivityManager.LevelCount));
         foreach (var counts in rewards.SelectMany(r => new[] { r.propCount, r.coinCount }))
             Assert.True(counts.Count == 1 || counts.Count == 2 && counts[0] < counts[1]);
     }
@@ -61,7 +62,29 @@ public sealed class ActivityContentTests
             Assert.All(level.flyMulti, v => Assert.True(v > 1));
             var fixedStarts = level.flyMultiPos.Where(p => p >= 0).ToList();
             Assert.Equal(fixedStarts.Count, fixedStarts.Distinct().Count());
+            Assert.All(fixedStarts, p => Assert.InRange(p, 0, n - 1));
             if (level.bonusScore > 0) Assert.True(level.firstRowCount is 2 or 3 && level.bonusNeedScore > 0, "level " + level.id);
+        }
+    }
+
+    [Fact]
+    public void EachFestivalsPathBringsInItsSpecialSlotsOneLevelAtATime()
+    {
+        foreach (var festival in Festivals)
+        {
+            var shown = new HashSet<int> { (int)ActivityIntroduceFormType.Score };
+            for (var id = festival.startLevel; id <= festival.endLevel; id++)
+            {
+                var level = Levels.First(l => l.id == id);
+                var fresh = 0;
+                while (UIActivityForm.NextIntroduction(level, shown.Contains) is { } next)
+                {
+                    shown.Add((int)next);
+                    fresh++;
+                }
+                Assert.True(fresh <= 1, $"{festival.resPath} level {id - festival.startLevel + 1} brings in {fresh} specials at once");
+            }
+            Assert.Equal(Enum.GetValues<ActivityIntroduceFormType>().Length, shown.Count);
         }
     }
 

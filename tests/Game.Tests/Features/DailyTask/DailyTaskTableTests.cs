@@ -10,7 +10,8 @@ public sealed class DailyTaskTableTests
         var tasks = TaskTables.Load<List<DailyTaskConfig>>("daily_task");
         Assert.True(tasks.Count >= 4);
         Assert.Equal(Enumerable.Range(1, tasks.Count), tasks.Select(t => t.id));
-        Assert.All(tasks.Take(4), t => Assert.Equal(1, t.active));
+        // Only the four active tasks have a row on the form, and they are the first four.
+        Assert.Equal([1, 2, 3, 4], tasks.Where(t => t.active == 1).Select(t => t.id));
         Assert.All(tasks, t => Assert.True(t.complete_need_count > 0));
         var points = tasks.Where(t => t.active == 1).Sum(t => t.progress_reward);
 
@@ -21,6 +22,10 @@ public sealed class DailyTaskTableTests
         Assert.True(stages[^1].progress <= points, "the last chest must be reachable");
         // The chest form shows one reward, and only coins and dice fly to a counter.
         Assert.All(stages, s => Assert.True(s.rewards.Count == 1 && s.rewards[0][0] is 1 or 2));
+        // Each stage opens a chest of its own style.
+        var chests = stages.Select(s => Pipwhistle.Game.Features.UIDailyTaskRewardForm.ChestOf(s.stage_id)).ToList();
+        Assert.Equal(chests.Count, chests.Distinct().Count());
+        Assert.All(chests, c => Assert.True(Pipwhistle.Game.Look.LookArt.Has(Pipwhistle.Game.Look.Icon.ChestArt(c)), c));
     }
 
     [Fact]

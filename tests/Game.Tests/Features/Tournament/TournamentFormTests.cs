@@ -210,6 +210,45 @@ public sealed class TournamentFormTests
         }
     }
 
+    [Fact]
+    public void A_level_is_started_read_up_on_and_paid_by_mouse_clicks_from_the_hall()
+    {
+        using var d = Launch();
+        Pipwhistle.Workbench.Gallery.HomeGallery.CloseGreetings(d);
+        var home = (Pipwhistle.Game.Home.UIMainForm)GFBuiltin.UI.GetUIForm(EnumUIForm.UIMainForm)!;
+        home.RefreshTournamentBtn();
+        d.Step(2);
+        TaskRoad.Click(d, home.TournamentBtn.GameObject);
+        var page = TaskRoad.WaitForForm<UITournamentStartForm>(d, EnumUIForm.UITournamentStartForm);
+        d.Wait(1);
+        TaskRoad.Click(d, page.m_StartBtn.GameObject);
+        var bracket = TaskRoad.WaitForForm<UITournamentForm>(d, EnumUIForm.UITournamentForm);
+        d.Wait(1.5);
+        Assert.Equal(0, Store.TournamentStage.Value);
+
+        TaskRoad.Click(d, bracket.m_HelpBtn.GameObject);
+        var help = TaskRoad.WaitForForm<UITournamentHelpForm>(d, EnumUIForm.UITournamentHelpForm);
+        d.Wait(1);
+        TaskRoad.Click(d, help.m_OKBtn.GameObject);
+        WaitClosed(d, EnumUIForm.UITournamentHelpForm);
+        TaskRoad.Click(d, bracket.ContinueBtn.GameObject);
+        WaitClosed(d, EnumUIForm.UITournamentForm);
+        WaitClosed(d, EnumUIForm.UITournamentStartForm);
+
+        for (var round = 0; round < 3; round++) Store.UpdateTournamentStage(false);
+        var before = (Store.CurCoin.Value, Store.PropDice.Value);
+        TournamentForms.ShowAfterMatch((_, _) => { });
+        var popup = TaskRoad.WaitForForm<UIShopRewardForm>(d, EnumUIForm.UIShopRewardForm);
+        d.Wait(0.5);
+        TaskRoad.Click(d, popup.claimButton.GameObject);
+        TaskRoad.Click(d, popup.claimButton.GameObject);
+        WaitClosed(d, EnumUIForm.UITournamentForm);
+        d.Wait(2.5);
+        var prize = Prize(1);
+        Assert.Equal((before.Item1 + prize.Coins, before.Item2 + prize.Dice), (Store.CurCoin.Value, Store.PropDice.Value));
+        Assert.Equal((2, -1), (Store.TournamentLevel.Value, Store.TournamentStage.Value));
+    }
+
     [Theory]
     [InlineData(25, 0, 0, "25:00:00")]
     [InlineData(0, 5, 7, "00:05:07")]
