@@ -77,6 +77,25 @@ public sealed class WidgetBehaviourTests : IDisposable
         Assert.Equal(0, clicks);
     }
 
+    [Fact]
+    public void AButtonDisabledWhileHiddenComesBackGrey()
+    {
+        // The match's play button is hidden between turns and disabled by the next roll as it comes back.
+        OnCanvas(GoldButton("sheet_buy", out var button));
+        look.Step();
+        var face = button.GetComponent<RoundedBox>()!;
+        var lit = face.LipColor;
+        button.GameObject.SetActive(false);
+        button.Interactable = false;
+        button.GameObject.SetActive(true);
+        look.Step();
+        Assert.NotEqual(lit, face.LipColor);
+
+        button.Interactable = true;
+        look.Step();
+        Assert.Equal(lit, face.LipColor);
+    }
+
     [Theory]
     [InlineData(1250, 1370)]
     [InlineData(500, 40)]

@@ -92,10 +92,12 @@ public sealed class LookButton : Button
         return Tone.Lerp(c, new SKColor(y, y, y), 0.8f);
     }
 
+    // A button shown again repaints at once: its state may have changed while it was hidden and heard nothing.
     protected override void OnEnable()
     {
-        base.OnEnable();
         StateChanged += OnStateChanged;
+        base.OnEnable();
+        Paint();
     }
 
     protected override void OnDisable()
