@@ -20,6 +20,7 @@ public sealed class UIDay7TaskFinishForm : UGuiFormEx
     private UIFormCloseCallbackParam? m_CloseCallbackParam;
     private int m_CurShowCount;
     private List<int> m_Batch = new();
+    private GameObject m_TaskWindow = null!;
 
     private static DataManagerComponent Store => FeatureForms.Data!;
 
@@ -42,7 +43,8 @@ public sealed class UIDay7TaskFinishForm : UGuiFormEx
         m_PropIcon = Picture(Icon.PropDie, 56);
         m_PropIconNode = Pill(m_PropIcon, count).Size(170, 64);
         // Cells slide out of and into the card's window between batches, never over its edge.
-        var window = Stack(list).Size(556, 4 * Day7TaskItem.Height + 3 * Space.S);
+        var window = Stack(list).Size(556, WindowHeight(BatchSize));
+        m_TaskWindow = window;
         window.AddComponent<Engine.Drawing.RectMask>().CornerRadius = Radius.Cell;
         var dialog = Dialog("day7_finish_title", null, Tone.Plum, Row(Space.L, m_TaskIcon, m_PropIconNode).Height(100), window).Named("Dialog");
         dialog.Transform.SetParent(GameObject.Transform, false);
@@ -92,7 +94,13 @@ public sealed class UIDay7TaskFinishForm : UGuiFormEx
     {
         m_PropCount.Content = m_CurShowCount.ToString(CultureInfo.InvariantCulture);
         ShowBatch(Store.ClaimDay7Tasks(BatchSize));
+        // The card fits the first batch: a later one only follows a full batch, so it never needs more rows.
+        var rows = Math.Clamp(m_Batch.Count, 1, BatchSize);
+        for (var i = 0; i < BatchSize; i++) m_TaskItem[i].Transform.Parent!.GameObject.SetActive(i < rows);
+        m_TaskWindow.Height(WindowHeight(rows));
     }
+
+    private static float WindowHeight(int rows) => rows * Day7TaskItem.Height + (rows - 1) * Space.S;
 
     private void ShowBatch(List<int> ids)
     {

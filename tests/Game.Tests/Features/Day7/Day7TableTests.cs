@@ -33,7 +33,29 @@ public sealed class Day7TableTests
         Assert.All(rows.Zip(rows.Skip(1)), p => Assert.True(p.Second.finish_num > p.First.finish_num));
         Assert.Equal(35, rows[4].finish_num);
         Assert.Equal(2, rows[4].rewards.Count);
-        Assert.All(rows.SelectMany(r => r.rewards), p => Assert.True(p[0] is 1 or 2));
+        Assert.All(rows.SelectMany(r => r.rewards), p => Assert.True(p[0] is 1 or 2 && p[1] > 0));
+        // A stage marker shows only its first pair: a second one would be paid unseen.
+        Assert.All(rows.Take(4), r => Assert.Single(r.rewards));
+    }
+
+    [Fact]
+    public void Every_task_can_be_done_without_paying_and_has_its_picture()
+    {
+        var random = TaskTables.Load<List<Day7TaskRandomConfig>>("day_7_task_random");
+        Assert.All(random, r =>
+        {
+            Assert.All(r.finish_num, n => Assert.True(n > 0, $"task type {r.task_type} has a target of {n}"));
+            Assert.InRange(r.enable_day, 1, 7);
+        });
+        var fixedTasks = TaskTables.Load<List<Day7TaskConfig>>("day_7_task_c");
+        Assert.All(fixedTasks, t =>
+        {
+            Assert.InRange(t.task_type, 1, 11);
+            Assert.True(t.finish_num > 0);
+        });
+        // Any type can be drawn by a future table, so each needs its picture (the score task shows its points instead).
+        Assert.All(Enumerable.Range(1, 12).Where(t => t != (int)Day7TaskType.TotalScore),
+            t => Assert.True(Pipwhistle.Game.Look.LookArt.Has(Day7TaskItem.TaskIcon(t)), "no picture for task type " + t));
     }
 
     [Theory]
