@@ -241,6 +241,8 @@ public sealed class BridgeAnswersTests : HostedGameFixture
         Reply("onDeviceLogin", "");
         Assert.Equal([""], replies);
         Assert.Equal(1806, KLCloudClient.GetGameId());
-        Assert.DoesNotContain(Host.CallLog.Lines, l => l.Contains("KEY0123456789ABC", StringComparison.Ordinal));
+        KLIAP_Android.InitPayRequest("https://pay", "BILLINGKEY0123456789");
+        Assert.DoesNotContain(Host.CallLog.Lines, l => l.Contains("KEY0123456789", StringComparison.Ordinal));
+        Assert.Contains(Host.CallLog.Lines, l => l.EndsWith("GooglePayRequest.init(***, ***)", StringComparison.Ordinal));
     }
 }
