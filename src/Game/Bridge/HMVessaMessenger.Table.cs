@@ -17,11 +17,17 @@ public partial class HMVessaMessenger
             ["productValidateSucceeded"] = s => eventIabValidateFinished?.Invoke(s),
             ["productPurchaseSucceeded"] = s =>
             {
-                if (eventIabPurchaseFinished is { } e) e(KLPurchase.ParseJson(ParseObject(s)), null);
+                Log.Info("iapmgr productPurchaseSucceeded Callback: " + s);
+                if (eventIabPurchaseFinished is not { } e) return;
+                e(KLPurchase.ParseJson(ParseObject(s)), null);
+                Log.Info("iapmgr productPurchaseSucceeded Event: " + s);
             },
             ["productPurchaseFailed"] = s =>
             {
-                if (eventIabPurchaseFinished is { } e) e(new KLPurchase { productId = s }, "failed");
+                Log.Info("iapmgr productPurchaseFailed Callback: " + s);
+                if (eventIabPurchaseFinished is not { } e) return;
+                e(new KLPurchase { productId = s }, "failed");
+                Log.Info("iapmgr productPurchaseFailed Event: " + s);
             },
             ["onIapPurchaseFailure"] = s => eventIapPurchaseFailure?.Invoke(s),
             ["onSubscriptions"] = s =>

@@ -1,3 +1,5 @@
+using Pipwhistle.Engine.Routines;
+
 namespace Pipwhistle.Game.Bridge;
 
 /// <summary>The host's customer-service desk: set up, open the support screen, unread message count.</summary>
@@ -48,10 +50,22 @@ public static class KLCustomService_Android
     public static void UpdateLanguage(string lang) => Desk("updateLanguage", lang);
     public static void FetchUnreadInfo() => Desk("fetchUnreadInfo");
 
-    /// <summary>The host calls these two methods; they raise the facade's events on the caller's thread.</summary>
+    /// <summary>
+    /// The host calls these two methods, perhaps from a thread of its own; the facade's events are raised on the game's
+    /// main thread, like every host reply.
+    /// </summary>
     public static class CustomerServiceEventListenerProxy
     {
-        public static object Create() => HostCall.Host.CreateProxy(javaInterfacePath, OnCall);
+        public static object Create()
+        {
+            var world = World.Current ?? throw new InvalidOperationException("The support desk's listener needs a running world.");
+            var main = MainThreadSynchronizationContext.For(world);
+            return HostCall.Host.CreateProxy(javaInterfacePath, (method, args) =>
+            {
+                if (main.IsMainThread) OnCall(method, args);
+                else main.Post(_ => OnCall(method, args), null);
+            });
+        }
 
         public static void OnCall(string method, object?[] args)
         {
@@ -64,7 +78,6 @@ public static class KLCustomService_Android
     }
 }
 
-/// <summary>The state and name of the device's current account.</summary>
 public static class KLAudit
 {
     public static int GetAccountState() => KLAudit_Android.GetAccountState();

@@ -6,8 +6,6 @@ namespace Pipwhistle.Game.Bridge;
 /// <summary>The store's in-app review flow.</summary>
 public static class KLGoogleReview
 {
-    public const string javaClassPath = "com.kelvara.googlereview.IKelvaraReviewManager";
-
     public delegate void onGoogleReviewShowResult(bool result);
     public delegate void onGoogleReviewLoadResult();
 
@@ -20,7 +18,7 @@ public static class KLGoogleReview
     {
         HMVessaMessenger.eventGoogleReviewShowResult -= OnGoogleReviewShowResult;
         HMVessaMessenger.eventGoogleReviewShowResult += OnGoogleReviewShowResult;
-        HostCall.Static(javaClassPath, "openGoogleReview");
+        KLGoogleReview_Android.OpenGoogleReview();
     }
 
     public static void LoadGoogleReview()
@@ -29,10 +27,10 @@ public static class KLGoogleReview
         HMVessaMessenger.eventGoogleReviewShowResult += OnGoogleReviewShowResult;
         HMVessaMessenger.eventGoogleReviewLoadResult -= OnGoogleReviewLoadResult;
         HMVessaMessenger.eventGoogleReviewLoadResult += OnGoogleReviewLoadResult;
-        HostCall.Static(javaClassPath, "loadGoogleReview");
+        KLGoogleReview_Android.LoadGoogleReview();
     }
 
-    public static void StartGoogleReview() => HostCall.Static(javaClassPath, "startGoogleReview");
+    public static void StartGoogleReview() => KLGoogleReview_Android.StartGoogleReview();
 
     public static void OnGoogleReviewShowResult(string result) => eventResult?.Invoke(result == "1");
 
@@ -42,8 +40,6 @@ public static class KLGoogleReview
 /// <summary>The system share sheet; on the desktop the text goes to the clipboard.</summary>
 public static class KLVessaShare
 {
-    public const string javaClassPath = "com.hostapp.kelvara.template.VessaShare";
-
     public delegate void ShareResultCallback(bool completed);
 
     public static event ShareResultCallback? eventShareResult;
@@ -55,11 +51,11 @@ public static class KLVessaShare
     {
         HMVessaMessenger.eventVessaShareResult -= OnVessaShareResult;
         HMVessaMessenger.eventVessaShareResult += OnVessaShareResult;
-        HostCall.Static(javaClassPath, "shareViaOS", text ?? "", url ?? "", imageFilePath ?? "");
+        KLVessaShare_Android.ShareViaOS(text ?? "", url ?? "", imageFilePath ?? "");
     }
 
-    public static void ShareViaAlbum(string imageFilePath) => HostCall.Static(javaClassPath, "shareViaAlbum", imageFilePath);
-    public static void ShareVideoViaAlbum(string videoFilePath, string title) => HostCall.Static(javaClassPath, "shareVideoViaAlbum", videoFilePath, title);
+    public static void ShareViaAlbum(string imageFilePath) => KLVessaShare_Android.ShareViaAlbum(imageFilePath);
+    public static void ShareVideoViaAlbum(string videoFilePath, string title) => KLVessaShare_Android.ShareVideoViaAlbum(videoFilePath, title);
 
     public static void OnVessaShareResult(string message) => eventShareResult?.Invoke(message == "true");
 }
@@ -67,7 +63,6 @@ public static class KLVessaShare
 /// <summary>Runtime permissions and the app's page in the system settings.</summary>
 public static class KLPermissions
 {
-    public const string javaClassPath = "com.vessa.kelvara.Permissions";
     public const string UserTrackingUsage = "NSUserTracking";
     public const string PhotoLibraryAddUsage = "NSPhotoLibraryAdd";
 
@@ -78,7 +73,7 @@ public static class KLPermissions
     static KLPermissions() => StaticState.Register(() => eventResult = null);
 
     public static bool HasPermission(string permission) =>
-        permission == UserTrackingUsage || HostCall.Bool(javaClassPath, "hasPermission", permission);
+        permission == UserTrackingUsage || KLPermissions_Android.HasPermission(permission);
 
     public static bool ShouldRequestPermission(string permission) => permission != UserTrackingUsage;
 
@@ -86,10 +81,10 @@ public static class KLPermissions
     {
         HMVessaMessenger.eventVessaPermissionResult -= OnRequestPermissionsResult;
         HMVessaMessenger.eventVessaPermissionResult += OnRequestPermissionsResult;
-        HostCall.Static(javaClassPath, "requestPermissions", permissions);
+        KLPermissions_Android.RequestPermissions(permissions);
     }
 
-    public static void OpenSetting(string permission) => HostCall.Static(javaClassPath, "goSettings");
+    public static void OpenSetting(string permission) => KLPermissions_Android.OpenSetting();
 
     public static void OnRequestPermissionsResult(string message)
     {
@@ -99,4 +94,31 @@ public static class KLPermissions
             foreach (var (key, _) in o) map[key] = JsonHelper.GetInt(o, key, -1);
         e(map);
     }
+}
+
+public static class KLGoogleReview_Android
+{
+    public const string javaClassPath = "com.kelvara.googlereview.IKelvaraReviewManager";
+
+    public static void OpenGoogleReview() => HostCall.Static(javaClassPath, "openGoogleReview");
+    public static void LoadGoogleReview() => HostCall.Static(javaClassPath, "loadGoogleReview");
+    public static void StartGoogleReview() => HostCall.Static(javaClassPath, "startGoogleReview");
+}
+
+public static class KLVessaShare_Android
+{
+    public const string javaClassPath = "com.hostapp.kelvara.template.VessaShare";
+
+    public static void ShareViaOS(string text, string url, string imageFilePath) => HostCall.Static(javaClassPath, "shareViaOS", text, url, imageFilePath);
+    public static void ShareViaAlbum(string imageFilePath) => HostCall.Static(javaClassPath, "shareViaAlbum", imageFilePath);
+    public static void ShareVideoViaAlbum(string videoFilePath, string title) => HostCall.Static(javaClassPath, "shareVideoViaAlbum", videoFilePath, title);
+}
+
+public static class KLPermissions_Android
+{
+    public const string javaClassPath = "com.vessa.kelvara.Permissions";
+
+    public static bool HasPermission(string permission) => HostCall.Bool(javaClassPath, "hasPermission", permission);
+    public static void RequestPermissions(string permissions) => HostCall.Static(javaClassPath, "requestPermissions", permissions);
+    public static void OpenSetting() => HostCall.Static(javaClassPath, "goSettings");
 }

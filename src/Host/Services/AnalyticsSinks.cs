@@ -47,6 +47,7 @@ public sealed partial class AnalyticsSinks
         host.On(Sta, "getStaAppVersion", 0, _ => host.Options.AppVersion);
         host.On(Sta, "getPlatform", 0, _ => "desktop");
         host.On(Sta, "onEvent", 3, a => OnStaEvent(a));
+        host.On(RBJni, "logEvent", 1, a => Record(RBJni, "logEvent", a));
         RegisterTa();
         foreach (var sink in Sinks)
             host.OnAny(sink, (method, args) => Record(sink, method, args));

@@ -8,21 +8,24 @@ public sealed class CloudService
 {
     private readonly DesktopHost host;
     private readonly string folder;
+    private int gameId;
+    // Held for the account service alone: it is never written to a log or to disk.
+    private string secretKey = "";
 
     public CloudService(DesktopHost host)
     {
         this.host = host;
         folder = Path.Combine(host.DataFolder, "cloud");
-        host.On(CloudClient, "init", 5, _ => { });
+        host.On(CloudClient, "init", 5, a => { gameId = (int)DesktopHost.Number(a, 0); secretKey = DesktopHost.Text(a, 2); });
         host.On(CloudClient, "deviceLogin", 0, _ => host.Reply("onDeviceLogin", "{}"));
         host.On(CloudClient, "deviceLogin", 1, _ => host.Reply("onDeviceLogin", "{}"));
         host.On(CloudClient, "setConfig", 2, _ => { });
         host.On(CloudClient, "setTimeout", 2, _ => { });
         host.On(CloudClient, "setDebug", 1, _ => { });
         host.On(CloudClient, "isDebugMode", 0, _ => false);
-        host.On(CloudClient, "getGameId", 0, _ => 0);
+        host.On(CloudClient, "getGameId", 0, _ => gameId);
         host.On(CloudClient, "getDeviceId", 0, _ => host.Device.DeviceId);
-        host.On(CloudClient, "getSecretKey", 0, _ => "");
+        host.On(CloudClient, "getSecretKey", 0, _ => secretKey);
         host.On(CloudClient, "getInfo", 0, _ => "{}");
         host.On(CloudClient, "getCloudBindInfo", 0, _ => host.Reply("onBindInfo", "{}"));
         host.On(CloudClient, "getUserList", 0, _ => "[]");
@@ -33,6 +36,11 @@ public sealed class CloudService
         host.On(CloudClient, "cancelDeleteAccount", 1, _ => host.Reply("onCancelDeleteAccount", "{}"));
         host.On(CloudClient, "uploadPlayer", 2, a => { Write("player.json", DesktopHost.Text(a, 0)); host.Reply("onUploadPlayer", "{}"); });
         host.On(CloudClient, "downloadPlayer", 2, _ => host.Reply("onDownloadPlayer", Read("player.json")));
+        host.On(CloudClient, "uploadPlayerWithByteArray", 1, a => WriteBytes("player.bin", a[0] as byte[] ?? []));
+        host.On(CloudClient, "downloadPlayerWithByteArray", 1, _ => { });
+        // Nobody signs in with another platform here, and the account's token never runs out.
+        host.On(CloudClient, "appleLogin", 4, _ => host.Reply("onAppleLogin", "{}"));
+        host.On(CloudClient, "refreshToken", 0, _ => host.Reply("onRefreshToken", "{}"));
         host.On(CloudClient, "deletePlayer", 0, _ => { Delete("player.json"); host.Reply("onDeletePlayer", "{}"); });
 
         host.On(Cloud, "start", 1, _ => { });
@@ -73,6 +81,14 @@ public sealed class CloudService
         Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, name);
         File.WriteAllText(path + ".tmp", text);
+        File.Move(path + ".tmp", path, overwrite: true);
+    }
+
+    private void WriteBytes(string name, byte[] data)
+    {
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, name);
+        File.WriteAllBytes(path + ".tmp", data);
         File.Move(path + ".tmp", path, overwrite: true);
     }
 
