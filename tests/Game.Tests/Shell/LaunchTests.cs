@@ -114,4 +114,28 @@ public sealed class LaunchTests : IDisposable
         ui.OkButton.OnClick.Invoke();
         Assert.True(world.QuitRequested);
     }
+
+    // A load that fails, by its event or by a refusal at the call, must still end on the home form, never on a
+    // loading screen that waits for good.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_failed_main_scene_load_still_opens_the_home_form(bool refusedAtTheCall)
+    {
+        var world = Launch();
+        Run(world, () => GFBuiltin.Procedure?.CurrentProcedure is ProceduleGame);
+        GameEntry.DataManager.IsGuide.Set(true);
+        Assert.False(GFBuiltin.Scene.SceneIsLoaded(ProcedureLoadMainScene.MainScenePath));
+        var failures = 0;
+        GFBuiltin.Event.Subscribe(Pipwhistle.Framework.Scene.LoadSceneFailureEventArgs.EventId, (_, _) => failures++);
+        if (refusedAtTheCall) GFBuiltin.Scene.LoadScene(ProcedureLoadMainScene.MainScenePath);
+        else GFBuiltin.Scene.RegisterScene(ProcedureLoadMainScene.MainScenePath, _ => throw new InvalidOperationException("The scene file is damaged."));
+        GFBuiltin.Event.Fire(this, EnterMainSceneEvent.Create(false, MainFormOpenType.SHOW_HOME));
+        Run(world, () => run.HomeRequested);
+
+        Assert.Equal(refusedAtTheCall ? 0 : 1, failures);
+        Assert.IsType<ProcedureMain>(GFBuiltin.Procedure.CurrentProcedure);
+        Assert.False(GFBuiltin.BuiltinUI.IsLoadingFormShown);
+        Assert.Null(StartupFailure.Last);
+    }
 }

@@ -2,6 +2,7 @@ using Pipwhistle.Engine.Drawing;
 using Pipwhistle.Framework;
 using Pipwhistle.Framework.DataTable;
 using Pipwhistle.Framework.Debugger;
+using Pipwhistle.Framework.Download;
 using Pipwhistle.Framework.Event;
 using Pipwhistle.Framework.Fsm;
 using Pipwhistle.Framework.Localization;
@@ -33,6 +34,7 @@ public sealed class GFBuiltin : Component
         Resource = null!;
         Setting = null!;
         Sound = null!;
+        Download = null;
         WebRequest = null!;
         UI = null!;
         Scene = null!;
@@ -51,6 +53,7 @@ public sealed class GFBuiltin : Component
     public static SettingComponent Setting { get; set; } = null!;
     public static SoundComponent Sound { get; set; } = null!;
     public static WebRequestComponent WebRequest { get; set; } = null!;
+    public static DownloadComponent? Download { get; set; }
     public static UIComponent UI { get; set; } = null!;
     public static SceneComponent Scene { get; set; } = null!;
     public static BuiltinUIComponent BuiltinUI { get; set; } = null!;
@@ -75,6 +78,7 @@ public sealed class GFBuiltin : Component
         Setting = Require<SettingComponent>();
         Sound = Require<SoundComponent>();
         WebRequest = Require<WebRequestComponent>();
+        Download = FrameworkEntry.GetComponent<DownloadComponent>();
         UI = Require<UIComponent>();
         Scene = Require<SceneComponent>();
         BuiltinUI = Require<BuiltinUIComponent>();
