@@ -62,6 +62,7 @@ public sealed class LaunchTests : IDisposable
         Assert.Equal(65, GFBuiltin.DataTable.GetDataTable<DRUIForm>()!.Count);
         Assert.Equal(33, GFBuiltin.DataTable.GetDataTable<DRUISound>()!.Count);
         Assert.Equal(group, ABTestMgr.GetFirebaseABString(""));
+        Assert.Contains(((Pipwhistle.Host.DesktopHost)world.Host!).CallLog.Lines, l => l.Contains("onGameEvent") && l.Contains("enter_scene"));
     }
 
     [Fact]
