@@ -139,4 +139,28 @@ public sealed class LaunchTests : IDisposable
         Assert.False(GFBuiltin.BuiltinUI.IsLoadingFormShown);
         Assert.Null(StartupFailure.Last);
     }
+
+    // Home stays and the dialog names the missing screen; no empty match or level starts behind it.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_match_or_level_screen_that_fails_to_load_keeps_home_and_shows_the_dialog(bool activity)
+    {
+        var world = Launch();
+        Run(world, () => GFBuiltin.Procedure?.CurrentProcedure is ProceduleGame);
+        GameEntry.DataManager.IsGuide.Set(true);
+        GFBuiltin.Event.Fire(this, EnterMainSceneEvent.Create(false, MainFormOpenType.SHOW_HOME));
+        Run(world, () => run.HomeRequested && GFBuiltin.Procedure.CurrentProcedure is ProcedureMain);
+        Pipwhistle.Game.Common.GameUtils.UnloadGameScene();
+        Run(world, () => false, 5);
+
+        var screen = activity ? Pipwhistle.Game.Common.GameUtils.ActivityScenePath : Pipwhistle.Game.Common.GameUtils.GameScenePath;
+        GFBuiltin.Resource.UnregisterTemplate(screen);
+        GFBuiltin.Event.Fire(this, activity ? EnterActivitySceneEvent.Create() : EnterGameSceneEvent.Create(true));
+        Run(world, () => StartupFailure.Last is not null);
+
+        Assert.Contains(screen, StartupFailure.Last);
+        Assert.True(GFBuiltin.BuiltinUI.IsDialogShown);
+        Assert.IsType<ProcedureMain>(GFBuiltin.Procedure.CurrentProcedure);
+    }
 }
