@@ -99,4 +99,16 @@ public sealed class LauncherWidgetTests
         Assert.Equal(0, go.Transform.Rotation, 1);
         Assert.Equal(-1f, spin.GetRotateDegrees(1f / 60), 0.001f);
     }
+
+    [Theory]
+    [InlineData(750, 1334, 0f)]
+    [InlineData(1920, 1080, 1f)]
+    [InlineData(720, 1600, 0f)]
+    public void The_root_canvas_follows_the_height_only_on_a_window_wider_than_the_design(int width, int height, float match)
+    {
+        using var f = new FormFixture();
+        f.World.Screen.SetPixelSize(width, height);
+        GFBuiltin.UpdateCanvasScaler();
+        Assert.Equal(match, GFBuiltin.CanvasMatchWidthOrHeight);
+    }
 }

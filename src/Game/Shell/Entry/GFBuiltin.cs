@@ -40,6 +40,7 @@ public sealed class GFBuiltin : Component
         Scene = null!;
         BuiltinUI = null!;
         RootCanvas = null;
+        CanvasMatchWidthOrHeight = 0;
     });
 
     public static GFBuiltin? Instance { get; set; }
@@ -82,6 +83,7 @@ public sealed class GFBuiltin : Component
         UI = Require<UIComponent>();
         Scene = Require<SceneComponent>();
         BuiltinUI = Require<BuiltinUIComponent>();
+        UpdateCanvasScaler();
     }
 
     public static void Shutdown(ShutdownType type) => FrameworkEntry.Shutdown(type);
@@ -92,8 +94,15 @@ public sealed class GFBuiltin : Component
     public static void LogWarning(string format) { }
     public static void LogError(string format) { }
 
-    /// <summary>The engine's screen already letterboxes the 750 x 1334 design canvas, so there is nothing to refit.</summary>
-    public static void UpdateCanvasScaler() { }
+    /// <summary>Which side of the design canvas meets the window: 1 the height (a window wider than 750 x 1334), else 0 the width.</summary>
+    public static float CanvasMatchWidthOrHeight { get; private set; }
+
+    /// <summary>The engine's screen letterboxes the 750 x 1334 design canvas itself; this keeps the side it follows.</summary>
+    public static void UpdateCanvasScaler()
+    {
+        if (World.Current?.Screen is not { PixelHeight: > 0 } screen) return;
+        CanvasMatchWidthOrHeight = (float)Screen.DesignWidth / Screen.DesignHeight < (float)screen.PixelWidth / screen.PixelHeight ? 1 : 0;
+    }
 
     private static T Require<T>() where T : class =>
         FrameworkEntry.GetComponent<T>() ?? throw new InvalidOperationException($"The framework component {typeof(T).Name} is missing.");
