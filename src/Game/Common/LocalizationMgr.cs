@@ -1,5 +1,6 @@
 using Pipwhistle.Framework;
 using Pipwhistle.Framework.Localization;
+using Pipwhistle.Game.Home.Forms.Settings;
 
 namespace Pipwhistle.Game.Common;
 
@@ -40,6 +41,36 @@ public sealed class LocalizationMgr : Singleton<LocalizationMgr>
         m_dictLocalization.Clear();
         foreach (var (key, columns) in rows ?? [])
             if (!m_dictLocalization.TryAdd(key, new LocalizationData(columns))) Log.Warning("Localization key repeated: " + key);
+    }
+
+    private Dictionary<LanguageCatalog.LanguagesGroup, List<LanguageCatalog.LanguageInfo>>? m_languagesInfo;
+
+    /// <summary>The language menu: current, the device's (when it differs) and the others; kept until the language changes.</summary>
+    public Dictionary<LanguageCatalog.LanguagesGroup, List<LanguageCatalog.LanguageInfo>> GetLanguagesInfo()
+    {
+        if (m_languagesInfo is not null) return m_languagesInfo;
+        var localization = FrameworkEntry.GetComponent<LocalizationComponent>();
+        var current = localization?.Language ?? Language.English;
+        var system = localization?.SystemLanguage ?? current;
+        m_languagesInfo = LanguageCatalog.GetLanguagesInfo(current, system, localization?.CanDraw).ToDictionary(g => g.Group, g => g.Languages);
+        return m_languagesInfo;
+    }
+
+    /// <summary>None, with a warning, for a name the language table does not know.</summary>
+    public LanguageCatalog.LanguageInfo? GetLanguageInfoOfLanguageEnName(string enName)
+    {
+        if (!KLangNamesDic.ContainsKey(enName) || LanguageNames.FromEnglishName(enName) is not { } language)
+        {
+            Log.Warning("Can't Find the name config of language: " + enName);
+            return null;
+        }
+        return LanguageCatalog.Info(language);
+    }
+
+    public void SetLanguage(LanguageCatalog.LanguageInfo languageInfo)
+    {
+        FrameworkEntry.GetComponent<LocalizationComponent>()?.SetLanguage(languageInfo.language);
+        m_languagesInfo = null;
     }
 
     public string GetText(string key)

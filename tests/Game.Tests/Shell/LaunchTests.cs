@@ -62,6 +62,7 @@ public sealed class LaunchTests : IDisposable
         Assert.Equal(65, GFBuiltin.DataTable.GetDataTable<DRUIForm>()!.Count);
         Assert.Equal(33, GFBuiltin.DataTable.GetDataTable<DRUISound>()!.Count);
         Assert.Equal(group, ABTestMgr.GetFirebaseABString(""));
+        Assert.Contains(((Pipwhistle.Host.DesktopHost)world.Host!).CallLog.Lines, l => l.Contains("onGameEvent") && l.Contains("enter_scene"));
     }
 
     [Fact]
@@ -113,5 +114,53 @@ public sealed class LaunchTests : IDisposable
         Assert.False(ui.CancelButton.GameObject.ActiveSelf);
         ui.OkButton.OnClick.Invoke();
         Assert.True(world.QuitRequested);
+    }
+
+    // A load that fails, by its event or by a refusal at the call, must still end on the home form, never on a
+    // loading screen that waits for good.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_failed_main_scene_load_still_opens_the_home_form(bool refusedAtTheCall)
+    {
+        var world = Launch();
+        Run(world, () => GFBuiltin.Procedure?.CurrentProcedure is ProceduleGame);
+        GameEntry.DataManager.IsGuide.Set(true);
+        Assert.False(GFBuiltin.Scene.SceneIsLoaded(ProcedureLoadMainScene.MainScenePath));
+        var failures = 0;
+        GFBuiltin.Event.Subscribe(Pipwhistle.Framework.Scene.LoadSceneFailureEventArgs.EventId, (_, _) => failures++);
+        if (refusedAtTheCall) GFBuiltin.Scene.LoadScene(ProcedureLoadMainScene.MainScenePath);
+        else GFBuiltin.Scene.RegisterScene(ProcedureLoadMainScene.MainScenePath, _ => throw new InvalidOperationException("The scene file is damaged."));
+        GFBuiltin.Event.Fire(this, EnterMainSceneEvent.Create(false, MainFormOpenType.SHOW_HOME));
+        Run(world, () => run.HomeRequested);
+
+        Assert.Equal(refusedAtTheCall ? 0 : 1, failures);
+        Assert.IsType<ProcedureMain>(GFBuiltin.Procedure.CurrentProcedure);
+        Assert.False(GFBuiltin.BuiltinUI.IsLoadingFormShown);
+        Assert.Null(StartupFailure.Last);
+    }
+
+    // Home stays and the dialog names the missing screen; no empty match or level starts behind it.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_match_or_level_screen_that_fails_to_load_keeps_home_and_shows_the_dialog(bool activity)
+    {
+        var world = Launch();
+        Run(world, () => GFBuiltin.Procedure?.CurrentProcedure is ProceduleGame);
+        GameEntry.DataManager.IsGuide.Set(true);
+        GFBuiltin.Event.Fire(this, EnterMainSceneEvent.Create(false, MainFormOpenType.SHOW_HOME));
+        Run(world, () => run.HomeRequested && GFBuiltin.Procedure.CurrentProcedure is ProcedureMain);
+        Pipwhistle.Game.Common.GameUtils.UnloadGameScene();
+        Run(world, () => false, 5);
+
+        var screen = activity ? Pipwhistle.Game.Common.GameUtils.ActivityScenePath : Pipwhistle.Game.Common.GameUtils.GameScenePath;
+        GFBuiltin.Resource.UnregisterTemplate(screen);
+        GFBuiltin.Event.Fire(this, activity ? EnterActivitySceneEvent.Create() : EnterGameSceneEvent.Create(true));
+        Run(world, () => StartupFailure.Last is not null);
+
+        Assert.Contains(screen, StartupFailure.Last);
+        Assert.True(GFBuiltin.BuiltinUI.IsDialogShown);
+        Assert.IsType<ProcedureMain>(GFBuiltin.Procedure.CurrentProcedure);
     }
 }

@@ -89,6 +89,31 @@ public sealed class VersionRecordTests : IDisposable
     }
 }
 
+public sealed class OnDemandGroupTests : IDisposable
+{
+    private readonly GameRun run = new();
+
+    public void Dispose() => run.Dispose();
+
+    // A group that is neither ready nor downloading has nothing on its way: 0, even when its listed size is 0.
+    [Fact]
+    public void A_group_not_being_downloaded_shows_no_progress()
+    {
+        var resources = Path.Combine(run.Folder, "resources");
+        Directory.CreateDirectory(resources);
+        var list = new Pipwhistle.Framework.Resource.VersionList(1,
+            [new Pipwhistle.Framework.Resource.ResourceRecord("extra/empty.bin", 0, new string('0', 64), ["Extra"])]);
+        File.WriteAllBytes(Path.Combine(resources, Pipwhistle.Framework.Resource.ResourceComponent.VersionListFileName), list.ToBytes());
+        run.Launch();
+        run.Run(() => run.HomeRequested);
+        var mgr = WebResMgr.Instance!;
+        Assert.False(GFBuiltin.Resource.GetResourceGroup("Extra")!.Ready);
+        Assert.Equal(0, mgr.GetDownloadPercent("Extra"));
+        Assert.Equal(0, mgr.GetDownloadPercent("Nowhere"));
+        Assert.False(mgr.IsDownloaded("Extra"));
+    }
+}
+
 public sealed class AwaitExtensionTests
 {
     [Fact]

@@ -27,6 +27,18 @@ public sealed class DRUIForm : IDataRow
         return true;
     }
 
+    public bool ParseDataRow(byte[] bytes, int startIndex, int length, object? userData)
+    {
+        using var r = BinaryReaderExtension.OpenRow(bytes, startIndex, length);
+        Id = r.Read7BitEncodedInt32();
+        Name = r.ReadUtf8String();
+        UIGroupId = r.Read7BitEncodedInt32();
+        AssetId = r.Read7BitEncodedInt32();
+        AllowMultiInstance = r.ReadBoolean();
+        PauseCoveredUIForm = r.ReadBoolean();
+        return true;
+    }
+
     internal static string[] Columns(string line, int count)
     {
         var fields = SplitRow(line);
@@ -49,6 +61,13 @@ public sealed class DRUIGroup : IDataRow
         Depth = ToInt32(f[4]);
         return true;
     }
+
+    public bool ParseDataRow(byte[] bytes, int startIndex, int length, object? userData)
+    {
+        using var r = BinaryReaderExtension.OpenRow(bytes, startIndex, length);
+        (Id, Name, Depth) = (r.Read7BitEncodedInt32(), r.ReadUtf8String(), r.Read7BitEncodedInt32());
+        return true;
+    }
 }
 
 public sealed class DRUISound : IDataRow
@@ -68,6 +87,13 @@ public sealed class DRUISound : IDataRow
         if (Volume is < 0 or > 1) throw new FormatException($"volume {Volume} is outside 0 to 1");
         return true;
     }
+
+    public bool ParseDataRow(byte[] bytes, int startIndex, int length, object? userData)
+    {
+        using var r = BinaryReaderExtension.OpenRow(bytes, startIndex, length);
+        (Id, AssetName, Priority, Volume) = (r.Read7BitEncodedInt32(), r.ReadUtf8String(), r.Read7BitEncodedInt32(), r.ReadSingle());
+        return true;
+    }
 }
 
 public sealed class DRMusic : IDataRow
@@ -80,6 +106,13 @@ public sealed class DRMusic : IDataRow
         var f = DRUIForm.Columns(line, 4);
         Id = ToInt32(f[1]);
         AssetName = f[3];
+        return true;
+    }
+
+    public bool ParseDataRow(byte[] bytes, int startIndex, int length, object? userData)
+    {
+        using var r = BinaryReaderExtension.OpenRow(bytes, startIndex, length);
+        (Id, AssetName) = (r.Read7BitEncodedInt32(), r.ReadUtf8String());
         return true;
     }
 }
@@ -96,6 +129,13 @@ public sealed class DRAssetsPath : IDataRow
         Id = ToInt32(f[1]);
         AssetPath = f[3];
         ResourceGroupIndexs = ToInt32(f[4]);
+        return true;
+    }
+
+    public bool ParseDataRow(byte[] bytes, int startIndex, int length, object? userData)
+    {
+        using var r = BinaryReaderExtension.OpenRow(bytes, startIndex, length);
+        (Id, AssetPath, ResourceGroupIndexs) = (r.Read7BitEncodedInt32(), r.ReadUtf8String(), r.Read7BitEncodedInt32());
         return true;
     }
 }

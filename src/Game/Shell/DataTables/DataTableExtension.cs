@@ -3,7 +3,7 @@ using Pipwhistle.Framework.DataTable;
 namespace Pipwhistle.Game.Shell;
 
 /// <summary>Turns a table name into its row type and starts the read.</summary>
-public static class DataTableExtension
+public static partial class DataTableExtension
 {
     public const string DataTablesFolder = "Assets/BundleData/Config/DataTables/";
 
@@ -34,8 +34,19 @@ public static class DataTableExtension
             case "UISound": component.LoadDataTable<DRUISound>(assetName, userData, name); return true;
             case "Music": component.LoadDataTable<DRMusic>(assetName, userData, name); return true;
             case "AssetsPath": component.LoadDataTable<DRAssetsPath>(assetName, userData, name); return true;
+            case "AdBanner": component.LoadDataTable<DRAdBanner>(assetName, userData, name); return true;
+            case "NewAdBanner": component.LoadDataTable<DRNewAdBanner>(assetName, userData, name); return true;
+            case "AllLevelData": component.LoadDataTable<DRAllLevelData>(assetName, userData, name); return true;
+            case "CollectionLevels": component.LoadDataTable<DRCollectionLevels>(assetName, userData, name); return true;
+            case "NewCollectionLevels": component.LoadDataTable<DRNewCollectionLevels>(assetName, userData, name); return true;
+            case "DailyPuzzles": component.LoadDataTable<DRDailyPuzzles>(assetName, userData, name); return true;
+            case "DifficultyTemplate": component.LoadDataTable<DRDifficultyTemplate>(assetName, userData, name); return true;
+            case "LevelCategories": component.LoadDataTable<DRLevelCategories>(assetName, userData, name); return true;
+            case "Localization": component.LoadDataTable<DRLocalization>(assetName, userData, name); return true;
+            case "LocalLevelData": component.LoadDataTable<DRLocalLevelData>(assetName, userData, name); return true;
+            case "RecommendRules": component.LoadDataTable<DRRecommendRules>(assetName, userData, name); return true;
             default:
-                Log.Warning("Can not get data row type with class name DR" + parts[0]);
+                Log.Warning("Can not get data row type with class name " + DataRowClassPrefixName + parts[0]);
                 return false;
         }
     }

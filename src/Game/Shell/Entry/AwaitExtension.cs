@@ -9,12 +9,16 @@ using Pipwhistle.Game.Common.UI;
 namespace Pipwhistle.Game.Shell;
 
 /// <summary>
-/// The launcher's names for the awaitable framework operations: forms, scenes, web requests and asset loads, each
+/// The launcher's names for the awaitable framework operations: forms, scenes, web requests, downloads and asset loads, each
 /// a task whose continuation resumes on the main thread. A failed web request is a result, never a fault.
 /// </summary>
-public static class AwaitExtension
+public static partial class AwaitExtension
 {
-    public static void SubscribeEvent() => AwaitableExtensions.SubscribeEvent();
+    public static void SubscribeEvent()
+    {
+        AwaitableExtensions.SubscribeEvent();
+        SubscribeDownloadEvents();
+    }
 
     public static Task<UIForm> OpenUIFormAsync(UIComponent ui, string uiFormAssetName, string uiGroupName, int priority, bool pauseCoveredUIForm, object? userData) =>
         ui.OpenUIFormAsync(uiFormAssetName, uiGroupName, priority, pauseCoveredUIForm, userData);

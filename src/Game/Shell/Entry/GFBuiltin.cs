@@ -2,6 +2,7 @@ using Pipwhistle.Engine.Drawing;
 using Pipwhistle.Framework;
 using Pipwhistle.Framework.DataTable;
 using Pipwhistle.Framework.Debugger;
+using Pipwhistle.Framework.Download;
 using Pipwhistle.Framework.Event;
 using Pipwhistle.Framework.Fsm;
 using Pipwhistle.Framework.Localization;
@@ -33,11 +34,13 @@ public sealed class GFBuiltin : Component
         Resource = null!;
         Setting = null!;
         Sound = null!;
+        Download = null;
         WebRequest = null!;
         UI = null!;
         Scene = null!;
         BuiltinUI = null!;
         RootCanvas = null;
+        CanvasMatchWidthOrHeight = 0;
     });
 
     public static GFBuiltin? Instance { get; set; }
@@ -51,6 +54,7 @@ public sealed class GFBuiltin : Component
     public static SettingComponent Setting { get; set; } = null!;
     public static SoundComponent Sound { get; set; } = null!;
     public static WebRequestComponent WebRequest { get; set; } = null!;
+    public static DownloadComponent? Download { get; set; }
     public static UIComponent UI { get; set; } = null!;
     public static SceneComponent Scene { get; set; } = null!;
     public static BuiltinUIComponent BuiltinUI { get; set; } = null!;
@@ -75,9 +79,11 @@ public sealed class GFBuiltin : Component
         Setting = Require<SettingComponent>();
         Sound = Require<SoundComponent>();
         WebRequest = Require<WebRequestComponent>();
+        Download = FrameworkEntry.GetComponent<DownloadComponent>();
         UI = Require<UIComponent>();
         Scene = Require<SceneComponent>();
         BuiltinUI = Require<BuiltinUIComponent>();
+        UpdateCanvasScaler();
     }
 
     public static void Shutdown(ShutdownType type) => FrameworkEntry.Shutdown(type);
@@ -88,8 +94,15 @@ public sealed class GFBuiltin : Component
     public static void LogWarning(string format) { }
     public static void LogError(string format) { }
 
-    /// <summary>The engine's screen already letterboxes the 750 x 1334 design canvas, so there is nothing to refit.</summary>
-    public static void UpdateCanvasScaler() { }
+    /// <summary>Which side of the design canvas meets the window: 1 the height (a window wider than 750 x 1334), else 0 the width.</summary>
+    public static float CanvasMatchWidthOrHeight { get; private set; }
+
+    /// <summary>The engine's screen letterboxes the 750 x 1334 design canvas itself; this keeps the side it follows.</summary>
+    public static void UpdateCanvasScaler()
+    {
+        if (World.Current?.Screen is not { PixelHeight: > 0 } screen) return;
+        CanvasMatchWidthOrHeight = (float)Screen.DesignWidth / Screen.DesignHeight < (float)screen.PixelWidth / screen.PixelHeight ? 1 : 0;
+    }
 
     private static T Require<T>() where T : class =>
         FrameworkEntry.GetComponent<T>() ?? throw new InvalidOperationException($"The framework component {typeof(T).Name} is missing.");

@@ -6,6 +6,7 @@ using Pipwhistle.Engine.UI;
 using Pipwhistle.Framework;
 using Pipwhistle.Framework.DataTable;
 using Pipwhistle.Framework.Debugger;
+using Pipwhistle.Framework.Download;
 using Pipwhistle.Framework.Event;
 using Pipwhistle.Framework.Fsm;
 using Pipwhistle.Framework.Localization;
@@ -62,6 +63,7 @@ public static partial class GameLauncher
         sound.AddSoundGroup("UISound", 8);
         sound.AddSoundGroup("Music", 1);
         root.AddComponent<WebRequestComponent>();
+        root.AddComponent<DownloadComponent>();
         root.AddComponent<DebuggerComponent>();
         // The forms hang from the form manager's object: it covers the design canvas exactly, origin bottom-left.
         var ui = new GameObject("UI");

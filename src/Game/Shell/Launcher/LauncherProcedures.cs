@@ -14,6 +14,7 @@ public sealed class FirstProcedure : FrameworkProcedure
         base.OnEnter(fsm);
         GFBuiltin.Debugger.ActiveWindow = GameEntry.IsTestOn();
         GFBuiltin.Debugger.WindowScale = 1.5f;
+        Analytics.KLGamePlugin.SendGameState("enter_scene");
         copyComplete = true;
     }
 
@@ -42,7 +43,34 @@ public sealed partial class CheckHotUpdateProcedure
 }
 
 /// <summary>Never reached from the normal road; kept for a launcher that probes the network first.</summary>
-public sealed class CheckNetProcedure : FrameworkProcedure;
+public sealed class CheckNetProcedure : FrameworkProcedure
+{
+    private bool isNetSuccess;
+
+    protected override void OnEnter(IFsm<ProcedureComponent> fsm)
+    {
+        base.OnEnter(fsm);
+        isNetSuccess = false;
+        GFBuiltin.BuiltinUI.CheckNet(OnCheckNetSuccess);
+    }
+
+    protected override void OnUpdate(IFsm<ProcedureComponent> fsm, float elapseSeconds, float realElapseSeconds)
+    {
+        base.OnUpdate(fsm, elapseSeconds, realElapseSeconds);
+        if (isNetSuccess) ChangeState<CheckHotUpdateProcedure>(fsm);
+    }
+
+    public void OnCheckNetSuccess() => isNetSuccess = true;
+}
+
+public enum HotUpdateMode { NoUpdate = 0, FormalServer = 1, TestServer = 2 }
+
+/// <summary>Build constants of the launcher.</summary>
+public static class AppSettings
+{
+    public const bool DebugWindow = false;
+    public const HotUpdateMode hotUpdateMode = HotUpdateMode.FormalServer;
+}
 
 /// <summary>The last launcher step: no code is loaded at run time; it hands over to the game's entry.</summary>
 public sealed class LoadDllsProcedure : FrameworkProcedure

@@ -100,18 +100,10 @@ public sealed class LoadingSceneScript : Component
 
     private IEnumerator LoadLanguageAssets()
     {
-        var pending = 0;
+        var done = false;
         string? failed = null;
-        foreach (var table in LocalizeLangAssetMgr.Tables)
-        {
-            pending++;
-            GFBuiltin.Localization.LoadTable(table, ok =>
-            {
-                pending--;
-                if (!ok) failed ??= "assets/" + Framework.Localization.LocalizationComponent.TablePath(GFBuiltin.Localization.Language, table);
-            });
-        }
-        while (pending > 0) yield return null;
+        LocalizeLangAssetMgr.S.LoadLanguageAssetsForPlayer(() => done = true, name => (done, failed) = (true, name));
+        while (!done) yield return null;
         if (failed is not null) StartupFailure.Show(failed);
         else stepDone = true;
     }
@@ -213,7 +205,34 @@ public sealed class LoadingSceneScript : Component
 }
 
 /// <summary>The language assets the loading screen reads for the player's language.</summary>
-public static class LocalizeLangAssetMgr
+public sealed class LocalizeLangAssetMgr
 {
+    static LocalizeLangAssetMgr() => StaticState.Register(() => s = null);
+
+    private static LocalizeLangAssetMgr? s;
+
+    public static LocalizeLangAssetMgr S => s ??= new LocalizeLangAssetMgr();
+
     public static readonly IReadOnlyList<string> Tables = new[] { "Game", "Push" };
+
+    /// <summary>
+    /// Loads both term tables; completes once both are in. A table that fails is named to <paramref name="failureCb"/>
+    /// once all have answered, and the completion never comes.
+    /// </summary>
+    public void LoadLanguageAssetsForPlayer(Action completeCb, Action<string>? failureCb = null)
+    {
+        var pending = Tables.Count;
+        string? failed = null;
+        foreach (var table in Tables)
+        {
+            GFBuiltin.Localization.LoadTable(table, ok =>
+            {
+                pending--;
+                if (!ok) failed ??= "assets/" + Framework.Localization.LocalizationComponent.TablePath(GFBuiltin.Localization.Language, table);
+                if (pending > 0) return;
+                if (failed is null) completeCb();
+                else failureCb?.Invoke(failed);
+            });
+        }
+    }
 }
