@@ -165,7 +165,7 @@ public sealed partial class UIMainForm : UIPurchaseBaseForm
 
     // A lock taken for the exp-streak opening is released when the queue finishes, or at once when the queue is
     // already running (it would drop the callback).
-    private void AfterGameRewards()
+    internal void AfterGameRewards()
     {
         var store = Store;
         var lockIt = store is not null && store.ShouldShowExpWinStreakOpen.Value && store.StarCurNum.Value == 0;

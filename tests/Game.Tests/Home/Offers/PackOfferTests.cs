@@ -112,4 +112,25 @@ public sealed class PackOfferTests : IDisposable
         x.F.StepUntil(() => !x.IsOpen(EnumUIForm.UILimitedPacksForm));
         Assert.False(x.IsOpen(EnumUIForm.UILimitedPacksForm));
     }
+
+    // The overlay is the purchasing form's: it goes with that form, and a form without a purchase of its own leaves
+    // another's overlay alone.
+    [Fact]
+    public void A_form_that_leaves_mid_purchase_takes_its_loading_overlay_with_it()
+    {
+        x.Screens.Hold = true;
+        x.OpenHome();
+        var form = x.Open<UIIcebreakForm>(EnumUIForm.UIIcebreakForm, Continuation());
+        form.OnBuyButtonClick();
+        x.F.StepUntil(() => x.IsOpen(EnumUIForm.UILoadingForm));
+
+        x.F.UI.CloseUIForm(EnumUIForm.UIMainForm);
+        x.F.Wait(0.5);
+        Assert.True(x.IsOpen(EnumUIForm.UILoadingForm));
+
+        x.F.UI.CloseUIForm(EnumUIForm.UIIcebreakForm);
+        x.F.StepUntil(() => !x.IsOpen(EnumUIForm.UILoadingForm));
+        x.F.Wait(0.5);
+        Assert.False(x.IsOpen(EnumUIForm.UILoadingForm));
+    }
 }
