@@ -189,7 +189,10 @@ public sealed partial class UIMainForm : UIPurchaseBaseForm
     {
         if (e is not CurCoinChangeEvent change) return;
         var shown = change.addCount == -1 ? Store?.CurCoin.Value ?? 0 : coinsLabel.Value + change.addCount;
+        // The store and the bag have coin counters of their own; all three show the same number.
         coinsLabel.SetValue(shown);
+        storePage.coinsLabelIap.SetValue(shown);
+        bagPage.bagCoinsLabel.SetValue(shown);
     }
 
     private void OnPropDiceChanged(object? sender, GameEventArgs e)
@@ -197,6 +200,7 @@ public sealed partial class UIMainForm : UIPurchaseBaseForm
         if (e is not DicePropChangeEvent change) return;
         var shown = change.changeToCount == -1 ? Store?.PropDice.Value ?? 0 : toolCntLabel.Value + change.changeToCount;
         toolCntLabel.SetValue(shown);
+        storePage.toolCntLabelIap.SetValue(shown);
     }
 
     public void ShowMainFormHallAni()
