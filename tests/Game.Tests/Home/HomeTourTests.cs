@@ -1,7 +1,13 @@
 using Pipwhistle.Engine;
+using Pipwhistle.Engine.Platform;
+using Pipwhistle.Framework;
+using Pipwhistle.Framework.Localization;
 using Pipwhistle.Game.Common.UI;
 using Pipwhistle.Game.Home;
 using Pipwhistle.Game.Home.Bag;
+using Pipwhistle.Game.Home.Forms.Profile;
+using Pipwhistle.Game.Home.Forms.Settings;
+using Pipwhistle.Game.Home.Forms.StarChest;
 using Pipwhistle.Game.Home.Store;
 using Pipwhistle.Game.Look;
 using Pipwhistle.Game.Match.Screen;
@@ -133,6 +139,87 @@ public sealed class HomeTourTests : Integration.SavesFolder
             Assert.Equal(350, Store.CurCoin.Value);
             Assert.Equal(350, home.coinsLabel.Value);
             Assert.Same(DiceSkinIds.Skin(SkinId), home.diceNode.Skin);
+        }
+    }
+
+    private static void Rename(GameDriver d, UINickNameForm form, string typed)
+    {
+        Tap(d, form.m_NickNameInputField.GameObject);
+        d.Press(Key.A, KeyModifiers.Control);
+        if (typed.Length == 0) d.Press(Key.Backspace);
+        else d.Type(typed);
+        d.Step(2);
+        Assert.Equal(typed, form.m_NickNameInputField.Text);
+        Tap(d, form.m_SaveButton.GameObject);
+    }
+
+    [Fact]
+    public void Chest_avatar_nickname_language_and_sound_changed_by_clicks_survive_leaving_by_Exit()
+    {
+        const string Name = "Ünïcødé 名前";
+        using (var d = Launch())
+        {
+            var home = HomeGallery.OpenHome(d, s => s.StarChestGetStar(s.GetStarChestOpenCount()));
+            var before = Balance();
+            Tap(d, home.starButton2.GameObject);
+            var chest = Shown<UIStarBoxOpenForm>(d, EnumUIForm.UIStarBoxOpenForm);
+            d.WaitUntil(() => chest.m_bClick, "the chest to open", 10);
+            Assert.Equal((before.Coins + chest.m_CoinCount, before.Dice + chest.m_DiceCount), Balance());
+            Assert.NotEqual(before, Balance());
+            Tap(d, chest.m_BtnOk.GameObject);
+            Gone(d, EnumUIForm.UIStarBoxOpenForm);
+            d.Wait(3);
+            Assert.Equal(0, Store.StarCurNum.Value);
+            Assert.Equal(Balance(), (home.coinsLabel.Value, home.toolCntLabel.Value));
+
+            Tap(d, home.headInfo.GameObject);
+            var profile = Shown<UIProfileForm>(d, EnumUIForm.UIProfileForm);
+            Tap(d, profile.GameObject.GetComponentsInChildren<UserHeaderCell>().First(c => c.headerImage.Sprite == LookArt.Get(Icon.Avatar(17))).GameObject);
+            Assert.Equal(17, Store.HeadIcon.Value);
+
+            Tap(d, profile.UserNameEditBtn.GameObject);
+            var rename = Shown<UINickNameForm>(d, EnumUIForm.UINickNameForm);
+            var oldName = Store.NickName.Value;
+            // Empty and over-long names are refused with the form left open; any script of 1 to 15 units is kept.
+            foreach (var refused in new[] { "", new string('w', UINickNameForm.MaxLength + 1) })
+            {
+                Rename(d, rename, refused);
+                Assert.True(GFBuiltin.UI.HasUIForm(EnumUIForm.UINickNameForm));
+                Assert.Equal(oldName, Store.NickName.Value);
+            }
+            Rename(d, rename, Name);
+            Gone(d, EnumUIForm.UINickNameForm);
+            Assert.Equal(Name, Store.NickName.Value);
+            Assert.Equal(Name, profile.NickNameText.Content);
+            CloseByItsButton(d, profile, EnumUIForm.UIProfileForm);
+
+            Tap(d, home.settingButton.GameObject);
+            var settings = Shown<UISettingsForm>(d, EnumUIForm.UISettingsForm);
+            Assert.True(Store.UISoundSettingOn.Value);
+            Tap(d, settings.soundToggle.GameObject);
+            Assert.False(Store.UISoundSettingOn.Value);
+            Tap(d, settings.languageBtn.GameObject);
+            var picker = Shown<UILanguageForm>(d, EnumUIForm.UILanguageForm);
+            Tap(d, picker.GameObject.GetComponentsInChildren<UILanguageItem>()
+                .First(i => i.Data is UILanguageItem.LanguageItemData { LanguageInfo.language: Language.German }).GameObject);
+            Tap(d, picker.m_ConfirmBtn.GameObject);
+            d.WaitUntil(() => FrameworkEntry.GetComponent<LocalizationComponent>()!.Language == Language.German, "German", 10);
+            d.Wait(1.5);
+
+            // The back key shows the exit panel over whatever is open; its Exit quits the game.
+            d.Press(Key.Escape);
+            d.Step(2);
+            d.Click("Exit");
+            Assert.True(d.World.QuitRequested);
+        }
+        StaticState.ResetAll();
+
+        using (var d = Launch())
+        {
+            var home = HomeGallery.OpenHome(d);
+            Assert.Equal(Language.German, FrameworkEntry.GetComponent<LocalizationComponent>()!.Language);
+            Assert.Equal((17, Name, false, 0), (Store.HeadIcon.Value, Store.NickName.Value, Store.UISoundSettingOn.Value, Store.StarCurNum.Value));
+            Assert.Equal(Balance(), (home.coinsLabel.Value, home.toolCntLabel.Value));
         }
     }
 }
