@@ -80,6 +80,7 @@ public sealed partial class UIMainForm : UIPurchaseBaseForm
         Subscribe(DailyTaskProgressChangeEvent.EventId, RefreshTaskRedDot);
         Subscribe(Day7TaskProgressChangeEvent.EventId, RefreshTaskRedDot);
         Subscribe(OpenUIFormFailureEventArgs.EventId, OnOpenFailed);
+        Subscribe(EnterMainShopEvent.EventId, OnEnterMainShop);
         WatchCover();
         BindCells(true);
 
@@ -128,6 +129,7 @@ public sealed partial class UIMainForm : UIPurchaseBaseForm
                 ShowTournament((coins, props) => ShowGameRewards(coins, props, AfterGameRewards));
                 break;
         }
+        Monetization.ADMgr.Instance.CheckShowBanner();
         m_IsShowMainForm = true;
     }
 

@@ -55,6 +55,8 @@ public sealed class PackOfferTests : IDisposable
         Assert.Equal(20, form.showPriority);
         Assert.Equal("$2.99", form.buyButtonText.Content);
         var coins = x.Store.CurCoin.Value;
+        x.Store.IsDay7TaskOpen.Set(true);
+        var recharges = x.Store.GetDay7TaskRechargeCount();
 
         form.OnBuyButtonClick();
         x.F.StepUntil(() => x.IsOpen(EnumUIForm.UIShopRewardForm));
@@ -63,6 +65,8 @@ public sealed class PackOfferTests : IDisposable
         Assert.Equal(coins + 1500, x.Store.CurCoin.Value);
         Assert.True(x.Store.buyLimitedPacks.Value);
         Assert.Equal(0, continued); // the reward pop-up is the home screen's, not the pack's
+        // Both open purchase forms hear the result; the purchase is counted once.
+        Assert.Equal(recharges + 1, x.Store.GetDay7TaskRechargeCount());
     }
 
     [Fact]
