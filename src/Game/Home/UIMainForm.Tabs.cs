@@ -95,6 +95,20 @@ public sealed partial class UIMainForm
         storePage.initRolls(0);
     }
 
+    /// <summary>The Store tab on its coin list, asked for by the shop event.</summary>
+    public void showIapBg()
+    {
+        if (mainChooseIndex != MainChooseIndex.Store)
+        {
+            SetTab(MainChooseIndex.Store);
+            RefreshBottomIcons(true);
+            storePage.initIap();
+        }
+        storePage.initCoins();
+    }
+
+    private void OnEnterMainShop(object? sender, GameEventArgs e) => showIapBg();
+
     public void RefreshBottomIcons(bool showBottom)
     {
         homeNode.SetActive(mainChooseIndex == MainChooseIndex.Home);

@@ -80,6 +80,7 @@ public sealed partial class UIMainForm : UIPurchaseBaseForm
         Subscribe(DailyTaskProgressChangeEvent.EventId, RefreshTaskRedDot);
         Subscribe(Day7TaskProgressChangeEvent.EventId, RefreshTaskRedDot);
         Subscribe(OpenUIFormFailureEventArgs.EventId, OnOpenFailed);
+        Subscribe(EnterMainShopEvent.EventId, OnEnterMainShop);
         WatchCover();
         BindCells(true);
 
@@ -128,6 +129,7 @@ public sealed partial class UIMainForm : UIPurchaseBaseForm
                 ShowTournament((coins, props) => ShowGameRewards(coins, props, AfterGameRewards));
                 break;
         }
+        Monetization.ADMgr.Instance.CheckShowBanner();
         m_IsShowMainForm = true;
     }
 
@@ -165,7 +167,7 @@ public sealed partial class UIMainForm : UIPurchaseBaseForm
 
     // A lock taken for the exp-streak opening is released when the queue finishes, or at once when the queue is
     // already running (it would drop the callback).
-    private void AfterGameRewards()
+    internal void AfterGameRewards()
     {
         var store = Store;
         var lockIt = store is not null && store.ShouldShowExpWinStreakOpen.Value && store.StarCurNum.Value == 0;
@@ -189,7 +191,10 @@ public sealed partial class UIMainForm : UIPurchaseBaseForm
     {
         if (e is not CurCoinChangeEvent change) return;
         var shown = change.addCount == -1 ? Store?.CurCoin.Value ?? 0 : coinsLabel.Value + change.addCount;
+        // The store and the bag have coin counters of their own; all three show the same number.
         coinsLabel.SetValue(shown);
+        storePage.coinsLabelIap.SetValue(shown);
+        bagPage.bagCoinsLabel.SetValue(shown);
     }
 
     private void OnPropDiceChanged(object? sender, GameEventArgs e)
@@ -197,6 +202,7 @@ public sealed partial class UIMainForm : UIPurchaseBaseForm
         if (e is not DicePropChangeEvent change) return;
         var shown = change.changeToCount == -1 ? Store?.PropDice.Value ?? 0 : toolCntLabel.Value + change.changeToCount;
         toolCntLabel.SetValue(shown);
+        storePage.toolCntLabelIap.SetValue(shown);
     }
 
     public void ShowMainFormHallAni()

@@ -41,6 +41,20 @@ public static class BagStoreGallery
         d.Step(40);
     };
 
+    /// <summary>The dice list while a limited pack is on offer, above the icebreak pack.</summary>
+    public static void StorePacks(GameDriver d)
+    {
+        var home = HomeGallery.OpenHome(d, s =>
+        {
+            Owner(s);
+            s.limitedPacksLevel.Set(1);
+            s.limitedPacksGear.Set(0);
+            s.limitedPacksEndTime.Set(Pipwhistle.Game.Common.CommonUtils.ConvertToLocalTimestamp(DataManagerComponent.DeviceNow) + 3 * 3600 + 1260);
+        });
+        home.OnStoreClick();
+        d.Step(40);
+    }
+
     public static void BuyDice(GameDriver d)
     {
         var home = HomeGallery.OpenHome(d, Owner);

@@ -68,6 +68,7 @@ public static class GalleryScreens
         new("UIMainForm.bag.frames", BagStoreGallery.Bag(2)),
         new("UIMainForm.store", BagStoreGallery.Store(false)),
         new("UIMainForm.store.coins", BagStoreGallery.Store(true)),
+        new("UIMainForm.store.packs", BagStoreGallery.StorePacks),
         new("UIBuyDiceForm", BagStoreGallery.BuyDice),
         new("UIShopRewardForm", BagStoreGallery.Popup(EnumUIForm.UIShopRewardForm, new List<AwardInfo> { new("gem", 12, 0), new("coin", 1200, 0), new("diceskin", 1012, 0) })),
         new("UIFreeCoinsForm", BagStoreGallery.Popup(EnumUIForm.UIFreeCoinsForm, 0)),

@@ -19,6 +19,13 @@ public static class HomeRewardFlights
             _ => { if (target is { IsDestroyed: false }) RewardMotion.Pulse(target.Transform, 1.1f, 1); },
             p =>
             {
+                // A bought pack leaves its row once its goods have landed.
+                if (!home.IsDestroyed)
+                {
+                    home.storePage.RefreshPacks();
+                    home.refreshIconIcebreakPacks();
+                    home.refreshIconLimitedPacks();
+                }
                 var count = p.isAddCount ? p.addedCount : -1;
                 GameEventArgs e = p.type == FlyType.Coin ? CurCoinChangeEvent.Create(count) : DicePropChangeEvent.Create(count);
                 FrameworkEntry.GetComponent<EventComponent>()?.Fire(home, e);

@@ -38,7 +38,7 @@ public sealed partial class StorePage
         var header = Row(Space.M, title, Stack(tools, coins).Width(230)).Height(96);
         var toggles = Row(Space.S, page.Toggle(0, "home_store_rolls", out page.rollsButton), page.Toggle(1, "home_store_coins", out page.coinsButton)).Height(80);
 
-        var rolls = new List<GameObject>();
+        var rolls = new List<GameObject> { page.IcebreakRow(), page.LimitedRow() };
         var noAds = Well(Row(Space.M, Picture(Icon.NoAds, 76), Label("store_noads", TypeSize.Body, Engine.Text.TextAnchor.MiddleLeft).Flex(),
             PriceButton(Tone.Go, out var noAdsButton, out page.noAdsPriceLabel))).Height(112).Named("noAdsBg");
         page.noAdsBg = noAds;
@@ -50,11 +50,11 @@ public sealed partial class StorePage
             ToneButton(Tone.Sky, "store_watch", out page.videoButton, Icon.Video, TypeSize.Body).Width(200).Height(84))).Height(112).Named("videoButton");
         rolls.Add(video);
         for (var i = 0; i < RowsPerList; i++) rolls.Add(page.ProductRow(Icon.PropDie, Tone.Go, page.toolsList, i, i + 1));
-        var coinRows = new List<GameObject>();
+        var coinRows = new List<GameObject> { page.CoinPackRow() };
         for (var i = 0; i < RowsPerList; i++) coinRows.Add(page.ProductRow(Icon.Coin, Tone.Gold, page.coinsList, i, i + 8));
-        page.rollsView = Column(Space.S, rolls.ToArray()).Named("rollsView");
-        page.coinsView = Column(Space.S, coinRows.ToArray()).Named("coinsView");
-        var lists = Stack(Column(0, page.rollsView, Spacer()), Column(0, page.coinsView, Spacer())).FlexHeight();
+        page.rollsView = ScrollingList("rollsView", rolls, out page.rollsContent);
+        page.coinsView = ScrollingList("coinsView", coinRows, out page.coinsContent);
+        var lists = Stack(page.rollsView, page.coinsView).FlexHeight();
 
         var column = Column(Space.M, header, toggles, lists).Padded(new Padding(Space.L, Space.L, Space.M, Space.M)).Named("Column");
         column.Transform.SetParent(root.Transform, false);

@@ -48,6 +48,7 @@ public sealed partial class StorePage : Component
         initNoAd();
         initList(toolsList, 1);
         initList(coinsList, 8);
+        RefreshPacks();
     }
 
     private static ShopItem? ShopRow(int priority) => Shop.FirstOrDefault(r => r.priority == priority);
@@ -138,6 +139,7 @@ public sealed partial class StorePage : Component
         iapUpdateTime += elapseSeconds;
         if (iapUpdateTime < 1) return;
         iapUpdateTime = 0;
+        refreshLimitedPacksTime();
         if (UIPurchaseBaseForm.Iap is { } iap && iap.GetDelayedPurchases().Count > 0) ClaimDelayedPurchases();
     }
 

@@ -13,6 +13,7 @@ public sealed partial class UIShopRewardForm : MatchDialogForm
     public readonly int[] rewardCount = new int[4];
     public Action? m_closeCallback;
     public bool isAddCount;
+    private bool claimed;
 
     protected override void OnInit(object? userData)
     {
@@ -24,6 +25,7 @@ public sealed partial class UIShopRewardForm : MatchDialogForm
     {
         base.OnOpen(userData);
         isAddCount = false;
+        claimed = false;
         foreach (var slot in m_RewardItem) slot.SetActive(false);
         Array.Clear(rewardCount);
         var k = 0;
@@ -65,12 +67,24 @@ public sealed partial class UIShopRewardForm : MatchDialogForm
     /// <summary>Brings every counter to the stored balance, then plays out and runs the close callback.</summary>
     public void OnClaimReward()
     {
-        if (m_RewardItem[1].ActiveSelf) BagActions.Fire(CurCoinChangeEvent.Create(-1));
-        if (m_RewardItem[0].ActiveSelf) BagActions.Fire(DicePropChangeEvent.Create(-1));
+        if (claimed) return;
+        claimed = true;
+        Claim(1, TaskRewardType.Coin);
+        Claim(0, TaskRewardType.Dice);
         PlayCloseAnimation();
         var callback = m_closeCallback;
         m_closeCallback = null;
         callback?.Invoke();
+    }
+
+    // Over the shown home screen the dice and coins fly to their counter, which (with the pack rows) redraws when
+    // they land; anywhere else the counters simply take the stored balance.
+    private void Claim(int slot, TaskRewardType type)
+    {
+        if (!m_RewardItem[slot].ActiveSelf) return;
+        if (BagActions.Home is { isShowing: true } home)
+            home.ShowFlyPropAnim(type, rewardCount[slot], m_RewardImages[slot].Transform.Position, true, isAddCount);
+        else BagActions.Fire(type == TaskRewardType.Coin ? CurCoinChangeEvent.Create(-1) : DicePropChangeEvent.Create(-1));
     }
 
     protected override void OnClose(bool isShutdown, object? userData)

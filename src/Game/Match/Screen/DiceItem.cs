@@ -61,7 +61,8 @@ public sealed class DiceItem : Component
         Transform.Rotation = 0;
     }
 
-    public void RefreshDice(int index) => DiceObject.Skin = DieSkins.Get(index);
+    // Callers pass the saved skin id (0, 1000.., 2000.., 4000..), not a row of the skin list.
+    public void RefreshDice(int index) => DiceObject.Skin = Home.Bag.DiceSkinIds.Skin(index);
 
     public void StartRoll(int point, Action<bool>? callback)
     {

@@ -55,6 +55,8 @@ public sealed class PackOfferTests : IDisposable
         Assert.Equal(20, form.showPriority);
         Assert.Equal("$2.99", form.buyButtonText.Content);
         var coins = x.Store.CurCoin.Value;
+        x.Store.IsDay7TaskOpen.Set(true);
+        var recharges = x.Store.GetDay7TaskRechargeCount();
 
         form.OnBuyButtonClick();
         x.F.StepUntil(() => x.IsOpen(EnumUIForm.UIShopRewardForm));
@@ -63,6 +65,8 @@ public sealed class PackOfferTests : IDisposable
         Assert.Equal(coins + 1500, x.Store.CurCoin.Value);
         Assert.True(x.Store.buyLimitedPacks.Value);
         Assert.Equal(0, continued); // the reward pop-up is the home screen's, not the pack's
+        // Both open purchase forms hear the result; the purchase is counted once.
+        Assert.Equal(recharges + 1, x.Store.GetDay7TaskRechargeCount());
     }
 
     [Fact]
@@ -111,5 +115,26 @@ public sealed class PackOfferTests : IDisposable
         Assert.Equal(1, continued);
         x.F.StepUntil(() => !x.IsOpen(EnumUIForm.UILimitedPacksForm));
         Assert.False(x.IsOpen(EnumUIForm.UILimitedPacksForm));
+    }
+
+    // The overlay is the purchasing form's: it goes with that form, and a form without a purchase of its own leaves
+    // another's overlay alone.
+    [Fact]
+    public void A_form_that_leaves_mid_purchase_takes_its_loading_overlay_with_it()
+    {
+        x.Screens.Hold = true;
+        x.OpenHome();
+        var form = x.Open<UIIcebreakForm>(EnumUIForm.UIIcebreakForm, Continuation());
+        form.OnBuyButtonClick();
+        x.F.StepUntil(() => x.IsOpen(EnumUIForm.UILoadingForm));
+
+        x.F.UI.CloseUIForm(EnumUIForm.UIMainForm);
+        x.F.Wait(0.5);
+        Assert.True(x.IsOpen(EnumUIForm.UILoadingForm));
+
+        x.F.UI.CloseUIForm(EnumUIForm.UIIcebreakForm);
+        x.F.StepUntil(() => !x.IsOpen(EnumUIForm.UILoadingForm));
+        x.F.Wait(0.5);
+        Assert.False(x.IsOpen(EnumUIForm.UILoadingForm));
     }
 }

@@ -135,4 +135,49 @@ public sealed class RewardSequenceTests : Integration.SavesFolder
         Assert.False(called);
         Assert.Equal(0, home.InteractableLockCount);
     }
+
+    /// <summary>A queue task whose form stays up until the test closes it, so the queue is busy meanwhile.</summary>
+    private sealed class HeldTask : UIFormTaskBase
+    {
+        public override bool ShouldShow() => true;
+
+        public override int? Show() => Open(EnumUIForm.UIHelpForm);
+    }
+
+    // The lock taken for the exp-streak opening is released by the queue's finish; a busy queue never calls it, so
+    // then it must go at once.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_lock_after_a_match_is_released_by_the_queue_or_at_once_when_the_queue_is_busy(bool busy)
+    {
+        using var d = Launch();
+        var home = Home(d, 0);
+        if (busy)
+        {
+            UIFormTask.ShowTasks(null, new HeldTask());
+            Assert.True(UIFormTask.IsShowTaskUIForms);
+        }
+        Store.ShouldShowExpWinStreakOpen.Set(true);
+        Store.StarCurNum.Set(0);
+
+        home.AfterGameRewards();
+        Assert.True(home.InteractableLockCount > 0);
+        d.Wait(1.2);
+        if (busy)
+        {
+            Assert.Equal(0, home.InteractableLockCount);
+            Assert.True(UIFormTask.IsShowTaskUIForms);
+            Assert.True(GFBuiltin.UI.HasUIForm(EnumUIForm.UIHelpForm));
+            return;
+        }
+        Assert.True(UIFormTask.IsShowTaskUIForms);
+        Assert.True(home.InteractableLockCount > 0);
+        d.WaitUntil(() =>
+        {
+            HomeGallery.CloseGreetings(d);
+            return !UIFormTask.IsShowTaskUIForms;
+        }, "the queue to finish", 20);
+        Assert.Equal(0, home.InteractableLockCount);
+    }
 }

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Pipwhistle.Engine.Dice;
+using Pipwhistle.Engine.Drawing;
+using Pipwhistle.Engine.UI;
+using Pipwhistle.Game.Common.UI;
+using Pipwhistle.Game.Home.Offers;
+using SkiaSharp;
+using static Pipwhistle.Game.Look.Widgets;
+using TextLabel = Pipwhistle.Engine.Text.Text;
+
+namespace Pipwhistle.Game.Home.Store;
+
+public sealed partial class StorePage
+{
+    // A list taller than the page scrolls by drag and wheel; its content is sized to the rows shown.
+    private static GameObject ScrollingList(string name, List<GameObject> rows, out RectTransform content)
+    {
+        var view = new GameObject(name);
+        view.AddComponent<RectMask>();
+        view.AddComponent<Image>().Color = SKColors.Transparent;
+        var column = Column(Space.S, rows.ToArray()).Named("Content");
+        column.Transform.SetParent(view.Transform, false);
+        content = column.Transform;
+        content.AnchorMin = new Vector2(0, 1);
+        content.AnchorMax = Vector2.One;
+        content.Pivot = new Vector2(0.5f, 1);
+        content.AnchoredPosition = Vector2.Zero;
+        var scroll = view.AddComponent<UIScrollRect>();
+        scroll.Content = content;
+        scroll.MovementType = ScrollMovementType.Clamped;
+        Fit(content);
+        return view;
+    }
+
+    private GameObject IcebreakRow()
+    {
+        icebreakRow = new StoreRow();
+        var amount = Value("0", TypeSize.Title, null, Engine.Text.TextAnchor.MiddleLeft).Named("Amount");
+        icebreakPacksRewardLabel = amount.GetComponent<TextLabel>()!;
+        icebreakRow.More = Tag(Tone.Coral, out icebreakRow.MoreText).Named("More");
+        icebreakRow.Badge = Tag(Tone.Plum, out icebreakRow.BadgeText).Named("Badge");
+        icebreakRow.Badge.SetActive(false);
+        var words = Column(0, amount.Height(54), Row(Space.S, icebreakRow.More, Spacer()).Height(38)).Width(260);
+        return PackRow("icebreakPacksBg", Picture(OfferForms.IcebreakPicture, 84), words, StorePage.IcebreakButton, out icebreakPacksPriceLabel, out icebreakPacksBg);
+    }
+
+    private GameObject LimitedRow()
+    {
+        limitedRow = new StoreRow();
+        var picture = Picture(OfferForms.PackPicture(0), 84);
+        limitedPacksPicture = picture.GetComponent<Image>()!;
+        var title = Label(OfferForms.GearTitles[0], TypeSize.Body, Engine.Text.TextAnchor.MiddleLeft).Named("Title");
+        limitedPacksTitle = title.GetComponent<TermLabel>()!;
+        var time = Value("", TypeSize.Min, Palette.InkSoft, Engine.Text.TextAnchor.MiddleLeft).Named("Time");
+        limitedPacksTimeLabel = time.GetComponent<TextLabel>()!;
+        var slots = new GameObject[3];
+        for (var k = 0; k < slots.Length; k++)
+        {
+            var icon = Picture(Icon.Coin, 34);
+            limitedPacksRewardSp[k] = icon.GetComponent<Image>()!;
+            var die = new GameObject("Die");
+            limitedPacksRewardDie[k] = die.AddComponent<DieView>();
+            limitedPacksRewardDie[k].Stage = DieStage.Tray;
+            limitedPacksRewardDie[k].RaycastTarget = false;
+            limitedPacksRewardDie[k].SetFaceInstant(5);
+            die.Size(36, 36);
+            var count = Value("", TypeSize.Min, null, Engine.Text.TextAnchor.MiddleLeft);
+            limitedPacksRewardLabel[k] = count.GetComponent<TextLabel>()!;
+            slots[k] = Row(2, Stack(icon, die).Width(36), count.Flex()).Width(96);
+        }
+        limitedRow.More = Tag(Tone.Coral, out limitedRow.MoreText).Named("More");
+        limitedRow.Badge = Tag(Tone.Plum, out limitedRow.BadgeText).Named("Badge");
+        limitedRow.Badge.SetActive(false);
+        var words = Column(0, Row(Space.S, title.Flex(), time.Width(110)).Height(40), Row(0, slots).Height(40), Row(0, limitedRow.More, Spacer()).Height(30)).Width(300);
+        return PackRow("limitedPacksBg", picture, words, StorePage.LimitedButton, out limitedPacksPriceLabel, out limitedPacksBg);
+    }
+
+    private GameObject CoinPackRow()
+    {
+        coinPackRow = new StoreRow();
+        var amount = Value("0", TypeSize.Title, null, Engine.Text.TextAnchor.MiddleLeft).Named("Amount");
+        coinLimitedPacksAmount = amount.GetComponent<TextLabel>()!;
+        coinPackRow.More = Tag(Tone.Coral, out coinPackRow.MoreText).Named("More");
+        coinPackRow.More.SetActive(false);
+        coinPackRow.Badge = Tag(Tone.Plum, out coinPackRow.BadgeText).Named("Badge");
+        var words = Column(0, amount.Height(54), Row(Space.S, coinPackRow.Badge, Spacer()).Height(38)).Width(260);
+        return PackRow("coinLimitedPacksBg", Picture(Icon.Coin, 84), words, CoinPackButton, out coinLimitedPacksPriceLabel, out coinLimitedPacksBg);
+    }
+
+    private GameObject PackRow(string name, GameObject picture, GameObject words, int buttonNumber, out TextLabel price, out GameObject root)
+    {
+        var go = Well(Row(Space.M, picture, words, Spacer(), PriceButton(Tone.Gold, out buyButton[buttonNumber - 1], out price))).Height(RowHeight).Named(name);
+        buyButton[buttonNumber - 1].OnClick.AddListener(() => OnBuyButtonClick(buttonNumber));
+        root = go;
+        return go;
+    }
+}

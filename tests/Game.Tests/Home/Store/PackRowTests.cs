@@ -1,0 +1,74 @@
+using Pipwhistle.Engine;
+using Pipwhistle.Game.Common;
+using Pipwhistle.Game.Common.UI;
+using Pipwhistle.Game.Home;
+using Pipwhistle.Game.Home.Store;
+using Pipwhistle.Game.Look;
+using Pipwhistle.Game.PlayerData;
+using Pipwhistle.Game.Shell;
+using Pipwhistle.Workbench.Driver;
+using Pipwhistle.Workbench.Gallery;
+
+namespace Pipwhistle.Game.Tests.Home.Store;
+
+/// <summary>The Store tab's pack rows: on offer until bought, gone once the goods land, and the limited one only in its window.</summary>
+public sealed class PackRowTests : Integration.SavesFolder
+{
+    private static void Buy(GameDriver d, LookButton button)
+    {
+        d.ClickAt(d.PixelOf(button.GameObject));
+        d.WaitUntil(() => d.TryFind("Buy") is not null, "the store's confirmation", 10);
+        d.Click("Buy");
+        d.WaitUntil(() => GFBuiltin.UI.GetUIForm(EnumUIForm.UIShopRewardForm) is UIShopRewardForm { IsClosed: false, InteractableLockCount: <= 0 }, "the reward", 20);
+        d.Wait(0.6);
+        var reward = (UIShopRewardForm)GFBuiltin.UI.GetUIForm(EnumUIForm.UIShopRewardForm)!;
+        d.ClickAt(d.PixelOf(reward.claimButton.GameObject));
+        d.Wait(3);
+    }
+
+    [Theory]
+    [InlineData(StorePage.IcebreakButton, "pipwhistle.prop_16", false)]
+    [InlineData(StorePage.CoinPackButton, "pipwhistle.starter_14", true)]
+    public void A_once_only_pack_bought_from_its_row_leaves_the_list_when_its_goods_land(int button, string product, bool coinList)
+    {
+        using var d = Launch();
+        var home = HomeGallery.OpenHome(d);
+        d.Click("tab_store");
+        d.Wait(0.8);
+        var page = home.storePage;
+        if (coinList) d.ClickAt(d.PixelOf(page.coinsButton.GameObject));
+        d.Wait(0.4);
+        var row = coinList ? page.coinLimitedPacksBg : page.icebreakPacksBg;
+        Assert.True(row.ActiveInHierarchy);
+        var before = Balance();
+
+        Buy(d, page.buyButton[button - 1]);
+        Assert.True(Store.HasPurchasedIAP(product));
+        Assert.False(row.ActiveSelf);
+        Assert.NotEqual(before, Balance());
+        Assert.Equal(Balance(), (page.coinsLabelIap.Value, page.toolCntLabelIap.Value));
+    }
+
+    [Fact]
+    public void The_limited_row_shows_in_its_window_and_leaves_when_the_window_ends()
+    {
+        using var d = Launch();
+        var home = HomeGallery.OpenHome(d, s =>
+        {
+            s.TotalGameRound.Set(8);
+            s.limitedPacksLevel.Set(0);
+            s.limitedPacksGear.Set(1);
+            s.limitedPacksEndTime.Set(CommonUtils.ConvertToLocalTimestamp(DataManagerComponent.DeviceNow) + 3);
+        });
+        d.Click("tab_store");
+        d.Wait(0.5);
+        var page = home.storePage;
+        Assert.True(page.limitedPacksBg.ActiveInHierarchy);
+        Assert.Equal("zr_paypackage", page.limitedPacksTitle.Key);
+        Assert.Equal(20, StorePage.PriorityOfButton(StorePage.LimitedButton, Store));
+        Assert.Equal("$2.99", page.limitedPacksPriceLabel.Content);
+
+        d.Wait(4);
+        Assert.False(page.limitedPacksBg.ActiveSelf);
+    }
+}
