@@ -60,6 +60,17 @@ public static partial class KLAd
     public static void ResumeBbanner(string placement, string token) => KLAd_Android.ResumeBbanner(placement, token);
     public static bool HasNativeAd() => KLAd_Android.HasNativeAd();
     public static void SetNativeAdRect(float x, float y, float w, float h) => KLAd_Android.SetNativeAdRect(x, y, w, h);
+    public static bool HasNativeAdEcpm() => KLAd_Android.HasNativeAdEcpm();
+    public static bool HasNativeAdSpread() => KLAd_Android.HasNativeAdSpread();
+    public static bool HasNativeAdExit() => KLAd_Android.HasNativeAdExit();
+    public static bool HasNativeAdExitEcpm() => KLAd_Android.HasNativeAdExitEcpm();
+    public static bool HasNativeAdExitSpread() => KLAd_Android.HasNativeAdExitSpread();
+    public static void SetNativeAdRectExit(float x, float y, float w, float h) => KLAd_Android.SetNativeAdRectExit(x, y, w, h);
+    public static void ShowNativeAdExit() => KLAd_Android.ShowNativeAdExit();
+    public static void ShowNativeAdExit(string theme, string token) => KLAd_Android.ShowNativeAdExit(theme, token);
+    public static void HideNativeAdExit(bool cleanup) => KLAd_Android.HideNativeAdExit(cleanup);
+    public static bool HasNativeAdX() => KLAd_Android.HasNativeAdX();
+    public static void ShowNativeAdX(string theme, string token, int pos) => KLAd_Android.ShowNativeAdX(theme, token, pos);
     public static void HideNativeAd(bool cleanup) => KLAd_Android.HideNativeAd(cleanup);
     public static void ShowNativeAd(string theme, string token) => KLAd_Android.ShowNativeAd(theme, token);
     public static int GetSplashAdStatus() => KLAd_Android.GetSplashAdStatus();
@@ -73,6 +84,10 @@ public static partial class KLAd
 
     public static void ShowBbanner(string token, float x, float y, float w, float h, string placement, bool opengl) =>
         KLAd_Android.ShowBbanner(token, placement, x, y, w, h, opengl);
+
+    /// <summary>The host sizes the rectangle itself, so the scale goes unused.</summary>
+    public static void ShowBbanner(string token, float x, float y, float w, float h, float scale, string placement, bool opengl) =>
+        ShowBbanner(token, x, y, w, h, placement, opengl);
 
     public static void DoPresentAnimation(NativeAnimation animation, float duration)
     {
