@@ -15,6 +15,14 @@ public static partial class KLAd
 
     public enum NativeAnimation { None = 65535, Top = 0, Left = 1, Bottom = 2, Right = 3 }
 
+    /// <summary>Ad-network bits of a platform mask; the ad policy's filter -1 means any network.</summary>
+    [Flags]
+    public enum Platform : long
+    {
+        Unknown = 0, Adsense = 1, Facebook = 2, IronSource = 4, Tapjoy = 8, Mopub = 16, Vessa = 32, Vungle = 64,
+        Chartboost = 128, Mmedia = 256, Adcolony = 512, MobVista = 1024, Tencent = 2048, Inmobi = 4096, IronSource2 = 8192,
+    }
+
     public const string PLACEMENT_BANNER = "banner_0";
     public const string PLACEMENT_HBANNER = "hbanner_0";
     public const string PLACEMENT_BBANNER = "bbanner_0";
