@@ -14,7 +14,8 @@ public static partial class GameUtils
         IAPData data = row.remove_ads == 1 ? new IAPNoADBundle() : new IAPDataNormal();
         data.googlePlayIapId = row.bundle_id;
         data.itemName = row.item_name;
-        data.isConsumedIAP = row.purchase_times == -1;
+        // The no-ads bundle is kept for good whatever its purchase limit says.
+        if (data is IAPDataNormal) data.isConsumedIAP = row.purchase_times == -1;
         data.priceStr = priceStr;
         data.price = ParsePrice(priceStr);
         return data;

@@ -13,14 +13,14 @@ public sealed partial class ADMgr
     {
         if (AskForABanner(1, true))
         {
-            Log.Info("banner granted");
+            Log.Info("获取Banner成功");
             BannerShown = true;
             ShowBanner(1);
             GFBuiltin.Event.FireNow(this, FixBannerEvent.Create());
         }
         else
         {
-            Log.Info("banner refused");
+            Log.Info("获取Banner失败");
             BannerShown = false;
             HideBanner();
         }
@@ -83,7 +83,11 @@ public sealed partial class ADMgr
     /// <summary>Ad statistics (present, click, rewarded); set by <see cref="Bridge.HostWiring"/>.</summary>
     public static Action<string, KLAd.AdType>? ReportAdEvent { get; set; }
 
-    private void AdPresentCallback(KLAd.AdType adType, string? token, string? platform) => ReportAdEvent?.Invoke("present", adType);
+    private void AdPresentCallback(KLAd.AdType adType, string? token, string? platform)
+    {
+        if (adType is KLAd.AdType.Banner or KLAd.AdType.Bbanner or KLAd.AdType.Interstitial or KLAd.AdType.RewardedVideo or KLAd.AdType.Native)
+            ReportAdEvent?.Invoke("present", adType);
+    }
 
     private void AdDismissCallback(KLAd.AdType adType, string? token, string? platform)
     {
@@ -101,5 +105,6 @@ public sealed partial class ADMgr
         if (adType == KLAd.AdType.Interstitial) ReportAdEvent?.Invoke("click", adType);
     }
 
-    private void AdRewardedCallback(KLAd.AdType adType, string? token, string? platform) => ReportAdEvent?.Invoke("rewarded", adType);
+    // Only videos pay, so every reward the host reports counts as a video's.
+    private void AdRewardedCallback(KLAd.AdType adType, string? token, string? platform) => ReportAdEvent?.Invoke("rewarded", KLAd.AdType.RewardedVideo);
 }

@@ -29,8 +29,12 @@ public sealed partial class ADMgr
         return type is not (EnumAdType.None or EnumAdType.CoolDownTime);
     }
 
-    public bool AskForABanner(int adId, bool recordNoFill) =>
-        GetBannerType(adId) is not (EnumAdType.None or EnumAdType.CoolDownTime);
+    public bool AskForABanner(int adId, bool recordNoFill)
+    {
+        var type = GetBannerType(adId);
+        if (type == EnumAdType.None && recordNoFill) ReportAdPresent?.Invoke(Token(adId), "Banner", false);
+        return type is not (EnumAdType.None or EnumAdType.CoolDownTime);
+    }
 
     public bool ShowVideoAD(int adId)
     {
@@ -134,6 +138,7 @@ public sealed partial class ADMgr
     {
         HMVessaMessenger.eventInterstitialDismissed -= OnInterstitialDismiss;
         HMVessaMessenger.eventInterstitialDismissed += OnInterstitialDismiss;
+        Log.Info($"kllog_ad _ShowInterstitialOnly2 {token} {filter}");
         if (filter == -1) KLAd.ShowADMobInterstitialOnly(token, KLAd.PLACEMENT_INTERSTITIAL);
         else KLAd.ShowAdWithPlatforms(token, KLAd.PLACEMENT_INTERSTITIAL, filter);
     }

@@ -87,6 +87,8 @@ public sealed partial class ADMgr
         HMVessaMessenger.eventRewardedVideoResult -= OnVideoDismiss;
         HMVessaMessenger.eventInterstitialDismissed -= OnInterstitialAltVideoDismiss;
         HMVessaMessenger.eventInterstitialDismissed -= OnInterstitialDismiss;
+        HMVessaMessenger.eventInterstitialDidClose -= OnCrossPromotionDismiss;
+        HMVessaMessenger.eventInterstitialDidClose -= OnCrossPromotionAltFullDismiss;
     }
 
     private static IMonetizationStore Store => MonetizationStore.Current;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Pipwhistle.Game.Analytics;
 using Pipwhistle.Game.Common;
 
 namespace Pipwhistle.Game.Monetization;
@@ -119,7 +120,8 @@ public sealed partial class IAPMgrComponent
         BookPayment(data);
         StepHook?.Invoke("booked");
         var level = Store.CurLevel + 1;
-        ReportPay?.Invoke(entry, entry is IAPNoADBundle ? 21 : 20, level);
+        if (entry is IAPDataNormal && OvStaRecord.FirstPayMaxLevel == 1) OvStaRecord.FirstPayMaxLevel = level;
+        if (entry is IAPDataNormal or IAPNoADBundle) ReportPay?.Invoke(entry, entry is IAPNoADBundle ? OvStaRecord.BuyNoAD : OvStaRecord.BuyCoins, level);
         if (fireEvent) GFBuiltin.Event.FireNow(this, IAPPurchasedEventArgs.Create(entry, true));
         Store.SetHasPurchasedIAP(entry.googlePlayIapId, true);
         Store.SetHasPurchasedItem(entry.itemName, true);

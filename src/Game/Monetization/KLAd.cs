@@ -15,6 +15,14 @@ public static partial class KLAd
 
     public enum NativeAnimation { None = 65535, Top = 0, Left = 1, Bottom = 2, Right = 3 }
 
+    /// <summary>Ad-network bits of a platform mask; the ad policy's filter -1 means any network.</summary>
+    [Flags]
+    public enum Platform : long
+    {
+        Unknown = 0, Adsense = 1, Facebook = 2, IronSource = 4, Tapjoy = 8, Mopub = 16, Vessa = 32, Vungle = 64,
+        Chartboost = 128, Mmedia = 256, Adcolony = 512, MobVista = 1024, Tencent = 2048, Inmobi = 4096, IronSource2 = 8192,
+    }
+
     public const string PLACEMENT_BANNER = "banner_0";
     public const string PLACEMENT_HBANNER = "hbanner_0";
     public const string PLACEMENT_BBANNER = "bbanner_0";
@@ -60,6 +68,17 @@ public static partial class KLAd
     public static void ResumeBbanner(string placement, string token) => KLAd_Android.ResumeBbanner(placement, token);
     public static bool HasNativeAd() => KLAd_Android.HasNativeAd();
     public static void SetNativeAdRect(float x, float y, float w, float h) => KLAd_Android.SetNativeAdRect(x, y, w, h);
+    public static bool HasNativeAdEcpm() => KLAd_Android.HasNativeAdEcpm();
+    public static bool HasNativeAdSpread() => KLAd_Android.HasNativeAdSpread();
+    public static bool HasNativeAdExit() => KLAd_Android.HasNativeAdExit();
+    public static bool HasNativeAdExitEcpm() => KLAd_Android.HasNativeAdExitEcpm();
+    public static bool HasNativeAdExitSpread() => KLAd_Android.HasNativeAdExitSpread();
+    public static void SetNativeAdRectExit(float x, float y, float w, float h) => KLAd_Android.SetNativeAdRectExit(x, y, w, h);
+    public static void ShowNativeAdExit() => KLAd_Android.ShowNativeAdExit();
+    public static void ShowNativeAdExit(string theme, string token) => KLAd_Android.ShowNativeAdExit(theme, token);
+    public static void HideNativeAdExit(bool cleanup) => KLAd_Android.HideNativeAdExit(cleanup);
+    public static bool HasNativeAdX() => KLAd_Android.HasNativeAdX();
+    public static void ShowNativeAdX(string theme, string token, int pos) => KLAd_Android.ShowNativeAdX(theme, token, pos);
     public static void HideNativeAd(bool cleanup) => KLAd_Android.HideNativeAd(cleanup);
     public static void ShowNativeAd(string theme, string token) => KLAd_Android.ShowNativeAd(theme, token);
     public static int GetSplashAdStatus() => KLAd_Android.GetSplashAdStatus();
@@ -73,6 +92,10 @@ public static partial class KLAd
 
     public static void ShowBbanner(string token, float x, float y, float w, float h, string placement, bool opengl) =>
         KLAd_Android.ShowBbanner(token, placement, x, y, w, h, opengl);
+
+    /// <summary>The host sizes the rectangle itself, so the scale goes unused.</summary>
+    public static void ShowBbanner(string token, float x, float y, float w, float h, float scale, string placement, bool opengl) =>
+        ShowBbanner(token, x, y, w, h, placement, opengl);
 
     public static void DoPresentAnimation(NativeAnimation animation, float duration)
     {

@@ -51,44 +51,59 @@ public sealed class KLCBItemMoreGame
 /// <summary>The host's house ads: the maker's own interstitial and the more-games list. No screen offers them.</summary>
 public static class KLCB
 {
-    public const string javaClassPath = "com.quadel.kelvaragameshow.KelvaraGameShow";
-    public const string jniClassPath = RBJni_Android.javaClassPath;
-
     public delegate void ReadyCallback(long size, long caches);
 
     public static event ReadyCallback? eventReadyMore;
 
     static KLCB() => StaticState.Register(() => eventReadyMore = null);
 
-    public static bool HasInterstitial() => HostCall.Bool(jniClassPath, "hasKelvaraInterstitialOnly");
+    public static bool HasInterstitial() => KLCB_Android.HasInterstitial();
 
     public static void ShowInterstitial(string token)
     {
         RBJni.sIsPausedByApp = true;
-        HostCall.Static(jniClassPath, "showKelvaraInterstitialOnly", token);
+        KLCB_Android.ShowInterstitial(token);
     }
 
-    public static void CacheInterstitial() => HostCall.Static(javaClassPath, "cacheInterstitialJNI");
-    public static void CacheBanner() => HostCall.Static(javaClassPath, "cacheBanner");
-    public static bool HasMoreGames(bool cached) => HostCall.Bool(javaClassPath, "hasMore", cached);
-    public static void CacheMoreGames() => HostCall.Static(javaClassPath, "cacheMore");
-    public static void ShowMoreGames(string token) => HostCall.Static(javaClassPath, "showMore", token);
-    public static void OnItemDidClick(KLCBItemMoreGame item) => HostCall.Static(javaClassPath, "onMoreItemDidClick", item.ToJsonData().ToJsonString());
+    public static void CacheInterstitial() => KLCB_Android.CacheInterstitial();
+    public static void CacheBanner() => KLCB_Android.CacheBanner();
+    public static bool HasMoreGames(bool cached) => KLCB_Android.HasMoreGames(cached);
+    public static void CacheMoreGames() => KLCB_Android.CacheMoreGames();
+    public static void ShowMoreGames(string token) => KLCB_Android.ShowMoreGames(token);
+    public static void OnItemDidClick(KLCBItemMoreGame item) => KLCB_Android.OnMoreItemDidClick(item.ToJsonData().ToJsonString());
     public static void OnMoreGameItemDidClick(KLCBItemMoreGame item) => OnItemDidClick(item);
     public static void OnMoreGameItemDidPresent(KLCBItemMoreGame item) { }
 
     public static KLCBItemMoreGame[] GetMoreGames()
     {
         if (!HasMoreGames(true)) return [];
-        var text = HostCall.Str(javaClassPath, "getMoreGames");
+        var text = KLCB_Android.GetMoreGames();
         if (string.IsNullOrEmpty(text) || JsonHelper.ToObject(text) is not JsonArray array) return [];
         return array.Where(n => n is not null).Select(KLCBItemMoreGame.build).ToArray();
     }
 
+    /// <summary>A message that is not JSON raises nothing.</summary>
     public static void OnMoreReadyMessage(string? message)
     {
         if (message is null || eventReadyMore is not { } e || message.Length <= 2) return;
-        var json = JsonNode.Parse(message);
+        if (JsonHelper.ToObject(message) is not { } json) return;
         e(JsonHelper.GetLong(json, "size", 0), JsonHelper.GetLong(json, "caches", 0));
     }
+}
+
+/// <summary>The house-ad calls, one each.</summary>
+public static class KLCB_Android
+{
+    public const string javaClassPath = "com.quadel.kelvaragameshow.KelvaraGameShow";
+    public const string jniClassPath = RBJni_Android.javaClassPath;
+
+    public static bool HasInterstitial() => HostCall.Bool(jniClassPath, "hasKelvaraInterstitialOnly");
+    public static void ShowInterstitial(string token) => HostCall.Static(jniClassPath, "showKelvaraInterstitialOnly", token);
+    public static void CacheInterstitial() => HostCall.Static(javaClassPath, "cacheInterstitialJNI");
+    public static void CacheBanner() => HostCall.Static(javaClassPath, "cacheBanner");
+    public static bool HasMoreGames(bool cached) => HostCall.Bool(javaClassPath, "hasMore", cached);
+    public static void CacheMoreGames() => HostCall.Static(javaClassPath, "cacheMore");
+    public static string? GetMoreGames() => HostCall.Str(javaClassPath, "getMoreGames");
+    public static void ShowMoreGames(string token) => HostCall.Static(javaClassPath, "showMore", token);
+    public static void OnMoreItemDidClick(string itemJson) => HostCall.Static(javaClassPath, "onMoreItemDidClick", itemJson);
 }

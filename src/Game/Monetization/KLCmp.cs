@@ -6,8 +6,6 @@ namespace Pipwhistle.Game.Monetization;
 /// <summary>The host's consent-management platform; nothing in the game sets its callbacks, so its replies do nothing.</summary>
 public static class KLCmp
 {
-    public const string javaClassPath = "com.kelvara.privacy.PrivacyManager";
-
     public delegate void OnCMPLoadCallback(int result);
     public delegate void OnCMPShowCallback(bool result);
 
@@ -23,8 +21,8 @@ public static class KLCmp
         if (IsCMPLoadSuccess()) load(0);
     }
 
-    public static bool IsCMPLoadSuccess() => HostCall.Bool(javaClassPath, "isCMPLoadSuccess");
-    public static void ShowCMP() => HostCall.Static(javaClassPath, "showCMP");
+    public static bool IsCMPLoadSuccess() => KLCmp_Android.IsCMPLoadSuccess();
+    public static void ShowCMP() => KLCmp_Android.ShowCMP();
 
     /// <summary>Nothing without a load callback; a text that is not a whole number is ignored.</summary>
     public static void OnCmpLoadResultCallback(string message)
@@ -42,4 +40,13 @@ public static class KLCmp
         if (message == "1") myEventOnShowCMP(true);
         else if (message == "0") myEventOnShowCMP(false);
     }
+}
+
+/// <summary>The consent platform's calls, one each.</summary>
+public static class KLCmp_Android
+{
+    public const string javaClassPath = "com.kelvara.privacy.PrivacyManager";
+
+    public static bool IsCMPLoadSuccess() => HostCall.Bool(javaClassPath, "isCMPLoadSuccess");
+    public static void ShowCMP() => HostCall.Static(javaClassPath, "showCMP");
 }

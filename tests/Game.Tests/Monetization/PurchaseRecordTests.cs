@@ -1,5 +1,7 @@
 using System.Text;
+using Pipwhistle.Game.Common;
 using Pipwhistle.Game.Monetization;
+using Pipwhistle.Game.Shell;
 
 namespace Pipwhistle.Game.Tests.Monetization;
 
@@ -114,5 +116,20 @@ public sealed class PurchaseRecordTests : HostedGameFixture
         // The file itself damaged: the copy before it serves.
         File.WriteAllBytes(path, Encoding.UTF8.GetBytes(broken));
         Assert.Equal("coins_1000", Assert.Single(PendingPurchaseFile.Read(Folder)!.datas).itemName);
+    }
+
+    [Theory]
+    [InlineData(1, -1, typeof(IAPNoADBundle), false)]
+    [InlineData(1, 1, typeof(IAPNoADBundle), false)]
+    [InlineData(0, -1, typeof(IAPDataNormal), true)]
+    [InlineData(0, 0, typeof(IAPDataNormal), false)]
+    [InlineData(0, 1, typeof(IAPDataNormal), false)]
+    public void A_shop_row_becomes_a_product_of_its_kind_and_only_unlimited_packs_are_consumed(int removeAds, int purchaseTimes, Type kind, bool consumed)
+    {
+        var row = new ShopItem { bundle_id = "pipwhistle.x", price = "1.99", item_name = "thing", remove_ads = removeAds, purchase_times = purchaseTimes };
+
+        var data = GameUtils.GetIAPData(row);
+
+        Assert.Equal((kind, consumed, "thing", 1.99f), (data.GetType(), data.isConsumedIAP, data.itemName, data.price));
     }
 }

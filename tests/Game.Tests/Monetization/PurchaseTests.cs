@@ -1,5 +1,6 @@
 using Pipwhistle.Engine;
 using Pipwhistle.Framework.Event;
+using Pipwhistle.Game.Analytics;
 using Pipwhistle.Game.Monetization;
 using Pipwhistle.Game.Shell;
 using Pipwhistle.Host;
@@ -143,4 +144,23 @@ public sealed class PurchaseTests : HostedGameFixture
     }
 
     private sealed class StoppedDead : Exception;
+
+    [Fact]
+    public void The_first_pack_bought_records_the_level_once_and_the_no_ads_bundle_does_not()
+    {
+        var settings = new GameObject("Setting").AddComponent<Framework.Setting.SettingComponent>();
+        Store.CurLevel = 6;
+        Start();
+        IapMgr.StartPurchase(IapMgr.GetAllIapDatas()[1]);
+        Screens.Answer(HostChoice.Bought);
+        Frames(10);
+        Assert.Equal(1, OvStaRecord.FirstPayMaxLevel);
+
+        Buy(HostChoice.Bought);
+        Store.CurLevel = 9;
+        Buy(HostChoice.Bought);
+
+        Assert.Equal(7, OvStaRecord.FirstPayMaxLevel);
+        Assert.True(settings.IsOpen);
+    }
 }
