@@ -73,4 +73,14 @@ public sealed class PayRecordTests
         Assert.Equal(new object?[] { "level", "5" }, f.Host.Of("setUserProperty").Single());
         Assert.Equal(15, OvStaRecord.LastOpenDays);
     }
+
+    [Fact]
+    public void The_level_of_the_first_purchase_is_never_replaced()
+    {
+        using var f = new AnalyticsFixture(new DateTime(2024, 5, 1, 12, 0, 0));
+        Assert.Equal(1, OvStaRecord.FirstPayMaxLevel);
+        OvStaRecord.FirstPayMaxLevel = 8;
+        OvStaRecord.FirstPayMaxLevel = 13;
+        Assert.Equal(8, OvStaRecord.FirstPayMaxLevel);
+    }
 }
