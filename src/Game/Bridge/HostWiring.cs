@@ -27,10 +27,7 @@ public static class HostWiring
         GameEntry.DataManager.ProductPrice = id =>
             GameEntry.IAPMgr?.GetAllIapDatas().FirstOrDefault(d => d.googlePlayIapId == id) is { } product ? product.price : tablePrice(id);
         IAPMgrComponent.ReportPay = (product, payId, level) =>
-        {
-            if (OvStaRecord.FirstPayMaxLevel == 1) OvStaRecord.FirstPayMaxLevel = level;
             OvStaRecord.OnPay(product.price, payId, KLSta.IapType.Dollars, (Analytics.OvStaIapPageId)(int)product.pageId, level);
-        };
     }
 
     private static void ReportAdEvent(string moment, KLAd.AdType adType)

@@ -120,7 +120,7 @@ public sealed partial class IAPMgrComponent
         BookPayment(data);
         StepHook?.Invoke("booked");
         var level = Store.CurLevel + 1;
-        if (entry is IAPDataNormal && OvStaRecord.FirstPayMaxLevel == 1) OvStaRecord.FirstPayMaxLevel = level;
+        if (entry is IAPDataNormal or IAPNoADBundle && OvStaRecord.FirstPayMaxLevel == 1) OvStaRecord.FirstPayMaxLevel = level;
         if (entry is IAPDataNormal or IAPNoADBundle) ReportPay?.Invoke(entry, entry is IAPNoADBundle ? OvStaRecord.BuyNoAD : OvStaRecord.BuyCoins, level);
         if (fireEvent) GFBuiltin.Event.FireNow(this, IAPPurchasedEventArgs.Create(entry, true));
         Store.SetHasPurchasedIAP(entry.googlePlayIapId, true);

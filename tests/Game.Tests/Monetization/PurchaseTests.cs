@@ -146,7 +146,7 @@ public sealed class PurchaseTests : HostedGameFixture
     private sealed class StoppedDead : Exception;
 
     [Fact]
-    public void The_first_pack_bought_records_the_level_once_and_the_no_ads_bundle_does_not()
+    public void The_first_purchase_records_the_level_once_be_it_the_no_ads_bundle_or_a_pack()
     {
         var settings = new GameObject("Setting").AddComponent<Framework.Setting.SettingComponent>();
         Store.CurLevel = 6;
@@ -154,9 +154,8 @@ public sealed class PurchaseTests : HostedGameFixture
         IapMgr.StartPurchase(IapMgr.GetAllIapDatas()[1]);
         Screens.Answer(HostChoice.Bought);
         Frames(10);
-        Assert.Equal(1, OvStaRecord.FirstPayMaxLevel);
+        Assert.Equal(7, OvStaRecord.FirstPayMaxLevel);
 
-        Buy(HostChoice.Bought);
         Store.CurLevel = 9;
         Buy(HostChoice.Bought);
 
