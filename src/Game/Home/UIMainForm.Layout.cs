@@ -3,6 +3,7 @@ using Pipwhistle.Engine.Dice;
 using Pipwhistle.Engine.Drawing;
 using Pipwhistle.Engine.UI;
 using Pipwhistle.Game.Look;
+using SkiaSharp;
 using static Pipwhistle.Game.Look.Widgets;
 using TextLabel = Pipwhistle.Engine.Text.Text;
 
@@ -38,6 +39,8 @@ public sealed partial class UIMainForm
     // Bottom bar and the other tabs
     public TabBarView bottomBg = null!;
     public GameObject bagTipsIcon = null!, activityNode = null!, bagNode = null!, iapNode = null!;
+    /// <summary>Shown while a video's reward is handed out; it swallows every click, the bottom bar's too.</summary>
+    public GameObject colorLayer = null!;
     public LookButton iapCloseBtn = null!;
     public BagPage bagPage = null!;
     public StorePage storePage = null!;
@@ -67,6 +70,12 @@ public sealed partial class UIMainForm
         bagTipsIcon = Pinned(Badge(), new Vector2(0.5f, 1), new Vector2(40, -14));
         bagTipsIcon.Transform.SizeDelta = new Vector2(BadgeView.Dot, BadgeView.Dot);
         bagTipsIcon.Transform.SetParent(tabs.Transform.Children[BarIndex(MainChooseIndex.Bag)], false);
+        colorLayer = new GameObject("colorLayer", root);
+        colorLayer.Transform.Stretch();
+        var blocker = colorLayer.AddComponent<Image>();
+        blocker.Color = SKColors.Transparent;
+        blocker.RaycastTarget = true;
+        colorLayer.SetActive(false);
         BuildClips();
     }
 

@@ -84,6 +84,7 @@ public sealed partial class UIMainForm : UIPurchaseBaseForm
         WatchCover();
         BindCells(true);
 
+        colorLayer.SetActive(false);
         m_SelectPackdropIndex = Store?.UserPackdropIndex.Value ?? 0;
         _openType = (userData as MainFormOpenParam)?.openType ?? MainFormOpenType.SHOW_HOME;
         CheckActivity();

@@ -3,6 +3,7 @@ using Pipwhistle.Framework.UI;
 using Pipwhistle.Game.Common;
 using Pipwhistle.Game.Common.UI;
 using Pipwhistle.Game.Home;
+using Pipwhistle.Game.Home.Reward;
 using Pipwhistle.Game.Look;
 using Pipwhistle.Game.PlayerData;
 using Pipwhistle.Game.Shell;
@@ -34,15 +35,24 @@ public static class HomeGallery
 
     /// <summary>
     /// Closes the pop-ups that greet a player at home (the day's sign-in and whatever the queue brings after it), so an
-    /// arrangement starts from the bare home screen; each close lets the queue bring its next one.
+    /// arrangement starts from the bare home screen; each close lets the queue bring its next one. They are closed by
+    /// their own close buttons, as a player does: only that runs a form's close callback, which the star chest needs
+    /// to give the home screen back its input.
     /// </summary>
     public static void CloseGreetings(GameDriver d)
     {
         for (var i = 0; i < 8; i++)
         {
-            var greeting = GFBuiltin.UI.GetAllLoadedUIForms().FirstOrDefault(f => f.IsOpen && f.Logic is not UIMainForm);
+            // Flying coins leave by themselves.
+            var greeting = GFBuiltin.UI.GetAllLoadedUIForms()
+                .LastOrDefault(f => f.IsOpen && f.Logic is not (UIMainForm or UIFlyPropForm));
             if (greeting is null) return;
-            GFBuiltin.UI.CloseUIForm(greeting);
+            // Let the pop-up finish popping in, so its close button takes the click.
+            d.Step(30);
+            if (!greeting.IsOpen) continue;
+            var close = Kill.StoreSteps.Descendant(greeting.Logic.GameObject, "CloseButton")
+                ?? throw new InvalidOperationException($"{greeting.Logic.GetType().Name} has no close button on screen");
+            d.ClickAt(d.PixelOf(close));
             d.Step(40);
         }
     }

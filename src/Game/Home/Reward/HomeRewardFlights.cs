@@ -22,6 +22,7 @@ public static class HomeRewardFlights
                 // A bought pack leaves its row once its goods have landed.
                 if (!home.IsDestroyed)
                 {
+                    home.colorLayer.SetActive(false);
                     home.storePage.RefreshPacks();
                     home.refreshIconIcebreakPacks();
                     home.refreshIconLimitedPacks();

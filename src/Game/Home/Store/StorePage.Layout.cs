@@ -71,8 +71,8 @@ public sealed partial class StorePage
         var amount = Value("0", TypeSize.Title, null, Engine.Text.TextAnchor.MiddleLeft).Named("Amount");
         row.Amount = amount.GetComponent<TextLabel>()!;
         row.More = Tag(Tone.Coral, out row.MoreText).Named("More");
-        row.Badge = Tag(Tone.Plum, out row.BadgeText).Named("Badge");
-        var words = Column(0, amount.Height(54), Row(Space.S, row.More, row.Badge, Spacer()).Height(38)).Width(260);
+        row.Badge = Tag(Tone.Plum, out row.BadgeText, BadgeHeight).Named("Badge");
+        var words = Column(0, amount.Height(48), Row(Space.S, row.More, row.Badge, Spacer()).Height(BadgeHeight)).Width(260);
         var go = Well(Row(Space.M, Picture(icon, 76), words, Spacer(), PriceButton(tone, out buyButton[buttonNumber - 1], out row.Price))).Height(112).Named("Row" + position);
         row.Root = go;
         list[position] = row;
@@ -80,11 +80,15 @@ public sealed partial class StorePage
         return go;
     }
 
-    private static GameObject Tag(Tone tone, out TextLabel text)
+    // The discount badge breaks its "OFF" onto a second line, so it stands taller than the "more" tag.
+    private const float TagHeight = 38, BadgeHeight = 54;
+
+    private static GameObject Tag(Tone tone, out TextLabel text, float height = TagHeight)
     {
         var words = Value("", tone, TypeSize.Min);
         text = words.GetComponent<TextLabel>()!;
-        var tag = Stack(words).Size(112, 38);
+        if (height > TagHeight) text.LineSpacing = 0.85f;
+        var tag = Stack(words).Size(112, height);
         var box = tag.AddComponent<RoundedBox>();
         box.SetGradient(tone.Top, tone.Bottom);
         box.Radii = 999;

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Pipwhistle.Engine.Dice;
 using Pipwhistle.Engine.Drawing;
+using Pipwhistle.Engine.Motion;
 using Pipwhistle.Game.Common;
 using Pipwhistle.Game.Common.UI;
 using Pipwhistle.Game.Home.Bag;
@@ -104,7 +105,7 @@ public sealed partial class StorePage
         if (!shown) return;
         coinLimitedPacksAmount.Content = FirstAmount(row!);
         coinPackRow.Badge.SetActive(row!.preferential < 100);
-        coinPackRow.BadgeText.Content = row.preferential.ToString(CultureInfo.InvariantCulture) + "% OFF";
+        coinPackRow.BadgeText.Content = OffText(row.preferential);
         coinLimitedPacksPriceLabel.Content = PriceOf(row);
     }
 
@@ -114,6 +115,16 @@ public sealed partial class StorePage
     {
         row.More.SetActive(item.more > 0);
         row.MoreText.Content = item.more.ToString(CultureInfo.InvariantCulture) + "%more";
+    }
+
+    private const float TabEnterRise = 90, ListSwitchRise = 50, ListOpenSeconds = 0.3f;
+
+    // A list opens scrolled to its top, its rows rising into place: further on entering the tab than on a switch.
+    private void OpenList(RectTransform content, float rise)
+    {
+        Tween.Kill(content);
+        content.AnchoredPosition = new Vector2(0, -rise);
+        content.AnchorPos(Vector2.Zero, ListOpenSeconds).SetEase(Ease.OutBack).SetTarget(content);
     }
 
     // The lists scroll; their content is as tall as the rows shown.

@@ -38,9 +38,9 @@ public sealed partial class StorePage
         var amount = Value("0", TypeSize.Title, null, Engine.Text.TextAnchor.MiddleLeft).Named("Amount");
         icebreakPacksRewardLabel = amount.GetComponent<TextLabel>()!;
         icebreakRow.More = Tag(Tone.Coral, out icebreakRow.MoreText).Named("More");
-        icebreakRow.Badge = Tag(Tone.Plum, out icebreakRow.BadgeText).Named("Badge");
+        icebreakRow.Badge = Tag(Tone.Plum, out icebreakRow.BadgeText, BadgeHeight).Named("Badge");
         icebreakRow.Badge.SetActive(false);
-        var words = Column(0, amount.Height(54), Row(Space.S, icebreakRow.More, Spacer()).Height(38)).Width(260);
+        var words = Column(0, amount.Height(48), Row(Space.S, icebreakRow.More, Spacer()).Height(BadgeHeight)).Width(260);
         return PackRow("icebreakPacksBg", Picture(OfferForms.IcebreakPicture, 84), words, StorePage.IcebreakButton, out icebreakPacksPriceLabel, out icebreakPacksBg);
     }
 
@@ -69,7 +69,7 @@ public sealed partial class StorePage
             slots[k] = Row(2, Stack(icon, die).Width(36), count.Flex()).Width(96);
         }
         limitedRow.More = Tag(Tone.Coral, out limitedRow.MoreText).Named("More");
-        limitedRow.Badge = Tag(Tone.Plum, out limitedRow.BadgeText).Named("Badge");
+        limitedRow.Badge = Tag(Tone.Plum, out limitedRow.BadgeText, BadgeHeight).Named("Badge");
         limitedRow.Badge.SetActive(false);
         var words = Column(0, Row(Space.S, title.Flex(), time.Width(110)).Height(40), Row(0, slots).Height(40), Row(0, limitedRow.More, Spacer()).Height(30)).Width(300);
         return PackRow("limitedPacksBg", picture, words, StorePage.LimitedButton, out limitedPacksPriceLabel, out limitedPacksBg);
@@ -82,8 +82,8 @@ public sealed partial class StorePage
         coinLimitedPacksAmount = amount.GetComponent<TextLabel>()!;
         coinPackRow.More = Tag(Tone.Coral, out coinPackRow.MoreText).Named("More");
         coinPackRow.More.SetActive(false);
-        coinPackRow.Badge = Tag(Tone.Plum, out coinPackRow.BadgeText).Named("Badge");
-        var words = Column(0, amount.Height(54), Row(Space.S, coinPackRow.Badge, Spacer()).Height(38)).Width(260);
+        coinPackRow.Badge = Tag(Tone.Plum, out coinPackRow.BadgeText, BadgeHeight).Named("Badge");
+        var words = Column(0, amount.Height(48), Row(Space.S, coinPackRow.Badge, Spacer()).Height(BadgeHeight)).Width(260);
         return PackRow("coinLimitedPacksBg", Picture(Icon.Coin, 84), words, CoinPackButton, out coinLimitedPacksPriceLabel, out coinLimitedPacksBg);
     }
 

@@ -65,11 +65,14 @@ public sealed partial class StorePage : Component
             list[i].Amount.Content = (row.bonusList.FirstOrDefault()?.num ?? 0).ToString("N0", CultureInfo.CurrentCulture);
             list[i].Price.Content = PriceOf(row);
             list[i].Badge.SetActive(row.preferential < 100);
-            list[i].BadgeText.Content = row.preferential.ToString(CultureInfo.InvariantCulture) + "% OFF";
+            list[i].BadgeText.Content = OffText(row.preferential);
             list[i].More.SetActive(row.more > 0);
             list[i].MoreText.Content = "+" + row.more.ToString(CultureInfo.InvariantCulture) + "%";
         }
     }
+
+    // The badge prints the table's number itself, before a broken "OFF".
+    public static string OffText(int preferential) => preferential.ToString(CultureInfo.InvariantCulture) + "% \n OFF";
 
     public void initNoAd()
     {
@@ -82,9 +85,9 @@ public sealed partial class StorePage : Component
         ShowToggle(0, true);
         ShowToggle(1, false);
         mainChooseIapIndex = 0;
-        Log.Info(clickType == 1 ? "UIMainForm_shop_Prop_open" : "UIMainForm_shop_open");
         rollsView.SetActive(true);
         coinsView.SetActive(false);
+        OpenList(rollsContent, clickType == 1 ? ListSwitchRise : TabEnterRise);
         toolsNode.SetActive(true);
         gemsNode.SetActive(false);
         if (Data is { } data) toolCntLabelIap.SetValue(data.PropDice.Value, animate: false);
@@ -97,6 +100,7 @@ public sealed partial class StorePage : Component
         mainChooseIapIndex = 1;
         rollsView.SetActive(false);
         coinsView.SetActive(true);
+        OpenList(coinsContent, ListSwitchRise);
         toolsNode.SetActive(false);
         gemsNode.SetActive(true);
         if (Data is { } data) coinsLabelIap.SetValue(data.CurCoin.Value, animate: false);
@@ -177,7 +181,16 @@ public sealed partial class StorePage : Component
         {
             if (IsDestroyed || !watched || Data is not { } data) return;
             data.AddDiceProp(1, false, PropFlowReason.FreeVideo);
-            BagActions.Open(EnumUIForm.UIShopRewardForm, new List<AwardInfo> { new("gem", 1, 0) });
+            // The screen stays shut until the die has landed on its counter; the flight's end lifts the layer.
+            var home = Form;
+            home?.colorLayer.SetActive(true);
+            var opened = BagActions.Open(EnumUIForm.UIShopRewardForm, new List<AwardInfo> { new("gem", 1, 0) }, () =>
+            {
+                // Over a hidden hall the pop-up flies nothing, so nothing else would lift the layer.
+                if (BagActions.UI?.GetUIForm(EnumUIForm.UIShopRewardForm) is UIShopRewardForm reward)
+                    reward.SetCloseCallback(() => { if (home is { IsDestroyed: false, isShowing: false }) home.colorLayer.SetActive(false); });
+            });
+            if (opened is null) home?.colorLayer.SetActive(false);
         });
     }
 }

@@ -71,4 +71,32 @@ public sealed class PackRowTests : Integration.SavesFolder
         d.Wait(4);
         Assert.False(page.limitedPacksBg.ActiveSelf);
     }
+
+    [Fact]
+    public void A_watched_video_gives_one_prop_die_and_shuts_the_screen_until_it_lands()
+    {
+        using var d = Launch();
+        var home = HomeGallery.OpenHome(d);
+        d.Click("tab_store");
+        d.Wait(0.8);
+        var before = Store.PropDice.Value;
+        d.ClickAt(d.PixelOf(home.storePage.videoButton.GameObject));
+        d.WaitUntil(() => GFBuiltin.UI.GetUIForm(EnumUIForm.UIShopRewardForm) is UIShopRewardForm { IsClosed: false, InteractableLockCount: <= 0 }, "the reward", 30);
+        d.Wait(0.6);
+        Assert.Equal(before + 1, Store.PropDice.Value);
+        Assert.True(home.colorLayer.ActiveInHierarchy);
+        // The layer takes the bottom bar's clicks too: the tab stays put while the reward is handed out.
+        var reward = (UIShopRewardForm)GFBuiltin.UI.GetUIForm(EnumUIForm.UIShopRewardForm)!;
+        d.ClickAt(d.PixelOf(reward.claimButton.GameObject));
+        d.Wait(0.2);
+        d.Click("tab_home");
+        d.Wait(0.2);
+        Assert.Equal(UIMainForm.MainChooseIndex.Store, home.mainChooseIndex);
+        d.Wait(3);
+        Assert.False(home.colorLayer.ActiveSelf);
+        Assert.Equal(before + 1, home.storePage.toolCntLabelIap.Value);
+        d.Click("tab_home");
+        d.Wait(0.5);
+        Assert.Equal(UIMainForm.MainChooseIndex.Home, home.mainChooseIndex);
+    }
 }
