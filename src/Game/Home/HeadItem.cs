@@ -51,7 +51,7 @@ public sealed class HeadItem : Component
 
     public void refreshFrame(int index)
     {
-        var path = Icon.Frame(index);
+        var path = Bag.CosmeticArt.FramePath(index);
         if (frameImage is not null && LookArt.Has(path)) frameImage.Sprite = LookArt.Get(path);
     }
 

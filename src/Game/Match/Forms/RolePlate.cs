@@ -71,7 +71,7 @@ public sealed class RolePlate : Component
     // Head images are numbered from 1, the faces of the art from 0.
     private static int ArtAvatar(int id) => LookArt.Has(Icon.Avatar(id - 1)) ? id - 1 : 0;
 
-    private static int ArtFrame(int id) => LookArt.Has(Icon.Frame(id)) ? id : 0;
+    private static int ArtFrame(int id) => Home.Bag.CosmeticArt.FrameArt(id);
 
     // The robot not yet found: a question mark in a plain ring.
     private static GameObject Searching(float size)

@@ -6,6 +6,7 @@ using Pipwhistle.Game.Common;
 using Pipwhistle.Game.Common.UI;
 using Pipwhistle.Game.Home;
 using Pipwhistle.Game.Home.Bag;
+using Pipwhistle.Game.Look;
 using Pipwhistle.Game.PlayerData;
 using Pipwhistle.Game.Shell;
 using Pipwhistle.Game.Tests.Common.UI;
@@ -183,6 +184,25 @@ public sealed class BagTests : IDisposable
         Assert.Equal(bought, store.GetFrameIsUnlock(1000));
         Assert.Equal(bought ? 1000 : 0, store.UserFrameIndex.Value);
         Assert.Equal(!bought, f.UI.GetUIForm(EnumUIForm.UIFreeCoinsForm) is not null);
+    }
+
+    // Frames from the sign-in, the chest and the streaks are where the bag's art order and the frame ids part ways.
+    [Theory]
+    [InlineData(2004)]
+    [InlineData(3002)]
+    [InlineData(5001)]
+    public void AWornFrameFromAnySourceIsTheOneTheHallHeadAndTheMatchShow(int id)
+    {
+        store.SetFrameIsUnlock(id);
+        var home = OpenBag(2);
+        var cell = Cells<BagFrameItem.BagFrameData>(home.bagPage.frameView).First(c => c.Id == id);
+        home.bagPage.OnFrameItemClick(cell._index, cell);
+        f.Wait(1);
+        Assert.Equal(id, store.UserFrameIndex.Value);
+        var inBag = LookArt.Get(CosmeticArt.FramePath(id));
+        Assert.NotSame(LookArt.Get(CosmeticArt.FramePath(0)), inBag);
+        Assert.Same(inBag, home.headInfo.GameObject.GetComponentsInChildren<Engine.Drawing.Image>(includeInactive: true)[1].Sprite);
+        Assert.Same(inBag, LookArt.Get(Pipwhistle.Game.Match.Screen.ScreenServices.FrameArt(id)));
     }
 
     [Fact]

@@ -149,7 +149,7 @@ public sealed partial class UIProfileForm : HallDialogForm
 
     public void refreshFrame(int index)
     {
-        var path = Icon.Frame(index);
+        var path = Bag.CosmeticArt.FramePath(index);
         if (LookArt.Has(path)) HeaderFrameImage.Sprite = LookArt.Get(path);
         HeaderFrameImage.GameObject.SetActive(true);
     }

@@ -44,14 +44,30 @@ public sealed partial class UIStarBoxOpenForm : HallDialogForm
         m_Rewards = new List<(TaskRewardType, int)>();
         m_CoinCount = m_DiceCount = 0;
         if (HallForms.Data is { } data && data.OpenStarChest() is { } rewards)
+        {
             m_Rewards = data.AddRewards(rewards, DataManagerComponent.BagIDType.StarChest, CoinFlowReason.StarBox, PropFlowReason.StarBox);
-        ShowRewards();
+            ShowRewards();
+            TAData.TriggerEvent(new TAData.EventTreasureUnlock
+            {
+                bg = IdOf(TaskRewardType.Background),
+                coin = m_CoinCount,
+                fr = IdOf(TaskRewardType.HeadFrame),
+                star_lv = data.StarChestLevel.Value - 1,
+            });
+        }
+        else ShowRewards();
         m_Chest.ResetClosed();
         foreach (var slot in m_RewardSlots) slot.Transform.LocalScale = System.Numerics.Vector2.Zero;
         KillTweenOnClose(Tween.DelayedCall(OpenDelay, OpenStarChest, unscaled: true));
-        var canDouble = m_Rewards.Any(r => r.Item1 is TaskRewardType.Coin or TaskRewardType.Dice) && ADMgr.Instance.AskForAVideo(VideoId, false);
+        var canDouble = m_Rewards.Any(r => r.Item1 is TaskRewardType.Coin or TaskRewardType.Dice) && ADMgr.Instance.AskForAVideo(VideoId, false)
+            && !ThreeRewardLayout;
         m_BtnVideo.GameObject.SetActive(canDouble);
     }
+
+    // The three-reward chest of the other test groups names its items and never offers the doubling.
+    private static bool ThreeRewardLayout => Common.GameUtils.IsABTestB_V2() || Common.GameUtils.IsABTestC_V2();
+
+    private int IdOf(TaskRewardType type) => m_Rewards.FirstOrDefault(r => r.Item1 == type, (type, -1)).Item2;
 
     private void ShowRewards()
     {
@@ -65,7 +81,7 @@ public sealed partial class UIStarBoxOpenForm : HallDialogForm
             if (LookArt.Has(path)) m_RewardImages[i].Sprite = LookArt.Get(path);
             var amount = type is TaskRewardType.Coin or TaskRewardType.Dice;
             m_RewardCounts[i].GameObject.SetActive(amount);
-            m_LocalizedRewards[i].GameObject.SetActive(!amount);
+            m_LocalizedRewards[i].GameObject.SetActive(!amount && ThreeRewardLayout);
             if (amount) m_RewardCounts[i].Content = "+" + value.ToString(CultureInfo.InvariantCulture);
             else m_LocalizedRewards[i].Content = Term(type switch
             {
@@ -82,8 +98,8 @@ public sealed partial class UIStarBoxOpenForm : HallDialogForm
     {
         TaskRewardType.Coin => Icon.Coin,
         TaskRewardType.Dice => Icon.PropDie,
-        TaskRewardType.HeadFrame => Icon.Frame(value),
-        TaskRewardType.Background => "Backdrops/" + value.ToString(CultureInfo.InvariantCulture),
+        TaskRewardType.HeadFrame => Bag.CosmeticArt.FramePath(value),
+        TaskRewardType.Background => Bag.CosmeticArt.BackdropPath(value),
         _ => Icon.Gift,
     };
 
