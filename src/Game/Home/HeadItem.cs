@@ -53,6 +53,7 @@ public sealed class HeadItem : Component
     {
         var path = Bag.CosmeticArt.FramePath(index);
         if (frameImage is not null && LookArt.Has(path)) frameImage.Sprite = LookArt.Get(path);
+        Bag.FrameGlint.Apply(frameImage, index);
     }
 
     public void OnHeadlick()

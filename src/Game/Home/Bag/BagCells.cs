@@ -103,6 +103,7 @@ public sealed partial class BagFrameItem : BagCell
             lastIndex = data.Id;
         }
         diSp.SetActive(data._unlock);
+        FrameGlint.Apply(itemSp, data.Id, data._unlock);
         itemSp.Color = data._unlock ? SkiaSharp.SKColors.White : new SkiaSharp.SKColor(210, 210, 210);
         if (data._unlock) return;
         switch (data.Type)

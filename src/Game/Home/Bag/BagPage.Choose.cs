@@ -110,7 +110,9 @@ public sealed partial class BagPage
 
     public void refreshFrame(int id)
     {
-        if (frameImage.GetComponent<Image>() is { } image && LookArt.Has(CosmeticArt.FramePath(id))) image.Sprite = LookArt.Get(CosmeticArt.FramePath(id));
+        if (frameImage.GetComponent<Image>() is not { } image) return;
+        if (LookArt.Has(CosmeticArt.FramePath(id))) image.Sprite = LookArt.Get(CosmeticArt.FramePath(id));
+        FrameGlint.Apply(image, id);
     }
 
     /// <summary>A kind's dot shows while one of its owned items was never worn; the bottom bar's dot shows for any.</summary>

@@ -201,8 +201,13 @@ public sealed class BagTests : IDisposable
         Assert.Equal(id, store.UserFrameIndex.Value);
         var inBag = LookArt.Get(CosmeticArt.FramePath(id));
         Assert.NotSame(LookArt.Get(CosmeticArt.FramePath(0)), inBag);
-        Assert.Same(inBag, home.headInfo.GameObject.GetComponentsInChildren<Engine.Drawing.Image>(includeInactive: true)[1].Sprite);
+        var head = home.headInfo.GameObject.GetComponentsInChildren<Engine.Drawing.Image>(includeInactive: true)[1];
+        Assert.Same(inBag, head.Sprite);
         Assert.Same(inBag, LookArt.Get(Pipwhistle.Game.Match.Screen.ScreenServices.FrameArt(id)));
+        // These three glint; the plain frame they replaced does not.
+        Assert.True(head.GameObject.GetComponentInChildren<FrameGlint>(includeInactive: true)!.GameObject.ActiveSelf);
+        home.headInfo.refreshFrame(0);
+        Assert.False(head.GameObject.GetComponentInChildren<FrameGlint>(includeInactive: true)!.GameObject.ActiveSelf);
     }
 
     [Fact]

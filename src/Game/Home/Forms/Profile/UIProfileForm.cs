@@ -151,6 +151,7 @@ public sealed partial class UIProfileForm : HallDialogForm
     {
         var path = Bag.CosmeticArt.FramePath(index);
         if (LookArt.Has(path)) HeaderFrameImage.Sprite = LookArt.Get(path);
+        Bag.FrameGlint.Apply(HeaderFrameImage, index);
         HeaderFrameImage.GameObject.SetActive(true);
     }
 
