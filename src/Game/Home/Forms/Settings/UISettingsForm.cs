@@ -123,7 +123,14 @@ public sealed partial class UISettingsForm : HallDialogForm
     {
         CloseWithAnimation();
         ShowHallAgain();
-        if (UIGameForm.Current is { } game && game.GameObject.GetComponent<Animator>() is { } a && a.HasState("game_jin")) a.Play("game_jin");
+        if (UIGameForm.Current is { } game) PlayEnter(game.GameObject);
+        if (Features.Activity.UIActivityForm.Current is { } activity) PlayEnter(activity.GameObject);
+    }
+
+    // The screen under the pop-up slides its panels back in, where it has that clip.
+    private static void PlayEnter(GameObject screen)
+    {
+        if (screen.GetComponent<Animator>() is { } animator && animator.HasState("game_jin")) animator.Play("game_jin");
     }
 
     /// <summary>Leaves the match, asking first when a win streak or a won tournament stage is at stake.</summary>
@@ -174,7 +181,11 @@ public sealed partial class UISettingsForm : HallDialogForm
                 GameUtils.ShowInterAd(8, true);
             }
         }
-        else Features.Activity.UIActivityForm.Current?.ReplayGame();
+        else if (Features.Activity.UIActivityForm.Current is { } activity)
+        {
+            activity.ReplayGame();
+            GameUtils.ShowInterAd(9, true);
+        }
         OnCloseBtnClick();
     }
 
