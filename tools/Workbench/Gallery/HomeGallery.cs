@@ -47,12 +47,14 @@ public static class HomeGallery
             var greeting = GFBuiltin.UI.GetAllLoadedUIForms()
                 .LastOrDefault(f => f.IsOpen && f.Logic is not (UIMainForm or UIFlyPropForm));
             if (greeting is null) return;
-            // Let the pop-up finish popping in, so its close button takes the click.
-            d.Step(30);
+            // Wait until the pop-up has popped in and takes clicks, so its close button takes this one.
+            Pipwhistle.Engine.GameObject? close = null;
+            d.WaitUntil(() => !greeting.IsOpen || (greeting.Logic is UGuiFormEx { InteractableLockCount: <= 0 }
+                && (close = Kill.StoreSteps.Descendant(greeting.Logic.GameObject, "CloseButton")) is not null),
+                $"{greeting.Logic.GetType().Name}'s close button", 5);
             if (!greeting.IsOpen) continue;
-            var close = Kill.StoreSteps.Descendant(greeting.Logic.GameObject, "CloseButton")
-                ?? throw new InvalidOperationException($"{greeting.Logic.GetType().Name} has no close button on screen");
-            d.ClickAt(d.PixelOf(close));
+            d.Step(6);
+            d.ClickAt(d.PixelOf(close!));
             d.Step(40);
         }
     }
