@@ -87,6 +87,7 @@ public sealed partial class UIFinishForm
         Place(next, new Vector2(0.5f, 0.5f), new Vector2(-165, 0), new Vector2(308, Measure.ButtonHeight));
         next.Transform.SetParent(BtnRoot.Transform, false);
         var doubleGo = ToneButton(Tone.Gold, "double_reward", out DoubleBtn, Icon.Video);
+        DoubleBtnLabel = doubleGo.GetComponentInChildren<TermLabel>()!;
         Place(doubleGo, new Vector2(0.5f, 0.5f), new Vector2(165, 0), new Vector2(288, Measure.ButtonHeight));
         doubleGo.Transform.SetParent(BtnRoot.Transform, false);
         var home = IconButton(Icon.Home, out HomeBtn, Tone.Sky);
