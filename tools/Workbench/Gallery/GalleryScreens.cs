@@ -83,6 +83,8 @@ public static class GalleryScreens
         new("UIGameForm.confirm", MatchGallery.Confirm),
         new("UIGameForm.challenge", MatchGallery.ChallengeBanner),
         new("UIGameForm.challenge.held", MatchGallery.ChallengeInProgress),
+        new("UIGameForm.emoji", MatchGallery.EmojiChoices),
+        new("UIGameForm.emoji.faces", MatchGallery.EmojiExchange),
         new("RewardedVideoScreen", HostGallery.Video),
         new("PurchaseConfirmScreen", HostGallery.Purchase),
         new("HostMessageScreen.interstitial", HostGallery.Interstitial),

@@ -348,6 +348,8 @@ public sealed partial class UIGameForm
         ChallengeTargetScoreTxt = banner.Transform.Find("Column/ChallengeTarget")!.GameObject.GetComponent<TextLabel>()!;
         ChallengeTargetNode.SetActive(false);
 
+        // The bubbles hang from the band over the card, so they are drawn after it.
+        EmojiBubble.Transform.SetAsLastSibling();
         categoryBubble = CategoryBubble.Build(screen);
 
         var layer = new GameObject("Effects", screen);
