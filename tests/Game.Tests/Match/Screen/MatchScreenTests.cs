@@ -65,6 +65,15 @@ public sealed class MatchScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheTableWearsTheEquippedBackdrop()
+    {
+        driver.WaitUntil(() => GameEntry.DataManager is not null, "the player's data", 30);
+        GameEntry.DataManager.SetUserPackdropIndex(3005);
+        var screen = MatchGallery.OpenVersusMatch(driver);
+        Assert.Equal("Backdrops/3005", screen.bgObject.GetComponent<Pipwhistle.Engine.Drawing.Image>()!.Sprite!.Name);
+    }
+
+    [Fact]
     public void TheMatchEndsAfterThirteenTurnsEach()
     {
         var screen = MatchGallery.OpenVersusMatch(driver);
