@@ -85,6 +85,7 @@ public static class GalleryScreens
         new("UIGameForm.challenge.held", MatchGallery.ChallengeInProgress),
         new("UIGameForm.emoji", MatchGallery.EmojiChoices),
         new("UIGameForm.emoji.faces", MatchGallery.EmojiExchange),
+        new("UIYatzyForm", MatchGallery.YatzyForm),
         new("RewardedVideoScreen", HostGallery.Video),
         new("PurchaseConfirmScreen", HostGallery.Purchase),
         new("HostMessageScreen.interstitial", HostGallery.Interstitial),

@@ -170,4 +170,14 @@ public static class MatchGallery
         d.Wait(0.45);
         d.World.TimeScale = 0;
     }
+
+    /// <summary>The Yatzy celebration as its own form over the table, as a rolled Yatzy opens it.</summary>
+    public static void YatzyForm(GameDriver d)
+    {
+        var screen = OpenVersusMatch(d);
+        PlayTurn(d, screen);
+        d.WaitUntil(() => screen.IsPlayerRound && d.TryFind("Roll") is not null, "the player's turn", 20);
+        GFBuiltin.UI.OpenUIForm(EnumUIForm.UIYatzyForm, OpenYatzyFormParam.Create(true, _ => { }));
+        d.WaitUntil(() => GFBuiltin.UI.HasUIForm(EnumUIForm.UIYatzyForm), "the celebration");
+    }
 }
