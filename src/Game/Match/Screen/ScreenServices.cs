@@ -26,20 +26,8 @@ internal static class ScreenServices
 
     public static bool HasForm(EnumUIForm id) => UI is { } ui && ui.HasUIForm(id);
 
-    /// <summary>The art of a frame id of the saved tables (0, 1000-1009, 2000-2009, 3000-3010, 4000-4004, 5000-5004).</summary>
-    public static string FrameArt(int frameId)
-    {
-        var index = (frameId / 1000, frameId % 1000) switch
-        {
-            (1, var k) when k < 10 => 1 + k,
-            (2, var k) when k < 10 => 11 + k,
-            (3, var k) when k < 11 => 21 + k,
-            (4, var k) when k < 5 => 32 + k,
-            (5, var k) when k < 5 => 37 + k,
-            _ => 0,
-        };
-        return Look.Icon.Frame(index);
-    }
+    /// <summary>The art of a frame id, as the bag and the profile draw it; an unknown id is the plain frame.</summary>
+    public static string FrameArt(int frameId) => Home.Bag.CosmeticArt.FramePath(frameId);
 
     /// <summary>The art of an avatar id (1-23); a robot without one wears the last face.</summary>
     public static string AvatarArt(int iconId) => Look.Icon.Avatar(iconId <= 0 ? 22 : (iconId - 1) % 23);
