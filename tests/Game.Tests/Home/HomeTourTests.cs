@@ -174,7 +174,7 @@ public sealed class HomeTourTests : Integration.SavesFolder
 
             Tap(d, home.headInfo.GameObject);
             var profile = Shown<UIProfileForm>(d, EnumUIForm.UIProfileForm);
-            Tap(d, profile.GameObject.GetComponentsInChildren<UserHeaderCell>().First(c => c.headerImage.Sprite == LookArt.Get(Icon.Avatar(17))).GameObject);
+            Tap(d, profile.GameObject.GetComponentsInChildren<UserHeaderCell>().First(c => c.headerImage.Sprite == LookArt.Get(Icon.Head(17))).GameObject);
             Assert.Equal(17, Store.HeadIcon.Value);
 
             Tap(d, profile.UserNameEditBtn.GameObject);
