@@ -67,6 +67,14 @@ public sealed class SignInDoubleTests
                 var pairs = Store.GetCurCycleSignInReward(day)!.rewards;
                 Assert.Equal(coins + pairs.Where(p => p[0] == 1).Sum(p => p[1]), Store.CurCoin.Value);
                 Assert.Equal(dice + pairs.Where(p => p[0] == 2).Sum(p => p[1]), Store.PropDice.Value);
+                // A second doubling, here or on the week behind, grants nothing more.
+                var doubledOnce = (Store.CurCoin.Value, Store.PropDice.Value);
+                reward.DoubleRewards();
+                var week = OpenForm<UIDailySignInForm>(d, EnumUIForm.UIDailySignInForm, DailySignInFormParam.Create(false));
+                Assert.False(week.m_VideoButton.GameObject.ActiveSelf);
+                week.OnVideoClick();
+                Assert.Equal(doubledOnce, (Store.CurCoin.Value, Store.PropDice.Value));
+                Close(d, EnumUIForm.UIDailySignInForm);
             }
             Close(d, EnumUIForm.UIDailySignRewardForm);
         }

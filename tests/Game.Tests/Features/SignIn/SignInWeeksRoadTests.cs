@@ -90,6 +90,36 @@ public sealed class SignInWeeksRoadTests : IDisposable
         Assert.Equal(expected, Balance);
     }
 
+    [Fact]
+    public void A_game_stopped_while_the_gift_opens_keeps_the_claim_and_pays_it_once()
+    {
+        var d = road.Launch();
+        TaskRoad.Home(d, Pipwhistle.Workbench.Gallery.HomeGallery.Played);
+        var before = Balance;
+        var form = OpenFromHall(d);
+        TaskRoad.Click(d, form.m_ClaimButton.GameObject);
+        // The gift is still opening: no reward form yet, the week locked.
+        Assert.False(GFBuiltin.UI.HasUIForm(EnumUIForm.UIDailySignRewardForm));
+        Assert.True(form.InteractableLockCount > 0);
+        var pays = Pays(1);
+        var paid = (before.Coins + pays.Coins, before.Dice + pays.Dice);
+        Assert.Equal(paid, Balance);
+
+        road.Stop();
+        d = road.Launch();
+        TaskRoad.Home(d);
+        TaskRoad.DismissGreetings(d);
+        Assert.Equal(1, Store.TotalSignDays.Value);
+        Assert.False(Store.CanSignIn());
+        Assert.Equal(paid, Balance);
+        // The week shows the day as signed, and offers no second claim.
+        var again = OpenFromHall(d);
+        Assert.False(again.m_ClaimButton.GameObject.ActiveSelf);
+        Assert.True(again.m_SignInSingleItems[0].m_CheckImage.ActiveSelf);
+        TaskRoad.Click(d, again.m_ClaimButton.GameObject);
+        Assert.Equal(paid, Balance);
+    }
+
     // A week's end is a good place to stop: the next launch keeps every claim and pays none again.
     private void Relaunch()
     {
