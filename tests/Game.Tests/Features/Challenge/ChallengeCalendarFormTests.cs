@@ -26,6 +26,7 @@ public sealed class ChallengeCalendarFormTests
     {
         using var d = new GameDriver(new DriverOptions { Returning = true, Start = new DateTimeOffset(2026, 9, 1, 10, 0, 0, TimeSpan.Zero) });
         HomeGallery.OpenHome(d, HomeGallery.Played);
+        Store.SetChallengeCompleteOfDate(new DateTime(2026, 8, 20));
         var calendar = Open(d);
         Assert.Equal((2026, 9, 1), (calendar.SelectedYear, calendar.SelectedMonth, calendar.SelectedDay));
         Assert.True(calendar.m_ButtonLeft.GameObject.ActiveSelf);
@@ -53,10 +54,12 @@ public sealed class ChallengeCalendarFormTests
         Assert.All(cells.Skip(37), c => Assert.True(c.Day == CalendarDayItem.AfterLastDay && c.m_FrameImage.Enabled));
         Assert.All(cells.Skip(6).Take(31), c => Assert.True(c.IsOpen));
 
-        // A later day of August picked, then back to September: the day is clamped to today's.
+        // A day of August already won offers to play it again; then back to September, the day clamped to today's.
+        cells[6 + 18].OnItemClick();
+        Assert.True(calendar.m_PlayButton.GameObject.ActiveSelf && !calendar.m_AgainButton.GameObject.ActiveSelf);
         cells[6 + 19].OnItemClick();
-        Assert.Equal(20, calendar.SelectedDay);
-        Assert.True(calendar.m_PlayButton.GameObject.ActiveSelf);
+        Assert.True(cells[6 + 19] is { IsComplete: true, IsSelected: true } && !cells[6 + 18].IsSelected);
+        Assert.True(calendar.m_AgainButton.GameObject.ActiveSelf && !calendar.m_PlayButton.GameObject.ActiveSelf);
         calendar.OnClickRight();
         Assert.Equal((2026, 9, 1), (calendar.SelectedYear, calendar.SelectedMonth, calendar.SelectedDay));
     }
