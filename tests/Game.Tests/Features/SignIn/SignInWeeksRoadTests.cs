@@ -52,6 +52,8 @@ public sealed class SignInWeeksRoadTests : IDisposable
             if (day > 1) NextMorning(d);
             Assert.True(Store.CanSignIn(), "day " + day + " opens a claim");
             var form = OpenFromHall(d);
+            // The week on show has the days before today signed, and today's gift still closed.
+            Assert.Equal((day - 1) % 7, form.m_SignInSingleItems.Count(c => c.m_CheckImage.ActiveSelf) + (form.m_SignInMultipleItem.m_CheckImage.ActiveSelf ? 1 : 0));
             TaskRoad.Click(d, form.m_ClaimButton.GameObject);
             // A second tap while the gift opens claims nothing more.
             TaskRoad.Click(d, form.m_ClaimButton.GameObject);
@@ -80,6 +82,7 @@ public sealed class SignInWeeksRoadTests : IDisposable
             d.Step(2);
             Assert.False(Store.CanSignIn());
             Assert.Equal(expected, Balance);
+            if (day % 7 == 0 || day == 9) CheckWeekAfterClaim(d, day);
             if (day is 7 or 14 or 21) Relaunch();
             d = road.Driver!;
         }
@@ -118,6 +121,29 @@ public sealed class SignInWeeksRoadTests : IDisposable
         Assert.True(again.m_SignInSingleItems[0].m_CheckImage.ActiveSelf);
         TaskRoad.Click(d, again.m_ClaimButton.GameObject);
         Assert.Equal(paid, Balance);
+    }
+
+    // Reopened on the day of a claim: a finished week stays on show all signed, and a drawn gift shows what it drew.
+    private static void CheckWeekAfterClaim(GameDriver d, int day)
+    {
+        var form = OpenFromHall(d);
+        Assert.False(form.m_ClaimButton.GameObject.ActiveSelf);
+        if (day % 7 == 0)
+        {
+            Assert.All(form.m_SignInSingleItems, c => Assert.True(c.m_CheckImage.ActiveSelf));
+            Assert.True(form.m_SignInMultipleItem.m_CheckImage.ActiveSelf);
+        }
+        else
+        {
+            var pair = Store.GetCurCycleSignInReward(day)!.rewards[0];
+            Assert.Equal(-1, pair[1]);
+            var drawn = Store.GetSignInRandomRewardId(pair[0], day);
+            Assert.NotEqual(-1, drawn);
+            var cell = form.m_SignInSingleItems[day % 7 - 1];
+            Assert.Equal(Pipwhistle.Game.Look.LookArt.Get(FeatureForms.RewardIcon((TaskRewardType)pair[0], drawn)), cell.m_RewardImage.GetComponent<Pipwhistle.Engine.Drawing.Image>()!.Sprite);
+        }
+        TaskRoad.Click(d, form.m_CloseButton.GameObject);
+        d.WaitUntil(() => !GFBuiltin.UI.HasUIForm(EnumUIForm.UIDailySignInForm), "the week to close");
     }
 
     // A week's end is a good place to stop: the next launch keeps every claim and pays none again.
