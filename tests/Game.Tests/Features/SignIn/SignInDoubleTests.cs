@@ -109,4 +109,34 @@ public sealed class SignInDoubleTests
             Close(d, EnumUIForm.UIDailySignInForm);
         }
     }
+
+    [Fact]
+    public void The_grand_day_shows_each_gift_and_its_video_doubles_only_the_coins_and_dice()
+    {
+        using var d = LaunchHome();
+        ClaimedToday(7);
+        var pairs = Store.GetCurCycleSignInReward(7)!.rewards;
+        var reward = OpenForm<UIDailySignRewardForm>(d, EnumUIForm.UIDailySignRewardForm);
+        for (var k = 0; k < UIDailySignRewardForm.Slots; k++)
+        {
+            Assert.Equal(k < pairs.Count, reward.m_RewardNodes[k].ActiveSelf);
+            if (k >= pairs.Count) continue;
+            Assert.Equal(1f, reward.m_RewardNodes[k].Transform.LocalScale.X);
+            Assert.Equal(pairs[k][0] is 1 or 2 ? "+" + pairs[k][1] : "+1", reward.m_RewardCounts[k].Content);
+        }
+        var before = (Store.CurCoin.Value, Store.PropDice.Value);
+        reward.OnVideoClick();
+        d.WaitUntil(() => Store.IsSignInRewardDoubled(7), "the video to double the grand day", 20);
+        Assert.Equal((before.Item1 + pairs.Where(p => p[0] == 1).Sum(p => p[1]), before.Item2 + pairs.Where(p => p[0] == 2).Sum(p => p[1])),
+            (Store.CurCoin.Value, Store.PropDice.Value));
+        for (var k = 0; k < pairs.Count; k++)
+            Assert.Equal(pairs[k][0] is 1 or 2 ? "+" + pairs[k][1] * 2 : "+1", reward.m_RewardCounts[k].Content);
+
+        // A single gift stands larger.
+        Close(d, EnumUIForm.UIDailySignRewardForm);
+        ClaimedToday(8);
+        reward = OpenForm<UIDailySignRewardForm>(d, EnumUIForm.UIDailySignRewardForm);
+        Assert.Equal(1.3f, reward.m_RewardNodes[0].Transform.LocalScale.X, 3);
+        Assert.False(reward.m_RewardNodes[1].ActiveSelf);
+    }
 }
