@@ -126,7 +126,13 @@ public sealed class SignInDoubleTests
         }
         var before = (Store.CurCoin.Value, Store.PropDice.Value);
         reward.OnVideoClick();
+        // While the video plays the form takes no other tap: neither a second video nor OK.
+        Assert.False(Store.IsSignInRewardDoubled(7));
+        reward.OnVideoClick();
+        reward.OnOKClick();
         d.WaitUntil(() => Store.IsSignInRewardDoubled(7), "the video to double the grand day", 20);
+        d.Wait(1);
+        Assert.True(GFBuiltin.UI.GetUIForm(EnumUIForm.UIDailySignRewardForm) is UIDailySignRewardForm { IsClosed: false });
         Assert.Equal((before.Item1 + pairs.Where(p => p[0] == 1).Sum(p => p[1]), before.Item2 + pairs.Where(p => p[0] == 2).Sum(p => p[1])),
             (Store.CurCoin.Value, Store.PropDice.Value));
         for (var k = 0; k < pairs.Count; k++)
