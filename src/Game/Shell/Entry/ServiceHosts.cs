@@ -3,8 +3,9 @@ using System.Text.Json;
 namespace Pipwhistle.Game.Shell;
 
 /// <summary>
-/// The service endpoints and keys. They are deployment settings read from services.json beside the game;
-/// as shipped every value is empty, so the game starts at once with no network. Values are never logged.
+/// The service endpoints and keys. They are deployment settings read from services.json beside the game. As
+/// shipped the account, data and billing addresses and the two keys are stand-ins that only the desktop host
+/// hears, and the resource hosts are empty, so the game starts at once with no network. Values are never logged.
 /// </summary>
 public sealed class ServiceHosts
 {
