@@ -109,11 +109,11 @@ public static partial class CommonUtils
         grid.CellSize = new Vector2(side, side);
     }
 
-    /// <summary>The pointer's last position in window pixels, y down, as (x, y, 0).</summary>
+    /// <summary>The touch's position in window pixels, y down, as (x, y, 0); zero while no button is down.</summary>
     public static Vector3 MousePosition()
     {
         var world = World.Current;
-        if (world is null || EventSystem.Of(world) is not { } events) return Vector3.Zero;
+        if (world is null || EventSystem.Of(world) is not { TouchCount: > 0 } events) return Vector3.Zero;
         var pixel = world.Screen.CanvasToPixel(events.Pointer.Position);
         return new Vector3(pixel.X, pixel.Y, 0);
     }

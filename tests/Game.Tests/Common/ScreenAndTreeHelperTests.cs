@@ -100,6 +100,7 @@ public sealed class ScreenAndTreeHelperTests : WorldFixture
                 _ => "mixed",
             });
             Assert.False(CommonUtils.SecondTouchDown() || CommonUtils.TwoTouchesMove());
+            Assert.Equal(CommonUtils.MouseNone(), CommonUtils.MousePosition() == Vector3.Zero);
         }
         Frame();
         Frame(InputKind.PointerMove);
