@@ -21,6 +21,9 @@ public sealed class ServiceHosts
 
     /// <summary>The developer probe's four time hosts: whose "Date" header answers (the second at "/api/ip").</summary>
     public IReadOnlyList<string> TimeProbeHosts { get; init; } = [];
+
+    /// <summary>The game clock's time hosts, asked all at once at start-up; HTTPS only.</summary>
+    public IReadOnlyList<string> TimeHosts { get; init; } = [];
     public string BillingKey { get; init; } = "";
 
     static ServiceHosts() => StaticState.Register(() => { current = null; Chosen = default; });
