@@ -23,7 +23,8 @@ public sealed class HostOptions
     public bool PurchaseFails { get; init; }
 
     public bool TestOn { get; init; }
-    public string AbGroup { get; init; } = "a";
+    /// <summary>The A/B group the host hands out; empty for none yet, null for a host that does not answer.</summary>
+    public string? AbGroup { get; init; } = "a";
     public bool IsOrganic { get; init; }
     public string MediaSource { get; init; } = "googleadwords_int";
     public string Country { get; init; } = "US";

@@ -7,11 +7,11 @@ public static class Program
 {
     private const string Usage = """
         Usage: Workbench gallery OUT [--language NAME] [--only NAME] [--switches all]
-               Workbench monkey [--steps N] [--seed S | --seeds FIRST-LAST] [--out FOLDER]
+               Workbench monkey [--steps N] [--seed S | --seeds FIRST-LAST] [--out FOLDER] [--switches all]
                Workbench bench [--matches N]
                Workbench balance [--runs N]
                Workbench killtest [--rounds N] [--seed S]
-               Workbench play [--matches N] [--seed S | --seeds FIRST-LAST] [--out FOLDER]
+               Workbench play [--matches N] [--seed S | --seeds FIRST-LAST] [--out FOLDER] [--switches all]
 
           gallery OUT      picture every screen into OUT, one PNG each, plus contact sheets
           --language NAME  start the game in that language, by its English name ("German", "Chinese (Traditional)")

@@ -4,16 +4,19 @@ namespace Pipwhistle.Workbench;
 
 /// <summary>
 /// The line shared by the commands that run over seeds: a count per run, one seed (--seed N) or a range
-/// (--seeds A-B), and the folder for pictures of a fault (--out).
+/// (--seeds A-B), the folder for pictures of a fault (--out) and the feature switches (--switches all).
 /// </summary>
 public sealed record SeedRun(int Count, int First, int Last, string Output)
 {
     public int Seeds => Last - First + 1;
 
+    public Pipwhistle.Game.Common.FeatureSwitches Switches { get; init; } = Pipwhistle.Game.Common.FeatureSwitches.Shipped;
+
     /// <summary>The options, or null after telling the user which one is wrong.</summary>
     public static SeedRun? Parse(string[] args, string command, string countOption, int count, int leastCount, string output, string usage)
     {
         int first = 1, last = 1;
+        var switches = Pipwhistle.Game.Common.FeatureSwitches.Shipped;
         for (var i = 0; i < args.Length; i++)
         {
             var value = i + 1 < args.Length ? args[i + 1] : null;
@@ -29,6 +32,11 @@ public sealed record SeedRun(int Count, int First, int Last, string Output)
                 output = value;
                 i++;
             }
+            else if (args[i] == "--switches" && value is not null && Pipwhistle.Game.Common.FeatureSwitches.Parse(value) is { } set)
+            {
+                switches = set;
+                i++;
+            }
             else
             {
                 Console.Error.WriteLine($"Workbench: bad {command} option '{args[i]}'");
@@ -36,7 +44,7 @@ public sealed record SeedRun(int Count, int First, int Last, string Output)
                 return null;
             }
         }
-        return new SeedRun(count, first, last, output);
+        return new SeedRun(count, first, last, output) { Switches = switches };
     }
 
     private static bool TryRange(string text, out int first, out int last)

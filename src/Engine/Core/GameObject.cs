@@ -33,6 +33,9 @@ public sealed class GameObject
     /// <summary>Free tag for code that must tell objects apart (for example "DontDestroy").</summary>
     public string Tag { get; set; } = "";
 
+    /// <summary>A layer number for code that groups objects; the drawing itself goes by tree order alone.</summary>
+    public int Layer { get; set; }
+
     public bool IsDestroyed => destroyed;
     public bool ActiveSelf => activeSelf;
     public bool ActiveInHierarchy { get; private set; }

@@ -25,6 +25,13 @@ public sealed partial class Image : Graphic, ILayoutElement
     private float fillAmount = 1;
     private bool fillClockwise = true;
     private SKColor filterColor = SKColors.White;
+    private (SKColor bottom, SKColor top)? shade;
+
+    /// <summary>
+    /// A vertical gradient that takes the place of <see cref="Graphic.Color"/>: the bottom edge's colour blending
+    /// into the top edge's, alpha included. Null draws with the plain tint.
+    /// </summary>
+    public (SKColor bottom, SKColor top)? Shade { get => shade; set { if (shade != value) { shade = value; SetDirty(); } } }
 
     public Sprite? Sprite { get => sprite; set { if (sprite != value) { sprite = value; SetDirty(); } } }
     public ImageType Type { get => type; set { if (type != value) { type = value; SetDirty(); } } }
@@ -51,10 +58,11 @@ public sealed partial class Image : Graphic, ILayoutElement
 
     public override void Draw(SKCanvas canvas, float width, float height, float alpha)
     {
-        var a = Color.Alpha / 255f * alpha;
+        var a = shade is null ? Color.Alpha / 255f * alpha : alpha;
         if (a <= 0 || width <= 0 || height <= 0) return;
         var clipped = type == ImageType.Filled && fillAmount < 1;
         if (type == ImageType.Filled && fillAmount <= 0) return;
+        if (shade is not null) canvas.SaveLayer();
         if (clipped)
         {
             canvas.Save();
@@ -81,12 +89,13 @@ public sealed partial class Image : Graphic, ILayoutElement
             }
         }
         if (clipped) canvas.Restore();
+        if (shade is { } s) DrawShade(canvas, width, height, s.bottom, s.top);
     }
 
     /// <summary>The colour is a multiplier for art and the fill for a plain rectangle; alpha comes separately.</summary>
     private void PreparePaint(float alpha)
     {
-        var c = Color;
+        var c = shade is null ? Color : SKColors.White;
         if (sprite is null)
         {
             paint.ColorFilter = null;
@@ -124,6 +133,7 @@ public sealed partial class Image : Graphic, ILayoutElement
     protected internal override void OnDestroy()
     {
         tileShader?.Dispose();
+        shadePaint?.Dispose();
         paint.Dispose();
         fillPath?.Dispose();
     }

@@ -56,6 +56,7 @@ public sealed partial class EventSystem : IDisposable
     /// <summary>Drains the world's input queue now; the frame loop calls this in the input phase.</summary>
     public void Process()
     {
+        AgeTouch();
         while (World.Input.TryDequeue(out var e))
         {
             try { Handle(e); }
@@ -78,12 +79,17 @@ public sealed partial class EventSystem : IDisposable
         {
             case InputKind.PointerMove:
                 MoveTo(ToCanvas(e.Pixel));
+                if (touchHeld && TouchPhase == TouchPhase.Stationary) TouchPhase = TouchPhase.Moved;
                 break;
             case InputKind.PointerDown:
+                touchHeld = true;
+                TouchPhase = TouchPhase.Began;
                 MoveTo(ToCanvas(e.Pixel));
                 Press();
                 break;
             case InputKind.PointerUp:
+                touchHeld = false;
+                TouchPhase = TouchPhase.Ended;
                 MoveTo(ToCanvas(e.Pixel));
                 Release();
                 break;

@@ -58,7 +58,7 @@ public partial class ScrollRect : Component, IInitializePotentialDragHandler, IB
     public bool IsDragging { get; private set; }
 
     /// <summary>Raised with <see cref="NormalizedPosition"/> in the late update after anything moved.</summary>
-    public UIEvent<Vector2> OnValueChanged { get; } = new();
+    public UIEvent<Vector2> OnValueChanged { get; protected set; } = new();
 
     private bool IsActive => IsActiveAndEnabled && Content.IsAlive();
 

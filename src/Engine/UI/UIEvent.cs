@@ -72,8 +72,8 @@ public sealed class UIEvent : ListenerList<Action>
     public void Invoke() => Deliver<byte>(0, Call);
 }
 
-/// <summary>An event with one argument, such as a toggle's new value.</summary>
-public sealed class UIEvent<T> : ListenerList<Action<T>>
+/// <summary>An event with one argument, such as a toggle's new value; a widget may name its own kind of it.</summary>
+public class UIEvent<T> : ListenerList<Action<T>>
 {
     private static readonly Action<Action<T>, T> Call = static (l, arg) => l(arg);
 

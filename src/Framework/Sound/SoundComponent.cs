@@ -19,6 +19,11 @@ public sealed class SoundComponent : FrameworkComponent
     /// <summary>Raised when a requested sound could not start (no group, every agent busy with louder sounds, stopped while loading).</summary>
     public event Action<int, string, PlaySoundErrorCode>? PlaySoundFailed;
 
+    /// <summary>Raised when the audio output changes (a device plugged in or out); the flag tells whether the device itself changed.</summary>
+    public event Action<bool>? AudioConfigurationChanged;
+
+    public void NotifyAudioConfigurationChanged(bool deviceChanged) => AudioConfigurationChanged?.Invoke(deviceChanged);
+
     protected override void Awake()
     {
         base.Awake();

@@ -143,6 +143,42 @@ public sealed class OvNetwork : Component
         if (Current == this) Current = null;
     }
 
+    public delegate void OnNetworkResponse(FormRequest request, string requestId);
+
+    /// <summary>A finished form post: the status (0 when no answer came), the reply text, or the error.</summary>
+    public sealed record FormRequest(string Url, int StatusCode, string? Text, string? Error);
+
+    private static readonly HttpClient FormClient = new() { Timeout = TimeSpan.FromSeconds(60) };
+
+    /// <summary>Posts the text as a plain form body and calls back on the main thread once it has finished.</summary>
+    public void DoPost(string url, string data, OnNetworkResponse callback, string requestId) =>
+        this.StartRoutine(Post(url, data, callback, requestId));
+
+    private static IEnumerator Post(string url, string data, OnNetworkResponse callback, string requestId)
+    {
+        var send = SendForm(url, data);
+        yield return new WaitUntil(() => send.IsCompleted);
+        callback(send.Result, requestId);
+    }
+
+    private static async Task<FormRequest> SendForm(string url, string data)
+    {
+        try
+        {
+            using var content = new ByteArrayContent(Encoding.UTF8.GetBytes(data))
+            {
+                Headers = { ContentType = new MediaTypeHeaderValue("application/x-www-form-urlencoded") },
+            };
+            using var response = await FormClient.PostAsync(url, content).ConfigureAwait(false);
+            var text = await response.Content.ReadAsStringAsync().ConfigureAwait(false);
+            return new FormRequest(url, (int)response.StatusCode, text, response.IsSuccessStatusCode ? null : response.ReasonPhrase);
+        }
+        catch (Exception ex) when (ex is HttpRequestException or OperationCanceledException or InvalidOperationException or UriFormatException)
+        {
+            return new FormRequest(url, 0, null, ex.Message);
+        }
+    }
+
     public static HttpRequestMessage PostJsonRequest(string url, string json) => new(HttpMethod.Post, url)
     {
         Content = new ByteArrayContent(Encoding.UTF8.GetBytes(json)) { Headers = { ContentType = new MediaTypeHeaderValue("application/json") } },

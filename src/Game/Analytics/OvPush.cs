@@ -69,7 +69,12 @@ public sealed class OvPush : MonoSingleton<OvPush>
 
     public static bool IsRetain(double nowstamp, double timestamp) => timestamp < nowstamp && nowstamp < timestamp + 3600;
 
-    public void DoNotificationAuthorization() => RBJni.DoNotificationAuthorization();
+    /// <summary>The system's prompt pauses the game; that pause is the game's doing, not the player leaving.</summary>
+    public void DoNotificationAuthorization()
+    {
+        RBJni.sIsPausedByApp = true;
+        RBJni.DoNotificationAuthorization();
+    }
 
     public void RefreshNotification() => TaskMgr?.OnRefreshPush();
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text.Json.Nodes;
 using System.Web;
 using Pipwhistle.Game.Common;
@@ -50,8 +51,9 @@ public static class OvShare
     {
         var subject = string.Format(CultureInfo.InvariantCulture, Loc.Get("EMAIL_TITLE"), RBJni.GetBundleDisplayName(),
             RBJni.GetAppVersion());
+        // A desktop has no device model; its platform stands in, and the computer's own name stays private.
         var body = Loc.Get("EMAIL_BODY") + string.Format(CultureInfo.InvariantCulture, "\n\n{0}\n {1} {2}\n", "",
-            Environment.MachineName, System.Runtime.InteropServices.RuntimeInformation.OSDescription);
+            RuntimeInformation.RuntimeIdentifier, RuntimeInformation.OSDescription);
         var url = "mailto:" + AnalyticsSettings.Current.FeedbackAddress + "?subject=" + MyEscapeURL(subject) + "&body=" + MyEscapeURL(body);
         AnalyticsLog.Info("Feedback2Mail url =" + url);
         OpenUrl(url);

@@ -58,12 +58,17 @@ public sealed class TaskTotalNewPush : BasicTaskCreator<TaskTotalNewPush>
         }
         foreach (var slot in Schedule)
         {
-            var key = slot.Prefix + Random.Shared.Next(1, 15).ToString(CultureInfo.InvariantCulture);
+            var key = slot.Prefix + Chance.Range(1, 15).ToString(CultureInfo.InvariantCulture);
             var text = Loc.Get(key);
             if (text == key) continue;
             VessaSystem.SetWeekNotification(push.FormatPushStr(text), "", slot.Day, slot.Hour, slot.Minute, slot.Id);
         }
     }
+
+    // The world's seeded source, so a seed replays which text each slot drew.
+    private static GameRandom Chance => World.Current?.Random ?? FallbackChance;
+
+    private static readonly GameRandom FallbackChance = new(Environment.TickCount);
 
     private static (int, int, int, int, string)[] BuildSchedule()
     {

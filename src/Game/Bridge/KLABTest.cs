@@ -27,7 +27,8 @@ public static class KLABTest
 
     static KLABTest() => StaticState.Register(() => eventReady = null);
 
-    public static string getGroup() => KLABTest_Android.getGroup() ?? "";
+    // A host that gives no answer leaves it missing, which the loading tells apart from an empty group.
+    public static string? getGroup() => KLABTest_Android.getGroup();
     public static void ackGroup() => KLABTest_Android.ackGroup();
     public static bool IsUndefined() => KLABTest_Android.IsUndefined();
     public static int GetABCode() => KLABTest_Android.GetABCode();

@@ -44,7 +44,7 @@ public static partial class AssetUtility
                         TextAsset file => SKImage.FromEncodedData(file.Bytes),
                         _ => null,
                     };
-                    SetImageSprite(image, CommonUtils.TextureToSprite(texture), useNativeSize);
+                    SetImageSprite(image, TextureToSprite(texture), useNativeSize);
                     callback?.Invoke(texture is not null);
                 });
                 return;
@@ -53,6 +53,9 @@ public static partial class AssetUtility
             callback?.Invoke(sprite is not null);
         });
     }
+
+    /// <summary>A sprite over the whole texture, pivot at its lower-left corner; none for no texture.</summary>
+    public static Sprite? TextureToSprite(SKImage? texture) => CommonUtils.TextureToSprite(texture);
 
     public static void SetImageSprite(Image image, Sprite? sprite, bool useNativeSize)
     {

@@ -27,6 +27,39 @@ public static partial class CommonUtils
         return null;
     }
 
+    /// <summary>The main canvas's size, or (0, 0) without one.</summary>
+    public static Vector2 GetMainCanvasSize() => GetMainCanvasRT()?.Size ?? Vector2.Zero;
+
+    /// <summary>Window pixels per canvas unit: our canvas always scales to fit the window, keeping its aspect.</summary>
+    public static float GetUIScaleFactor() => World.Current?.Screen.Scale ?? 1;
+
+    /// <summary>The screen rectangle (window pixels, y down) that holds a world box; the canvas projects straight, so depth drops out.</summary>
+    public static Rect BoundsToScreenRect(Vector3 center, Vector3 size)
+    {
+        var screen = World.Current!.Screen;
+        float xMin = float.MaxValue, yMin = float.MaxValue, xMax = float.MinValue, yMax = float.MinValue;
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = center + size / 2 * new Vector3((i & 1) == 0 ? -1 : 1, (i & 2) == 0 ? -1 : 1, (i & 4) == 0 ? -1 : 1);
+            var p = screen.CanvasToPixel(new Vector2(corner.X, corner.Y));
+            xMin = MathF.Min(xMin, p.X);
+            yMin = MathF.Min(yMin, p.Y);
+            xMax = MathF.Max(xMax, p.X);
+            yMax = MathF.Max(yMax, p.Y);
+        }
+        return new Rect(xMin, yMin, xMax - xMin, yMax - yMin);
+    }
+
+    /// <summary>The element's rectangle in window pixels (y down): origin at its top-left, size always positive.</summary>
+    public static Rect GetScreenRect(RectTransform rt)
+    {
+        var screen = World.Current!.Screen;
+        var w = WorldRect(rt);
+        var a = screen.CanvasToPixel(new Vector2(w.XMin, w.YMin));
+        var b = screen.CanvasToPixel(new Vector2(w.XMax, w.YMax));
+        return new Rect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+    }
+
     public static float GetCanvasScaleX() => World.Current!.Screen.PixelWidth / (GetMainCanvasRT()?.Size.X ?? 0);
     public static float GetCanvasScaleY() => World.Current!.Screen.PixelHeight / (GetMainCanvasRT()?.Size.Y ?? 0);
 
@@ -76,11 +109,11 @@ public static partial class CommonUtils
         grid.CellSize = new Vector2(side, side);
     }
 
-    /// <summary>The pointer's last position in window pixels, y down, as (x, y, 0).</summary>
+    /// <summary>The touch's position in window pixels, y down, as (x, y, 0); zero while no button is down.</summary>
     public static Vector3 MousePosition()
     {
         var world = World.Current;
-        if (world is null || EventSystem.Of(world) is not { } events) return Vector3.Zero;
+        if (world is null || EventSystem.Of(world) is not { TouchCount: > 0 } events) return Vector3.Zero;
         var pixel = world.Screen.CanvasToPixel(events.Pointer.Position);
         return new Vector3(pixel.X, pixel.Y, 0);
     }

@@ -10,6 +10,10 @@ public static partial class CommonUtils
     public static float XScale => (World.Current?.Screen.PixelWidth ?? ReferenceWidth) / ReferenceWidth;
     public static float YScale => (World.Current?.Screen.PixelHeight ?? ReferenceHeight) / ReferenceHeight;
 
+    /// <summary>The visible world's width and height: the whole window in canvas units, letterbox bars included.</summary>
+    public static float WorldWidth => World.Current is { } w ? w.Screen.PixelWidth / w.Screen.Scale : Engine.Screen.DesignWidth;
+    public static float WorldHeight => World.Current is { } w ? w.Screen.PixelHeight / w.Screen.Scale : Engine.Screen.DesignHeight;
+
     public static float EaseIn(float t) => t * t * t;
     public static float EaseOut(float t) => 1 - (1 - t) * (1 - t) * (1 - t);
 

@@ -13,7 +13,7 @@ public static partial class CommonUtils
     public static readonly TimeSpan ServerTimeRequestTimeout = TimeSpan.FromMilliseconds(5000);
 
     private static readonly HttpClient TimeClient = new(new SocketsHttpHandler { AllowAutoRedirect = false });
-    private static List<string> serverUrls = new();
+    private static List<string>? serverUrls;
     private static DateTime _serverTimeSynchroed;
     private static double _serverTimeSyncStamp;
     private static bool _serverTimeSyncFinished;
@@ -22,14 +22,16 @@ public static partial class CommonUtils
 
     public static bool ServerTimeSyncFinished => _serverTimeSyncFinished;
 
-    /// <summary>The time hosts in use; empty as shipped.</summary>
-    public static IReadOnlyList<string> ServerUrls => serverUrls;
+    /// <summary>The time hosts in use: the deployment's "TimeHosts" setting unless set here; empty as shipped.</summary>
+    public static IReadOnlyList<string> ServerUrls => serverUrls ??= Trusted(Shell.ServiceHosts.Current.TimeHosts);
 
     /// <summary>
     /// Sets the time hosts from the settings. Only HTTPS addresses are kept: a plain-HTTP "Date" header can be forged
     /// by anyone on the path. Plain HTTP is allowed to this machine's loopback address alone.
     /// </summary>
-    public static void SetServerUrls(IEnumerable<string> urls)
+    public static void SetServerUrls(IEnumerable<string> urls) => serverUrls = Trusted(urls);
+
+    private static List<string> Trusted(IEnumerable<string> urls)
     {
         var kept = new List<string>();
         foreach (var url in urls)
@@ -37,7 +39,7 @@ public static partial class CommonUtils
             if (IsTrustedTimeHost(url)) kept.Add(url);
             else Engine.Log.Warning("timelog: ignored time host (HTTPS only): " + url);
         }
-        serverUrls = kept;
+        return kept;
     }
 
     private static bool IsTrustedTimeHost(string url) =>
@@ -52,7 +54,7 @@ public static partial class CommonUtils
     {
         _serverTimeSynchroed = DeviceClock.LocalNow;
         _serverTimeSyncStamp = DeviceClock.Realtime;
-        if (serverUrls.Count == 0)
+        if (ServerUrls.Count == 0)
         {
             _serverTimeSyncFinished = true;
             return;
@@ -72,7 +74,7 @@ public static partial class CommonUtils
     {
         using var race = new CancellationTokenSource();
         var pending = new List<Task<DateTime>>();
-        foreach (var url in serverUrls) pending.Add(GetServerTimeAsync(url, race.Token));
+        foreach (var url in ServerUrls) pending.Add(GetServerTimeAsync(url, race.Token));
         while (pending.Count > 0)
         {
             var done = await Task.WhenAny(pending);
@@ -80,6 +82,8 @@ public static partial class CommonUtils
             if (done.IsCompletedSuccessfully)
             {
                 race.Cancel();
+                // The losers run on to their end; their failures are expected and must not surface later.
+                foreach (var loser in pending) _ = loser.ContinueWith(static t => _ = t.Exception, TaskScheduler.Default);
                 return done.Result;
             }
             _ = done.Exception;
@@ -95,7 +99,8 @@ public static partial class CommonUtils
         using var response = await TimeClient.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, timeout.Token);
         // A request that lost the race runs to its end, and its answer is dropped here.
         cancelToken.ThrowIfCancellationRequested();
-        response.EnsureSuccessStatusCode();
+        // A redirect still carries a good "Date"; only an error status fails the host.
+        if ((int)response.StatusCode >= 400) throw new HttpRequestException("timelog: status " + (int)response.StatusCode, null, response.StatusCode);
         var header = response.Headers.TryGetValues("Date", out var values) ? string.Join(",", values) : "";
         if (header.Length == 0
             || !DateTimeOffset.TryParse(header, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var parsed))
@@ -110,7 +115,7 @@ public static partial class CommonUtils
 
     private static void ResetServerTime()
     {
-        serverUrls = new List<string>();
+        serverUrls = null;
         _serverTimeSynchroed = default;
         _serverTimeSyncStamp = 0;
         _serverTimeSyncFinished = false;

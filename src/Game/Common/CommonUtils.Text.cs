@@ -57,12 +57,12 @@ public static partial class CommonUtils
         return true;
     }
 
-    /// <summary>A display width: ASCII counts 1, anything else (and "?") counts 2.</summary>
+    /// <summary>A display width: ASCII counts 1, anything else (and "?") counts 2; a surrogate pair is one character.</summary>
     public static int GetBytesLength(string str)
     {
         if (str.Length == 0) return 0;
         var count = 0;
-        foreach (var b in Encoding.ASCII.GetBytes(str)) count += b == (byte)'?' ? 2 : 1;
+        foreach (var rune in str.EnumerateRunes()) count += rune.IsAscii && rune.Value != '?' ? 1 : 2;
         return count;
     }
 

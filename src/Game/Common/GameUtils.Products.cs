@@ -11,11 +11,10 @@ public static partial class GameUtils
         var configured = row.price;
         var priceStr = CleanPriceText(GameEntry.IAPMgr?.GetIAPPriceOfProductId(row.bundle_id, configured) ?? configured);
         Engine.Log.Info("iaplog match price: " + priceStr);
-        IAPData data = row.remove_ads == 1 ? new IAPNoADBundle() : new IAPDataNormal();
+        // The no-ads bundle is bought once and kept, whatever its row's purchase count says.
+        IAPData data = row.remove_ads == 1 ? new IAPNoADBundle() : new IAPDataNormal { isConsumedIAP = row.purchase_times == -1 };
         data.googlePlayIapId = row.bundle_id;
         data.itemName = row.item_name;
-        // The no-ads bundle is kept for good whatever its purchase limit says.
-        if (data is IAPDataNormal) data.isConsumedIAP = row.purchase_times == -1;
         data.priceStr = priceStr;
         data.price = ParsePrice(priceStr);
         return data;

@@ -10,11 +10,14 @@ public sealed class DownloadTests
     /// <summary>Answers from a table of paths; anything else is a 404. No socket is opened.</summary>
     internal sealed class TableHandler(Dictionary<string, byte[]> files) : HttpMessageHandler
     {
-        public int Requests { get; private set; }
+        private int requests;
+
+        // Requests come in on worker threads, two at once.
+        public int Requests => Volatile.Read(ref requests);
 
         protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
         {
-            Requests++;
+            Interlocked.Increment(ref requests);
             return Task.FromResult(files.TryGetValue(request.RequestUri!.AbsolutePath, out var body)
                 ? new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(body) }
                 : new HttpResponseMessage(HttpStatusCode.NotFound));

@@ -122,4 +122,30 @@ public sealed class AccountClientTests
         Assert.Equal("@facebook", read.PlatformId);
         Assert.Null(new OvAccount { uid = "@x" }.PlatformId);
     }
+
+    [Fact]
+    public void A_form_post_sends_its_text_and_calls_back_with_the_reply_or_the_error()
+    {
+        using var f = new AnalyticsFixture(new DateTime(2024, 5, 6, 10, 0, 0));
+        using var host = new LoopbackServer((200, "thanks", 0), (404, "", 0));
+        var network = new Pipwhistle.Engine.GameObject("Network").AddComponent<OvNetwork>();
+        var replies = new List<(OvNetwork.FormRequest Request, string Id)>();
+        void PostAndWait(string path, string data, string id)
+        {
+            network.DoPost(host.Address + path, data, (r, i) => replies.Add((r, i)), id);
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            while (replies.All(r => r.Id != id) && watch.ElapsedMilliseconds < 5000)
+            {
+                f.World.Step(0.02);
+                Thread.Sleep(5);
+            }
+        }
+        // The scripted server answers in arrival order, so the second post waits for the first.
+        PostAndWait("/feedback", "name=Ana&score=250", "first");
+        PostAndWait("/missing", "x=1", "second");
+        var first = Assert.Single(replies, r => r.Id == "first").Request;
+        Assert.Equal((200, "thanks", (string?)null), (first.StatusCode, first.Text, first.Error));
+        Assert.NotNull(Assert.Single(replies, r => r.Id == "second").Request.Error);
+        lock (host.Bodies) Assert.Contains("/feedback name=Ana&score=250", host.Bodies);
+    }
 }

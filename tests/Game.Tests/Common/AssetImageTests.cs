@@ -95,4 +95,35 @@ public sealed class AssetImageTests : IDisposable
         AssetUtility.SetImageSizeWithRatio(image, 100, 100);
         Assert.Equal(new(100, 50), image.Transform.Rect.Size);
     }
+
+    [Fact]
+    public void LoadingReportsAWrongTypeAndAMissingAssetButDropsAnEmptyPath()
+    {
+        var errors = new List<string>();
+        void OnLog(LogLevel level, string text) { if (level == LogLevel.Error) errors.Add(text); }
+        Log.Message += OnLog;
+        try
+        {
+            var results = new List<(object?, string?)>();
+            AssetUtility.LoadAsset(null, typeof(Sprite), (a, e) => results.Add((a, e)));
+            AssetUtility.LoadAsset("", typeof(Sprite), (a, e) => results.Add((a, e)));
+            AssetUtility.LoadAsset<Sprite>("raw.png", (a, e) => results.Add((a, e)));
+            AssetUtility.LoadAsset<Sprite>("nothing.png", (a, e) => results.Add((a, e)));
+            f.Step(3);
+            Assert.Equal(2, results.Count);
+            Assert.Equal((null, "TypeError"), results[0]);
+            Assert.Null(results[1].Item1);
+            Assert.NotNull(results[1].Item2);
+            Assert.Equal(2, errors.Count(e => e == "LoadAsset (empty assetPath) with type Sprite failed!"));
+            Assert.Contains(errors, e => e.StartsWith("LoadAsset nothing.png with type Sprite failed!, errorMessage:", StringComparison.Ordinal));
+        }
+        finally { Log.Message -= OnLog; }
+
+        // A picture arriving for an image that is gone by then is dropped quietly.
+        var image = new GameObject("Gone").AddComponent<Image>();
+        GameObject.Destroy(image.GameObject);
+        f.Step();
+        AssetUtility.SetImageSprite(image, wide, true);
+        Assert.Null(image.Sprite);
+    }
 }

@@ -117,6 +117,53 @@ public sealed class CollectionTests : WorldFixture
         pool.DryPool();
     }
 
+    [Fact]
+    public void ArrayAndDictionaryHelpersKeepTheirEdges()
+    {
+        var counts = new Dictionary<string, int> { ["a"] = 2 };
+        CommonUtils.DictAddCount(counts, "a", 3);
+        CommonUtils.DictAddCount(counts, "b", 1);
+        Assert.Equal(new Dictionary<string, int> { ["a"] = 5, ["b"] = 1 }, counts);
+        var money = new Dictionary<string, decimal> { ["a"] = 1m };
+        CommonUtils.DictAddCount(money, "a", 1m);
+        Assert.Equal(1m, money["a"]);
+
+        Assert.True(CommonUtils.IsDictionaryEqual<string, int>(null, null));
+        Assert.False(CommonUtils.IsDictionaryEqual(counts, null));
+        Assert.False(CommonUtils.IsDictionaryEqual(counts, new Dictionary<string, int> { ["a"] = 5, ["c"] = 1 }));
+
+        var target = new int[3];
+        CommonUtils.CopyArray(new[] { 1, 2 }, target, 2);
+        Assert.Equal(new[] { 0, 0, 0 }, target);
+        CommonUtils.CopyArray(new[] { 1, 2 }, target, 1);
+        Assert.Equal(new[] { 0, 1, 2 }, target);
+        Assert.Equal(new[] { 2, 3 }, CommonUtils.SubArray(new[] { 1, 2, 3, 4 }, 1, 2));
+        Assert.Equal(new[] { 1, 7, 8 }, CommonUtils.MergeArray(new[] { 1, 2 }, 1, new[] { 7, 8, 9 }, 2));
+
+        Assert.Equal(new[] { 3, 3, 1 }, CommonUtils.GetGroupLists(Enumerable.Range(0, 7).ToList(), 3).Select(g => g.Count));
+        Assert.Single(CommonUtils.GetGroupLists(new[] { 1, 2 }, 0));
+        var list = new List<int> { 1, 2, 3, 4 };
+        CommonUtils.Remove(list, i => i % 2 == 0);
+        Assert.Equal(new[] { 1, 3 }, list);
+        Assert.True(CommonUtils.IsSame(new[] { "a" }, new[] { "A" }, (x, y) => string.Equals(x, y, StringComparison.OrdinalIgnoreCase)));
+        Assert.False(CommonUtils.IsSame(new[] { "a" }, new[] { "A" }));
+        Assert.Equal(0.0, CommonUtils.Clamp(double.NaN, 1.0, 0.0));
+        Assert.Equal(",x", CommonUtils.ListToString(new[] { null, "x" }));
+    }
+
+    [Fact]
+    public void APooledObjectDestroyedElsewhereCannotBeTakenBack()
+    {
+        var pool = new GameObjectPool();
+        var a = new Engine.GameObject("A");
+        pool.PutGameObject(a);
+        Engine.GameObject.Destroy(a);
+        Assert.Throws<InvalidOperationException>(() => pool.GetGameObject());
+        Assert.True(pool.HasGameObject());
+        pool.DryPool();
+        Assert.False(pool.HasGameObject());
+    }
+
     private sealed class TrackedSequence : IEnumerable<int>
     {
         public bool Disposed { get; private set; }

@@ -60,6 +60,18 @@ public sealed class ServerTimeTests : WorldFixture
     }
 
     [Fact]
+    public async Task TheDeploymentSettingNamesTheHostsAndARedirectStillAnswers()
+    {
+        Pipwhistle.Game.Shell.ServiceHosts.Current = new Pipwhistle.Game.Shell.ServiceHosts
+        {
+            TimeHosts = [server.Route("moved", 0, "Fri, 01 Mar 2024 10:20:30 GMT", status: 302), "http://time.example.org/"],
+        };
+        Assert.Single(CommonUtils.ServerUrls);
+        await CommonUtils.StartSyncServerTime().WaitAsync(TimeSpan.FromSeconds(5));
+        Assert.Equal(LocalAt8(2024, 3, 1, 18, 20, 30), CommonUtils.GetServerTimeInLocal());
+    }
+
+    [Fact]
     public void OnlyHttpsOrLoopbackHostsAreTrusted()
     {
         CommonUtils.SetServerUrls(new[] { "http://time.example.org/", "https://time.example.org/", server.Route("x", 0, null), "nonsense" });

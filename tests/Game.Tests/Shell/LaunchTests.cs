@@ -41,11 +41,13 @@ public sealed class LaunchTests : IDisposable
         return target;
     }
 
-    // A group from the host is taken at once and the bar is left where it stands; with none, the wait ends in "x".
+    // A group from the host is taken at once and the bar is left where it stands; an empty one is waited for and
+    // ends in "x"; a host that gives no answer at all settles "x" at once.
     [Theory]
     [InlineData("b", "b", 0.9f)]
     [InlineData("", "x", 1f)]
-    public void The_launch_runs_every_procedure_in_order_up_to_the_home_form(string hostGroup, string group, float bar)
+    [InlineData(null, "x", 0.9f)]
+    public void The_launch_runs_every_procedure_in_order_up_to_the_home_form(string? hostGroup, string group, float bar)
     {
         var world = Launch(host: new Pipwhistle.Host.HostOptions { AbGroup = hostGroup });
         Run(world, () => GFBuiltin.Procedure?.CurrentProcedure is ProceduleGame);

@@ -34,6 +34,8 @@ public static class GalleryScreens
         new("UIFinishForm.lose", MatchFlowGallery.Open(EnumUIForm.UIFinishForm, 12, win: false)),
         new("UIFinishForm.flag", StreakGallery.Finish(flag: true)),
         new("UIFinishForm.exp", StreakGallery.Finish(flag: false)),
+        new("UIFinishForm.tier", MatchFlowGallery.Open(EnumUIForm.UIFinishForm, 11)) { Switches = Pipwhistle.Game.Common.FeatureSwitches.Shipped with { Tier = true } },
+        new("UIFinishForm.tier.lose", MatchFlowGallery.Open(EnumUIForm.UIFinishForm, 12, win: false)) { Switches = Pipwhistle.Game.Common.FeatureSwitches.Shipped with { Tier = true } },
         new("UIEndRewardForm", MatchFlowGallery.Open(EnumUIForm.UIEndRewardForm, 11, userData: 0)),
         new("UIEndRewardForm.open", d =>
         {
@@ -82,6 +84,9 @@ public static class GalleryScreens
         new("UIGameForm.confirm", MatchGallery.Confirm),
         new("UIGameForm.challenge", MatchGallery.ChallengeBanner),
         new("UIGameForm.challenge.held", MatchGallery.ChallengeInProgress),
+        new("UIGameForm.emoji", MatchGallery.EmojiChoices),
+        new("UIGameForm.emoji.faces", MatchGallery.EmojiExchange),
+        new("UIYatzyForm", MatchGallery.YatzyForm),
         new("RewardedVideoScreen", HostGallery.Video),
         new("PurchaseConfirmScreen", HostGallery.Purchase),
         new("HostMessageScreen.interstitial", HostGallery.Interstitial),

@@ -149,4 +149,35 @@ public static class MatchGallery
         d.Click("Die0");
         d.Click("Die4");
     }
+
+    /// <summary>The player's emoji choices open under the header: ten phrases and eight faces.</summary>
+    public static void EmojiChoices(GameDriver d)
+    {
+        var screen = OpenVersusMatch(d);
+        PlayTurn(d, screen);
+        d.WaitUntil(() => screen.IsPlayerRound && d.TryFind("Roll") is not null, "the player's turn", 20);
+        d.Click("PlayerInfo");
+    }
+
+    /// <summary>An exchange: the player's phrase and the robot's animated face answering it.</summary>
+    public static void EmojiExchange(GameDriver d)
+    {
+        var screen = OpenVersusMatch(d);
+        PlayTurn(d, screen);
+        d.WaitUntil(() => screen.IsPlayerRound && d.TryFind("Roll") is not null, "the player's turn", 20);
+        screen.m_PlayerEmojiPanel.ShowEmoji((int)EmojiID.Text_Hello);
+        screen.m_RobotEmojiPanel.ShowEmoji((int)EmojiID.Spine_Nervous);
+        d.Wait(0.45);
+        d.World.TimeScale = 0;
+    }
+
+    /// <summary>The Yatzy celebration as its own form over the table, as a rolled Yatzy opens it.</summary>
+    public static void YatzyForm(GameDriver d)
+    {
+        var screen = OpenVersusMatch(d);
+        PlayTurn(d, screen);
+        d.WaitUntil(() => screen.IsPlayerRound && d.TryFind("Roll") is not null, "the player's turn", 20);
+        GFBuiltin.UI.OpenUIForm(EnumUIForm.UIYatzyForm, OpenYatzyFormParam.Create(true, _ => { }));
+        d.WaitUntil(() => GFBuiltin.UI.HasUIForm(EnumUIForm.UIYatzyForm), "the celebration");
+    }
 }

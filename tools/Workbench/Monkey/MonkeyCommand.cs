@@ -16,7 +16,7 @@ public static class MonkeyCommand
         var seen = new SortedSet<string>(StringComparer.Ordinal);
         for (var seed = first; seed <= last; seed++)
         {
-            using var run = new MonkeyRun(new MonkeyOptions(steps, seed, output));
+            using var run = new MonkeyRun(new MonkeyOptions(steps, seed, output) { Arrange = o => o with { Switches = line.Switches } });
             var ok = run.Run();
             total += run.StepsDone;
             seen.UnionWith(run.FormsSeen);

@@ -12,7 +12,7 @@ public static class PlayCommand
         var all = new List<MatchRecord>();
         for (var seed = first; seed <= last; seed++)
         {
-            using var run = new PlayRun(seed, matches, output, Console.Out);
+            using var run = new PlayRun(seed, matches, output, Console.Out, line.Switches);
             if (!run.Run())
             {
                 faults++;

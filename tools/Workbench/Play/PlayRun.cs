@@ -25,7 +25,7 @@ public sealed partial class PlayRun : IDisposable
     private readonly Random hands;
     private string stage = "launch";
 
-    public PlayRun(int seed, int matches, string output, TextWriter log)
+    public PlayRun(int seed, int matches, string output, TextWriter log, Pipwhistle.Game.Common.FeatureSwitches? switches = null)
     {
         this.seed = seed;
         this.matches = matches;
@@ -33,7 +33,7 @@ public sealed partial class PlayRun : IDisposable
         this.log = log;
         hands = new Random(seed);
         Log.ExceptionLogged += OnException;
-        d = new GameDriver(new DriverOptions { Seed = seed });
+        d = new GameDriver(new DriverOptions { Seed = seed, Switches = switches ?? Pipwhistle.Game.Common.FeatureSwitches.Shipped });
     }
 
     public List<MatchRecord> Matches { get; } = [];

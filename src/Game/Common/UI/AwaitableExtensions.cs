@@ -1,14 +1,33 @@
 using Pipwhistle.Framework;
+using Pipwhistle.Framework.DataTable;
+using Pipwhistle.Framework.Download;
 using Pipwhistle.Framework.Event;
 using Pipwhistle.Framework.Resource;
 using Pipwhistle.Framework.Scene;
 using Pipwhistle.Framework.UI;
 using Pipwhistle.Framework.WebRequest;
+using Pipwhistle.Game.Shell;
 
 namespace Pipwhistle.Game.Common.UI;
 
 /// <summary>The outcome of an awaited web request; a failure is a result, never a fault. Not pooled, so it stays readable.</summary>
 public sealed record WebResult(byte[]? Bytes, bool IsError, string ErrorMessage, object? UserData);
+
+/// <summary>Rides on a download as its user data, so the download's event finds the task waiting for it.</summary>
+public sealed class AwaitDataWrap<T> : IReference
+{
+    public object? UserData { get; private set; }
+    public TaskCompletionSource<T>? Source { get; private set; }
+
+    public static AwaitDataWrap<T> Create(object? userData, TaskCompletionSource<T> source)
+    {
+        var wrap = ReferencePool.Acquire<AwaitDataWrap<T>>();
+        (wrap.UserData, wrap.Source) = (userData, source);
+        return wrap;
+    }
+
+    public void Clear() => (UserData, Source) = (null, null);
+}
 
 /// <summary>
 /// Tasks over the framework's request-and-event operations. Continuations resume on the main thread. Form and scene
@@ -20,6 +39,8 @@ public static class AwaitableExtensions
     private static readonly Dictionary<int, TaskCompletionSource<UIForm>> s_UIFormTcs = new();
     private static readonly Dictionary<string, TaskCompletionSource<bool>> s_LoadSceneTcs = new();
     private static readonly Dictionary<string, TaskCompletionSource<bool>> s_UnLoadSceneTcs = new();
+    private static readonly Dictionary<string, TaskCompletionSource<bool>> s_DataTableTcs = new();
+    private static readonly HashSet<int> s_DownloadSerialIds = new();
     private static bool subscribed;
 
     static AwaitableExtensions() => StaticState.Register(() =>
@@ -27,6 +48,8 @@ public static class AwaitableExtensions
         s_UIFormTcs.Clear();
         s_LoadSceneTcs.Clear();
         s_UnLoadSceneTcs.Clear();
+        s_DataTableTcs.Clear();
+        s_DownloadSerialIds.Clear();
         subscribed = false;
     });
 
@@ -42,6 +65,10 @@ public static class AwaitableExtensions
         events.Subscribe(LoadSceneFailureEventArgs.EventId, OnLoadSceneFailure);
         events.Subscribe(UnloadSceneSuccessEventArgs.EventId, OnUnloadSceneSuccess);
         events.Subscribe(UnloadSceneFailureEventArgs.EventId, OnUnloadSceneFailure);
+        events.Subscribe(LoadDataTableSuccessEventArgs.EventId, OnLoadDataTableSuccess);
+        events.Subscribe(LoadDataTableFailureEventArgs.EventId, OnLoadDataTableFailure);
+        events.Subscribe(DownloadSuccessEventArgs.EventId, OnDownloadSuccess);
+        events.Subscribe(DownloadFailureEventArgs.EventId, OnDownloadFailure);
     }
 
     public static Task<UIForm> OpenUIFormAsync(this UIComponent ui, string uiFormAssetName, string uiGroupName, int priority = 0,
@@ -100,6 +127,23 @@ public static class AwaitableExtensions
         return tcs.Task;
     }
 
+    /// <summary>Posts the fields as a URL-encoded form.</summary>
+    public static Task<WebResult> AddWebRequestAsync(this WebRequestComponent web, string uri, IReadOnlyDictionary<string, string> wwwForm,
+        object? userData = null)
+    {
+        var body = string.Join("&", wwwForm.Select(f => Uri.EscapeDataString(f.Key) + "=" + Uri.EscapeDataString(f.Value)));
+        return web.AddWebRequestAsync(uri, System.Text.Encoding.UTF8.GetBytes(body), userData);
+    }
+
+    /// <summary>Downloads into the data folder; completes with the outcome once the download's event arrives.</summary>
+    public static Task<DownLoadResult> AddDownloadAsync(this DownloadComponent download, string downloadPath, string downloadUri,
+        object? userData = null)
+    {
+        var tcs = new TaskCompletionSource<DownLoadResult>();
+        s_DownloadSerialIds.Add(download.AddDownload(downloadPath, downloadUri, AwaitDataWrap<DownLoadResult>.Create(userData, tcs)));
+        return tcs.Task;
+    }
+
     /// <summary>Loads an asset as T; another type faults with the mismatch, a missing asset with the loader's message.</summary>
     public static Task<T> LoadAssetAsync<T>(this ResourceComponent resources, string assetName, int updateRetryCount = 0)
     {
@@ -120,6 +164,44 @@ public static class AwaitableExtensions
         if (assetNames is null) return null;
         var loads = assetNames.Select(n => resources.LoadAssetAsync<T>(n, updateRetryCount)).ToArray();
         return (await Task.WhenAll(loads)).ToList();
+    }
+
+    private static void OnLoadDataTableSuccess(object? sender, GameEventArgs e)
+    {
+        var name = ((LoadDataTableSuccessEventArgs)e).DataTableAssetName;
+        if (!s_DataTableTcs.Remove(name, out var tcs)) return;
+        Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Load data table '{0}' OK.", name));
+        tcs.SetResult(true);
+    }
+
+    private static void OnLoadDataTableFailure(object? sender, GameEventArgs e)
+    {
+        var ne = (LoadDataTableFailureEventArgs)e;
+        if (!s_DataTableTcs.Remove(ne.DataTableAssetName, out var tcs)) return;
+        tcs.SetException(new InvalidOperationException(string.Format(System.Globalization.CultureInfo.InvariantCulture,
+            "Can not load data table '{0}' from '{1}' with error message '{2}'.",
+            Path.GetFileNameWithoutExtension(ne.DataTableAssetName), ne.DataTableAssetName, ne.ErrorMessage)));
+    }
+
+    private static void OnDownloadSuccess(object? sender, GameEventArgs e)
+    {
+        var ne = (DownloadSuccessEventArgs)e;
+        FinishDownload(ne.SerialId, ne.UserData, false, "");
+    }
+
+    private static void OnDownloadFailure(object? sender, GameEventArgs e)
+    {
+        var ne = (DownloadFailureEventArgs)e;
+        FinishDownload(ne.SerialId, ne.UserData, true, ne.ErrorMessage);
+    }
+
+    // Only downloads started here are answered; the wrap goes back to its pool once its task has its result.
+    private static void FinishDownload(int serialId, object? userData, bool isError, string errorMessage)
+    {
+        if (!s_DownloadSerialIds.Remove(serialId) || userData is not AwaitDataWrap<DownLoadResult> { Source: { } tcs } wrap) return;
+        var callerData = wrap.UserData;
+        ReferencePool.Release(wrap);
+        tcs.TrySetResult(new DownLoadResult(isError, errorMessage, callerData));
     }
 
     private static void OnOpenUIFormSuccess(object? sender, GameEventArgs e)

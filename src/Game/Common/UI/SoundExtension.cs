@@ -15,7 +15,10 @@ public static class SoundExtension
     private static int? s_musicSerialId;
     private static int s_musicId = 1;
 
-    static SoundExtension() => StaticState.Register(() => { s_musicSerialId = null; s_musicId = 1; UISoundSettingOn = () => true; });
+    // Installed while a track plays: a change of audio output restarts it.
+    private static (SoundComponent sound, Action<bool> handler)? s_resume;
+
+    static SoundExtension() => StaticState.Register(() => { s_musicSerialId = null; s_musicId = 1; s_resume = null; UISoundSettingOn = () => true; });
 
     // The player's saved sound switch; the player data store installs it when it loads.
     public static Func<bool> UISoundSettingOn { get; set; } = () => true;
@@ -47,6 +50,9 @@ public static class SoundExtension
         s_musicId = musicId;
         s_musicSerialId = sound.PlaySound(AssetUtility.GetMusicAsset(row.AssetName), MusicGroup,
             new PlaySoundParams(Priority: 64, VolumeInSoundGroup: 1, Loop: true, FadeInSeconds: 1));
+        Action<bool> handler = changed => sound.ResumeMusic(changed);
+        sound.AudioConfigurationChanged += handler;
+        s_resume = (sound, handler);
         Log.Info(string.Format(CultureInfo.InvariantCulture, "SoundComponent PlayMusic:{0}, {1}, {2}, volume:{3}",
             row.Id, row.AssetName, s_musicSerialId, sound.GetVolume(MusicGroup)));
         return s_musicSerialId;
@@ -57,6 +63,8 @@ public static class SoundExtension
         if (s_musicSerialId is not { } id) return;
         sound.StopSound(id, 1);
         s_musicSerialId = null;
+        if (s_resume is { } r) r.sound.AudioConfigurationChanged -= r.handler;
+        s_resume = null;
     }
 
     /// <summary>Restarts the current track from its start, as after a change of audio output.</summary>

@@ -137,7 +137,7 @@ public class UIListView : Component
     private void RebuildRowTops()
     {
         var n = GetCellCount();
-        rowTops = new float[n + 1];
+        if (rowTops.Length != n + 1) rowTops = new float[n + 1];
         var y = m_PaddingTop;
         for (var k = 0; k < n; k++)
         {
@@ -186,6 +186,8 @@ public class UIListView : Component
     {
         if (m_DataList is null || m_ItemDirties is null) return;
         var n = m_DataList.Count;
+        // Row heights follow the items' current types: an item may change its type before a refresh.
+        RebuildRowTops();
         var (first, last) = CandidateRange(n);
         scratch.Clear();
         foreach (var index in m_ShowingCells.Keys)

@@ -56,7 +56,12 @@ public sealed partial class UIChallengeDateForm
     {
         var day = WinDate.Day;
         var cell = Array.Find(m_CalendarDayItems, c => c.Day == day);
-        if (cell is null) return;
+        // No cell shows the day (another month is on screen): skip the flight rather than stay locked.
+        if (cell is null)
+        {
+            FinishWinAnim();
+            return;
+        }
         var group = m_AnimLayer.GetComponent<CanvasGroup>()!;
         Track(Tween.Float(1, 0, 0.4f, a => group.Alpha = a));
         var badge = m_BadgeSpine.Transform;

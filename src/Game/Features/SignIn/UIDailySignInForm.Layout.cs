@@ -9,6 +9,9 @@ public sealed partial class UIDailySignInForm
 {
     public SignInSingleItem[] m_SignInSingleItems = new SignInSingleItem[6];
     public SignInMultipleItem m_SignInMultipleItem = null!;
+    /// <summary>Gifts the grand seventh cell has room for.</summary>
+    public const int LargeCellSlots = 3;
+
     public LookButton m_CloseButton = null!, m_ClaimButton = null!, m_VideoButton = null!;
     public GameObject m_VideoIcon = null!, m_SignedInTipsText = null!;
 
@@ -75,7 +78,7 @@ public sealed partial class UIDailySignInForm
         item.m_TitleLocalize = title.GetComponent<TermLabel>()!;
         item.m_TitleNode = Place(cell, title, new Vector2(0.5f, 1), new Vector2(0, -26), new Vector2(300, 38));
         item.m_UncheckedNode = Place(cell, Picture("Gifts/7", 140), new Vector2(0.5f, 0.5f), new Vector2(0, -14), new Vector2(140, 140));
-        const int slots = 3;
+        const int slots = LargeCellSlots;
         item.m_RewardItems = new GameObject[slots];
         item.m_RewardImages = new GameObject[slots];
         item.m_RewardTexts = new TextLabel[slots];

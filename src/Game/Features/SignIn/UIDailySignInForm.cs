@@ -56,6 +56,7 @@ public sealed partial class UIDailySignInForm : UGuiFormEx
     public void RefreshUI()
     {
         var begin = Store.GetSignCycleBeginDay();
+        Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "sign-in week from {0}, signed {1}", begin, Store.TotalSignDays.Value));
         for (var i = 0; i < m_SignInSingleItems.Length; i++)
         {
             var day = begin + i + 1;
@@ -141,11 +142,19 @@ public sealed partial class UIDailySignInForm : UGuiFormEx
     {
         var t = Store.TotalSignDays.Value;
         if (Store.IsSignInRewardDoubled(t)) return;
-        foreach (var pair in Store.GetCurCycleSignInReward(t)?.rewards ?? new List<List<int>>())
+        var pairs = Store.GetCurCycleSignInReward(t)?.rewards ?? new List<List<int>>();
+        for (var k = 0; k < pairs.Count; k++)
         {
+            var pair = pairs[k];
             if (pair.Count < 2 || pair[0] is not ((int)TaskRewardType.Coin or (int)TaskRewardType.Dice)) continue;
             Store.AddReward((TaskRewardType)pair[0], pair[1], DataManagerComponent.BagIDType.SignIn, CoinFlowReason.SignIn, PropFlowReason.SignIn);
-            var start = CellOf(t) is { } cell ? FeatureForms.WorldCenter(cell.GameObject) : System.Numerics.Vector2.Zero;
+            // The extra flies out of the reward it doubles.
+            var start = CellOf(t) switch
+            {
+                SignInSingleItem small => small.GetRewardImagePosition(),
+                SignInMultipleItem large => large.GetRewardImagePosition(k),
+                _ => System.Numerics.Vector2.Zero,
+            };
             var kind = (TaskRewardType)pair[0];
             UIFlyPropForm.ShowFlyPropAnim(kind, pair[1], start, System.Numerics.Vector2.Zero, true, null,
                 _ => FeatureForms.Fire(kind == TaskRewardType.Coin ? CurCoinChangeEvent.Create(-1) : DicePropChangeEvent.Create(-1)), false);

@@ -14,6 +14,8 @@ public sealed partial class UIDailySignRewardForm : UGuiFormEx
 
     private bool m_FreeDouble;
     private bool canDoubleReward;
+    // Shut while a video is on its way, so a second tap neither starts another nor closes the form under it.
+    private bool m_bClick = true;
 
     private static DataManagerComponent Store => FeatureForms.Data!;
 
@@ -38,6 +40,7 @@ public sealed partial class UIDailySignRewardForm : UGuiFormEx
         var d = Store.TotalSignDays.Value;
         m_FreeDouble = d == UIDailySignInForm.SIGN_DAY_FREE_DOUBLE;
         canDoubleReward = false;
+        m_bClick = true;
         var pairs = TodayPairs;
         var scale = pairs.Count == 1 ? 1.3f : 1f;
         for (var k = 0; k < m_RewardIcons.Length; k++)
@@ -87,23 +90,30 @@ public sealed partial class UIDailySignRewardForm : UGuiFormEx
     /// <summary>OK ends the whole sign-in: the calendar behind closes too, bringing the hall back when it hid it.</summary>
     public void OnOKClick()
     {
+        if (!m_bClick) return;
         FeatureForms.Form<UIDailySignInForm>(EnumUIForm.UIDailySignInForm)?.OnCloseClick();
         PlayCloseAnimation();
     }
 
     public void OnVideoClick()
     {
+        if (!m_bClick) return;
         if (Store.TotalSignDays.Value == UIDailySignInForm.SIGN_DAY_FREE_DOUBLE)
         {
             DoubleRewards();
             return;
         }
-        GameUtils.ShowVideoAd(VideoAdId, (ok, _) =>
+        var shown = GameUtils.ShowVideoAd(VideoAdId, (ok, _) =>
         {
-            if (IsDestroyed || IsClosed || !ok) return;
+            if (IsDestroyed || IsClosed) return;
+            m_bClick = true;
+            if (!ok) return;
             DoubleRewards();
             Match.GameManager.Instance.TAEventWatchAd(VideoAdId, true);
         });
+        if (!shown || Store.IsSignInRewardDoubled(Store.TotalSignDays.Value)) return;
+        m_bClick = false;
+        KillTweenOnClose(Engine.Motion.Tween.DelayedCall(0.5f, () => m_bClick = true, unscaled: true));
     }
 
     /// <summary>Grants today's coins and dice again, once; the counters catch up as the form flies them home.</summary>

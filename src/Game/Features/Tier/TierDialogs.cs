@@ -48,9 +48,9 @@ internal static class TierDialogs
     }
 
     /// <summary>The badge's entrance: up from nothing with an overshoot, after a delay.</summary>
-    public static Tween PlayBadge(RectTransform badge, float delay = 0)
+    public static Tween PlayBadge(RectTransform badge, float delay = 0, float seconds = 0.45f)
     {
         badge.LocalScale = Vector2.Zero;
-        return badge.Scale(1f, 0.45f).SetEase(Ease.OutBack).SetDelay(delay).SetUpdate(true);
+        return badge.Scale(1f, seconds).SetEase(Ease.OutBack).SetDelay(delay).SetUpdate(true);
     }
 }

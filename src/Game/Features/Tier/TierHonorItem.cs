@@ -55,7 +55,7 @@ public sealed class TierHonorItem : Component
             m_Icon.Sprite = LookArt.Get(TierArt.BadgeOf(data.EndTierDan));
             m_Icon.Color = SKColors.White;
             m_Back.Color = new SKColor(0xFF, 0xEC, 0xB0);
-            t.LocalScale = new Vector2(0.9f);
+            t.LocalScale = new Vector2(0.8f);
         }
     }
 

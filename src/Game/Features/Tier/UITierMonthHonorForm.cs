@@ -13,6 +13,9 @@ public sealed partial class UITierMonthHonorForm : UGuiFormEx
 {
     public const int Slots = 3;
 
+    /// <summary>Each settled badge grows in over this time, one after the other.</summary>
+    public const float BadgeSeconds = 0.3f;
+
     public readonly GameObject[] m_BadgeNodes = new GameObject[Slots], m_ScoreNodes = new GameObject[Slots];
     public readonly Image[] m_Badges = new Image[Slots];
     public readonly TextLabel[] m_BadgeNames = new TextLabel[Slots], m_Scores = new TextLabel[Slots];
@@ -57,7 +60,7 @@ public sealed partial class UITierMonthHonorForm : UGuiFormEx
             m_Scores[k].Content = scores[k].ToString("N0", CultureInfo.CurrentCulture);
             var badge = m_Badges[k].GameObject.Transform;
             badge.LocalScale = System.Numerics.Vector2.One;
-            if (settle) tweens.Add(TierDialogs.PlayBadge(badge, (k + 1) * 0.3f));
+            if (settle) tweens.Add(TierDialogs.PlayBadge(badge, (k + 1) * BadgeSeconds, BadgeSeconds));
         }
         m_Line1.SetActive(true);
         m_Line2.SetActive(settle);

@@ -71,6 +71,7 @@ public sealed partial class UITierRankForm
         var displaced = itemList[Math.Clamp(oldRank - 1, 0, itemList.Count - 1)];
         var home = playerRow.ItemPosY;
         playerRow.RectTf.AnchoredPosition = new Vector2(0, displaced.ItemPosY);
+        var drawOrder = playerRow.RectTf.GetSiblingIndex();
         playerRow.RectTf.SetAsLastSibling();
         displaced.RectTf.AnchoredPosition = new Vector2(0, home);
         var up = newRank < oldRank;
@@ -85,7 +86,11 @@ public sealed partial class UITierRankForm
         seq.Append(t.AnchorPosY(home, TwoThirds).SetEase(Ease.InOutQuart));
         seq.Join(ScrollOver(newRank - 1, !up, TwoThirds));
         seq.Append(t.Scale(1f, 0.6f * TwoThirds).SetEase(Ease.InOutBack));
-        seq.AppendCallback(ShowDialogLogic);
+        seq.AppendCallback(() =>
+        {
+            t.SetSiblingIndex(drawOrder);
+            ShowDialogLogic();
+        });
         Track(seq);
     }
 

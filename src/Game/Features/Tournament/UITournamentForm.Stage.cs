@@ -66,10 +66,10 @@ public sealed partial class UITournamentForm
             {
                 for (var k = 0; k < SlotCount; k++)
                 {
-                    var (index, s) = Slots[k];
                     var item = m_Items[k];
                     if (!item.isReadyShow) continue;
-                    var wait = p.stage == 1 ? index / 2 * 0.1f : 0;
+                    // Counted by slot number: the semi-final's slots 8-9 wait 0.4 s, slots 10-11 0.5 s, after the win sound.
+                    var wait = p.stage == 1 ? k / 2 * 0.1f : 0;
                     Later(wait, () => item.ShowFromUnknown(p.stage != 0));
                 }
                 Later(0.3f, () => PlayUISound(EnumUISound.tournament_win));
@@ -124,6 +124,9 @@ public sealed partial class UITournamentForm
         var opened = FeatureForms.UI?.OpenUIForm(EnumUIForm.UIShopRewardForm, list, () =>
         {
             if (FeatureForms.Form<UIShopRewardForm>(EnumUIForm.UIShopRewardForm) is not { } popup) return;
+            // The prize box stays in front of the pop-up until it leaves by itself.
+            if (FeatureForms.Form<UITournamentRewardForm>(EnumUIForm.UITournamentRewardForm) is { IsClosed: false } box)
+                box.ShowOverPopup();
             popup.SetIsAddCount(true);
             popup.SetCloseCallback(Finish);
         });

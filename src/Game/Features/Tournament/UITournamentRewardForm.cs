@@ -33,6 +33,7 @@ public sealed class UITournamentRewardForm : UGuiFormEx
             chest.Transform.Stretch();
             shownKind = kind;
         }
+        if (CanvasGroup is { } group) group.BlocksRaycasts = true;
         m_Box.ResetClosed();
         m_Box.Open();
         PlayUISound(EnumUISound.box);
@@ -45,6 +46,13 @@ public sealed class UITournamentRewardForm : UGuiFormEx
         stay?.Kill();
         stay = null;
         base.OnClose(isShutdown, userData);
+    }
+
+    /// <summary>The box stays drawn over the reward pop-up until it leaves, but lets the pop-up's buttons be pressed.</summary>
+    public void ShowOverPopup()
+    {
+        FeatureForms.UI?.RefocusUIForm(UIForm);
+        if (CanvasGroup is { } group) group.BlocksRaycasts = false;
     }
 
     /// <summary>Called by the reward pop-up's sequence; the box has no mask of its own.</summary>

@@ -61,13 +61,12 @@ public static partial class Widgets
         var ring = new GameObject("HeldRing", go);
         ring.Transform.Stretch(-6, -6, -6, -6);
         var box = ring.AddComponent<RoundedBox>();
-        box.Color = new SKColor(0xFF, 0xF3, 0xB0, 28);
+        // The faint wash is the fill's own colour: the box's colour is its opacity, and would fade the gold rim too.
+        var wash = new SKColor(0xFF, 0xF3, 0xB0, 28);
+        box.SetGradient(wash, wash);
         box.Radii = Radius.Button;
         box.StrokeWidth = 6;
         box.StrokeColor = Tone.Gold.Top;
-        box.ShadowColor = Tone.Gold.Lip.WithAlpha(160);
-        box.ShadowOffset = 3;
-        box.ShadowBlur = 2;
         box.RaycastTarget = false;
 
         var dieObject = new GameObject("DieView", go);

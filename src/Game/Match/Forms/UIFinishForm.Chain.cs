@@ -74,7 +74,7 @@ public sealed partial class UIFinishForm
     {
         if (!m_bClick) return;
         var game = MatchForms.Game;
-        var started = GameUtils.ShowVideoAd(101, (ok, _) =>
+        var started = TierRetry ? OnRetryClick() : GameUtils.ShowVideoAd(101, (ok, _) =>
         {
             if (IsClosed) return;
             m_bClick = true;
@@ -99,6 +99,11 @@ public sealed partial class UIFinishForm
     {
         if (!m_bClick) return;
         var game = MatchForms.Game;
+        if (GameUtils.IsABTestTier() && game.m_levelModel == ELevelModel.EVsCom)
+        {
+            TierNext();
+            return;
+        }
         if (game.m_levelModel == ELevelModel.EChallenge)
         {
             MatchForms.Open(EnumUIForm.UIChallengeDateForm, Features.ChallengeDateParam.Create(game.m_ChallengeDate, ESceneType.EGameScene, m_bWin), Close);

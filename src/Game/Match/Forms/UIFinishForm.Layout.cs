@@ -16,6 +16,9 @@ public sealed partial class UIFinishForm
     /// <summary>How much nearer the buttons come to the rewards when no progress block shows between them.</summary>
     public const float NoBlockLift = 140;
 
+    // From the centre of a streak block to its timer's centre: below the stages of either block.
+    private const float TimerBelowBlock = 110;
+
     public TermLabel TitleText = null!, NewGameBtnLabel = null!;
     public GameObject CrownImage = null!, BadgeIcon = null!, BtnRoot = null!, RewardRoot = null!, RewardStar = null!, RewardProp = null!;
     public GameObject Day7TaskRedDot = null!, StarBoxNode = null!, ContentRoot = null!, Panel = null!;
@@ -79,6 +82,8 @@ public sealed partial class UIFinishForm
             Place(block, new Vector2(0.5f, 1), new Vector2(0, -660), block.Transform.SizeDelta);
             block.Transform.SetParent(ContentRoot.Transform, false);
         }
+        WinStreakTimer = StreakTimer(ExpWinStreakNode);
+        FlagWinStreakTimer = StreakTimer(FlagWinStreakNode);
 
         BtnRoot = new GameObject("BtnRoot", panel);
         Place(BtnRoot, new Vector2(0.5f, 0), new Vector2(0, 92), new Vector2(620, 100));
@@ -87,6 +92,7 @@ public sealed partial class UIFinishForm
         Place(next, new Vector2(0.5f, 0.5f), new Vector2(-165, 0), new Vector2(308, Measure.ButtonHeight));
         next.Transform.SetParent(BtnRoot.Transform, false);
         var doubleGo = ToneButton(Tone.Gold, "double_reward", out DoubleBtn, Icon.Video);
+        DoubleBtnLabel = doubleGo.GetComponentInChildren<TermLabel>()!;
         Place(doubleGo, new Vector2(0.5f, 0.5f), new Vector2(165, 0), new Vector2(288, Measure.ButtonHeight));
         doubleGo.Transform.SetParent(BtnRoot.Transform, false);
         var home = IconButton(Icon.Home, out HomeBtn, Tone.Sky);
@@ -142,6 +148,17 @@ public sealed partial class UIFinishForm
         var slot = RewardSlot(icon, 1).Named(name);
         count = slot.GetComponentsInChildren<TextLabel>(includeInactive: true).First(t => t.GameObject.Name == "Amount");
         return slot;
+    }
+
+    // The time the event has left, under its block; it shows and hides with the block.
+    private static TextLabel StreakTimer(GameObject block)
+    {
+        var timer = Row(Space.S, Picture(Icon.Timer, 30), Value("", TypeSize.Body, Palette.InkSoft).Named("Left")).Named("Timer");
+        timer.Transform.SetParent(block.Transform, false);
+        // The experience block lays its stages out in a row; the timer keeps out of it.
+        timer.GetOrAddComponent<Engine.UI.LayoutElement>().IgnoreLayout = true;
+        Place(timer, new Vector2(0.5f, 0.5f), new Vector2(0, -TimerBelowBlock), new Vector2(320, 40));
+        return timer.GetComponentsInChildren<TextLabel>()[0];
     }
 
     private GameObject StarBox()

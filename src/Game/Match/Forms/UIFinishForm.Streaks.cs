@@ -1,4 +1,6 @@
+using System.Globalization;
 using Pipwhistle.Game.Common;
+using TextLabel = Pipwhistle.Engine.Text.Text;
 
 namespace Pipwhistle.Game.Match.Forms;
 
@@ -24,12 +26,42 @@ public sealed partial class UIFinishForm
         Panel.Transform.SizeDelta = PanelSize - new System.Numerics.Vector2(0, lift);
     }
 
+    public TextLabel WinStreakTimer = null!, FlagWinStreakTimer = null!;
+    private float updateTime;
+
     /// <summary>Draws the streak block as it stood before this match.</summary>
     private void FillStreakBlock()
     {
+        updateTime = 0;
         if (MatchForms.Data is not { } data) return;
         if (expBlock) ExpStageItem.SelectStage(data.GetLastExpShowStage());
         if (flagBlock) FlagStageItem.RefreshItem(m_bWin ? data.FlagWinStreak.Value : data.FlagWinLastStreak.Value, m_bWin);
+        RefreshStreakTimers();
+    }
+
+    protected override void OnUpdate(float elapseSeconds, float realElapseSeconds)
+    {
+        base.OnUpdate(elapseSeconds, realElapseSeconds);
+        updateTime += elapseSeconds;
+        if (updateTime < 1) return;
+        updateTime = 0;
+        RefreshStreakTimers();
+    }
+
+    private void RefreshStreakTimers()
+    {
+        if (MatchForms.Data is not { } data) return;
+        if (expBlock) WinStreakTimer.Content = StreakTimeLeft(data.GetExpWinStreakRemainTime());
+        if (flagBlock) FlagWinStreakTimer.Content = StreakTimeLeft(data.GetFlagWinStreakRemainTime());
+    }
+
+    /// <summary>Days, hours and minutes while a whole day is left, else hours:minutes:seconds; no leading zeros.</summary>
+    public static string StreakTimeLeft(TimeSpan left)
+    {
+        if (left < TimeSpan.Zero) left = TimeSpan.Zero;
+        return left.Days >= 1
+            ? string.Format(CultureInfo.InvariantCulture, "{0}d {1}h {2}m", left.Days, left.Hours, left.Minutes)
+            : string.Format(CultureInfo.InvariantCulture, "{0}:{1}:{2}", left.Hours, left.Minutes, left.Seconds);
     }
 
     private void StreakStageMove()

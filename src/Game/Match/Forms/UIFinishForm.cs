@@ -85,6 +85,7 @@ public sealed partial class UIFinishForm : MatchDialogForm
         else PlayUISound(EnumUISound.finishgame1_sound);
 
         m_hasVideo = game.m_levelModel != ELevelModel.EGuide && MatchForms.AskForAVideo(101);
+        ApplyTierLabels(game.m_levelModel);
         LayoutButtons();
         var count = data?.GetStarChestOpenCount() ?? 10;
         var before = Math.Max(0, (data?.StarCurNum.Value ?? 1) - 1);

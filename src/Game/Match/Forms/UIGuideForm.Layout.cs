@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pipwhistle.Engine.Drawing;
 using Pipwhistle.Engine.Motion;
+using Pipwhistle.Engine.UI;
 using SkiaSharp;
 using static Pipwhistle.Game.Look.Widgets;
 
@@ -31,11 +32,13 @@ public sealed partial class UIGuideForm
         TipsText = text.GetComponentInChildren<TermLabel>()!;
         // The longer tips take two lines rather than shrinking to a whisper.
         text.GetComponent<Pipwhistle.Engine.Text.Text>()!.Wrap = true;
-        TipsNode = Card(Space.M, text).Named("TipsNode");
-        Place(TipsNode, new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(600, 150));
+        // The guide's face sits inside the bubble on its left, the tip beside it with room on every side.
+        TipsNode = Card(Space.L, text).Named("TipsNode");
+        TipsNode.GetComponent<StackLayout>()!.Padding = new Padding(144, Space.XL, Space.L, Space.L + Measure.Lip);
+        Place(TipsNode, new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(660, 170));
         TipsNode.Transform.SetParent(GameObject.Transform, false);
-        var face = Picture(Icon.Avatar(2), 96).Named("Guide");
-        Place(face, new Vector2(0, 1), new Vector2(20, 30), new Vector2(96, 96));
+        var face = Picture(Icon.Avatar(2), 100).Named("Guide");
+        Place(face, new Vector2(0, 0.5f), new Vector2(Space.L + 50, Measure.Lip / 2), new Vector2(100, 100));
         face.Transform.SetParent(TipsNode.Transform, false);
 
         m_SkeHand = Picture(Icon.Hand, 110).Named("Hand");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pipwhistle.Engine.Drawing;
 using Pipwhistle.Engine.Motion;
 using Pipwhistle.Engine.UI;
 using Pipwhistle.Game.Common;
@@ -7,6 +8,14 @@ using static Pipwhistle.Game.Look.Widgets;
 using TextLabel = Pipwhistle.Engine.Text.Text;
 
 namespace Pipwhistle.Game.Match.Screen;
+
+/// <summary>The emoji catalogue: 1-10 phrases, 11-18 animated faces.</summary>
+public enum EmojiID
+{
+    None = 0, Text_Hello, Text_Thanks, Text_Hurry_Up, Text_Lucky, Text_Nice_Game, Text_Nice_Roll, Text_HaHa, Text_Enjoy_Playing,
+    Text_Come_On, Text_Keep_Trying, Spine_Surprise, Spine_Like, Spine_Nervous, Spine_Sleepy, Spine_Happy, Spine_Depressed,
+    Spine_Tsundere, Spine_Angry, Max,
+}
 
 /// <summary>The kinds of robot reaction shown at most once while the screen lives.</summary>
 public enum EmojiCheckType { LowScore = 0, ScoreGap = 1, FillLowScore = 2 }
@@ -21,12 +30,13 @@ public sealed class EmojiPanel : Component
     public GameObject m_EmojiPanel = null!;
     public GameObject? m_EmojiChoosePanel;
     public TextLabel m_EmojiText = null!;
+    public Image m_EmojiSpine = null!;
     public Button? m_EmojiBtn;
     private UIGameForm screen = null!;
     private readonly Dictionary<EmojiCheckType, int> _emojiCheckDict = new();
     private int m_RandomStartRound = -1, m_RandomEndRound = -1;
     private int m_ContinuousFillLowScoreCount, m_HighScoreCount, m_LastShowEmojiUsePropCount, m_NoOperationCountTime;
-    private Tween? hide, pending, idle;
+    private Tween? hide, pending, idle, faceAnim;
 
     public int ShownEmoji { get; private set; }
 
@@ -34,12 +44,12 @@ public sealed class EmojiPanel : Component
     {
         var go = new GameObject(isPlayer ? "PlayerEmoji" : "RobotEmoji", parent);
         go.Transform.Stretch();
-        var bubble = Card(Space.S, Value("", TypeSize.Body).Named("EmojiText"));
+        var bubble = Card(Space.S, Value("", TypeSize.Body).Named("EmojiText"), Picture(FaceArt(1), FaceSize).Named("EmojiFace"));
         bubble.Transform.SetParent(go.Transform, false);
         var t = bubble.Transform;
         t.AnchorMin = t.AnchorMax = new Vector2(0.5f, 1);
         t.Pivot = new Vector2(0.5f, 1);
-        t.SizeDelta = new Vector2(230, 70);
+        t.SizeDelta = TextBubble;
         t.AnchoredPosition = new Vector2(isPlayer ? -110 : 110, -150);
         bubble.SetActive(false);
         var panel = go.AddComponent<EmojiPanel>();
@@ -47,8 +57,13 @@ public sealed class EmojiPanel : Component
         panel.screen = screen;
         panel.m_EmojiPanel = bubble;
         panel.m_EmojiText = bubble.Transform.Find("EmojiText")!.GameObject.GetComponent<TextLabel>()!;
+        panel.m_EmojiSpine = bubble.Transform.Find("EmojiFace")!.GameObject.GetComponent<Image>()!;
         if (isPlayer)
         {
+            // The pill's own pieces let taps through, so a clear face of its size takes them for the header.
+            var hit = under.GameObject.GetOrAddComponent<Image>();
+            hit.Color = SkiaSharp.SKColors.Transparent;
+            hit.RaycastTarget = true;
             panel.m_EmojiBtn = under.GameObject.AddComponent<Button>();
             panel.m_EmojiBtn.OnClick.AddListener(panel.OnClickPlayerHeader);
             panel.m_EmojiChoosePanel = panel.BuildChoices(go);
@@ -65,14 +80,37 @@ public sealed class EmojiPanel : Component
             var b = SecondaryButton(TermOf(id), () => ShowEmoji(emoji));
             buttons.Add(b.Size(200, 64));
         }
-        var grid = Card(Space.M, Grid(3, new Vector2(200, 64), Space.S, buttons.ToArray()));
+        var faces = new List<GameObject>();
+        for (var id = 11; id <= 18; id++)
+        {
+            var emoji = id;
+            var face = IconButton(FaceArt(id), out var b, Tone.Gold, 72);
+            face.Name = "Emoji" + id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            b.OnClick.AddListener(() => ShowEmoji(emoji));
+            faces.Add(face);
+        }
+        var grid = Card(Space.M, Column(Space.M, stretch: false, Grid(3, new Vector2(200, 64), Space.S, buttons.ToArray()), Row(Space.S, faces.ToArray())));
         grid.Transform.SetParent(parent.Transform, false);
         var t = grid.Transform;
         t.AnchorMin = t.AnchorMax = t.Pivot = new Vector2(0.5f, 1);
-        t.SizeDelta = new Vector2(680, 330);
+        t.SizeDelta = new Vector2(680, 420);
         t.AnchoredPosition = new Vector2(0, -150);
         grid.SetActive(false);
         return grid;
+    }
+
+    private const float FaceSize = 96;
+    private static readonly Vector2 TextBubble = new(230, 70), FaceBubble = new(124, 124);
+
+    /// <summary>The face drawn for an animated emoji: the id's row names its face.</summary>
+    public static string FaceArt(int id) => FaceArt(GameConfig.Emoji_ConfigTable.FirstOrDefault(e => e.id == id)?.spine ?? "");
+
+    private static readonly string[] FaceNames = ["happy", "laugh", "cool", "wow", "sad", "angry", "love", "wink", "think", "sleepy", "cry", "party"];
+
+    private static string FaceArt(string spine)
+    {
+        var index = Array.IndexOf(FaceNames, spine);
+        return "Emoji/" + (index < 0 ? 1 : index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     private static string TermOf(int id) =>
@@ -93,9 +131,12 @@ public sealed class EmojiPanel : Component
         if (m_EmojiBtn is not null) m_EmojiBtn.Interactable = Versus;
     }
 
+    /// <summary>The player may open the choices while the roll button is on screen (always, with no table).</summary>
+    public bool CheckClickEnable() => screen is null || screen.IsDestroyed || (screen.rollButton.GameObject.ActiveInHierarchy && screen.rollButton.Enabled);
+
     private void OnClickPlayerHeader()
     {
-        if (!m_IsPlayer || !Versus || m_EmojiChoosePanel is null) return;
+        if (!CheckClickEnable() || !m_IsPlayer || !Versus || m_EmojiChoosePanel is null) return;
         m_EmojiChoosePanel.SetActive(!m_EmojiChoosePanel.ActiveSelf);
         screen.HideDiceDesc();
     }
@@ -113,6 +154,7 @@ public sealed class EmojiPanel : Component
         hide?.Kill();
         pending?.Kill();
         idle?.Kill();
+        faceAnim?.Kill();
     }
 
     public void ShowEmoji(int id)
@@ -124,15 +166,65 @@ public sealed class EmojiPanel : Component
         var row = GameConfig.Emoji_ConfigTable.FirstOrDefault(e => e.id == id);
         if (row is not null)
         {
-            m_EmojiText.Content = Loc.Get(row.text is { Length: > 0 } ? row.text : "emoji_face_" + row.spine);
+            var face = row.type == EmojiType.Spine;
+            m_EmojiSpine.GameObject.SetActive(face);
+            m_EmojiText.GameObject.SetActive(!face);
+            m_EmojiPanel.Transform.SizeDelta = face ? FaceBubble : TextBubble;
             m_EmojiPanel.Transform.LocalScale = new Vector2(0.6f);
             m_EmojiPanel.Transform.Scale(1f, 0.25f).SetEase(Ease.OutBack);
-            hide?.Kill();
-            hide = Tween.DelayedCall(2f, () => m_EmojiPanel.SetActive(false)).SetTarget(this);
+            if (face)
+            {
+                CancelHideEmojiTimer();
+                PlayFace(row.spine);
+            }
+            else
+            {
+                m_EmojiText.Content = Loc.Get(row.text);
+                DelayHideEmoji();
+            }
         }
         if (!m_IsPlayer) ScreenServices.Data?.UpdateRecentShowEmojiTime();
-        else screen.RobotEmojiPanel.CheckRobotEmojiPlayerEmoji(id);
+        else
+        {
+            screen.RobotEmojiPanel.CheckRobotEmojiPlayerEmoji(id);
+            Analytics.TAData.TriggerEvent(new Analytics.TAData.EventEmojiSend { expression_dialogue = id });
+        }
     }
+
+    // The face bobs, tilts side to side and grows for a wink of a second; its end closes the bubble.
+    private void PlayFace(string spine)
+    {
+        m_EmojiSpine.Sprite = LookArt.Get(FaceArt(spine));
+        var t = m_EmojiSpine.Transform;
+        faceAnim?.Kill();
+        t.LocalScale = new Vector2(0.7f);
+        t.Rotation = 0;
+        faceAnim = Tween.Sequence().SetTarget(this)
+            .Append(t.Scale(1.15f, 0.25f).SetEase(Ease.OutBack))
+            .Append(t.Scale(1f, 0.15f))
+            .Append(t.Rotate(-10, 0.15f))
+            .Append(t.Rotate(10, 0.3f).SetEase(Ease.InOutSine))
+            .Append(t.Rotate(-6, 0.25f).SetEase(Ease.InOutSine))
+            .Append(t.Rotate(0, 0.15f))
+            .AppendInterval(0.35f)
+            .AppendCallback(() => m_EmojiPanel.SetActive(false));
+    }
+
+    /// <summary>A text bubble closes 2 s after it opened; a newer one restarts the wait.</summary>
+    public void DelayHideEmoji()
+    {
+        CancelHideEmojiTimer();
+        hide = Tween.DelayedCall(2f, () => m_EmojiPanel.SetActive(false)).SetTarget(this);
+    }
+
+    public void CancelHideEmojiTimer()
+    {
+        hide?.Kill();
+        hide = null;
+    }
+
+    /// <summary>Forgets which limited reactions were shown.</summary>
+    public void ResetRoundShowEmoji() => _emojiCheckDict.Clear();
 
     public void RobotDelayShowEmoji(int id)
     {
@@ -157,6 +249,7 @@ public sealed class EmojiPanel : Component
         if (!Versus || data is null || n != m_RandomStartRound || data.TotalGameRound.Value != data.NextShowEmojiRound.Value) return;
         React(1, 7);
         data.NextShowEmojiRound.Set(data.NextShowEmojiRound.Value + MatchRandom.Range(3, 7));
+        data.UpdateRecentShownStartGameEmojiTime();
     }
 
     public void CheckRobotEmojiPlayerEmoji(int i)
@@ -165,7 +258,10 @@ public sealed class EmojiPanel : Component
         var list = new List<int> { 11, 12, 13, 14, 15, 16, 17, 18 };
         if (i is 1 or 4 or 7) list.AddRange(new[] { 1, 7, 4 });
         else list.AddRange(Enumerable.Range(1, 10));
-        React(list.ToArray());
+        var pick = Pick(list.ToArray());
+        Log.Info("CheckRobotEmojiPlayerEmoji:" + (EmojiID)pick);
+        ScreenServices.Data?.UpdateRecentShowEmojiTime();
+        RobotDelayShowEmoji(pick);
     }
 
     public void CheckRobotEmojiPlayerFill(int score, EDiceType type)
@@ -173,6 +269,7 @@ public sealed class EmojiPanel : Component
         if (!Versus) return;
         if (type is EDiceType.EDiceLarge or EDiceType.EDiceYatzy) CheckRobotEmojiGetYatzyOrLargeOrBonus();
         m_ContinuousFillLowScoreCount = score < 16 ? m_ContinuousFillLowScoreCount + 1 : 0;
+        Log.Info("m_ContinuousFillLowScoreCount:" + m_ContinuousFillLowScoreCount.ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (m_ContinuousFillLowScoreCount < 3 || !CanShowThisRound(EmojiCheckType.FillLowScore, 1)) return;
         React(9, 10);
         AddShowThisRound(EmojiCheckType.FillLowScore);

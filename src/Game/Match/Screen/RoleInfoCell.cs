@@ -20,6 +20,10 @@ public sealed class RoleInfoCell : Component
     public TextLabel? TargetScore;
     public ScoreUIType m_ScoreUIType = ScoreUIType.Win;
     private SKColor winTop = SKColors.White, winBottom = SKColors.White;
+    private SKColor? plainOutline, plainTargetOutline;
+
+    // A target not yet reached reads cream on a deep red edge; every other style keeps the label's own edge.
+    private static readonly SKColor TargetOutline = new(162, 0, 0);
     private int shown;
     private Tween? counting;
 
@@ -92,8 +96,19 @@ public sealed class RoleInfoCell : Component
     {
         if (m_ScoreUIType == type) return;
         m_ScoreUIType = type;
-        ScoreText?.SetGradient(top, bottom);
-        if (both) TargetScore?.SetGradient(top, bottom);
+        plainOutline ??= ScoreText?.OutlineColor;
+        plainTargetOutline ??= TargetScore?.OutlineColor;
+        var red = type == ScoreUIType.TargetNormal;
+        if (ScoreText is not null)
+        {
+            ScoreText.SetGradient(top, bottom);
+            ScoreText.OutlineColor = red ? TargetOutline : plainOutline ?? ScoreText.OutlineColor;
+        }
+        if (both && TargetScore is not null)
+        {
+            TargetScore.SetGradient(top, bottom);
+            TargetScore.OutlineColor = red ? TargetOutline : plainTargetOutline ?? TargetScore.OutlineColor;
+        }
     }
 
     private void Show(int score, string suffix)

@@ -26,7 +26,7 @@ internal static class ScreenServices
 
     public static bool HasForm(EnumUIForm id) => UI is { } ui && ui.HasUIForm(id);
 
-    /// <summary>The art of a frame id of the saved tables (0, 1000-1009, 2000-2009, 3000-3010, 4000-4004, 5000-5004).</summary>
+    /// <summary>The art of a frame id, as the bag and the profile draw it; an unknown id is the plain frame.</summary>
     public static string FrameArt(int frameId) => Home.Bag.CosmeticArt.FramePath(frameId);
 
     /// <summary>The art of an avatar id (1-23); a robot without one wears the last face.</summary>

@@ -85,14 +85,17 @@ public sealed partial class UIGameForm
         WidenForTarget(ChallengeInfo);
         playerScore = PlayerInfo.ScoreText!.Transform;
 
+        // A gold capsule behind the side whose turn it is: a box draws nothing when its face is clear, so the glow
+        // is a solid face that only shows around the pill.
         maskAnimator = new GameObject("TurnMark", holder);
+        maskAnimator.Transform.SetSiblingIndex(0);
         var mark = maskAnimator.AddComponent<RoundedBox>();
-        mark.Color = SKColors.Transparent;
+        mark.SetGradient(Tone.Gold.Top, Tone.Gold.Bottom);
         mark.Radii = 999;
-        mark.StrokeWidth = 5;
-        mark.StrokeColor = Tone.Gold.Top;
-        mark.ShadowColor = Tone.Gold.Top.WithAlpha(120);
-        mark.ShadowBlur = 10;
+        mark.StrokeWidth = 3;
+        mark.StrokeColor = Palette.White;
+        mark.ShadowColor = Tone.Gold.Top.WithAlpha(150);
+        mark.ShadowBlur = 14;
         mark.RaycastTarget = false;
         SetRect(maskAnimator.Transform, new Vector2(0, 1), new Vector2(-6, 6), new Vector2(224, 94), new Vector2(0, 1));
 
@@ -348,6 +351,8 @@ public sealed partial class UIGameForm
         ChallengeTargetScoreTxt = banner.Transform.Find("Column/ChallengeTarget")!.GameObject.GetComponent<TextLabel>()!;
         ChallengeTargetNode.SetActive(false);
 
+        // The bubbles hang from the band over the card, so they are drawn after it.
+        EmojiBubble.Transform.SetAsLastSibling();
         categoryBubble = CategoryBubble.Build(screen);
 
         var layer = new GameObject("Effects", screen);

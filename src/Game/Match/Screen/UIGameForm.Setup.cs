@@ -85,7 +85,17 @@ public sealed partial class UIGameForm
         m_SkeRobotYatzy.SetActive(false);
         m_SkeDiceEffect.SetActive(false);
         categoryBubble.Clear();
+        ReloadBackdrop();
         if (Mode != ELevelModel.EGuide) ADMgr.Instance.CheckShowBanner();
+    }
+
+    /// <summary>The table wears the backdrop the player equipped, and the top band takes its colour.</summary>
+    private void ReloadBackdrop()
+    {
+        var backdrop = ScreenServices.Data?.UserPackdropIndex.Value ?? 0;
+        var path = Home.Bag.CosmeticArt.BackdropPath(backdrop);
+        if (bgObject.GetComponent<Engine.Drawing.Image>() is { } image && Look.LookArt.Has(path)) image.Sprite = Look.LookArt.Get(path);
+        bgTopImage.Color = Look.Tone.Lerp(Look.Palette.FeltDeep, BgColorUtility.GetBgColor(backdrop), 0.25f).WithAlpha(215);
     }
 
     /// <summary>The score card's column titles, in the current language; called again when the language changes.</summary>

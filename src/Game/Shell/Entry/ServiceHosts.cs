@@ -3,8 +3,9 @@ using System.Text.Json;
 namespace Pipwhistle.Game.Shell;
 
 /// <summary>
-/// The service endpoints and keys. They are deployment settings read from services.json beside the game;
-/// as shipped every value is empty, so the game starts at once with no network. Values are never logged.
+/// The service endpoints and keys. They are deployment settings read from services.json beside the game. As
+/// shipped the account, data and billing addresses and the two keys are stand-ins that only the desktop host
+/// hears, and the resource hosts are empty, so the game starts at once with no network. Values are never logged.
 /// </summary>
 public sealed class ServiceHosts
 {
@@ -20,6 +21,9 @@ public sealed class ServiceHosts
 
     /// <summary>The developer probe's four time hosts: whose "Date" header answers (the second at "/api/ip").</summary>
     public IReadOnlyList<string> TimeProbeHosts { get; init; } = [];
+
+    /// <summary>The game clock's time hosts, asked all at once at start-up; HTTPS only.</summary>
+    public IReadOnlyList<string> TimeHosts { get; init; } = [];
     public string BillingKey { get; init; } = "";
 
     static ServiceHosts() => StaticState.Register(() => { current = null; Chosen = default; });

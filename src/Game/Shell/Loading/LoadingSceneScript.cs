@@ -152,8 +152,10 @@ public sealed class LoadingSceneScript : Component
             GFBuiltin.BuiltinUI.ShowABTestForm(FinishLoadingProgress);
             return;
         }
-        groupStr = ABTestMgr.GetGroupString() ?? "";
-        if (groupStr.Length > 0)
+        // An empty group means the host has none yet and is worth a wait; no answer at all settles at once.
+        var hostGroup = ABTestMgr.GetGroupString();
+        groupStr = hostGroup ?? "";
+        if (hostGroup != "")
         {
             ABTestMgr.AckGroupAndSetAB(groupStr);
             FinishLoading();

@@ -1,6 +1,11 @@
+using System.Net;
 using Pipwhistle.Engine;
+using Pipwhistle.Framework;
+using Pipwhistle.Framework.Download;
 using Pipwhistle.Framework.Scene;
+using Pipwhistle.Framework.WebRequest;
 using Pipwhistle.Game.Common.UI;
+using Pipwhistle.Game.Shell;
 
 namespace Pipwhistle.Game.Tests.Common.UI;
 
@@ -44,5 +49,38 @@ public sealed class AwaitableTests : IDisposable
         await Assert.ThrowsAsync<InvalidOperationException>(() => wrong);
         Assert.Equal("a string", await right);
         Assert.Null(await absent);
+    }
+
+    private sealed class Echo : HttpMessageHandler
+    {
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
+            request.RequestUri!.AbsolutePath == "/gone"
+                ? new HttpResponseMessage(HttpStatusCode.NotFound)
+                : new HttpResponseMessage(HttpStatusCode.OK)
+                {
+                    Content = new ByteArrayContent(request.Content is null ? [7] : await request.Content.ReadAsByteArrayAsync(cancellationToken)),
+                };
+    }
+
+    [Fact]
+    public async Task DownloadsAndFormPostsCompleteWithTheirOutcome()
+    {
+        var root = new GameObject("Net");
+        var web = root.AddComponent<WebRequestComponent>();
+        web.Http = new HttpClient(new Echo());
+        var download = root.AddComponent<DownloadComponent>();
+        AwaitableExtensions.SubscribeEvent();
+
+        var good = download.AddDownloadAsync("cache/a.bin", "http://cdn.test/a.bin", "mine");
+        var bad = download.AddDownloadAsync("cache/b.bin", "http://cdn.test/gone");
+        var form = web.AddWebRequestAsync("http://api.test/post", new Dictionary<string, string> { ["name"] = "Pip & co", ["n"] = "1" });
+        f.StepUntil(() => good.IsCompleted && bad.IsCompleted && form.IsCompleted);
+
+        var ok = await good;
+        Assert.Equal((false, (object?)"mine"), (ok.IsError, ok.UserData));
+        Assert.Equal(new byte[] { 7 }, File.ReadAllBytes(Path.Combine(f.DataFolder, "cache", "a.bin")));
+        Assert.True((await bad).IsError);
+        Assert.Equal("name=Pip%20%26%20co&n=1", System.Text.Encoding.UTF8.GetString((await form).Bytes!));
+        Assert.Equal(2, ReferencePool.UnusedCount<AwaitDataWrap<DownLoadResult>>());
     }
 }

@@ -14,7 +14,11 @@ public sealed class BehaviourTests : IDisposable
     [InlineData(UICountDown.EFormatType.Activity, 0, 0, 30, 20, "0h 31m")]
     [InlineData(UICountDown.EFormatType.Activity, 2, 3, 0, 0, "2d 3h")]
     [InlineData(UICountDown.EFormatType.Activity, 0, 0, 59, 30, "1h 0m")]
-    [InlineData(UICountDown.EFormatType.Activity, 0, 1, 59, 1, "2h 0m")]
+    [InlineData(UICountDown.EFormatType.Activity, 0, 1, 59, 1, "1h 59m")]
+    [InlineData(UICountDown.EFormatType.Activity, 0, 0, 0, 30, "0h 1m")]
+    [InlineData(UICountDown.EFormatType.Activity, 0, 0, 0, 0, "0h 0m")]
+    [InlineData(UICountDown.EFormatType.Default, 0, 1, 2, 3, "01:02:03")]
+    [InlineData(UICountDown.EFormatType.Default, 0, 0, 5, 9, "05:09")]
     [InlineData(UICountDown.EFormatType.Default, 1, 2, 3, 4, "26:03:04")]
     [InlineData(UICountDown.EFormatType.Default, 0, 0, 0, 0, "00:00")]
     public void TheCountdownFormatsCarryWholeHours(UICountDown.EFormatType type, int d, int h, int m, int s, string expected) =>
@@ -52,5 +56,48 @@ public sealed class BehaviourTests : IDisposable
         Assert.Equal(0, ended);
         f.Wait(1);
         Assert.Equal(("7/10", 1), (text.Content, ended));
+    }
+
+    [Fact]
+    public void A_progress_bar_counts_up_at_its_speed_and_one_started_past_its_target_ends_where_it_began()
+    {
+        var go = new GameObject("Bar");
+        var text = go.AddComponent<Text>();
+        var bar = go.AddComponent<AwardProgressAnim>();
+        bar.m_txtProgress = text;
+        var ended = 0;
+        // 1.5 bars a second over 4 counts: about 6 counts a second.
+        bar.DoTransition(4, 0, 4, () => ended++);
+        f.Wait(0.34);
+        Assert.Equal(("2/4", 0), (text.Content, ended));
+        f.Wait(0.5);
+        Assert.Equal(("4/4", 1), (text.Content, ended));
+
+        bar.DoTransition(4, 3, 1, () => ended++);
+        f.Step(2);
+        Assert.Equal(("3/4", 2), (text.Content, ended));
+    }
+
+    [Fact]
+    public void A_countdown_refreshes_once_a_second_shows_its_end_text_and_ends_once()
+    {
+        var go = new GameObject("Clock");
+        var text = go.AddComponent<Text>();
+        var countdown = go.AddComponent<UICountDown>();
+        countdown.m_text = text;
+        DateTime Now() => f.Clock.GetUtcNow().UtcDateTime;
+        var shown = new List<string>();
+        var ended = 0;
+        countdown.StartCountDown(Now().AddSeconds(2.5), Now, "Go!", () => ended++, _ => shown.Add(text.Content));
+        f.Wait(4.5);
+        Assert.Equal(["00:02", "00:01", "Go!", "Go!"], shown);
+        Assert.Equal(1, ended);
+
+        countdown.StartCountDown(Now().AddHours(1).AddSeconds(0.5), Now);
+        f.Step();
+        Assert.Equal("01:00:00", text.Content);
+        countdown.ForceSetText("Closed");
+        f.Wait(1.5);
+        Assert.Equal("Closed", text.Content);
     }
 }

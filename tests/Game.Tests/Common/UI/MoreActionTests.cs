@@ -117,4 +117,34 @@ public sealed class MoreActionTests : IDisposable
         SpineExtension.ResetSkeleton(animator);
         Assert.Equal(1, go.Transform.LocalScale.X, 2);
     }
+    [Fact]
+    public void A_reward_picture_floats_up_and_goes_and_a_flown_one_lands_on_its_counter()
+    {
+        f.UI.AddUIGroup("Top", 200);
+        Pipwhistle.Game.Shell.GFBuiltin.UI = f.UI;
+        var top = f.UI.GetUIGroup("Top")!.Handle.Transform;
+        var coin = new GameObject("Coin");
+        coin.Transform.SetSize(60, 60);
+        coin.Transform.Position = new Vector2(200, 300);
+        coin.AddComponent<Image>();
+        var counter = new GameObject("Counter");
+        counter.Transform.Position = new Vector2(600, 1200);
+        var burst = new GameObject("Burst", counter).AddComponent<ParticleEmitter>();
+        f.Step();
+
+        Utils.PlayTransFloatUpAnim(coin.Transform);
+        var copy = top.GetChild(top.ChildCount - 1);
+        Assert.Equal(new Vector2(200, 380), copy.Position);
+        f.Wait(1.2);
+        Assert.True(copy.Position.Y > 380 + 70, "the copy rose a further 80 units");
+        f.Wait(0.3);
+        Assert.True(copy.IsDestroyed);
+        Assert.False(coin.IsDestroyed);
+
+        Utils.FlyToTarget(coin.Transform, counter.Transform, null, 2);
+        Assert.Same(top, coin.Transform.Parent);
+        f.Wait(1);
+        Assert.True(coin.IsDestroyed);
+        Assert.True(burst.IsEmitting || burst.AliveCount > 0, "the counter's sparkle plays");
+    }
 }

@@ -52,6 +52,8 @@ public sealed class SignInWeeksRoadTests : IDisposable
             if (day > 1) NextMorning(d);
             Assert.True(Store.CanSignIn(), "day " + day + " opens a claim");
             var form = OpenFromHall(d);
+            // The week on show has the days before today signed, and today's gift still closed.
+            Assert.Equal((day - 1) % 7, form.m_SignInSingleItems.Count(c => c.m_CheckImage.ActiveSelf) + (form.m_SignInMultipleItem.m_CheckImage.ActiveSelf ? 1 : 0));
             TaskRoad.Click(d, form.m_ClaimButton.GameObject);
             // A second tap while the gift opens claims nothing more.
             TaskRoad.Click(d, form.m_ClaimButton.GameObject);
@@ -80,6 +82,7 @@ public sealed class SignInWeeksRoadTests : IDisposable
             d.Step(2);
             Assert.False(Store.CanSignIn());
             Assert.Equal(expected, Balance);
+            if (day % 7 == 0 || day == 9) CheckWeekAfterClaim(d, day);
             if (day is 7 or 14 or 21) Relaunch();
             d = road.Driver!;
         }
@@ -88,6 +91,59 @@ public sealed class SignInWeeksRoadTests : IDisposable
         Assert.Equal(Store.GetSignInReward(7)!.rewards.Count, Store.GetCurCycleSignInReward(21)!.rewards.Count);
         Assert.Equal(Pays(14), Pays(21 + 7));
         Assert.Equal(expected, Balance);
+    }
+
+    [Fact]
+    public void A_game_stopped_while_the_gift_opens_keeps_the_claim_and_pays_it_once()
+    {
+        var d = road.Launch();
+        TaskRoad.Home(d, Pipwhistle.Workbench.Gallery.HomeGallery.Played);
+        var before = Balance;
+        var form = OpenFromHall(d);
+        TaskRoad.Click(d, form.m_ClaimButton.GameObject);
+        // The gift is still opening: no reward form yet, the week locked.
+        Assert.False(GFBuiltin.UI.HasUIForm(EnumUIForm.UIDailySignRewardForm));
+        Assert.True(form.InteractableLockCount > 0);
+        var pays = Pays(1);
+        var paid = (before.Coins + pays.Coins, before.Dice + pays.Dice);
+        Assert.Equal(paid, Balance);
+
+        road.Stop();
+        d = road.Launch();
+        TaskRoad.Home(d);
+        TaskRoad.DismissGreetings(d);
+        Assert.Equal(1, Store.TotalSignDays.Value);
+        Assert.False(Store.CanSignIn());
+        Assert.Equal(paid, Balance);
+        // The week shows the day as signed, and offers no second claim.
+        var again = OpenFromHall(d);
+        Assert.False(again.m_ClaimButton.GameObject.ActiveSelf);
+        Assert.True(again.m_SignInSingleItems[0].m_CheckImage.ActiveSelf);
+        TaskRoad.Click(d, again.m_ClaimButton.GameObject);
+        Assert.Equal(paid, Balance);
+    }
+
+    // Reopened on the day of a claim: a finished week stays on show all signed, and a drawn gift shows what it drew.
+    private static void CheckWeekAfterClaim(GameDriver d, int day)
+    {
+        var form = OpenFromHall(d);
+        Assert.False(form.m_ClaimButton.GameObject.ActiveSelf);
+        if (day % 7 == 0)
+        {
+            Assert.All(form.m_SignInSingleItems, c => Assert.True(c.m_CheckImage.ActiveSelf));
+            Assert.True(form.m_SignInMultipleItem.m_CheckImage.ActiveSelf);
+        }
+        else
+        {
+            var pair = Store.GetCurCycleSignInReward(day)!.rewards[0];
+            Assert.Equal(-1, pair[1]);
+            var drawn = Store.GetSignInRandomRewardId(pair[0], day);
+            Assert.NotEqual(-1, drawn);
+            var cell = form.m_SignInSingleItems[day % 7 - 1];
+            Assert.Equal(Pipwhistle.Game.Look.LookArt.Get(FeatureForms.RewardIcon((TaskRewardType)pair[0], drawn)), cell.m_RewardImage.GetComponent<Pipwhistle.Engine.Drawing.Image>()!.Sprite);
+        }
+        TaskRoad.Click(d, form.m_CloseButton.GameObject);
+        d.WaitUntil(() => !GFBuiltin.UI.HasUIForm(EnumUIForm.UIDailySignInForm), "the week to close");
     }
 
     // A week's end is a good place to stop: the next launch keeps every claim and pays none again.

@@ -71,10 +71,14 @@ public sealed class TierClickTests
     [Fact]
     public void A_table_left_open_into_the_months_last_second_settles_that_month_once()
     {
-        var start = new DateTimeOffset(2026, 3, 31, 23, 59, 40, TimeSpan.Zero);
+        // The launch is given minutes to spare, however long it takes here, and the clock then goes on to the month's last seconds.
+        var start = new DateTimeOffset(2026, 3, 31, 23, 50, 0, TimeSpan.Zero);
+        var late = new DateTimeOffset(2026, 3, 31, 23, 59, 40, TimeSpan.Zero);
         using var d = new GameDriver(new DriverOptions { Returning = true, Switches = FeatureSwitches.All, Start = start });
         d.WaitUntil(() => GFBuiltin.UI?.GetUIForm(EnumUIForm.UIMainForm) is not null, "the home form", 30);
         Pipwhistle.Workbench.Gallery.HomeGallery.CloseGreetings(d);
+        Assert.True(d.Clock.GetUtcNow() < late, "the launch must leave the month running");
+        d.Clock.SetUtcNow(late);
         League.EndGame(false);
         var march = League.HonorData[202603];
         Assert.False(march.IsPlayed);

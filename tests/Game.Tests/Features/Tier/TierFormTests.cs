@@ -64,6 +64,8 @@ public sealed class TierFormTests
         // Every row is back at its own place, each showing the entry of its rank.
         Assert.All(form.Items, i => Assert.Equal(i.ItemPosY, i.RectTf.AnchoredPosition.Y, 1));
         Assert.Equal(League.RobotList.Select(r => r.Id), form.Items.Select(i => i.Robot!.Id));
+        // The travelling row was drawn in front only while it moved.
+        Assert.Equal(Enumerable.Range(0, form.Items.Count), form.Items.Select(i => i.RectTf.GetSiblingIndex()));
     }
 
     [Fact]

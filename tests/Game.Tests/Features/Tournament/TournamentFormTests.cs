@@ -67,6 +67,8 @@ public sealed class TournamentFormTests
             var popup = WaitFor<UIShopRewardForm>(d, EnumUIForm.UIShopRewardForm);
             d.Wait(0.5);
             Assert.True(popup.isAddCount);
+            var box = GFBuiltin.UI.GetUIForm(EnumUIForm.UITournamentRewardForm)!;
+            Assert.True(box.UIForm.DepthInUIGroup > popup.UIForm.DepthInUIGroup, "the prize box is drawn over the pop-up");
             popup.OnClaimReward();
             WaitClosed(d, EnumUIForm.UITournamentForm);
             var prize = Prize(level);
@@ -247,6 +249,27 @@ public sealed class TournamentFormTests
         var prize = Prize(1);
         Assert.Equal((before.Item1 + prize.Coins, before.Item2 + prize.Dice), (Store.CurCoin.Value, Store.PropDice.Value));
         Assert.Equal((2, -1), (Store.TournamentLevel.Value, Store.TournamentStage.Value));
+    }
+
+    [Fact]
+    public void After_a_won_quarter_final_the_semi_final_slots_are_revealed_pair_by_pair()
+    {
+        using var d = Launch();
+        StartBracket(d);
+        Store.UpdateTournamentStage(false);
+        TournamentForms.ShowAfterMatch((_, _) => { });
+        var bracket = WaitFor<UITournamentForm>(d, EnumUIForm.UITournamentForm);
+        Assert.True(bracket.Param is { showAni: true, isLostGame: false, stage: 1 });
+        // The first pair's winner line starts as the opening clip ends; the reveals count from there.
+        d.WaitUntil(() => bracket.m_Lines.Take(8).Any(l => l.GameObject.ActiveSelf), "the stage-0 lines");
+        var semis = bracket.m_Items.Skip(8).Take(4).ToArray();
+        d.Wait(1.25);
+        Assert.All(semis, i => Assert.True(i.isReadyShow));
+        d.Wait(0.2);
+        Assert.Equal(new[] { false, false, true, true }, semis.Select(i => i.isReadyShow));
+        d.Wait(0.1);
+        Assert.All(semis, i => Assert.False(i.isReadyShow));
+        Assert.All(bracket.m_Items.Skip(12), i => Assert.True(i.isUnknown));
     }
 
     [Theory]

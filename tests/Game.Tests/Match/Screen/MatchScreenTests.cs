@@ -65,6 +65,18 @@ public sealed class MatchScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheTableWearsTheEquippedBackdropAndFrameAsTheBagShowsThem()
+    {
+        driver.WaitUntil(() => GameEntry.DataManager is not null, "the player's data", 30);
+        GameEntry.DataManager.SetUserPackdropIndex(3005);
+        // A glinting frame: its art number differs from its place among the frame ids.
+        GameEntry.DataManager.UserFrameIndex.Set(3000);
+        var screen = MatchGallery.OpenVersusMatch(driver);
+        Assert.Equal("Backdrops/3005", screen.bgObject.GetComponent<Pipwhistle.Engine.Drawing.Image>()!.Sprite!.Name);
+        Assert.Equal(Pipwhistle.Game.Home.Bag.CosmeticArt.FramePath(3000), screen.PlayerInfo.IconFrame!.Sprite!.Name);
+    }
+
+    [Fact]
     public void TheMatchEndsAfterThirteenTurnsEach()
     {
         var screen = MatchGallery.OpenVersusMatch(driver);

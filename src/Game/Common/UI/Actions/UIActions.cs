@@ -54,7 +54,7 @@ public sealed class ScaleAction : Component
     {
         if (times == 0 || times < -1)
         {
-            if (restore) Apply(start);
+            if (restore && Transform.LocalScale != new Vector2(start)) Transform.LocalScale = new Vector2(start);
             return;
         }
         var current = isScaleX ? Transform.LocalScale.X : Transform.LocalScale.Y;
@@ -79,7 +79,7 @@ public sealed class FadeAction : Component
     public bool fading, fadeChild = true, restore = true;
     public float fadeTime = 1, minOpacity, maxOpacity = 1, startDelay;
     private readonly List<Graphic> graphics = new();
-    private float speed, startAlpha = 1, delay;
+    private float speed, startAlpha = 1, delay, alpha = -1;
 
     protected override void Start()
     {
@@ -98,7 +98,7 @@ public sealed class FadeAction : Component
             if (restore) SetAlpha(startAlpha);
             return;
         }
-        var a = (graphics.Count > 0 ? graphics[0].Color.Alpha / 255f : 1) + (World.Current?.DeltaTime ?? 0) * speed;
+        var a = CurrentAlpha() + (World.Current?.DeltaTime ?? 0) * speed;
         a = Math.Clamp(a, minOpacity, maxOpacity);
         if (a <= minOpacity || a >= maxOpacity)
         {
@@ -108,11 +108,23 @@ public sealed class FadeAction : Component
         SetAlpha(a);
     }
 
+    // Colours hold alpha in steps of 1/255, too coarse for a slow fade's frame step: the fade keeps its own value
+    // while nobody else changed the first graphic.
+    private float CurrentAlpha()
+    {
+        if (graphics.Count == 0) return 1;
+        var shown = graphics[0].Color.Alpha;
+        return alpha >= 0 && ToByte(alpha) == shown ? alpha : shown / 255f;
+    }
+
+    private static byte ToByte(float a) => (byte)Math.Clamp(MathF.Round(a * 255), 0, 255);
+
     private void SetAlpha(float a)
     {
-        var alpha = (byte)Math.Clamp(MathF.Round(a * 255), 0, 255);
+        alpha = a;
+        var b = ToByte(a);
         foreach (var g in graphics)
-            if (g.Color.Alpha != alpha) g.Color = g.Color.WithAlpha(alpha);
+            if (g.Color.Alpha != b) g.Color = g.Color.WithAlpha(b);
     }
 }
 

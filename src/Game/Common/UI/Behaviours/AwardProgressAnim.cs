@@ -48,9 +48,9 @@ public sealed class AwardProgressAnim : Component
     {
         while (true)
         {
+            // The last step lands exactly on the target, so the bar already shows it; one started past it keeps its start.
             if (m_curNumrator >= m_desNumerator || m_denominator <= 0)
             {
-                SetProgress(m_desNumerator, m_denominator);
                 routine = null;
                 OnTransitionFinished();
                 yield break;

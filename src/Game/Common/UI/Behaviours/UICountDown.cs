@@ -61,12 +61,12 @@ public sealed class UICountDown : Component
                 return endStr ?? string.Format(c, "{0:D2}:{1:D2}", 0, 0);
             case EFormatType.Activity:
                 if (span.TotalDays >= 1) return string.Format(c, "{0}d {1}h", span.Days, span.Hours);
+                if (span.TotalHours >= 1) return string.Format(c, "{0}h {1}m", span.Hours, span.Minutes);
                 if (span.TotalSeconds >= 1)
                 {
-                    // The shown minute is the one under way; a full hour carries, so "0h 60m" never shows.
-                    int hours = span.Hours, minutes = span.Minutes + 1;
-                    if (minutes == 60) (hours, minutes) = (hours + 1, 0);
-                    return string.Format(c, "{0}h {1}m", hours, minutes);
+                    // Under an hour the shown minute is the one under way; the last one carries, so "0h 60m" never shows.
+                    var minutes = span.Minutes + 1;
+                    return minutes == 60 ? string.Format(c, "{0}h {1}m", 1, 0) : string.Format(c, "{0}h {1}m", 0, minutes);
                 }
                 return endStr ?? string.Format(c, "{0}h {1}m", 0, 0);
             default:

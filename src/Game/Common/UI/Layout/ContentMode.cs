@@ -40,7 +40,7 @@ public sealed class ScaleBg : Component
 }
 
 /// <summary>Helpers for the canvas and the children of a node.</summary>
-public static class Utils
+public static partial class Utils
 {
     public static Vector2 GetCanvasSize() => new(Screen.DesignWidth, Screen.DesignHeight);
 

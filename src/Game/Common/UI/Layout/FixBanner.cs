@@ -16,6 +16,10 @@ public sealed class FixBanner : Component
     private enum FixedType { None = 0, OffsetMin = 1, OffsetMax = 2, AnchoredPosition = 3 }
 
     public BannerPosition bannerPosition = BannerPosition.Bottom;
+
+    /// <summary>A banner is showing; the ad system keeps it.</summary>
+    public static bool BannerShown { get => ADMgr.BannerShown; set => ADMgr.BannerShown = value; }
+
     public FixScreenHandle? onFixScreenHandle;
     private FixedType m_fixedType;
     private float m_fixedYValue;
@@ -47,7 +51,7 @@ public sealed class FixBanner : Component
     {
         if (!CanShowBanner()) { Reset(); return; }
         Reset();
-        if (!ADMgr.BannerShown) return;
+        if (!BannerShown) return;
         var t = Transform;
         var height = GameUtils.GetAdHeight();
         if (t.AnchorMin.Y == 0 && t.AnchorMax.Y == 1)
@@ -130,10 +134,18 @@ public class FixIphoneX : Component
     public FixType m_fixType = FixType.Bottom;
     public FixScreenHandle? onFixScreenHandle;
 
-    static FixIphoneX() => StaticState.Register(() => SafeInsets = () => (0, 0));
+    static FixIphoneX() => StaticState.Register(() => SafeInsets = HostInsets);
 
-    /// <summary>The top and bottom insets in canvas units; none on the desktop.</summary>
-    public static Func<(float top, float bottom)> SafeInsets { get; set; } = () => (0, 0);
+    /// <summary>The top and bottom insets in canvas units, as the host reports them; none on the desktop.</summary>
+    public static Func<(float top, float bottom)> SafeInsets { get; set; } = HostInsets;
+
+    // The host's safe area starts at the top inset and ends above the bottom one.
+    private static (float top, float bottom) HostInsets()
+    {
+        if (!RBJni.IsIphoneX()) return (0, 0);
+        var area = RBJni.GetSafetyArea(true);
+        return (area.Y, Screen.DesignHeight - (area.Height + area.Y));
+    }
 
     protected virtual bool MovesEdges => false;
 

@@ -1,0 +1,31 @@
+using Pipwhistle.Engine;
+using Pipwhistle.Game.Match.Screen;
+using SkiaSharp;
+using TextLabel = Pipwhistle.Engine.Text.Text;
+
+namespace Pipwhistle.Game.Tests.Match.Screen;
+
+public sealed class RoleInfoCellTests
+{
+    [Fact]
+    public void ATargetNotYetReachedTakesARedEdgeAndThePlainLookGivesTheLabelsOwnBack()
+    {
+        var go = new GameObject("Cell");
+        var score = new GameObject("Score", go).AddComponent<TextLabel>();
+        score.OutlineColor = new SKColor(20, 60, 140);
+        var cell = go.AddComponent<RoleInfoCell>();
+        cell.ScoreText = score;
+
+        cell.SetScoreColorTargetNormal();
+        Assert.Equal(ScoreUIType.TargetNormal, cell.ScoreType);
+        Assert.Equal(new SKColor(162, 0, 0), score.OutlineColor);
+        cell.SetScoreColorTargetReached();
+        Assert.Equal(new SKColor(20, 60, 140), score.OutlineColor);
+        cell.SetScoreColorLose();
+        cell.SetScoreColorTargetWinNormal();
+        Assert.Equal(new SKColor(162, 0, 0), score.OutlineColor);
+        cell.SetScoreColorWin();
+        Assert.Equal(ScoreUIType.Win, cell.ScoreType);
+        Assert.Equal(new SKColor(20, 60, 140), score.OutlineColor);
+    }
+}
