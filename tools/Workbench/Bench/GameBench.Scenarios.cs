@@ -87,8 +87,17 @@ public sealed partial class GameBench
             }, "the home screen");
             Tap("startButton");
         }
-        Until(() => UIGameForm.Current is { } s && GameManager.Instance.m_eState == EGameState.EPlaying && s.IsPlayerRound
-            && !GFBuiltin.UI.HasUIForm(EnumUIForm.UIMatchingForm), "the match to start");
+        Until(() =>
+        {
+            // The pop-up may also come just as Play is pressed: it is closed, and Play pressed again.
+            if (d.World.FrameCount % 30 == 0 && UIGameForm.Current is null && !GFBuiltin.UI.HasUIForm(EnumUIForm.UIMatchingForm))
+            {
+                if (GFBuiltin.UI.GetAllLoadedUIForms().Count(f => f.IsOpen) > 1 && d.TryFind("CloseButton") is { } close) Tap(d.PixelOf(close));
+                else if (HomeTakesClicks()) Tap("startButton");
+            }
+            return UIGameForm.Current is { } s && GameManager.Instance.m_eState == EGameState.EPlaying && s.IsPlayerRound
+                && !GFBuiltin.UI.HasUIForm(EnumUIForm.UIMatchingForm);
+        }, "the match to start");
         return UIGameForm.Current!;
     }
 
