@@ -171,6 +171,15 @@ public sealed class RayBurst : Graphic
     private static SKColor Mix(SKColor a, SKColor b, float t) => new(
         (byte)(a.Red + (b.Red - a.Red) * t), (byte)(a.Green + (b.Green - a.Green) * t), (byte)(a.Blue + (b.Blue - a.Blue) * t));
 
+    // Hidden rays (a form put away, the loading screen gone) give their pictures back; they are made again when shown.
+    protected internal override void OnDisable()
+    {
+        base.OnDisable();
+        frontRaster?.Dispose();
+        backRaster?.Dispose();
+        frontRaster = backRaster = null;
+    }
+
     protected internal override void OnDestroy()
     {
         front?.Dispose();
