@@ -95,7 +95,22 @@ internal sealed unsafe class GlPresenter : IPresenter
         draw(canvas);
         gr.Flush();
         SDL_GL_SwapWindow(window);
+        PurgeStaleResources();
     }
+
+    // Skia keeps what it made for the GPU (textures of pictures, blurred shadow masks at each size a dialog passed
+    // through while scaling) until its budget is full; with a software GPU that cache is the process's own memory,
+    // hundreds of MB after a match. Once a second, what has not been drawn for a few seconds is let go.
+    private void PurgeStaleResources()
+    {
+        var now = Environment.TickCount64;
+        if (now < nextPurge) return;
+        nextPurge = now + PurgeIntervalMs;
+        gr.PurgeUnusedResources(StaleAfterMs);
+    }
+
+    private const long PurgeIntervalMs = 1000, StaleAfterMs = 5000;
+    private long nextPurge;
 
     public void Dispose()
     {

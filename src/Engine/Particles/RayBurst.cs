@@ -14,6 +14,10 @@ public sealed class RayBurst : Graphic
     private SKPath? back;
     private SKShader? rayShader;
     private SKShader? glowShader;
+    private readonly SKPaint blit = new();
+    private SKImage? frontRaster;
+    private SKImage? backRaster;
+    private float rasterPixels;
     private int builtCount;
     private SKColor builtColor;
     private float angle;
@@ -56,27 +60,70 @@ public sealed class RayBurst : Graphic
         var time = (float)(World.Current?.UnscaledTime ?? 0);
         var breath = 1 + Pulse * MathF.Sin(time * 2.4f);
         var a = (byte)Math.Clamp(alpha * Color.Alpha, 0, 255);
+        var m = canvas.TotalMatrix;
+        EnsureRasters(2 * Reach * radius * (1 + Pulse) * MathF.Sqrt(MathF.Abs(m.ScaleX * m.ScaleY - m.SkewX * m.SkewY)));
         canvas.Save();
         canvas.Translate(width / 2, height / 2);
         canvas.Scale(radius * breath);
 
-        paint.Shader = rayShader;
-        paint.Color = SKColors.White.WithAlpha((byte)(a * 0.55f));
+        var square = new SKRect(-Reach, -Reach, Reach, Reach);
+        blit.Color = SKColors.White.WithAlpha((byte)(a * 0.55f));
         canvas.Save();
         canvas.RotateDegrees(-angle * 0.5f + 180f / RayCount / 2);
-        canvas.DrawPath(back, paint);
+        canvas.DrawImage(backRaster, square, Smooth, blit);
         canvas.Restore();
 
-        paint.Color = SKColors.White.WithAlpha(a);
+        blit.Color = SKColors.White.WithAlpha(a);
         canvas.Save();
         canvas.RotateDegrees(angle);
-        canvas.DrawPath(front, paint);
+        canvas.DrawImage(frontRaster, square, Smooth, blit);
         canvas.Restore();
 
         paint.Shader = glowShader;
+        paint.Color = SKColors.White.WithAlpha(a);
         canvas.DrawCircle(0, 0, 0.55f, paint);
         paint.Shader = null;
         canvas.Restore();
+    }
+
+    // The wedges reach a little past the unit circle.
+    private const float Reach = 1.05f;
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    // A screen-wide gradient path is too dear to fill every frame, so each fan is rasterised and then turned as a
+    // picture. Sizes go in steps of a fifth, so a burst growing in is rasterised a few times rather than every frame,
+    // and a picture is never shrunk by more than that step.
+    private void EnsureRasters(float pixels)
+    {
+        var need = Math.Clamp(pixels, 8, 4096);
+        if (frontRaster is not null && need <= rasterPixels && need > rasterPixels / SizeStep) return;
+        var size = (int)MathF.Ceiling(MathF.Pow(SizeStep, MathF.Ceiling(MathF.Log(need) / MathF.Log(SizeStep))));
+        frontRaster?.Dispose();
+        backRaster?.Dispose();
+        frontRaster = Rasterise(front!, size);
+        backRaster = Rasterise(back!, size);
+        rasterPixels = size;
+        Rasterisations++;
+    }
+
+    /// <summary>How many times the fans were rasterised, for tests of the cache.</summary>
+    internal int Rasterisations { get; private set; }
+
+    private const float SizeStep = 1.2f;
+
+    private SKImage Rasterise(SKPath fan, int size)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Premul))
+            ?? throw new InvalidOperationException("Cannot allocate the rays' picture.");
+        var c = surface.Canvas;
+        c.Clear(SKColors.Transparent);
+        c.Scale(size / (2 * Reach));
+        c.Translate(Reach, Reach);
+        paint.Shader = rayShader;
+        paint.Color = SKColors.White;
+        c.DrawPath(fan, paint);
+        paint.Shader = null;
+        return surface.Snapshot();
     }
 
     private void Build()
@@ -84,6 +131,9 @@ public sealed class RayBurst : Graphic
         var count = Math.Max(3, RayCount);
         var color = Color.WithAlpha(255);
         if (front is not null && count == builtCount && color == builtColor) return;
+        frontRaster?.Dispose();
+        backRaster?.Dispose();
+        frontRaster = backRaster = null;
         front?.Dispose();
         back?.Dispose();
         rayShader?.Dispose();
@@ -121,12 +171,24 @@ public sealed class RayBurst : Graphic
     private static SKColor Mix(SKColor a, SKColor b, float t) => new(
         (byte)(a.Red + (b.Red - a.Red) * t), (byte)(a.Green + (b.Green - a.Green) * t), (byte)(a.Blue + (b.Blue - a.Blue) * t));
 
+    // Hidden rays (a form put away, the loading screen gone) give their pictures back; they are made again when shown.
+    protected internal override void OnDisable()
+    {
+        base.OnDisable();
+        frontRaster?.Dispose();
+        backRaster?.Dispose();
+        frontRaster = backRaster = null;
+    }
+
     protected internal override void OnDestroy()
     {
         front?.Dispose();
         back?.Dispose();
         rayShader?.Dispose();
         glowShader?.Dispose();
+        frontRaster?.Dispose();
+        backRaster?.Dispose();
         paint.Dispose();
+        blit.Dispose();
     }
 }

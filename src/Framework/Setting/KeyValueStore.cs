@@ -105,8 +105,11 @@ public sealed class KeyValueStore : IDisposable
         if (!force && now - dirtySince < WriteDelay) return;
         var snapshot = new Dictionary<string, SettingValue>(entries, StringComparer.Ordinal);
         dirty = false;
-        writing = Task.Run(() => file.Save(SettingsFormat.Write(snapshot)));
+        writing = WriteInBackground(snapshot);
     }
+
+    // Captured in a method of its own: a closure over a local is built on entry to its scope, and Tick runs every frame.
+    private Task WriteInBackground(Dictionary<string, SettingValue> snapshot) => Task.Run(() => file.Save(SettingsFormat.Write(snapshot)));
 
     /// <summary>Writes every change now and returns when it is on the disk; false when the write failed.</summary>
     public bool Flush()

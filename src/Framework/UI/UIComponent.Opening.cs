@@ -38,15 +38,20 @@ public sealed partial class UIComponent
     private void RunQueuedOpens()
     {
         if (reuseQueue.Count == 0) return;
-        var frame = World.Current?.FrameCount ?? 0;
-        var due = reuseQueue.FindAll(p => p.Frame < frame);
-        reuseQueue.RemoveAll(p => p.Frame < frame);
-        foreach (var p in due)
+        foreach (var p in TakeDueOpens(World.Current?.FrameCount ?? 0))
         {
             if (p.Error is not null) { Fail(p, p.Error); continue; }
             if (!loading.ContainsKey(p.SerialId)) { Recycle(p.Instance!); FireFailure(p, "The open was given up."); continue; }
             Open(p, p.Instance!.GameObject, isNew: false);
         }
+    }
+
+    // Apart from the per-frame check: the compiler builds a closure over a local on entry to the method that declares it.
+    private List<PendingOpen> TakeDueOpens(int frame)
+    {
+        var due = reuseQueue.FindAll(p => p.Frame < frame);
+        reuseQueue.RemoveAll(p => p.Frame < frame);
+        return due;
     }
 
     private void OnLoaded(string assetName, object asset, float duration, object? userData)

@@ -143,7 +143,10 @@ public sealed partial class TasksMgrComponent : FrameworkComponent
     /// <summary>The device's local date, not the game clock: a new day starts when the player's own calendar turns.</summary>
     private void CheckNewDay()
     {
-        var today = DeviceClock.LocalNow.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+        var today = TodayText();
+        // Only this check writes the stored date: once it matched today's, there is nothing to read until the date turns.
+        if (ReferenceEquals(today, checkedDateText)) return;
+        checkedDateText = today;
         var stored = GetPublicSettingString("PreDate", "");
         if (stored.Length == 0)
         {
@@ -155,9 +158,24 @@ public sealed partial class TasksMgrComponent : FrameworkComponent
         ForEachUserTask(static t => t.OnNewDay());
     }
 
+    // Asked once a second: the date's text is made again only when the date has turned.
+    private string TodayText()
+    {
+        var date = DeviceClock.LocalNow.Date;
+        if (date != shownDate || shownDateText.Length == 0)
+            (shownDate, shownDateText) = (date, date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture));
+        return shownDateText;
+    }
+
+    private DateTime shownDate;
+    private string shownDateText = "";
+    private string? checkedDateText;
+
     private void ForEachUserTask(Action<BaseTask> call)
     {
-        foreach (var task in GetAllUserTasks().ToArray()) call(task);
+        // A refresh builds a new list and never changes the one handed out, so this one can be walked as it is.
+        var tasks = GetAllUserTasks();
+        for (var i = 0; i < tasks.Count; i++) call(tasks[i]);
     }
 
     private static DataManagerComponent? Store => FrameworkEntry.GetComponent<DataManagerComponent>();

@@ -61,11 +61,23 @@ public static partial class CommonUtils
         var rounded = isCeil ? Math.Ceiling(sec) : Math.Floor(sec);
         var s = double.IsFinite(rounded) && rounded > 0 ? (int)Math.Min(rounded, int.MaxValue) : 0;
         int h = s / 3600, m = s % 3600 / 60, x = s % 60;
+        // From an hour up the text changes once a minute, so it is kept by the minute it shows.
+        var shown = s >= 3600 ? s - x : s;
+        var slot = (int)((uint)shown / 60 % (uint)TimeTexts.Length);
+        if (TimeTexts[slot] is { } kept && kept.Seconds == shown) return kept.Text;
         var inv = CultureInfo.InvariantCulture;
-        if (s >= 3600) return string.Format(inv, "{0:D2}h", h) + string.Format(inv, "{0:D2}m", m);
-        if (s < 60) return string.Format(inv, "{0:D2}s", x);
-        return string.Format(inv, "{0:D2}m", m) + string.Format(inv, "{0:D2}s", x);
+        var text = s >= 3600 ? string.Format(inv, "{0:D2}h", h) + string.Format(inv, "{0:D2}m", m)
+            : s < 60 ? string.Format(inv, "{0:D2}s", x)
+            : string.Format(inv, "{0:D2}m", m) + string.Format(inv, "{0:D2}s", x);
+        TimeTexts[slot] = new TimeText(shown, text);
+        return text;
     }
+
+    // Countdowns ask every second, mostly for a text that has not changed (or stands at zero): a resting screen
+    // must not build a new string each time. One entry per minute of value keeps a few countdowns from crowding out.
+    private sealed record TimeText(int Seconds, string Text);
+
+    private static readonly TimeText?[] TimeTexts = new TimeText?[8];
 
     /// <summary>"02:05" for 125.7 seconds.</summary>
     public static string FormatTimer(double elapsedTime)

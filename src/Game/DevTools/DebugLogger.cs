@@ -77,13 +77,15 @@ public sealed class DebugLogger : Component
             batch = m_WriteTxt.ToArray();
             m_WriteTxt.Clear();
         }
-        var path = m_outPath;
-        writing = Task.Run(() =>
-        {
-            try { File.AppendAllText(path, string.Concat(batch.Select(e => e + "\n")), Encoding.UTF8); }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { Debug.WriteLine("DebugLogger: " + ex.Message); }
-        });
+        writing = Append(m_outPath, batch);
     }
+
+    // Captured in a method of its own: a closure over a local is built on entry to its scope, and Update runs every frame.
+    private static Task Append(string path, string[] batch) => Task.Run(() =>
+    {
+        try { File.AppendAllText(path, string.Concat(batch.Select(e => e + "\n")), Encoding.UTF8); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { Debug.WriteLine("DebugLogger: " + ex.Message); }
+    });
 
     protected override void OnDestroy()
     {

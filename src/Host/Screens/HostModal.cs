@@ -56,11 +56,7 @@ public sealed class HostModal
             world.Pause(true);
             current.OnShown?.Invoke();
             if (current.Screen is null) choice = current.Fallback;
-            else
-            {
-                var request = current;
-                screens.Show(current.Screen, c => { if (ReferenceEquals(request, current)) choice ??= c; });
-            }
+            else Show(current, current.Screen);
             return;
         }
         if (choice is not { } answer || !paused) return;
@@ -71,4 +67,8 @@ public sealed class HostModal
         world.Pause(false);
         done.OnChoice(answer);
     }
+
+    // In a method of its own: the compiler would build this closure on every entry to Tick, which runs each frame.
+    private void Show(Request request, HostScreen screen) =>
+        screens.Show(screen, c => { if (ReferenceEquals(request, current)) choice ??= c; });
 }

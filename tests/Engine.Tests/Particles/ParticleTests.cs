@@ -82,6 +82,29 @@ public sealed class ParticleTests : IDisposable
     }
 
     [Fact]
+    public void Turning_rays_are_rasterised_once_and_a_burst_growing_in_only_a_few_times()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(750, 1334));
+        for (var i = 0; i < 60; i++)
+        {
+            w.Step();
+            Render(surface.Canvas);
+        }
+        Assert.Equal(1, rays.Rasterisations);
+
+        // Grown from a third to the full size over half a second, as the celebration does.
+        for (var i = 0; i <= 30; i++)
+        {
+            w.Step();
+            surface.Canvas.Save();
+            surface.Canvas.Scale(0.3f + 0.7f * i / 30);
+            Render(surface.Canvas);
+            surface.Canvas.Restore();
+        }
+        Assert.InRange(rays.Rasterisations, 2, 9);
+    }
+
+    [Fact]
     public void Pictures_of_a_celebration()
     {
         var folder = Environment.GetEnvironmentVariable("PIPWHISTLE_PICTURES");

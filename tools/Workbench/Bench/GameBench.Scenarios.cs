@@ -78,11 +78,26 @@ public sealed partial class GameBench
     {
         if (!GFBuiltin.UI.HasUIForm(EnumUIForm.UIMatchingForm))
         {
-            Until(HomeTakesClicks, "the home screen");
+            // A pop-up that opens over the home on its own (a festival beginning) is closed by its own button first.
+            Until(() =>
+            {
+                if (d.World.FrameCount % 30 == 0 && GFBuiltin.UI.GetAllLoadedUIForms().Count(f => f.IsOpen) > 1 && d.TryFind("CloseButton") is { } close)
+                    Tap(d.PixelOf(close));
+                return HomeTakesClicks() && GFBuiltin.UI.GetAllLoadedUIForms().Count(f => f.IsOpen) == 1;
+            }, "the home screen");
             Tap("startButton");
         }
-        Until(() => UIGameForm.Current is { } s && GameManager.Instance.m_eState == EGameState.EPlaying && s.IsPlayerRound
-            && !GFBuiltin.UI.HasUIForm(EnumUIForm.UIMatchingForm), "the match to start");
+        Until(() =>
+        {
+            // The pop-up may also come just as Play is pressed: it is closed, and Play pressed again.
+            if (d.World.FrameCount % 30 == 0 && UIGameForm.Current is null && !GFBuiltin.UI.HasUIForm(EnumUIForm.UIMatchingForm))
+            {
+                if (GFBuiltin.UI.GetAllLoadedUIForms().Count(f => f.IsOpen) > 1 && d.TryFind("CloseButton") is { } close) Tap(d.PixelOf(close));
+                else if (HomeTakesClicks()) Tap("startButton");
+            }
+            return UIGameForm.Current is { } s && GameManager.Instance.m_eState == EGameState.EPlaying && s.IsPlayerRound
+                && !GFBuiltin.UI.HasUIForm(EnumUIForm.UIMatchingForm);
+        }, "the match to start");
         return UIGameForm.Current!;
     }
 
