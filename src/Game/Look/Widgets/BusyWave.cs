@@ -3,13 +3,12 @@ using System.Numerics;
 namespace Pipwhistle.Game.Look;
 
 /// <summary>
-/// A wave that runs through a row of dots, each rising and falling a little after the one before it: the sign that
+/// A wave that runs through a row of dots, each rising and falling a third of a beat after the one before it: the sign that
 /// the game is busy rather than stuck. The dots go back to rest when it stops.
 /// </summary>
 public sealed class BusyWave : Component
 {
     private const float Period = 0.9f;
-    private const float Lag = 0.15f;
     private const float Rise = 10;
 
     private RectTransform[] dots = Array.Empty<RectTransform>();
@@ -44,10 +43,9 @@ public sealed class BusyWave : Component
         clock = (clock + Time.unscaledDeltaTime) % (Period * 100);
         for (var i = 0; i < dots.Length; i++)
         {
-            // A half sine per period: the dot hops, then waits on the line for its turn.
-            var phase = (clock - i * Lag) / Period;
-            var t = phase - MathF.Floor(phase);
-            var hop = t < 0.5f ? MathF.Sin(t * 2 * MathF.PI) : 0;
+            // Each dot a third of a turn behind the one before it, so the row always shows the wave.
+            var angle = 2 * MathF.PI * (clock / Period - i / 3f);
+            var hop = (1 + MathF.Sin(angle)) / 2;
             dots[i].AnchoredPosition = rest[i] + new Vector2(0, Rise * hop);
         }
     }
