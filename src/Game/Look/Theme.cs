@@ -64,6 +64,9 @@ public static class TypeSize
     public const float Button = 34;
     public const float Body = 28;
     public const float Min = 22;
+
+    /// <summary>A caption in a narrow cell may shrink this far rather than break inside a word.</summary>
+    public const float CaptionMin = 15;
 }
 
 /// <summary>Fixed measures that pieces share.</summary>

@@ -175,4 +175,28 @@ public sealed class WidgetBehaviourTests : IDisposable
         cell.Show(ScoreCellState.Empty);
         Assert.Equal("·", cell.GameObject.GetComponentInChildren<TextLabel>()!.Content);
     }
+
+    [Fact]
+    public void ABusyButtonKeepsItsToneWhileOffAndTheWaveRestsWhenItStops()
+    {
+        OnCanvas(PrimaryButton("sheet_play", out var button));
+        var face = button.GetComponent<RoundedBox>()!;
+        button.Busy = true;
+        button.Interactable = false;
+        look.Step();
+        Assert.Equal(Tone.Go.Lip, face.LipColor);
+        button.Busy = false;
+        look.Step();
+        Assert.NotEqual(Tone.Go.Lip, face.LipColor);
+
+        var dots = OnCanvas(BusyDots(Tone.Gold));
+        var wave = dots.GetComponent<BusyWave>()!;
+        var first = dots.Transform.GetChild(0);
+        var rest = first.AnchoredPosition;
+        look.Step(7);
+        var heights = Enumerable.Range(0, 3).Select(i => dots.Transform.GetChild(i).AnchoredPosition.Y).ToArray();
+        Assert.True(heights.Distinct().Count() == 3, "each dot is at its own point of the wave");
+        wave.Running = false;
+        Assert.Equal(rest, first.AnchoredPosition);
+    }
 }

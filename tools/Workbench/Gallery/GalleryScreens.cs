@@ -174,6 +174,7 @@ public static class GalleryScreens
         new("UIGallaryForm.challenge", ActivityGallery.Gallery(0, ActivityGallery.Collector)),
         new("UIGallaryForm.empty", ActivityGallery.Gallery(1, ActivityGallery.Into(2))),
         new("UIDay7TaskFinishForm", TasksGallery.Day7(finishForm: true, wait: 1.9)),
+        new("UIDay7TaskFinishForm.next", TasksGallery.Day7(finishForm: true, wait: 3.2)),
     ];
 
     private static string Term(string key) => GFBuiltin.Localization.GetString(key);

@@ -72,7 +72,7 @@ public sealed partial class UIActivityForm
         }
         rollButton.Transform.PunchScale(-0.05f, 0.2f, 2);
         if (m_bRollModel) playButton.Interactable = false;
-        UpdateRollInteractable(false);
+        rollBar.SetInteractable(false, rolling: true);
         m_SelectIndex = -1;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pipwhistle.Engine.Drawing;
 using Pipwhistle.Engine.UI;
+using Pipwhistle.Game.Look;
 using static Pipwhistle.Game.Look.Widgets;
 
 namespace Pipwhistle.Game.Features.Album;
@@ -25,17 +26,43 @@ public sealed partial class UIGallaryForm
             Tab("gallery_tab_activity", out m_ActivityTabButton, out m_ActivitySelectTxt, out m_ActivityNormalTxt, out m_ActivityRedDot)).Height(80);
         m_ChallangeView = ListPage("ChallengeView", ChallengeGallaryItem.Create, out m_ChallangeList);
         m_ActivityView = ListPage("ActivityView", ActivityGallaryItem.Create, out m_ActivityList);
-        var emptyPicture = Picture("activity/gift_grey", 180);
-        m_EmptyImage = emptyPicture.GetComponent<Image>()!;
-        var emptyText = Label("active_collect", TypeSize.Body);
-        emptyText.GetComponent<Engine.Text.Text>()!.Wrap = true;
-        m_EmptyText = emptyText.GetComponent<TermLabel>()!;
-        m_EmptyView = Column(Space.L, emptyPicture, emptyText.Height(120)).Size(ListWidth, ListHeight);
+        m_EmptyView = EmptyPage();
         var pages = Stack(m_ChallangeView, m_ActivityView, m_EmptyView).Size(ListWidth, ListHeight);
         m_BgImage = pages.AddComponent<RoundedBox>();
         m_BgImage.Radii = Radius.Cell;
         m_BgImage.RaycastTarget = false;
         return Dialog("gallery_title", CloseWithAnimation, Tone.Gold, tabs, pages);
+    }
+
+    // Nothing won yet: the picture in a soft light, the hint, and empty dashed places where the first ones will go.
+    private GameObject EmptyPage()
+    {
+        var picture = Picture("activity/gift_grey", 200);
+        m_EmptyImage = picture.GetComponent<Image>()!;
+        var light = new GameObject("Light");
+        var glow = light.AddComponent<RoundedBox>();
+        glow.SetGradient(BoxFill.Radial, new[] { Palette.Card, Palette.Card.WithAlpha(0) });
+        glow.Radii = 999;
+        glow.RaycastTarget = false;
+        var text = Label("active_collect", TypeSize.Body);
+        text.GetComponent<Engine.Text.Text>()!.Wrap = true;
+        m_EmptyText = text.GetComponent<TermLabel>()!;
+        var places = new GameObject[3];
+        for (var i = 0; i < places.Length; i++) places[i] = EmptyPlace();
+        return Column(Space.L, Spacer(),
+            Row(0, Spacer(), Stack(light, Stack(picture).Padded(Space.XL)).Size(300, 300), Spacer()).Height(300),
+            text.Height(100),
+            Row(Space.M, places).Height(120),
+            Spacer()).Padded(new Padding(Space.XL, Space.XL, Space.XL, Space.XL)).Size(ListWidth, ListHeight);
+    }
+
+    private static GameObject EmptyPlace()
+    {
+        var place = new GameObject("EmptyPlace").Size(150, 120);
+        var dashes = place.AddComponent<DashedOutline>();
+        dashes.Color = Palette.InkSoft.WithAlpha(110);
+        dashes.RaycastTarget = false;
+        return place;
     }
 
     private static GameObject Tab(string key, out Button button, out GameObject selected, out GameObject normal, out GameObject dot)

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Pipwhistle.Engine.Motion;
+using Pipwhistle.Engine.UI;
 using static Pipwhistle.Game.Look.Widgets;
 using TextLabel = Pipwhistle.Engine.Text.Text;
 
@@ -13,6 +14,7 @@ namespace Pipwhistle.Game.Features;
 public sealed class UIDay7TaskFinishForm : UGuiFormEx
 {
     public const int BatchSize = 4;
+    private const float SlideSeconds = 0.8f, SlideLag = 0.15f, ShrinkSeconds = 0.35f;
 
     public Day7TaskItem[] m_TaskItem = new Day7TaskItem[BatchSize];
     public GameObject m_PropIconNode = null!, m_PropIcon = null!, m_TaskIcon = null!, m_TaskContent = null!;
@@ -94,10 +96,28 @@ public sealed class UIDay7TaskFinishForm : UGuiFormEx
     {
         m_PropCount.Content = m_CurShowCount.ToString(CultureInfo.InvariantCulture);
         ShowBatch(Store.ClaimDay7Tasks(BatchSize));
-        // The card fits the first batch: a later one only follows a full batch, so it never needs more rows.
-        var rows = Math.Clamp(m_Batch.Count, 1, BatchSize);
+        FitRows(m_Batch.Count);
+    }
+
+    // The card holds as many rows as the batch shows; a later batch only follows a full one, so it never needs more.
+    private void FitRows(int count)
+    {
+        var rows = Math.Clamp(count, 1, BatchSize);
         for (var i = 0; i < BatchSize; i++) m_TaskItem[i].Transform.Parent!.GameObject.SetActive(i < rows);
         m_TaskWindow.Height(WindowHeight(rows));
+    }
+
+    // Once the old cells have left, the empty slots fold away and the card shrinks smoothly to the new batch.
+    private void ShrinkRowsLater(int count)
+    {
+        var rows = Math.Clamp(count, 1, BatchSize);
+        var from = m_TaskWindow.GetComponent<LayoutElement>()!.PreferredHeight;
+        var to = WindowHeight(rows);
+        if (to >= from) return;
+        Tween.Sequence().SetTarget(this)
+            .AppendInterval(SlideSeconds + SlideLag * (BatchSize - 1))
+            .AppendCallback(() => { for (var i = rows; i < BatchSize; i++) m_TaskItem[i].Transform.Parent!.GameObject.SetActive(false); })
+            .Append(Tween.Float(from, to, ShrinkSeconds, h => m_TaskWindow.Height(h)).SetEase(Ease.OutQuad));
     }
 
     private static float WindowHeight(int rows) => rows * Day7TaskItem.Height + (rows - 1) * Space.S;
@@ -150,17 +170,18 @@ public sealed class UIDay7TaskFinishForm : UGuiFormEx
             var index = i;
             var t = item.Transform;
             Tween.Sequence().SetTarget(this)
-                .AppendInterval(0.15f * i)
-                .Append(Tween.Float(0, -w, 0.8f, x => t.AnchoredPosition = new Vector2(x, 0)).SetEase(Ease.InOutQuad))
+                .AppendInterval(SlideLag * i)
+                .Append(Tween.Float(0, -w, SlideSeconds, x => t.AnchoredPosition = new Vector2(x, 0)).SetEase(Ease.InOutQuad))
                 .AppendCallback(() =>
                 {
                     var config = index < ids.Count ? Store.GetDay7TaskConfig(ids[index]) : null;
                     item.GameObject.SetActive(config is not null);
                     if (config is not null) item.UpdateUI(config, true);
                 })
-                .Append(Tween.Float(w, 0, 0.8f, x => t.AnchoredPosition = new Vector2(x, 0)).SetEase(Ease.InOutQuad));
+                .Append(Tween.Float(w, 0, SlideSeconds, x => t.AnchoredPosition = new Vector2(x, 0)).SetEase(Ease.InOutQuad));
         }
         m_Batch = ids;
+        ShrinkRowsLater(ids.Count);
         Tween.DelayedCall((ids.Count - 1) * 0.15f + 1.6f, () =>
         {
             FlyPropToTarget();

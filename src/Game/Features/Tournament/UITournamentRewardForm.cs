@@ -1,3 +1,5 @@
+using System.Numerics;
+using Pipwhistle.Engine.Motion;
 using static Pipwhistle.Game.Look.Widgets;
 
 namespace Pipwhistle.Game.Features.Tournament;
@@ -7,10 +9,15 @@ public sealed class UITournamentRewardForm : UGuiFormEx
 {
     public const float StaySeconds = 2;
 
+    // Over the pop-up the box rises into the band above its ribbon, so the card, its rewards and Claim stay in view.
+    private const float PerchY = 470;
+    private const float PerchScale = 0.62f;
+    private const float PerchSeconds = 0.35f;
+
     private ChestView m_Box = null!;
     private GameObject m_BoxNode = null!;
     private string shownKind = "";
-    private Engine.Motion.Tween? stay;
+    private Tween? stay;
 
     protected override bool UseDefaultClips => false;
 
@@ -34,11 +41,15 @@ public sealed class UITournamentRewardForm : UGuiFormEx
             shownKind = kind;
         }
         if (CanvasGroup is { } group) group.BlocksRaycasts = true;
+        m_BoxNode.Transform.KillTweens();
+        m_BoxNode.Transform.AnchoredPosition = Vector2.Zero;
+        m_BoxNode.Transform.LocalScale = Vector2.One;
+        if (Blocker is { } dim) { dim.KillTweens(); dim.Color = FormClips.BlockerColor; }
         m_Box.ResetClosed();
         m_Box.Open();
         PlayUISound(EnumUISound.box);
         stay?.Kill();
-        stay = Engine.Motion.Tween.DelayedCall(StaySeconds, Close);
+        stay = Tween.DelayedCall(StaySeconds, Close);
     }
 
     protected override void OnClose(bool isShutdown, object? userData)
@@ -53,7 +64,14 @@ public sealed class UITournamentRewardForm : UGuiFormEx
     {
         FeatureForms.UI?.RefocusUIForm(UIForm);
         if (CanvasGroup is { } group) group.BlocksRaycasts = false;
+        // The pop-up brings its own dim; a second one over it would grey the card.
+        Blocker?.Fade(0, PerchSeconds);
+        var box = m_BoxNode.Transform;
+        box.AnchorPosY(PerchY, PerchSeconds).SetEase(Ease.OutBack);
+        box.Scale(PerchScale, PerchSeconds).SetEase(Ease.OutBack);
     }
+
+    private Framework.UI.UIClickBlocker? Blocker => GameObject.Transform.Find("ClickBlocker")?.GameObject.GetComponent<Framework.UI.UIClickBlocker>();
 
     /// <summary>Called by the reward pop-up's sequence; the box has no mask of its own.</summary>
     public void HideMask() { }

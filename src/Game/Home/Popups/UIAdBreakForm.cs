@@ -10,10 +10,11 @@ namespace Pipwhistle.Game.Home.Popups;
 /// A short blocking overlay before an ad. Opened with a number of seconds it closes itself after them; opened with
 /// 0 it stays until the ad layer closes it.
 /// </summary>
-public sealed class UIAdBreakForm : UGuiFormEx
+public sealed partial class UIAdBreakForm : UGuiFormEx
 {
     private Tween? m_selfClose;
     private GameObject m_hourglass = null!;
+    private DialogView m_dialog = null!;
 
     protected override bool UseDefaultClips => false;
 
@@ -21,19 +22,14 @@ public sealed class UIAdBreakForm : UGuiFormEx
 
     protected override void OnInit(object? userData)
     {
-        var dim = GameObject.AddComponent<Image>();
-        dim.Color = Palette.Dim;
-        m_hourglass = Picture("offers/adbreak", 150);
-        var card = Card(Column(Space.M, Row(0, Spacer(), m_hourglass, Spacer()).Height(150), Label("adbreak_text", TypeSize.Body).Height(44))).Size(420, 290);
-        card.Transform.SetParent(GameObject.Transform, false);
-        var t = card.Transform;
-        t.AnchorMin = t.AnchorMax = t.Pivot = new System.Numerics.Vector2(0.5f, 0.5f);
+        BuildLayout();
         base.OnInit(userData);
     }
 
     protected override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
+        m_dialog.Open();
         m_selfClose?.Kill();
         m_selfClose = null;
         m_hourglass.Transform.Rotation = 0;

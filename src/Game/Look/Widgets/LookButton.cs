@@ -14,6 +14,7 @@ public sealed class LookButton : Button
     private const float EaseSpeed = 18;
     private const float PressedScale = 0.96f;
     private const float HoverLift = 0.14f;
+    private const float BusyDeepen = 0.4f;
 
     private readonly SKColor[] gradient = new SKColor[2];
     private Tone tone = Tone.Go;
@@ -21,6 +22,7 @@ public sealed class LookButton : Button
     private RectTransform? content;
     private Vector2 contentRest;
     private float sink, glow, scale = 1;
+    private bool busy;
 
     /// <summary>How far the face has sunk onto its lip, 0 to 1.</summary>
     public float Sink => sink;
@@ -29,6 +31,18 @@ public sealed class LookButton : Button
     public float Glow => glow;
 
     public Tone Tone => tone;
+
+    /// <summary>Off for a moment while something runs, such as dice in the air: the face keeps its colour, a shade deeper, instead of greying.</summary>
+    public bool Busy
+    {
+        get => busy;
+        set
+        {
+            if (busy == value) return;
+            busy = value;
+            Paint();
+        }
+    }
 
     internal void Bind(Tone buttonTone, RoundedBox buttonFace, RectTransform buttonContent)
     {
@@ -70,11 +84,17 @@ public sealed class LookButton : Button
     {
         if (face is null || content is null) return;
         var disabled = State == SelectionState.Disabled;
+        var greyed = disabled && !busy;
         var lift = glow * HoverLift;
-        gradient[0] = Shade(tone.Top, lift, disabled);
-        gradient[1] = Shade(tone.Bottom, lift, disabled);
+        gradient[0] = Shade(tone.Top, lift, greyed);
+        gradient[1] = Shade(tone.Bottom, lift, greyed);
+        if (disabled && busy)
+        {
+            gradient[0] = Tone.Lerp(gradient[0], tone.Lip, BusyDeepen);
+            gradient[1] = Tone.Lerp(gradient[1], tone.Lip, BusyDeepen);
+        }
         face.SetGradient(BoxFill.Vertical, gradient);
-        face.LipColor = disabled ? Grey(tone.Lip) : tone.Lip;
+        face.LipColor = greyed ? Grey(tone.Lip) : tone.Lip;
         face.Sink = sink;
         content.AnchoredPosition = contentRest - new Vector2(0, face.LipHeight * sink);
         Transform.LocalScale = new Vector2(scale, scale);

@@ -12,7 +12,7 @@ public sealed partial class UIMatchingForm
     public const string WaitState = "UIMatchingForm_wait";
     public const string VersusState = "UIMatchingForm_vs";
     public const float SearchSeconds = 2.4f, VersusSeconds = 1.9f, ReplaySeconds = 2.3f;
-    private const float PlateX = 175, PlateY = 60;
+    private const float PlateX = 175, PlateY = -20, TitleY = 330;
 
     public RolePlate PlayerInfo = null!, RobotInfo = null!;
     public TermLabel TitleText = null!;
@@ -29,13 +29,14 @@ public sealed partial class UIMatchingForm
         shade.Color = new SKColor(0, 0, 0, 70);
 
         var rays = Child(root, "Rays");
-        rays.Transform.Stretch(-200, 100, -200, 300);
+        // The burst's centre sits behind the badge.
+        rays.Transform.Stretch(-200, 200 + 2 * (PlateY + 40), -200, 200);
         var burst = rays.AddComponent<RayBurst>();
         burst.Color = new SKColor(0xFF, 0xE8, 0x8A, 60);
         burst.Unscaled = true;
 
         var ribbon = Ribbon("search_robot", Tone.Plum, 560).Named("Title");
-        Place(ribbon, new Vector2(0.5f, 0.5f), new Vector2(0, 420), new Vector2(560, 104));
+        Place(ribbon, new Vector2(0.5f, 0.5f), new Vector2(0, TitleY), new Vector2(560, 104));
         ribbon.Transform.SetParent(root.Transform, false);
         TitleText = ribbon.GetComponentInChildren<TermLabel>()!;
         m_SkeTitle = ribbon.AddComponent<Effect>();
@@ -75,6 +76,19 @@ public sealed partial class UIMatchingForm
     private static void Plate(GameObject root, string name, Tone tone, float x, out RolePlate plate)
     {
         var go = RolePlate.Create(name, tone, out plate, 200);
+        // Each side stands on a panel of its own colour, so the two players face off across the badge.
+        var panel = Pinned(new GameObject("Panel"), new Vector2(0.5f, 0.5f), new Vector2(0, 30));
+        panel.Transform.SizeDelta = new Vector2(300, 330);
+        panel.Transform.SetParent(go.Transform, false);
+        panel.Transform.SetAsFirstSibling();
+        var face = panel.AddComponent<RoundedBox>();
+        face.SetGradient(tone.Top.WithAlpha(210), tone.Bottom.WithAlpha(210));
+        face.Radii = Radius.Dialog;
+        face.Highlight = 0.35f;
+        face.StrokeWidth = 4;
+        face.StrokeColor = Palette.Card.WithAlpha(150);
+        face.SetRaised(tone.Lip.WithAlpha(210), Measure.Lip, new SKColor(0, 0, 0, 90));
+        face.RaycastTarget = false;
         Place(go, new Vector2(0.5f, 0.5f), new Vector2(x, PlateY), new Vector2(280, 340));
         go.Transform.SetParent(root.Transform, false);
     }

@@ -71,6 +71,8 @@ public sealed class EmojiPanel : Component
         return panel;
     }
 
+    private const float ChoiceWidth = 208;
+
     private GameObject BuildChoices(GameObject parent)
     {
         var buttons = new List<GameObject>();
@@ -78,7 +80,11 @@ public sealed class EmojiPanel : Component
         {
             var emoji = id;
             var b = SecondaryButton(TermOf(id), () => ShowEmoji(emoji));
-            buttons.Add(b.Size(200, 64));
+            // A long phrase goes to two lines at a space, or shrinks, inside its narrow button.
+            var label = b.GetComponentInChildren<TextLabel>()!;
+            label.Wrap = true;
+            label.MinFontSize = TypeSize.CaptionMin;
+            buttons.Add(b.Size(ChoiceWidth, 64));
         }
         var faces = new List<GameObject>();
         for (var id = 11; id <= 18; id++)
@@ -89,7 +95,7 @@ public sealed class EmojiPanel : Component
             b.OnClick.AddListener(() => ShowEmoji(emoji));
             faces.Add(face);
         }
-        var grid = Card(Space.M, Column(Space.M, stretch: false, Grid(3, new Vector2(200, 64), Space.S, buttons.ToArray()), Row(Space.S, faces.ToArray())));
+        var grid = Card(Space.M, Column(Space.M, stretch: false, Grid(3, new Vector2(ChoiceWidth, 64), Space.S, buttons.ToArray()), Row(Space.S, faces.ToArray())));
         grid.Transform.SetParent(parent.Transform, false);
         var t = grid.Transform;
         t.AnchorMin = t.AnchorMax = t.Pivot = new Vector2(0.5f, 1);

@@ -32,6 +32,9 @@ public sealed class RollBar
     public GameObject Light { get; private init; } = null!;
     public RoundedBox[] Pips { get; private init; } = Array.Empty<RoundedBox>();
 
+    /// <summary>Runs through the pips while the dice are in the air.</summary>
+    public BusyWave PipWave { get; private init; } = null!;
+
     /// <summary>The plum disc behind a fourth pip, on the festival's bar only.</summary>
     public GameObject? ExtraPipBack { get; private init; }
 
@@ -67,6 +70,8 @@ public sealed class RollBar
             pips[i].Radii = 21;
             pips[i].RaycastTarget = false;
         }
+        var wave = pipsNode.AddComponent<BusyWave>();
+        wave.Bind(pips.Select(p => p.Transform).ToArray());
         var extra = new GameObject("Extra", content.GameObject);
         SetRect(extra.Transform, new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(150, 64), new Vector2(1, 0.5f));
         var glow = new GameObject("Light", roll);
@@ -94,6 +99,7 @@ public sealed class RollBar
             PipsNode = pipsNode,
             ExtraPipBack = extraBack,
             Pips = pips,
+            PipWave = wave,
             ExtraNode = extra,
             Light = glow,
             FreeFace = ExtraFace(extra, Icon.Gift, "match_free"),
@@ -153,8 +159,11 @@ public sealed class RollBar
         FreeFace.SetActive(false);
     }
 
-    public void SetInteractable(bool on)
+    /// <summary>Switches the roll button; <paramref name="rolling"/> marks the pause while dice tumble, which looks busy rather than off.</summary>
+    public void SetInteractable(bool on, bool rolling = false)
     {
+        Roll.Busy = !on && rolling;
+        PipWave.Running = Roll.Busy;
         if (Roll.Interactable == on) return;
         Roll.Interactable = on;
         if (on) Roll.Transform.PunchScale(0.06f, 0.25f, 3);

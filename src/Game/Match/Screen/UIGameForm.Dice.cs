@@ -117,7 +117,7 @@ public sealed partial class UIGameForm
         }
         rollButton.Transform.PunchScale(-0.05f, 0.2f, 2);
         if (m_bRollModel) playButton.Interactable = false;
-        UpdateRollInteractable(false);
+        rollBar.SetInteractable(false, rolling: true);
         m_eSelectType = EDiceType.EDiceMax;
     }
 

@@ -234,7 +234,9 @@ public sealed partial class UIGameForm
         var item = row.AddComponent<DiceInfoItem>();
         item.robotText = robot.GetComponent<TextLabel>()!;
         item.guideText = name.GetComponent<TextLabel>()!;
+        // Two lines only at a space: a long single word shrinks instead.
         item.guideText.Wrap = true;
+        item.guideText.MinFontSize = TypeSize.CaptionMin;
         item.scoreItem = score;
         item.iconItem = iconItem;
         return item;
