@@ -85,6 +85,12 @@ public sealed partial class RoundedBox : Graphic
     {
         var a = Color.Alpha / 255f * alpha;
         if (a <= 0 || width <= 0 || height <= 0) return;
+        if (Rasterised && DrawRasterised(canvas, width, height, a)) return;
+        DrawLive(canvas, width, height, a);
+    }
+
+    private void DrawLive(SKCanvas canvas, float width, float height, float a)
+    {
         EnsureGeometry(width, height);
         var a8 = (byte)(a * 255);
         if (shadowColor.Alpha > 0)

@@ -160,7 +160,8 @@ public sealed partial class UIMainForm : UIPurchaseBaseForm
             updateTournamentTimer();
             Spin.Decay();
         }
-        if (!IsHallCovered) diceNode.Orientation = spinSurface.TakeTurn(elapseSeconds) * diceNode.Orientation;
+        // Another tab hides the hall's die: turning it there would ask for a frame every frame.
+        if (!IsHallCovered && diceNode.GameObject.ActiveInHierarchy) diceNode.Orientation = spinSurface.TakeTurn(elapseSeconds) * diceNode.Orientation;
     }
 
     /// <summary>The post-match rewards replayed on the hall: dice, experience, the star and the flag, one after another.</summary>

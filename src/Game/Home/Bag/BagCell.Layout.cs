@@ -22,6 +22,7 @@ public static class BagCellLayout
         var backing = go.AddComponent<RoundedBox>();
         backing.Radii = Radius.Cell + 6;
         backing.SetRaised(Palette.CardEdge, 6, new SKColor(0, 0, 0, 70));
+        backing.Rasterised = true;
         go.AddComponent<LookButton>();
         var cell = go.AddComponent<T>();
 
