@@ -6,12 +6,23 @@ namespace Pipwhistle.Game.Tests.Integration;
 /// <summary>A screen left alone draws nothing and allocates nothing, frame after frame, its once-a-second checks included.</summary>
 public sealed class RestingScreenTests
 {
-    [Fact]
-    public void The_settings_over_the_home_neither_draw_nor_allocate_at_rest()
+    // The settings over the home; the bag on each of its three grids, which hides the hall and its turning die. The
+    // owner's frames glint for as long as they show, so the frames are left alone by a player who owns none that glint.
+    [Theory]
+    [InlineData("settingButton", null, true)]
+    [InlineData("tab_bag", null, true)]
+    [InlineData("tab_bag", "diceButton", true)]
+    [InlineData("tab_bag", "frameButton", false)]
+    public void A_screen_left_alone_neither_draws_nor_allocates(string open, string? then, bool owner)
     {
         using var d = new GameDriver(new DriverOptions { Returning = true, Seed = 11 });
-        HomeGallery.OpenHome(d);
-        d.Click("settingButton");
+        HomeGallery.OpenHome(d, owner ? BagStoreGallery.Owner : null);
+        d.Click(open);
+        if (then is not null)
+        {
+            d.Step(30);
+            d.Click(then);
+        }
         // Long enough for every clip and counter to have run out and for the settings to have been written.
         d.Step(180);
         d.World.ClearRedraw();
