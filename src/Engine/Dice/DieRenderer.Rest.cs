@@ -8,6 +8,12 @@ public sealed partial class DieRenderer
 {
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest, SKMipmapMode.None);
 
+    /// <summary>
+    /// A settled die lands its picture on the nearest whole pixel instead of repainting it for each fraction of a
+    /// pixel: for dice carried along by a scrolling list, which would otherwise be painted afresh every frame.
+    /// </summary>
+    public bool SnapsToPixels { get; set; }
+
     private RestPicture? rest;
     private RestKey? pending;
 
@@ -46,16 +52,20 @@ public sealed partial class DieRenderer
     /// </summary>
     private readonly struct RestKey : IEquatable<RestKey>
     {
-        public RestKey(DieSkin skin, DieStage stage, Quaternion orientation, float lift, float width, float height, SKMatrix total)
+        public RestKey(DieSkin skin, DieStage stage, Quaternion orientation, float lift, float width, float height, SKMatrix total, bool snaps = false)
         {
+            Snaps = snaps;
             Skin = skin;
             Stage = stage;
             Orientation = orientation;
             Lift = lift;
             Width = width;
             Height = height;
-            Matrix = total with { TransX = total.TransX - MathF.Floor(total.TransX), TransY = total.TransY - MathF.Floor(total.TransY) };
+            Matrix = snaps ? total with { TransX = 0, TransY = 0 }
+                : total with { TransX = total.TransX - MathF.Floor(total.TransX), TransY = total.TransY - MathF.Floor(total.TransY) };
         }
+
+        public bool Snaps { get; }
 
         public DieSkin Skin { get; }
         public DieStage Stage { get; }
@@ -66,7 +76,7 @@ public sealed partial class DieRenderer
         public SKMatrix Matrix { get; }
 
         public bool Equals(RestKey other) => ReferenceEquals(Skin, other.Skin) && Stage == other.Stage && Orientation == other.Orientation
-            && Lift == other.Lift && Width == other.Width && Height == other.Height && Matrix == other.Matrix;
+            && Lift == other.Lift && Width == other.Width && Height == other.Height && Matrix == other.Matrix && Snaps == other.Snaps;
 
         public override bool Equals(object? obj) => obj is RestKey other && Equals(other);
 
@@ -86,7 +96,9 @@ public sealed partial class DieRenderer
             paint.Color = SKColors.White.WithAlpha((byte)Math.Clamp(alpha * 255, 0, 255));
             canvas.Save();
             canvas.ResetMatrix();
-            canvas.DrawImage(image, MathF.Floor(m.TransX) + left, MathF.Floor(m.TransY) + top, Exact, paint);
+            var x = Key.Snaps ? MathF.Round(m.TransX) : MathF.Floor(m.TransX);
+            var y = Key.Snaps ? MathF.Round(m.TransY) : MathF.Floor(m.TransY);
+            canvas.DrawImage(image, x + left, y + top, Exact, paint);
             canvas.Restore();
         }
 

@@ -65,7 +65,7 @@ public sealed partial class DieRenderer : IDisposable
             DrawLive(canvas, width, height, alpha, orientation, lift);
             return;
         }
-        var key = new RestKey(Skin, Stage, orientation, lift, width, height, canvas.TotalMatrix);
+        var key = new RestKey(Skin, Stage, orientation, lift, width, height, canvas.TotalMatrix, SnapsToPixels);
         if (rest is not null && rest.Key.Equals(key)) { visibleCount = 0; rest.Blit(canvas, alpha); return; }
         if (pending is { } last && last.Equals(key)) { PaintRest(key); rest!.Blit(canvas, alpha); return; }
         pending = key;

@@ -49,6 +49,9 @@ public sealed class DieView : Graphic
     /// <summary>Holds the die where it is: time stops for it, and it asks for no frames, until thawed.</summary>
     public bool Frozen { get; set; }
 
+    /// <inheritdoc cref="DieRenderer.SnapsToPixels"/>
+    public bool SnapsToPixels { get => renderer.SnapsToPixels; set => renderer.SnapsToPixels = value; }
+
     public bool IsTumbling => motion.Mode == DieMotionMode.Tumbling;
 
     public DieMotion Motion => motion;

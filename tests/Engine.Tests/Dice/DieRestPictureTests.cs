@@ -80,6 +80,23 @@ public class DieRestPictureTests
     }
 
     [Fact]
+    public void A_die_that_snaps_to_pixels_keeps_its_picture_through_fractions_of_a_pixel_and_lands_it_on_the_nearest()
+    {
+        using var renderer = new DieRenderer { SnapsToPixels = true };
+        var q = DieFaces.Facing(5, 1, DieMotion.TrayView);
+        using (Draw(1.5f, 4, 3, c => renderer.Draw(c, Size, Size, 1, q, 0, settled: true))) { }
+        using (Draw(1.5f, 4, 3, c => renderer.Draw(c, Size, Size, 1, q, 0, settled: true))) { }
+        var painted = renderer.RestPaintings;
+        foreach (var (x, y) in new[] { (4.3f, 3.6f), (5.7f, 2.2f), (3.5f, 3.49f) })
+        {
+            using var kept = Draw(1.5f, x, y, c => renderer.Draw(c, Size, Size, 1, q, 0, settled: true));
+            using var live = Draw(1.5f, MathF.Round(x), MathF.Round(y), c => renderer.Draw(c, Size, Size, 1, q, 0));
+            Assert.True(MaxDifference(live, kept) <= 2, $"at ({x}, {y}) the picture differs from the live die by {MaxDifference(live, kept)}");
+        }
+        Assert.Equal(painted, renderer.RestPaintings);
+    }
+
+    [Fact]
     public void A_die_view_draws_from_its_picture_once_it_has_landed_and_settled_in_the_hold()
     {
         var view = new DieView();

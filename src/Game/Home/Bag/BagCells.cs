@@ -46,6 +46,7 @@ public sealed partial class BagDiceItem : BagCell
         cell.iconSp = die.AddComponent<DieView>();
         cell.iconSp.Stage = DieStage.Tray;
         cell.iconSp.RaycastTarget = false;
+        cell.iconSp.SnapsToPixels = true;
         cell.iconSp.SetFaceInstant(5);
         cell.iconSp.Orientation = Quaternion.CreateFromYawPitchRoll(0.5f, -0.45f, 0) * cell.iconSp.Orientation;
         var name = Value("", TypeSize.Min).Height(30).Named("nameLabel");
