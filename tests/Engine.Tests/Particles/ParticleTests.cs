@@ -82,6 +82,45 @@ public sealed class ParticleTests : IDisposable
     }
 
     [Fact]
+    public void The_swarm_drawn_from_its_sprite_sheet_looks_as_drawn_shape_by_shape_and_the_sheet_is_made_once()
+    {
+        confetti.Burst(150);
+        w.Seconds(0.5);
+        using var batched = SKSurface.Create(new SKImageInfo(750, 1334));
+        using var each = SKSurface.Create(new SKImageInfo(750, 1334));
+        batched.Canvas.Clear(SKColors.Black);
+        each.Canvas.Clear(SKColors.Black);
+        confetti.Draw(batched.Canvas, 750, 1334, 1);
+        confetti.DrawEach(each.Canvas, 1);
+        using var a = batched.Snapshot();
+        using var b = each.Snapshot();
+        using var pa = a.PeekPixels();
+        using var pb = b.PeekPixels();
+        long diff = 0, lit = 0;
+        for (var y = 0; y < 1334; y++)
+            for (var x = 0; x < 750; x++)
+            {
+                var ca = pa.GetPixelColor(x, y);
+                var cb = pb.GetPixelColor(x, y);
+                if (cb.Red + cb.Green + cb.Blue > 60) lit++;
+                diff += Math.Abs(ca.Red - cb.Red) + Math.Abs(ca.Green - cb.Green) + Math.Abs(ca.Blue - cb.Blue);
+            }
+        Assert.True(lit > 5000, $"the swarm covers {lit} pixels");
+        // Only the anti-aliased rims may differ, by a little.
+        Assert.True(diff / (3.0 * lit) < 6, $"mean difference {diff / (3.0 * lit):0.00} per lit channel");
+
+        for (var i = 0; i < 30; i++)
+        {
+            w.Step();
+            confetti.Draw(batched.Canvas, 750, 1334, 1);
+        }
+        Assert.Equal(1, confetti.AtlasBuilds);
+        confetti.Palette = [new SKColor(0xFF, 0xFF, 0xFF)];
+        confetti.Draw(batched.Canvas, 750, 1334, 1);
+        Assert.Equal(2, confetti.AtlasBuilds);
+    }
+
+    [Fact]
     public void Turning_rays_are_rasterised_once_and_a_burst_growing_in_only_a_few_times()
     {
         using var surface = SKSurface.Create(new SKImageInfo(750, 1334));
