@@ -11,16 +11,54 @@ public sealed partial class ParticleEmitter
     public override void Draw(SKCanvas canvas, float width, float height, float alpha)
     {
         if (alive == 0) return;
+        // Coins carry art of their own at each size, and an empty palette has nothing to put in a sprite sheet.
+        if (Palette.Length == 0 || (Shapes & ParticleShape.Coin) != 0) DrawEach(canvas, alpha);
+        else DrawBatched(canvas, alpha);
+    }
+
+    private void DrawBatched(SKCanvas canvas, float alpha)
+    {
+        var m = canvas.TotalMatrix;
+        EnsureAtlas(MathF.Sqrt(MathF.Abs(m.ScaleX * m.ScaleY - m.SkewX * m.SkewY)));
+        EnsureBatch();
+        var tint = Color;
+        var baseAlpha = alpha * tint.Alpha / 255f;
+        var used = 0;
+        for (var i = 0; i < alive; i++)
+        {
+            ref var p = ref pool[i];
+            var life = p.Age / p.Life;
+            var a = baseAlpha * Fade(life);
+            if (a <= 0.003f) continue;
+            Batch(used++, ref p, p.Size * (1 + (EndSize - 1) * life), a, tint);
+        }
+        if (used == 0) return;
+        for (var i = used; i < xforms.Length; i++)
+        {
+            xforms[i] = default;
+            tints[i] = SKColors.Transparent;
+            spriteOf[i] = cells[0];
+        }
+        canvas.DrawAtlas(atlas, spriteOf, xforms, tints, SKBlendMode.Modulate, AtlasSampling, atlasPaint);
+    }
+
+    private float Fade(float life)
+    {
+        var fade = 1f;
+        if (FadeIn > 0 && life < FadeIn) fade = life / FadeIn;
+        if (FadeOut > 0 && life > 1 - FadeOut) fade = Math.Min(fade, (1 - life) / FadeOut);
+        return fade;
+    }
+
+    internal void DrawEach(SKCanvas canvas, float alpha)
+    {
         var tint = Color;
         var baseAlpha = alpha * tint.Alpha / 255f;
         for (var i = 0; i < alive; i++)
         {
             ref var p = ref pool[i];
             var life = p.Age / p.Life;
-            var fade = 1f;
-            if (FadeIn > 0 && life < FadeIn) fade = life / FadeIn;
-            if (FadeOut > 0 && life > 1 - FadeOut) fade = Math.Min(fade, (1 - life) / FadeOut);
-            var a = baseAlpha * fade;
+            var a = baseAlpha * Fade(life);
             if (a <= 0.003f) continue;
             var size = p.Size * (1 + (EndSize - 1) * life);
             canvas.Save();
@@ -121,5 +159,11 @@ public sealed partial class ParticleEmitter
         return path.Detach();
     }
 
-    protected internal override void OnDestroy() => paint.Dispose();
+    protected internal override void OnDestroy()
+    {
+        paint.Dispose();
+        atlasPaint.Dispose();
+        atlas?.Dispose();
+        atlas = null;
+    }
 }

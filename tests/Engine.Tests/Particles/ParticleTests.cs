@@ -82,7 +82,46 @@ public sealed class ParticleTests : IDisposable
     }
 
     [Fact]
-    public void Turning_rays_are_rasterised_once_and_a_burst_growing_in_only_a_few_times()
+    public void The_swarm_drawn_from_its_sprite_sheet_looks_as_drawn_shape_by_shape_and_the_sheet_is_made_once()
+    {
+        confetti.Burst(150);
+        w.Seconds(0.5);
+        using var batched = SKSurface.Create(new SKImageInfo(750, 1334));
+        using var each = SKSurface.Create(new SKImageInfo(750, 1334));
+        batched.Canvas.Clear(SKColors.Black);
+        each.Canvas.Clear(SKColors.Black);
+        confetti.Draw(batched.Canvas, 750, 1334, 1);
+        confetti.DrawEach(each.Canvas, 1);
+        using var a = batched.Snapshot();
+        using var b = each.Snapshot();
+        using var pa = a.PeekPixels();
+        using var pb = b.PeekPixels();
+        long diff = 0, lit = 0;
+        for (var y = 0; y < 1334; y++)
+            for (var x = 0; x < 750; x++)
+            {
+                var ca = pa.GetPixelColor(x, y);
+                var cb = pb.GetPixelColor(x, y);
+                if (cb.Red + cb.Green + cb.Blue > 60) lit++;
+                diff += Math.Abs(ca.Red - cb.Red) + Math.Abs(ca.Green - cb.Green) + Math.Abs(ca.Blue - cb.Blue);
+            }
+        Assert.True(lit > 5000, $"the swarm covers {lit} pixels");
+        // Only the anti-aliased rims may differ, by a little.
+        Assert.True(diff / (3.0 * lit) < 6, $"mean difference {diff / (3.0 * lit):0.00} per lit channel");
+
+        for (var i = 0; i < 30; i++)
+        {
+            w.Step();
+            confetti.Draw(batched.Canvas, 750, 1334, 1);
+        }
+        Assert.Equal(1, confetti.AtlasBuilds);
+        confetti.Palette = [new SKColor(0xFF, 0xFF, 0xFF)];
+        confetti.Draw(batched.Canvas, 750, 1334, 1);
+        Assert.Equal(2, confetti.AtlasBuilds);
+    }
+
+    [Fact]
+    public void Turning_rays_are_meshed_once_and_a_burst_growing_in_only_at_steps_of_its_size()
     {
         using var surface = SKSurface.Create(new SKImageInfo(750, 1334));
         for (var i = 0; i < 60; i++)
@@ -90,7 +129,7 @@ public sealed class ParticleTests : IDisposable
             w.Step();
             Render(surface.Canvas);
         }
-        Assert.Equal(1, rays.Rasterisations);
+        Assert.Equal(1, rays.MeshBuilds);
 
         // Grown from a third to the full size over half a second, as the celebration does.
         for (var i = 0; i <= 30; i++)
@@ -101,7 +140,48 @@ public sealed class ParticleTests : IDisposable
             Render(surface.Canvas);
             surface.Canvas.Restore();
         }
-        Assert.InRange(rays.Rasterisations, 2, 9);
+        Assert.InRange(rays.MeshBuilds, 2, 16);
+    }
+
+    [Fact]
+    public void Rays_are_lit_along_their_wedges_with_soft_edges_and_leave_the_gaps_and_the_rim_alone()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(760, 760));
+        surface.Canvas.Clear(SKColors.Black);
+        rays.RayCount = 16;
+        rays.Pulse = 0;
+        rays.SetAngle(0);
+        rays.Draw(surface.Canvas, 760, 760, 1);
+        using var image = surface.Snapshot();
+        using var pixels = image.PeekPixels();
+        int Lum(float radius, float degrees)
+        {
+            var c = pixels.GetPixelColor((int)(380 + radius * MathF.Cos(degrees * MathF.PI / 180)), (int)(380 + radius * MathF.Sin(degrees * MathF.PI / 180)));
+            return c.Red + c.Green + c.Blue;
+        }
+        // The front wedge lies along 0 degrees, 3.8 either side; the back fan's wedges, turned by a quarter step, span
+        // -1.4 to 12.6 and -23.9 to -9.9, so -7 is between them all.
+        Assert.True(Lum(200, 0) > 250, $"a ray is lit ({Lum(200, 0)})");
+        Assert.True(Lum(200, 0) > Lum(330, 0) + 100, "and fades towards the rim");
+        Assert.True(Lum(200, -7) < 30, $"between the fans it is dark ({Lum(200, -7)})");
+        Assert.Equal(0, Lum(530, 45) + Lum(530, 135));
+        Assert.True(Lum(378, 0) < 12, $"at the rim the rays have faded out ({Lum(378, 0)})");
+        // Across an edge of a front wedge the light steps down through a shade between, not from lit to unlit at once:
+        // where the edge crosses a pixel, that pixel is partly lit.
+        var edge = 360f / 16 * 0.34f / 2;
+        var soft = 0;
+        var crossings = 0;
+        for (var r = 150; r <= 350; r += 5)
+        {
+            var shades = new List<int>();
+            for (var d = -2f; d <= 2f; d += 0.1f) shades.Add(Lum(r, edge + d * 180 / MathF.PI / r));
+            var (lo, hi) = (shades.Min(), shades.Max());
+            if (hi - lo < 30) continue;
+            crossings++;
+            if (shades.Exists(v => v > lo + (hi - lo) / 5 && v < hi - (hi - lo) / 5)) soft++;
+        }
+        Assert.True(crossings > 20, $"the edge is seen ({crossings})");
+        Assert.True(soft * 3 > crossings, $"{soft} of {crossings} crossings are soft");
     }
 
     [Fact]
