@@ -100,17 +100,25 @@ internal sealed unsafe class GlPresenter : IPresenter
 
     // Skia keeps what it made for the GPU (textures of pictures, blurred shadow masks at each size a dialog passed
     // through while scaling) until its budget is full; with a software GPU that cache is the process's own memory,
-    // hundreds of MB after a match. Once a second, what has not been drawn for a few seconds is let go.
+    // hundreds of MB after a match. Once a second, what has not been drawn for a few seconds is let go, and once
+    // enough has gone, the C heap is asked to hand the pages back (at most every few seconds: the call walks the heap).
     private void PurgeStaleResources()
     {
         var now = Environment.TickCount64;
         if (now < nextPurge) return;
         nextPurge = now + PurgeIntervalMs;
+        gr.GetResourceCacheUsage(out _, out var before);
         gr.PurgeUnusedResources(StaleAfterMs);
+        gr.GetResourceCacheUsage(out _, out var after);
+        freedSinceTrim += Math.Max(0, before - after);
+        if (freedSinceTrim < TrimAfterBytes || now < nextTrim) return;
+        freedSinceTrim = 0;
+        nextTrim = now + TrimIntervalMs;
+        NativeHeap.Trim();
     }
 
-    private const long PurgeIntervalMs = 1000, StaleAfterMs = 5000;
-    private long nextPurge;
+    private const long PurgeIntervalMs = 1000, StaleAfterMs = 5000, TrimIntervalMs = 5000, TrimAfterBytes = 4 << 20;
+    private long nextPurge, nextTrim, freedSinceTrim;
 
     public void Dispose()
     {

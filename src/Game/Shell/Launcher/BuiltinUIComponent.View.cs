@@ -177,17 +177,14 @@ public sealed partial class BuiltinUIComponent
     }
 }
 
-/// <summary>The launcher's pictures, read once from the art folder.</summary>
+/// <summary>The launcher's pictures, from the game's shared art: the home shows the same backdrop, so one raster serves both.</summary>
 internal static class LauncherArt
 {
-    private static ArtLibrary? library;
-
     public static Sprite? Backdrop()
     {
         try
         {
-            library ??= ArtLibrary.Open();
-            return library.Has("Backdrops/0") ? new Sprite(library.Get("Backdrops/0"), "Backdrops/0") : null;
+            return LookArt.Has("Backdrops/0") ? LookArt.Get("Backdrops/0") : null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or MissingArtException)
         {
