@@ -10,13 +10,10 @@ public sealed partial class RoundedBox
     private int drawnStep = int.MinValue;
     private int drawnFrame = int.MinValue;
 
-    // A size that changed within this many frames counts as moving.
-    private const int MotionFrames = 2;
-
     /// <summary>
     /// The blurred shadow from a kept mask, so that a box that scales (a dialog popping in) does not blur anew at every
-    /// step: while its pixel scale moves, the nearest mask made stands in, stretched, and once the scale holds the next
-    /// frame uses one made at it. False when there is no blur to draw.
+    /// step: while its pixel scale moves (or it comes back at a new scale), the nearest mask made stands in, stretched,
+    /// and once the scale holds the next frame uses one made at it. False when there is no blur to draw.
     /// </summary>
     private bool DrawShadowMask(SKCanvas canvas, float width, float height, byte alpha)
     {
@@ -28,7 +25,7 @@ public sealed partial class RoundedBox
         var key = new ShadowNine.Key(shadowRadii, shadowBlur, nine ? 0 : width, nine ? 0 : height, ShadowNine.StepOf(scale));
         var world = World.Current;
         var frame = world?.FrameCount ?? int.MinValue;
-        var moving = world is not null && key.ScaleStep != drawnStep && frame - drawnFrame is > 0 and <= MotionFrames;
+        var moving = world is not null && drawnFrame != int.MinValue && key.ScaleStep != drawnStep && frame > drawnFrame;
         drawnStep = key.ScaleStep;
         drawnFrame = frame;
         var mask = moving ? ShadowNine.Nearest(key) : null;

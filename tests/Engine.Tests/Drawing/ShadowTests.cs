@@ -117,5 +117,13 @@ public sealed class ShadowTests : IDisposable
         Frame(1.03f);
         Assert.Equal(2, ShadowNine.Count);
         Assert.False(world.NeedsRedraw);
+
+        // Put away for a while and opened again, smaller: the kept mask stands in on the first frame too.
+        box.GameObject.SetActive(false);
+        for (var i = 0; i < 10; i++) Frame(1);
+        box.GameObject.SetActive(true);
+        Frame(0.8f);
+        Assert.Equal(2, ShadowNine.Count);
+        Assert.True(world.NeedsRedraw);
     }
 }
