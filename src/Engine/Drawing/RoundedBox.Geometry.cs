@@ -42,6 +42,7 @@ public sealed partial class RoundedBox
         var shadow = new SKRect(0, 0, w, h);
         shadow.Offset(0, shadowOffset);
         SetShape(shadowShape, shadow, 0);
+        shadowRadii = new CornerRadii(corners[0].X, corners[1].X, corners[2].X, corners[3].X);
 
         // The highlight is a soft white band over the upper half, inset so the face's colour frames it.
         var pad = MathF.Max(3, MathF.Min(face.Height, w) * 0.06f);
@@ -90,7 +91,8 @@ public sealed partial class RoundedBox
     {
         ReplaceShader(facePaint, null);
         ReplaceShader(highlightPaint, null);
-        foreach (var p in new[] { facePaint, lipPaint, highlightPaint, strokePaint, shadowPaint }) p.Dispose();
+        shadowMaskPaint.ColorFilter?.Dispose();
+        foreach (var p in new[] { facePaint, lipPaint, highlightPaint, strokePaint, shadowPaint, shadowMaskPaint }) p.Dispose();
         foreach (var s in new[] { faceShape, lipShape, highlightShape, strokeShape, shadowShape }) s.Dispose();
     }
 }

@@ -95,8 +95,12 @@ public sealed partial class RoundedBox : Graphic
         var a8 = (byte)(a * 255);
         if (shadowColor.Alpha > 0)
         {
-            shadowPaint.Color = shadowColor.WithAlpha((byte)(shadowColor.Alpha * a));
-            canvas.DrawRoundRect(shadowShape, shadowPaint);
+            var shadowAlpha = (byte)(shadowColor.Alpha * a);
+            if (!DrawShadowMask(canvas, width, height, shadowAlpha))
+            {
+                shadowPaint.Color = shadowColor.WithAlpha(shadowAlpha);
+                canvas.DrawRoundRect(shadowShape, shadowPaint);
+            }
         }
         if (lipHeight > 0 && lipColor.Alpha > 0)
         {

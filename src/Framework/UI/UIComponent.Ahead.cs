@@ -40,6 +40,7 @@ public sealed partial class UIComponent
         logic.UIForm = form;
         form.Initialised = true;
         World.SafeCall(() => logic.OnInit(null), logic);
+        CompileAhead(logic.GetType());
         if (drawOnce && World.Current is { } world)
         {
             world.RequestRedraw();

@@ -49,6 +49,14 @@ public sealed class ImageTests : IDisposable
         // A picture growing past what its raster can stand in for gets a new one at once.
         Frame(260);
         Assert.Equal(3, art.CachedCount);
+
+        // Put away and shown again at a size it passes through (a form opening again): a kept raster stands in.
+        image.GameObject.SetActive(false);
+        for (var i = 0; i < 10; i++) Frame(260);
+        image.GameObject.SetActive(true);
+        Frame(230);
+        Assert.Equal(3, art.CachedCount);
+        Assert.True(world.NeedsRedraw);
     }
 
     [Fact]
