@@ -22,6 +22,7 @@ public sealed partial class ADMgr
     {
         instance?.Detach();
         instance = null;
+        BannerShown = false;
     });
 
     public static ADMgr Instance => instance ??= new ADMgr();
