@@ -37,6 +37,7 @@ public static partial class GameLauncher
     public static World Create(LaunchOptions options, Action<ResourceComponent>? registerTemplates)
     {
         Options = options;
+        StartupArt.Begin();
         var world = new World(options.Clock, options.Seed);
         FrameworkEntry.DataFolder = options.DataDir;
 
@@ -85,7 +86,8 @@ public static partial class GameLauncher
         localization.PreloadTable("Push");
         Look.LookHooks.Localize = LauncherTerms.Get;
         BuiltinUIComponent.Build(canvasRoot);
-        Home.Popups.UIExitForm.Install(canvasRoot.GetComponent<BuiltinUIComponent>()!);
+        var builtin = canvasRoot.GetComponent<BuiltinUIComponent>()!;
+        builtin.PrepareExitPanelOnFirstShow(() => Home.Popups.UIExitForm.Install(builtin));
         root.AddComponent<GFBuiltin>();
 
         // The scene's developer tools and resource helpers; the test button and label stay dormant outside test mode.
@@ -100,6 +102,7 @@ public static partial class GameLauncher
 
         // The launcher machine starts once every component has woken and GFBuiltin has read them.
         root.AddComponent<LauncherStarter>();
+        builtin.ShowArt();
         return world;
     }
 
