@@ -37,7 +37,7 @@ public sealed class LauncherWidgetTests
         var before = ui.IsExitFormShown;
         ui.ShowOrHideExitForm();
         Assert.NotEqual(before, ui.IsExitFormShown);
-        Assert.NotNull(ui.m_exitForm.GetComponent<Home.Popups.UIExitForm>());
+        Assert.NotNull(ui.m_exitForm.GetComponent<Pipwhistle.Game.Home.Popups.UIExitForm>());
         ui.ShowOrHideExitForm();
         Assert.Equal(before, ui.IsExitFormShown);
     }
@@ -45,7 +45,7 @@ public sealed class LauncherWidgetTests
     [Fact]
     public void The_pictures_read_ahead_at_start_are_all_in_the_art()
     {
-        var missing = StartupArt.FirstScreens.Where(p => !Look.LookArt.Has(p)).ToList();
+        var missing = StartupArt.FirstScreens.Where(p => !Pipwhistle.Game.Look.LookArt.Has(p)).ToList();
         Assert.Empty(missing);
         Assert.Equal(StartupArt.FirstScreens.Count, StartupArt.FirstScreens.Distinct().Count());
     }

@@ -95,14 +95,12 @@ public static partial class GameLauncher
         world.DontDestroyOnLoad(scene);
         scene.AddComponent<WebResMgr>();
         DevTools.DevToolsTemplates.PlaceLogger(scene, options.TestMode);
-        DevTools.DevToolsTemplates.BuildOverlay(world, options.TestMode);
 
         RegisterTemplates(resource);
         registerTemplates?.Invoke(resource);
 
         // The launcher machine starts once every component has woken and GFBuiltin has read them.
-        root.AddComponent<LauncherStarter>();
-        builtin.ShowArt();
+        root.AddComponent<LauncherStarter>().TestMode = options.TestMode;
         return world;
     }
 
@@ -140,8 +138,13 @@ public static partial class GameLauncher
 
     private sealed class LauncherStarter : Component
     {
+        public bool TestMode;
+
         protected override void Start()
         {
+            // Pictures are read on a worker meanwhile: the first frame is the latest they may come, and the first read is slow.
+            GFBuiltin.BuiltinUI.ShowArt();
+            DevTools.DevToolsTemplates.BuildOverlay(World.Current!, TestMode);
             GFBuiltin.Fetch();
             GFBuiltin.Procedure.Initialize(new FirstProcedure(), new CheckHotUpdateProcedure(), new CheckNetProcedure(), new LoadDllsProcedure());
             GFBuiltin.Procedure.StartProcedure<FirstProcedure>();
