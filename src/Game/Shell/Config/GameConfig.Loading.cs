@@ -62,8 +62,13 @@ public static partial class GameConfig
                     Deliver(Map(text, type), callback);
                     return;
                 }
-                _ = Task.Run(() => Map(text, type)).ContinueWith(
-                    mapped => main.Post(_ => Deliver(mapped, callback), null), TaskScheduler.Default);
+                var (world, thread) = (World.Current, Environment.CurrentManagedThreadId);
+                _ = Task.Run(() => Map(text, type)).ContinueWith(mapped => main.Post(_ =>
+                {
+                    // A game that ended meanwhile hands its leftovers to the thread pool: they belong to no game now.
+                    if (World.Current != world || Environment.CurrentManagedThreadId != thread) return;
+                    Deliver(mapped, callback);
+                }, null), TaskScheduler.Default);
             },
             (_, status, message, _) => callback(null, $"{status}: {message}")));
     }
