@@ -46,6 +46,8 @@ public static class Program
         Log.Message += (level, text) => Console.Error.WriteLine(level == LogLevel.Info ? text : $"{level}: {text}");
         using var data = DataFolder.Acquire(command.DataDir ?? DataFolder.DefaultPath());
         var forceMemory = Environment.GetEnvironmentVariable("PIPWHISTLE_RENDER") == "memory";
+        // The first screens' pictures are read on a worker while the window opens.
+        if (!command.Widgets) StartupArt.Begin();
         var window = AppWindow.Open(forceMemory);
         try
         {

@@ -78,7 +78,16 @@ public sealed partial class World
     public bool NeedsRedraw { get; private set; } = true;
 
     public void RequestRedraw() => NeedsRedraw = true;
-    public void ClearRedraw() => NeedsRedraw = false;
+
+    /// <summary>The host calls this just before it draws a frame; <see cref="FramesDrawn"/> counts those calls.</summary>
+    public void ClearRedraw()
+    {
+        NeedsRedraw = false;
+        FramesDrawn++;
+    }
+
+    /// <summary>Frames the host has drawn (or begun to draw) so far; several steps may pass between two of them.</summary>
+    public int FramesDrawn { get; private set; }
 
     /// <summary>Runs on application quit, after components got OnApplicationQuit.</summary>
     public event Action? Quitting;

@@ -5,8 +5,9 @@ namespace Pipwhistle.Framework.UI;
 
 public sealed partial class UIComponent
 {
-    // Forms built ahead that stay shown for a frame or two (under a screen that covers them), and the frame they came.
-    private readonly List<(UIForm form, int frame)> shownAhead = new();
+    // Forms built ahead that stay shown (under a screen that covers them) until one frame has been drawn with them, or
+    // for two steps where nothing draws; with the step and the drawn-frame count when they came.
+    private readonly List<(UIForm form, int frame, int drawn)> shownAhead = new();
 
     /// <summary>
     /// Builds a form before anyone asks for it and keeps it closed, so that its first opening reuses it instead of
@@ -44,7 +45,7 @@ public sealed partial class UIComponent
         if (drawOnce && World.Current is { } world)
         {
             world.RequestRedraw();
-            shownAhead.Add((form, world.FrameCount));
+            shownAhead.Add((form, world.FrameCount, world.FramesDrawn));
             return;
         }
         go.SetActive(false);
@@ -55,11 +56,12 @@ public sealed partial class UIComponent
     private void PutAwayShownAhead()
     {
         if (shownAhead.Count == 0) return;
-        var frame = World.Current?.FrameCount ?? int.MaxValue;
+        var world = World.Current;
+        var (frame, drawn) = world is null ? (int.MaxValue, int.MaxValue) : (world.FrameCount, world.FramesDrawn);
         for (var i = shownAhead.Count - 1; i >= 0; i--)
         {
-            var (form, shown) = shownAhead[i];
-            if (frame - shown < 2) continue;
+            var (form, shownFrame, shownDrawn) = shownAhead[i];
+            if (drawn <= shownDrawn && frame - shownFrame < 2) continue;
             shownAhead.RemoveAt(i);
             if (form.IsDestroyed) continue;
             form.GameObject.SetActive(false);

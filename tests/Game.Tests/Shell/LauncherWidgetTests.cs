@@ -33,11 +33,21 @@ public sealed class LauncherWidgetTests
         Assert.Equal(["ok"], calls);
         Assert.False(ui.tipsDialog.ActiveSelf);
 
+        // The game's own exit panel is put in by the time the panel first shows.
         var before = ui.IsExitFormShown;
         ui.ShowOrHideExitForm();
         Assert.NotEqual(before, ui.IsExitFormShown);
+        Assert.NotNull(ui.m_exitForm.GetComponent<Pipwhistle.Game.Home.Popups.UIExitForm>());
         ui.ShowOrHideExitForm();
         Assert.Equal(before, ui.IsExitFormShown);
+    }
+
+    [Fact]
+    public void The_pictures_read_ahead_at_start_are_all_in_the_art()
+    {
+        var missing = StartupArt.FirstScreens.Where(p => !Pipwhistle.Game.Look.LookArt.Has(p)).ToList();
+        Assert.Empty(missing);
+        Assert.Equal(StartupArt.FirstScreens.Count, StartupArt.FirstScreens.Distinct().Count());
     }
 
     [Fact]

@@ -45,25 +45,53 @@ public static partial class GameConfig
 
     public static string GetGameDataPath(string dataName) => GameDataFolder + dataName + ".json";
 
-    /// <summary>Loads one table file and maps it onto <paramref name="type"/>; calls back once, with null and a reason on failure.</summary>
+    /// <summary>
+    /// Loads one table file and maps it onto <paramref name="type"/>; calls back once, with null and a reason on failure.
+    /// Mapping is pure work on the file's text: during a frame it runs on a worker and the result comes back through
+    /// the frame's context, so that the loading screen does not map some thirty tables one after another.
+    /// </summary>
     public static void LoadGameData(string dataName, Type type, Action<object?, string> callback)
     {
         var resource = FrameworkEntry.GetComponent<ResourceComponent>() ?? throw new InvalidOperationException("No resource component.");
         resource.LoadAsset(GetGameDataPath(dataName), typeof(TextAsset), new LoadAssetCallbacks(
             (_, asset, _, _) =>
             {
-                object? value = null;
-                string error = "";
-                try { value = JsonSerializer.Deserialize(((TextAsset)asset).Text, type, JsonOptions); }
-                catch (JsonException ex) { error = ex.Message; }
-                catch (NotSupportedException ex) { error = ex.Message; }
-                // A reward string with a part that is not a number throws from its row's setter.
-                catch (FormatException ex) { error = ex.Message; }
-                catch (OverflowException ex) { error = ex.Message; }
-                callback(value, value is null && error.Length == 0 ? "the file is empty" : error);
+                var text = ((TextAsset)asset).Text;
+                if (SynchronizationContext.Current is not { } main)
+                {
+                    Deliver(Map(text, type), callback);
+                    return;
+                }
+                var (world, thread) = (World.Current, Environment.CurrentManagedThreadId);
+                _ = Task.Run(() => Map(text, type)).ContinueWith(mapped => main.Post(_ =>
+                {
+                    // A game that ended meanwhile hands its leftovers to the thread pool: they belong to no game now.
+                    if (World.Current != world || Environment.CurrentManagedThreadId != thread) return;
+                    Deliver(mapped, callback);
+                }, null), TaskScheduler.Default);
             },
             (_, status, message, _) => callback(null, $"{status}: {message}")));
     }
+
+    private static (object? Value, string Error) Map(string text, Type type)
+    {
+        try { return (JsonSerializer.Deserialize(text, type, JsonOptions), ""); }
+        catch (JsonException ex) { return (null, ex.Message); }
+        catch (NotSupportedException ex) { return (null, ex.Message); }
+        // A reward string with a part that is not a number throws from its row's setter.
+        catch (FormatException ex) { return (null, ex.Message); }
+        catch (OverflowException ex) { return (null, ex.Message); }
+    }
+
+    // Any other fault is thrown on the main thread, as it would have been had the mapping run there.
+    private static void Deliver(Task<(object? Value, string Error)> mapped, Action<object?, string> callback)
+    {
+        if (mapped.Exception is { } fault) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(fault.InnerException ?? fault);
+        Deliver(mapped.Result, callback);
+    }
+
+    private static void Deliver((object? Value, string Error) mapped, Action<object?, string> callback) =>
+        callback(mapped.Value, mapped.Value is null && mapped.Error.Length == 0 ? "the file is empty" : mapped.Error);
 
     public static void LoadGameData<T>(string dataName, Action<T?> callback) where T : class =>
         LoadGameData(dataName, typeof(T), (value, _) => callback(value as T));

@@ -37,6 +37,7 @@ public static partial class GameLauncher
     public static World Create(LaunchOptions options, Action<ResourceComponent>? registerTemplates)
     {
         Options = options;
+        StartupArt.Begin();
         var world = new World(options.Clock, options.Seed);
         FrameworkEntry.DataFolder = options.DataDir;
 
@@ -85,7 +86,8 @@ public static partial class GameLauncher
         localization.PreloadTable("Push");
         Look.LookHooks.Localize = LauncherTerms.Get;
         BuiltinUIComponent.Build(canvasRoot);
-        Home.Popups.UIExitForm.Install(canvasRoot.GetComponent<BuiltinUIComponent>()!);
+        var builtin = canvasRoot.GetComponent<BuiltinUIComponent>()!;
+        builtin.PrepareExitPanelOnFirstShow(() => Home.Popups.UIExitForm.Install(builtin));
         root.AddComponent<GFBuiltin>();
 
         // The scene's developer tools and resource helpers; the test button and label stay dormant outside test mode.
@@ -93,13 +95,12 @@ public static partial class GameLauncher
         world.DontDestroyOnLoad(scene);
         scene.AddComponent<WebResMgr>();
         DevTools.DevToolsTemplates.PlaceLogger(scene, options.TestMode);
-        DevTools.DevToolsTemplates.BuildOverlay(world, options.TestMode);
 
         RegisterTemplates(resource);
         registerTemplates?.Invoke(resource);
 
         // The launcher machine starts once every component has woken and GFBuiltin has read them.
-        root.AddComponent<LauncherStarter>();
+        root.AddComponent<LauncherStarter>().TestMode = options.TestMode;
         return world;
     }
 
@@ -137,8 +138,13 @@ public static partial class GameLauncher
 
     private sealed class LauncherStarter : Component
     {
+        public bool TestMode;
+
         protected override void Start()
         {
+            // Pictures are read on a worker meanwhile: the first frame is the latest they may come, and the first read is slow.
+            GFBuiltin.BuiltinUI.ShowArt();
+            DevTools.DevToolsTemplates.BuildOverlay(World.Current!, TestMode);
             GFBuiltin.Fetch();
             GFBuiltin.Procedure.Initialize(new FirstProcedure(), new CheckHotUpdateProcedure(), new CheckNetProcedure(), new LoadDllsProcedure());
             GFBuiltin.Procedure.StartProcedure<FirstProcedure>();

@@ -82,7 +82,11 @@ public sealed partial class BuiltinUIComponent : FrameworkComponent
 
     public void ShowOrHideExitForm()
     {
-        if (!m_exitForm.ActiveSelf) LocalizeExitForm();
+        if (!m_exitForm.ActiveSelf)
+        {
+            PrepareExitPanel();
+            LocalizeExitForm();
+        }
         m_exitForm.SetActive(!m_exitForm.ActiveSelf);
     }
 
