@@ -17,8 +17,12 @@ public sealed partial class DieRenderer
     private RestPicture? rest;
     private RestKey? pending;
 
-    /// <summary>Paints the die at rest, shadow and all, into a picture that lines up with the screen's pixels.</summary>
-    private void PaintRest(RestKey key)
+    /// <summary>
+    /// Paints the die at rest, shadow and all, into a picture that lines up with the screen's pixels. On a window's canvas
+    /// the picture is painted by its graphics context, as the live die is: a die of the hall's size costs several
+    /// milliseconds to paint in memory, which showed as a hitch when a form opened over the hall.
+    /// </summary>
+    private void PaintRest(RestKey key, GRRecordingContext? context)
     {
         var side = MathF.Min(key.Width, key.Height);
         var unit = side * Stage.Size * (1 + 0.08f * key.Lift);
@@ -32,7 +36,8 @@ public sealed partial class DieRenderer
 
         rest?.Dispose();
         rest = null;
-        using (var surface = SKSurface.Create(new SKImageInfo(Math.Max(1, pixels.Width), Math.Max(1, pixels.Height), SKColorType.Rgba8888, SKAlphaType.Premul))
+        var info = new SKImageInfo(Math.Max(1, pixels.Width), Math.Max(1, pixels.Height), SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var surface = (context is null ? null : SKSurface.Create(context, true, info)) ?? SKSurface.Create(info)
             ?? throw new InvalidOperationException("Cannot allocate a die picture."))
         {
             var canvas = surface.Canvas;
@@ -40,7 +45,7 @@ public sealed partial class DieRenderer
             canvas.Translate(-pixels.Left, -pixels.Top);
             canvas.Concat(matrix);
             DrawLive(canvas, key.Width, key.Height, 1, key.Orientation, key.Lift);
-            rest = new RestPicture(key, surface.Snapshot(), pixels.Left, pixels.Top);
+            rest = new RestPicture(key, surface.Context is null ? null : context, surface.Snapshot(), pixels.Left, pixels.Top);
         }
         pending = null;
         RestPaintings++;
@@ -83,11 +88,14 @@ public sealed partial class DieRenderer
         public override int GetHashCode() => HashCode.Combine(RuntimeHelpers.GetHashCode(Skin), Orientation, Lift, Width, Height);
     }
 
-    private sealed class RestPicture(RestKey key, SKImage image, int left, int top) : IDisposable
+    private sealed class RestPicture(RestKey key, GRRecordingContext? context, SKImage image, int left, int top) : IDisposable
     {
         private readonly SKPaint paint = new();
 
         public RestKey Key { get; } = key;
+
+        /// <summary>The graphics context that holds the picture, or null for one in memory; it is drawn only there.</summary>
+        public GRRecordingContext? Context { get; } = context;
 
         /// <summary>Copies the picture pixel for pixel to where the die stands now.</summary>
         public void Blit(SKCanvas canvas, float alpha)

@@ -66,8 +66,9 @@ public sealed partial class DieRenderer : IDisposable
             return;
         }
         var key = new RestKey(Skin, Stage, orientation, lift, width, height, canvas.TotalMatrix, SnapsToPixels);
-        if (rest is not null && rest.Key.Equals(key)) { visibleCount = 0; rest.Blit(canvas, alpha); return; }
-        if (pending is { } last && last.Equals(key)) { PaintRest(key); rest!.Blit(canvas, alpha); return; }
+        var context = canvas.Context;
+        if (rest is not null && rest.Key.Equals(key) && ReferenceEquals(rest.Context, context)) { visibleCount = 0; rest.Blit(canvas, alpha); return; }
+        if (pending is { } last && last.Equals(key)) { PaintRest(key, context); rest!.Blit(canvas, alpha); return; }
         pending = key;
         DrawLive(canvas, width, height, alpha, orientation, lift);
     }

@@ -41,7 +41,7 @@ public sealed partial class UIComponent
         logic.UIForm = form;
         form.Initialised = true;
         World.SafeCall(() => logic.OnInit(null), logic);
-        CompileAhead(logic.GetType());
+        CompileAhead(logic);
         if (drawOnce && World.Current is { } world)
         {
             world.RequestRedraw();

@@ -2,7 +2,9 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using Pipwhistle.Engine;
 using Pipwhistle.Engine.Audio;
+using Pipwhistle.Engine.Dice;
 using Pipwhistle.Engine.Motion;
+using Pipwhistle.Engine.Particles;
 using Pipwhistle.Engine.UI;
 using Pipwhistle.Framework.Sound;
 
@@ -19,20 +21,32 @@ public sealed partial class UIComponent
         typeof(EventSystem), typeof(PointerEventData), typeof(ExecuteEvents), typeof(SceneRaycaster), typeof(Selectable),
         typeof(Button), typeof(UIEvent), typeof(SoundComponent), typeof(SoundGroup), typeof(PlaySoundParams), typeof(Mixer),
         typeof(UIComponent), typeof(UIGroup), typeof(UIForm), typeof(Animator), typeof(AnimatorState),
+        // A form over the home stills the hall's die and rays, and the die paints its picture at rest.
+        typeof(DieView), typeof(DieRenderer), typeof(RayBurst),
     ];
 
     private static int openingPathCompiled;
 
     /// <summary>
     /// Code that has never run is compiled when it first runs: on a form's first opening, a few milliseconds in each
-    /// of the opening's first frames. For a form built ahead it is compiled on a worker instead, while the loading
-    /// screen shows: the form's logic with its bases and nested closures, and once the opening path above.
+    /// of the opening's first frames. For a form built ahead, or the first time any form is built, it is compiled on a
+    /// worker instead: the form's logic with its bases and nested closures, its own parts, and once the opening path above.
     /// </summary>
-    private static void CompileAhead(Type logic)
+    private static void CompileAhead(UIFormLogic logic)
     {
         if (Interlocked.Exchange(ref openingPathCompiled, 1) == 0)
             ThreadPool.UnsafeQueueUserWorkItem(static _ => Compile(OpeningPath, null), (object?)null, preferLocal: false);
-        ThreadPool.UnsafeQueueUserWorkItem(static type => Compile([], type), logic, preferLocal: false);
+        var type = logic.GetType();
+        ThreadPool.UnsafeQueueUserWorkItem(static work => Compile(work.Parts, work.Logic), (Parts: PartsOf(logic.GameObject, type.Assembly), Logic: type), preferLocal: false);
+    }
+
+    /// <summary>The kinds of the form's own parts, such as its buttons and their click listeners, which its first tap runs.</summary>
+    private static Type[] PartsOf(GameObject root, Assembly assembly)
+    {
+        var parts = new HashSet<Type>();
+        foreach (var c in root.GetComponentsInChildren<Component>(includeInactive: true))
+            if (c is not UIFormLogic && c.GetType().Assembly == assembly) parts.Add(c.GetType());
+        return [.. parts];
     }
 
     private static void Compile(Type[] types, Type? logic)

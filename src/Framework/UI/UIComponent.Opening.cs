@@ -111,6 +111,7 @@ public sealed partial class UIComponent
         {
             form.Initialised = true;
             World.SafeCall(() => form.Logic.OnInit(p.UserData), form.Logic);
+            CompileAhead(form.Logic);
         }
         else
         {
