@@ -102,13 +102,34 @@ internal sealed unsafe class GlPresenter : IPresenter
     // through while scaling) until its budget is full; with a software GPU that cache is the process's own memory,
     // hundreds of MB after a match. Once a second, what has not been drawn for a few seconds is let go, and once
     // enough has gone, the C heap is asked to hand the pages back (at most every few seconds: the call walks the heap).
+    // When a screen closes for good, what it alone drew goes sooner: a second later, once, whatever was not drawn
+    // in that second.
     private void PurgeStaleResources()
     {
         var now = Environment.TickCount64;
+        NoticeClosedScreens(now);
+        if (closedPurgeAt > 0 && now >= closedPurgeAt)
+        {
+            closedPurgeAt = 0;
+            Purge(ClosedStaleAfterMs, now);
+        }
         if (now < nextPurge) return;
         nextPurge = now + PurgeIntervalMs;
+        Purge(StaleAfterMs, now);
+    }
+
+    private void NoticeClosedScreens(long now)
+    {
+        var closed = World.Current?.ScreensClosed ?? 0;
+        if (closed == screensClosed) return;
+        screensClosed = closed;
+        closedPurgeAt = now + ClosedStaleAfterMs + ClosedSlackMs;
+    }
+
+    private void Purge(long staleAfterMs, long now)
+    {
         gr.GetResourceCacheUsage(out _, out var before);
-        gr.PurgeUnusedResources(StaleAfterMs);
+        gr.PurgeUnusedResources(staleAfterMs);
         gr.GetResourceCacheUsage(out _, out var after);
         freedSinceTrim += Math.Max(0, before - after);
         if (freedSinceTrim < TrimAfterBytes || now < nextTrim) return;
@@ -118,7 +139,9 @@ internal sealed unsafe class GlPresenter : IPresenter
     }
 
     private const long PurgeIntervalMs = 1000, StaleAfterMs = 5000, TrimIntervalMs = 5000, TrimAfterBytes = 4 << 20;
-    private long nextPurge, nextTrim, freedSinceTrim;
+    private const long ClosedStaleAfterMs = 1000, ClosedSlackMs = 100;
+    private long nextPurge, nextTrim, freedSinceTrim, closedPurgeAt;
+    private int screensClosed;
 
     public void Dispose()
     {

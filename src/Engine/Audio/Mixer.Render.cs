@@ -25,7 +25,7 @@ public sealed partial class Mixer
 
     private static void MixVoice(ref Voice v, Span<float> output, int frames)
     {
-        float[] data = v.Clip!.Data;
+        short[] data = v.Clip!.Data;
         int channels = v.Clip.Channels;
         int length = v.Clip.FrameCount;
         double position = v.Position;
@@ -64,8 +64,10 @@ public sealed partial class Mixer
                 right = ar + (br - ar) * frac;
             }
 
-            output[2 * f] += left * gain * v.PanLeft;
-            output[2 * f + 1] += right * gain * v.PanRight;
+            // Samples are whole steps; the step rides on the gain.
+            float g = gain * SoundClip.SampleStep;
+            output[2 * f] += left * g * v.PanLeft;
+            output[2 * f + 1] += right * g * v.PanRight;
 
             position += v.Step;
             if (position >= length && v.Loop && length > 0) position %= length;

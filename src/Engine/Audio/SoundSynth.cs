@@ -82,20 +82,9 @@ public static partial class SoundSynth
             r[end - 1 - i] *= g;
         }
 
-        float scale = MathF.Pow(10f, MathF.Min(recipe.PeakDb, -3.5f) / 20f) / peak;
-        float[] samples = new float[stereo ? end * 2 : end];
-        for (int i = 0; i < end; i++)
-        {
-            if (stereo)
-            {
-                samples[2 * i] = l[i] * scale;
-                samples[2 * i + 1] = r[i] * scale;
-            }
-            else
-            {
-                samples[i] = l[i] * scale;
-            }
-        }
-        return new SoundClip(recipe.Name, stereo ? 2 : 1, samples);
+        // The peak lands on a whole step of the stored samples, so storing never lifts it over its ceiling.
+        float ceiling = MathF.Floor(MathF.Pow(10f, MathF.Min(recipe.PeakDb, -3.5f) / 20f) * short.MaxValue) * SoundClip.SampleStep;
+        float scale = ceiling / peak;
+        return SoundClip.FromChannels(recipe.Name, l, r, end, stereo, scale);
     }
 }

@@ -14,7 +14,7 @@ public static class WavWriter
     public static void Write(SoundClip clip, Stream stream)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        ReadOnlySpan<float> samples = clip.Samples;
+        ReadOnlySpan<short> samples = clip.Pcm;
         int dataBytes = samples.Length * 2;
         byte[] bytes = new byte[44 + dataBytes];
         Span<byte> b = bytes;
@@ -32,11 +32,7 @@ public static class WavWriter
         "data"u8.CopyTo(b[36..]);
         BinaryPrimitives.WriteInt32LittleEndian(b[40..], dataBytes);
 
-        for (int i = 0; i < samples.Length; i++)
-        {
-            short pcm = (short)MathF.Round(Math.Clamp(samples[i], -1f, 1f) * short.MaxValue);
-            BinaryPrimitives.WriteInt16LittleEndian(b[(44 + 2 * i)..], pcm);
-        }
+        for (int i = 0; i < samples.Length; i++) BinaryPrimitives.WriteInt16LittleEndian(b[(44 + 2 * i)..], samples[i]);
         stream.Write(bytes);
     }
 }

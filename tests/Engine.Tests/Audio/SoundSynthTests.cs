@@ -35,6 +35,16 @@ public class SoundSynthTests
     }
 
     [Fact]
+    public void Stored_samples_are_the_nearest_step_and_loud_ones_clip_instead_of_wrapping()
+    {
+        float[] given = [0.1f, -0.1f, 0.6f / short.MaxValue, 1.5f, -2f, float.NaN, float.PositiveInfinity];
+        short[] expected = [3277, -3277, 1, short.MaxValue, -short.MaxValue, 0, 0];
+        var clip = new SoundClip("steps", 1, given);
+        Assert.Equal(expected, clip.Pcm.ToArray());
+        Assert.Equal(0.1f, clip.Samples[0], 4);
+    }
+
+    [Fact]
     public void Rendering_is_deterministic()
     {
         SoundRecipe recipe = Library.Recipes.Single(r => r.Name == "rolldice");

@@ -1,3 +1,4 @@
+using Pipwhistle.Engine;
 using Pipwhistle.Engine.Drawing;
 using Pipwhistle.Engine.Motion;
 using Pipwhistle.Engine.Text;
@@ -78,7 +79,11 @@ public sealed partial class BuiltinUIComponent : FrameworkComponent
 
     public void ShowLoading(bool bShow) => m_objLoading.SetActive(bShow);
 
-    public void HideLoadingForm() => m_loadingForm.SetActive(false);
+    public void HideLoadingForm()
+    {
+        if (m_loadingForm.ActiveSelf) World.Current?.NoteScreenClosed();
+        m_loadingForm.SetActive(false);
+    }
 
     public void ShowOrHideExitForm()
     {
