@@ -9,6 +9,10 @@ public sealed partial class UIComponent
     // for two steps where nothing draws; with the step and the drawn-frame count when they came.
     private readonly List<(UIForm form, int frame, int drawn)> shownAhead = new();
 
+    // Forms to draw ahead wait here while another is being built or drawn: one per frame keeps the covering screen moving.
+    private readonly Queue<(string assetPath, string groupName)> drawAheadQueue = new();
+    private int drawAheadBuilding;
+
     /// <summary>
     /// Builds a form before anyone asks for it and keeps it closed, so that its first opening reuses it instead of
     /// building it on that frame. With <paramref name="drawOnce"/> the form is also drawn for a frame before it is put
@@ -19,15 +23,31 @@ public sealed partial class UIComponent
     {
         if (GetUIGroup(groupName) is null || HasUIForm(assetPath) || IsLoadingUIForm(assetPath)) return;
         if (closedInstances.TryGetValue(assetPath, out var kept) && kept.Count > 0) return;
+        if (drawOnce && (drawAheadBuilding > 0 || shownAhead.Count > 0))
+        {
+            drawAheadQueue.Enqueue((assetPath, groupName));
+            return;
+        }
+        if (drawOnce) drawAheadBuilding++;
         FrameworkEntry.GetComponent<ResourceComponent>()?.InstantiateAsset(assetPath,
-            new LoadAssetCallbacks(OnBuiltAhead, (asset, _, error, _) => Log.Warning($"Can not build form '{asset}' ahead: {error}")),
+            new LoadAssetCallbacks(OnBuiltAhead, OnBuildAheadFailed),
             (groupName, drawOnce));
+    }
+
+    /// <summary>True while forms asked to be drawn ahead are still waiting, being built or being drawn.</summary>
+    public bool IsDrawingAhead => drawAheadBuilding > 0 || shownAhead.Count > 0 || drawAheadQueue.Count > 0;
+
+    private void OnBuildAheadFailed(string assetName, LoadResourceStatus status, string error, object? userData)
+    {
+        if (userData is (string, true)) drawAheadBuilding--;
+        Log.Warning($"Can not build form '{assetName}' ahead: {error}");
     }
 
     private void OnBuiltAhead(string assetName, object asset, float duration, object? userData)
     {
         var go = (GameObject)asset;
         var (groupName, drawOnce) = ((string, bool))userData!;
+        if (drawOnce) drawAheadBuilding--;
         if (GetUIGroup(groupName) is not { } group || go.GetComponent<UIFormLogic>() is not { } logic)
         {
             GameObject.Destroy(go);
@@ -55,6 +75,11 @@ public sealed partial class UIComponent
     /// <summary>Puts away the forms drawn ahead once a frame has been drawn with them.</summary>
     private void PutAwayShownAhead()
     {
+        if (shownAhead.Count == 0 && drawAheadBuilding == 0 && drawAheadQueue.TryDequeue(out var next))
+        {
+            BuildAhead(next.assetPath, next.groupName, drawOnce: true);
+            return;
+        }
         if (shownAhead.Count == 0) return;
         var world = World.Current;
         var (frame, drawn) = world is null ? (int.MaxValue, int.MaxValue) : (world.FrameCount, world.FramesDrawn);

@@ -181,13 +181,14 @@ public sealed class UIComponentBuildAheadTests : IDisposable
 {
     private readonly TestWorld t = new();
     private readonly UIComponent ui;
+    private readonly ResourceComponent resources;
     private readonly List<string> log = new();
     private GameObject? built;
 
     public UIComponentBuildAheadTests()
     {
         t.Add<EventComponent>();
-        var resources = t.Add<ResourceComponent>();
+        resources = t.Add<ResourceComponent>();
         ui = t.Add<UIComponent>();
         ui.AddUIGroup("Popup", 20);
         resources.RegisterTemplate("Forms/A", () =>
@@ -227,5 +228,33 @@ public sealed class UIComponentBuildAheadTests : IDisposable
         Assert.Same(instance, ui.GetUIForm(id)!.GameObject);
         Assert.Equal(["init", "open"], log);
         Assert.True(instance.ActiveSelf);
+    }
+
+    [Fact]
+    public void FormsDrawnAheadComeUpOneAtATimeAndAreAllPutAwayBeforeTheWaitEnds()
+    {
+        var all = new List<GameObject>();
+        foreach (var name in new[] { "B", "C" })
+            resources.RegisterTemplate("Forms/" + name, () =>
+            {
+                var go = new GameObject(name);
+                go.AddComponent<CountingForm>().Log = log;
+                all.Add(go);
+                return go;
+            });
+        foreach (var name in new[] { "A", "B", "C" }) ui.BuildAhead("Forms/" + name, "Popup", drawOnce: true);
+        var mostUp = 0;
+        t.StepUntil(() =>
+        {
+            mostUp = Math.Max(mostUp, all.Append(built).Count(go => go is { ActiveSelf: true }));
+            return !ui.IsDrawingAhead;
+        });
+        Assert.Equal(["init", "init", "init"], log);
+        Assert.Equal(1, mostUp);
+        Assert.All(all.Append(built!), go => Assert.False(go.ActiveSelf));
+
+        var id = ui.OpenUIForm("Forms/C", "Popup");
+        t.StepUntil(() => ui.HasUIForm(id));
+        Assert.Same(all[1], ui.GetUIForm(id)!.GameObject);
     }
 }

@@ -24,6 +24,7 @@ public sealed class LoadingSceneScript : Component
     private string groupStr = "";
     private bool delayHandled;
     private bool stepDone;
+    private bool barAtNine;
 
     /// <summary>True while the screen waits for the host's test group, a fixed wait of at most three seconds.</summary>
     public bool IsWaitingForHostGroup { get; private set; }
@@ -42,8 +43,11 @@ public sealed class LoadingSceneScript : Component
     {
         OnFinishedCallback = finishCallback;
         CheckInstallVersion();
-        GFBuiltin.BuiltinUI.StartLoadingProgres(FinishLoadingContinue);
+        barAtNine = false;
+        GFBuiltin.BuiltinUI.StartLoadingProgres(() => barAtNine = true);
         GFBuiltin.BuiltinUI.SetTitle("LOADING");
+        // The loading runs while the bar makes its first run instead of after it; the bar still takes its half second.
+        FinishLoadingContinue();
     }
 
     public void HideView() => GFBuiltin.BuiltinUI.HideLoadingForm();
@@ -92,8 +96,9 @@ public sealed class LoadingSceneScript : Component
             if (!stepDone) yield break;
         }
         TAData.Prepare();
-        // What follows may wait idle for seconds: the forms the hall opens first are built and drawn under this screen meanwhile.
+        // The forms the hall opens first are built and drawn under this screen while the bar still runs.
         GFBuiltin.UI.BuildFormsAhead();
+        while (!barAtNine || GFBuiltin.UI.IsDrawingAhead) yield return null;
         if (ABTestMgr.GetFirebaseABString("").Length == 0) HandleFirebaseAB();
         else FinishLoadingProgress();
     }
