@@ -1,4 +1,6 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Pipwhistle.Engine.Drawing;
@@ -41,16 +43,21 @@ public sealed partial class Image
         using (pixels)
         {
             var info = pixels.Info;
-            if (info.ColorType is not (SKColorType.Rgba8888 or SKColorType.Bgra8888)) return false;
+            if (info.ColorType is not (SKColorType.Rgba8888 or SKColorType.Bgra8888) || !BitConverter.IsLittleEndian) return false;
             var span = pixels.GetPixelSpan();
             var rowBytes = pixels.RowBytes;
+            // Alpha is the top byte of each pixel in both orders: every pixel is opaque when all of them and-ed keep it.
+            var all = Vector<uint>.AllBitsSet;
+            var rest = uint.MaxValue;
             for (var y = 0; y < info.Height; y++)
             {
-                var row = span.Slice(y * rowBytes, info.Width * 4);
-                for (var x = 3; x < row.Length; x += 4)
-                    if (row[x] != 255) return false;
+                var row = MemoryMarshal.Cast<byte, uint>(span.Slice(y * rowBytes, info.Width * 4));
+                var wide = MemoryMarshal.Cast<uint, Vector<uint>>(row);
+                foreach (var v in wide) all &= v;
+                for (var x = wide.Length * Vector<uint>.Count; x < row.Length; x++) rest &= row[x];
             }
-            return true;
+            for (var i = 0; i < Vector<uint>.Count; i++) rest &= all[i];
+            return (rest & 0xFF000000) == 0xFF000000;
         }
     }
 }
