@@ -32,13 +32,17 @@ public sealed partial class SceneRenderer : IRenderer
     {
         var screen = world.Screen;
         var baseMatrix = canvas.TotalMatrix;
-        DrawBackdrop(canvas, screen);
 
         // Design units (y up) to window pixels (y down): pixel = offset + (x, H - y) * scale.
         var designToPixel = new Matrix3x2(screen.Scale, 0, 0, -screen.Scale,
             screen.Offset.X, screen.Offset.Y + Screen.DesignHeight * screen.Scale);
 
         SceneOrder.CollectLayers(world, layers);
+        FindCover(screen, designToPixel, baseMatrix);
+        beneathCover = cover is not null;
+        DrawnBeneathCover = 0;
+        if (beneathCover) DrawBackdropAroundCover(canvas, screen);
+        else DrawBackdrop(canvas, screen);
         for (var i = 0; i < layers.Count; i++)
         {
             var root = layers[i].GameObject;
@@ -51,7 +55,7 @@ public sealed partial class SceneRenderer : IRenderer
         canvas.SetMatrix(baseMatrix);
     }
 
-    private static void DrawNode(SKCanvas canvas, GameObject go, GameObject layerRoot, float alpha, in Matrix3x2 designToPixel, in SKMatrix baseMatrix)
+    private void DrawNode(SKCanvas canvas, GameObject go, GameObject layerRoot, float alpha, in Matrix3x2 designToPixel, in SKMatrix baseMatrix)
     {
         if (!go.ActiveInHierarchy || SceneOrder.StartsLayer(go, layerRoot)) return;
         var group = SceneOrder.FindEnabled<CanvasGroup>(go);
@@ -65,6 +69,12 @@ public sealed partial class SceneRenderer : IRenderer
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is not Graphic g || !g.IsActiveAndEnabled) continue;
+            if (g == cover) beneathCover = false;
+            if (beneathCover)
+            {
+                DrawBeneathCover(canvas, g, size.X, size.Y, alpha, baseMatrix, matrix);
+                continue;
+            }
             canvas.SetMatrix(matrix);
             g.Draw(canvas, size.X, size.Y, alpha);
         }
