@@ -5,8 +5,8 @@ using Pipwhistle.Engine;
 namespace Pipwhistle.Host;
 
 /// <summary>
-/// Every call the game makes on the host, kept in memory for tests and written to the log. The arguments of the calls
-/// that carry keys are masked: keys never reach a log.
+/// The calls the game makes on the host, the latest of them kept in memory for tests and each written to the log. The
+/// arguments of the calls that carry keys are masked: keys never reach a log.
 /// </summary>
 public sealed class HostCallLog
 {
@@ -18,8 +18,12 @@ public sealed class HostCallLog
         "com.kelvara.engage.te.domain.ABTestHelper.initTEApi",
     };
 
+    // A game left running makes calls for hours; only the latest are worth keeping.
+    public const int Capacity = 10_000;
+
     private readonly List<string> lines = new();
 
+    /// <summary>The latest calls, oldest first: at least the last <see cref="Capacity"/> / 2, at most <see cref="Capacity"/>.</summary>
     public IReadOnlyList<string> Lines => lines;
 
     public bool Echo { get; set; }
@@ -34,6 +38,7 @@ public sealed class HostCallLog
             sb.Append(masked && args[i] is string ? "***" : Format(args[i]));
         }
         var line = sb.Append(')').ToString();
+        if (lines.Count == Capacity) lines.RemoveRange(0, Capacity / 2);
         lines.Add(line);
         if (Echo) Log.Info("host " + line);
         return line;
