@@ -8,34 +8,14 @@ namespace Pipwhistle.Engine.Drawing;
 /// </summary>
 internal sealed class RasterCache(int capacity)
 {
-    private readonly LinkedList<(long Key, SKImage Image)> order = new();
-    private readonly Dictionary<long, LinkedListNode<(long Key, SKImage Image)>> byKey = [];
+    private readonly KeptLru<long, SKImage> kept = new(capacity);
 
-    public int Count => byKey.Count;
+    public int Count => kept.Count;
 
     public SKImage GetOrAdd(int width, int height, Func<int, int, SKImage> draw)
     {
         long key = ((long)width << 32) | (uint)height;
-        if (byKey.TryGetValue(key, out var node))
-        {
-            if (node != order.First)
-            {
-                order.Remove(node);
-                order.AddFirst(node);
-            }
-            return node.Value.Image;
-        }
-
-        var image = draw(width, height);
-        byKey[key] = order.AddFirst((key, image));
-        while (byKey.Count > capacity)
-        {
-            var last = order.Last!;
-            order.RemoveLast();
-            byKey.Remove(last.Value.Key);
-            last.Value.Image.Dispose();
-        }
-        return image;
+        return kept.TryGet(key, out var image) ? image : kept.Add(key, draw(width, height));
     }
 
     /// <summary>The kept image whose area is closest to this size, by ratio; its place in the order is left alone.</summary>
@@ -44,7 +24,7 @@ internal sealed class RasterCache(int capacity)
         SKImage? best = null;
         var bestRatio = double.MaxValue;
         var area = (double)width * height;
-        foreach (var (_, image) in order)
+        foreach (var (_, image) in kept.Items)
         {
             var other = (double)image.Width * image.Height;
             var ratio = other > area ? other / area : area / other;
@@ -55,10 +35,5 @@ internal sealed class RasterCache(int capacity)
         return best;
     }
 
-    public void Clear()
-    {
-        foreach (var (_, image) in order) image.Dispose();
-        order.Clear();
-        byKey.Clear();
-    }
+    public void Clear() => kept.Clear();
 }

@@ -39,13 +39,12 @@ internal static class ShadowNine
 
     private const int Capacity = 48;
     private const float StepsPerOctave = 32;
-    private static readonly Dictionary<Key, LinkedListNode<(Key key, Mask mask)>> byKey = [];
-    private static readonly LinkedList<(Key key, Mask mask)> order = new();
+    private static readonly KeptLru<Key, Mask> kept = new(Capacity);
     private static readonly SKPaint MaskPaint = new() { IsAntialias = true, Color = SKColors.Black };
     private static readonly SKRoundRect Shape = new();
     private static readonly SKPoint[] Corners = new SKPoint[4];
 
-    public static int Count => byKey.Count;
+    public static int Count => kept.Count;
 
     public static int StepOf(float scale) => (int)MathF.Round(MathF.Log2(scale) * StepsPerOctave);
 
@@ -59,35 +58,14 @@ internal static class ShadowNine
     public static bool FitsNine(CornerRadii r, float blur, float width, float height, float scale) =>
         MathF.Min(width, height) * scale >= 2 * MathF.Ceiling(Inner(r, blur / 2) * scale * 1.03f) + 2;
 
-    public static Mask Get(Key key)
-    {
-        if (byKey.TryGetValue(key, out var node))
-        {
-            if (node != order.First)
-            {
-                order.Remove(node);
-                order.AddFirst(node);
-            }
-            return node.Value.mask;
-        }
-        var mask = Make(key);
-        byKey[key] = order.AddFirst((key, mask));
-        while (byKey.Count > Capacity)
-        {
-            var last = order.Last!;
-            order.RemoveLast();
-            byKey.Remove(last.Value.key);
-            last.Value.mask.Dispose();
-        }
-        return mask;
-    }
+    public static Mask Get(Key key) => kept.TryGet(key, out var mask) ? mask : kept.Add(key, Make(key));
 
     /// <summary>The kept mask of these corners and blur made at the scale step closest to this one, if any.</summary>
     public static Mask? Nearest(Key key)
     {
         Mask? best = null;
         var bestGap = int.MaxValue;
-        foreach (var (k, mask) in order)
+        foreach (var (k, mask) in kept.Items)
         {
             if (k with { ScaleStep = 0 } != key with { ScaleStep = 0 }) continue;
             var gap = Math.Abs(k.ScaleStep - key.ScaleStep);
@@ -125,10 +103,5 @@ internal static class ShadowNine
         return new Mask(surface.Snapshot(), margin, inner, scale, new SKRect(0, 0, shape.Right + margin, shape.Bottom + margin));
     }
 
-    public static void Clear()
-    {
-        foreach (var (_, mask) in order) mask.Dispose();
-        order.Clear();
-        byKey.Clear();
-    }
+    public static void Clear() => kept.Clear();
 }

@@ -53,12 +53,7 @@ public sealed class CoverTests : IDisposable
         return (first, Frame(renderer, width, height), renderer);
     }
 
-    private SKBitmap Frame(SceneRenderer renderer, int width, int height)
-    {
-        world.Step(1.0 / 60);
-        world.ClearRedraw();
-        return Render(world, renderer, width, height);
-    }
+    private SKBitmap Frame(SceneRenderer renderer, int width, int height) => StepAndRender(world, renderer, width, height);
 
     [Theory]
     [InlineData(750, 1334)]

@@ -32,9 +32,7 @@ public sealed class ImageTests : IDisposable
         void Frame(float size)
         {
             image.Transform.SizeDelta = new System.Numerics.Vector2(size, size);
-            world.Step(1.0 / 60);
-            world.ClearRedraw();
-            using var _ = Render(world, renderer, 750, 1334);
+            using var _ = StepAndRender(world, renderer);
         }
 
         Frame(200);

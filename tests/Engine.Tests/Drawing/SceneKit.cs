@@ -50,6 +50,14 @@ internal static class SceneKit
         return bitmap;
     }
 
+    /// <summary>One frame as the window runs it: a step, the redraw request taken, the scene drawn.</summary>
+    public static SKBitmap StepAndRender(World world, SceneRenderer renderer, int width = 750, int height = 1334)
+    {
+        world.Step(1.0 / 60);
+        world.ClearRedraw();
+        return Render(world, renderer, width, height);
+    }
+
     public static void SavePng(SKBitmap bitmap, string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);

@@ -104,9 +104,7 @@ public sealed class ShadowTests : IDisposable
         void Frame(float scale)
         {
             box.Transform.LocalScale = new System.Numerics.Vector2(scale, scale);
-            world.Step(1.0 / 60);
-            world.ClearRedraw();
-            using var _ = Render(world, renderer, 750, 1334);
+            using var _ = StepAndRender(world, renderer);
         }
 
         Frame(1);
