@@ -8,14 +8,14 @@ namespace Pipwhistle.Engine.Art;
 
 /// <summary>
 /// A vector picture read from SVG text. Its native size is the view box; rasters are drawn once per pixel size
-/// and the last few sizes are kept.
+/// and the last few sizes are kept. Only the recorded drawing outlives the reading: the parsed document behind it
+/// is many times its size and nothing draws from it again.
 /// </summary>
 public sealed class SvgArt : ISpriteSource, IDisposable
 {
     /// <summary>Pixel sizes kept per picture: enough for a picture shown at a few sizes at once.</summary>
     public const int CachedSizes = 4;
 
-    private readonly SKSvg svg;
     private readonly SKPicture picture;
     private readonly RasterCache rasters = new(CachedSizes);
     private readonly Lock gate = new();
@@ -23,11 +23,10 @@ public sealed class SvgArt : ISpriteSource, IDisposable
     // Made once: a method group passed on each call would allocate a delegate every frame.
     private readonly Func<int, int, SKImage> rasterise;
 
-    private SvgArt(string name, SKSvg svg, SKPicture picture, SKSize size)
+    private SvgArt(string name, SKPicture picture, SKSize size)
     {
         rasterise = Rasterise;
         Name = name;
-        this.svg = svg;
         this.picture = picture;
         Width = size.Width;
         Height = size.Height;
@@ -58,13 +57,22 @@ public sealed class SvgArt : ISpriteSource, IDisposable
         {
             throw new ArtFormatException($"Art '{name}' could not be read: {ex.Message}", ex);
         }
-        var picture = svg.Picture;
-        if (picture is null)
+        using (svg)
         {
-            svg.Dispose();
-            throw new ArtFormatException($"Art '{name}' holds no picture.");
+            var drawn = svg.Picture ?? throw new ArtFormatException($"Art '{name}' holds no picture.");
+            return new SvgArt(name, Detach(drawn), size);
         }
-        return new SvgArt(name, svg, picture, size);
+    }
+
+    /// <summary>
+    /// A picture of its own that draws what <paramref name="drawn"/> draws, so that the document owning
+    /// <paramref name="drawn"/> can go: the recording holds the native drawing, not the document.
+    /// </summary>
+    private static SKPicture Detach(SKPicture drawn)
+    {
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(drawn.CullRect).DrawPicture(drawn);
+        return recorder.EndRecording();
     }
 
     public SKImage GetImage(int pixelWidth, int pixelHeight)
@@ -92,7 +100,7 @@ public sealed class SvgArt : ISpriteSource, IDisposable
     public void Dispose()
     {
         lock (gate) rasters.Clear();
-        svg.Dispose();
+        picture.Dispose();
     }
 
     private SKImage Rasterise(int width, int height)

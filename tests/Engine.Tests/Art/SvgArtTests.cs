@@ -30,6 +30,22 @@ public sealed class SvgArtTests
     }
 
     [Fact]
+    public void The_picture_draws_after_the_parsed_document_is_collected()
+    {
+        const string fade =
+            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><defs><linearGradient id="g"><stop offset="0" stop-color="#0000FF"/><stop offset="1" stop-color="#00FF00"/></linearGradient></defs><rect width="10" height="10" fill="url(#g)"/></svg>""";
+        using var art = SvgArt.Parse(fade, "fade");
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        using var bitmap = SKBitmap.FromImage(art.GetImage(100, 10));
+        var (left, right) = (bitmap.GetPixel(2, 5), bitmap.GetPixel(97, 5));
+        Assert.True(left.Blue > 200 && left.Green < 50, $"left {left}");
+        Assert.True(right.Green > 200 && right.Blue < 50, $"right {right}");
+    }
+
+    [Fact]
     public void The_cache_keeps_only_the_latest_sizes()
     {
         using var art = SvgArt.Parse(Square, "square");
