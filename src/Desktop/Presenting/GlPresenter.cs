@@ -112,6 +112,7 @@ internal sealed unsafe class GlPresenter : IPresenter
         {
             closedPurgeAt = 0;
             Purge(ClosedStaleAfterMs, now);
+            LetGoOfClosedScreen();
         }
         if (now < nextPurge) return;
         nextPurge = now + PurgeIntervalMs;
@@ -135,6 +136,19 @@ internal sealed unsafe class GlPresenter : IPresenter
         if (freedSinceTrim < TrimAfterBytes || now < nextTrim) return;
         freedSinceTrim = 0;
         nextTrim = now + TrimIntervalMs;
+        NativeHeap.Trim();
+    }
+
+    // A closed screen (the loading screen above all) leaves its garbage scattered among what lives on: parsed
+    // pictures, tables read whole, sounds being made. One collection that packs the live objects together, the large
+    // ones too, lets the runtime hand the emptied regions back; the C heap then gives back what Skia and the GL freed.
+    // It runs once per closed screen, a second after it closed, not while a player is in the middle of something.
+    private void LetGoOfClosedScreen()
+    {
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        freedSinceTrim = 0;
+        nextTrim = Environment.TickCount64 + TrimIntervalMs;
         NativeHeap.Trim();
     }
 
