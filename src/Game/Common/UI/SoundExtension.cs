@@ -28,7 +28,7 @@ public static class SoundExtension
     public static int? PlayUISound(this SoundComponent sound, int id, object? userData = null)
     {
         if (!UISoundSettingOn()) return null;
-        var row = Table<DRUISound>()?.GetDataRow(id);
+        var row = Tables?.GetDataTable<DRUISound>()?.GetDataRow(id);
         if (row is null)
         {
             Log.Warning(string.Format(CultureInfo.InvariantCulture, "Can not load UI sound '{0}' from data table.", id));
@@ -41,7 +41,7 @@ public static class SoundExtension
     public static int? PlayMusic(this SoundComponent sound, int musicId, object? userData = null)
     {
         sound.StopMusic();
-        var row = Table<DRMusic>()?.GetDataRow(musicId);
+        var row = Tables?.GetDataTable<DRMusic>()?.GetDataRow(musicId);
         if (row is null)
         {
             Log.Warning(string.Format(CultureInfo.InvariantCulture, "Can not load music '{0}' from data table.", musicId));
@@ -103,6 +103,6 @@ public static class SoundExtension
         return group;
     }
 
-    private static DataTable<T>? Table<T>() where T : class, IDataRow =>
-        FrameworkEntry.GetComponent<DataTableComponent>()?.GetDataTable<T>();
+    // Not a generic helper: the ahead-of-time build leaves that one to be compiled at the first button's sound.
+    private static DataTableComponent? Tables => FrameworkEntry.GetComponent<DataTableComponent>();
 }
