@@ -86,8 +86,9 @@ public sealed class SvgArt : ISpriteSource, IDisposable
             var image = rasters.GetOrAdd(pixelWidth, pixelHeight, rasterise);
             if (!image.IsTextureBacked) return image;
             // A texture dies on the thread that draws the window, so it waits for the next frame there.
-            retired.Add(rasters.Swap(Rasterise(pixelWidth, pixelHeight)));
-            return rasters.GetOrAdd(pixelWidth, pixelHeight, rasterise);
+            var raster = Rasterise(pixelWidth, pixelHeight);
+            retired.Add(rasters.Swap(raster));
+            return raster;
         }
     }
 
@@ -106,7 +107,10 @@ public sealed class SvgArt : ISpriteSource, IDisposable
             retired.Clear();
             var image = rasters.GetOrAdd(pixelWidth, pixelHeight, rasterise);
             var resident = ImageResidence.For(canvas, image);
-            if (resident != image) rasters.Swap(resident).Dispose();
+            if (resident == image) return image;
+            // Whether a picture hides what lies beneath it is read from its raster's pixels, so it is read now.
+            Image.CarryOpacity(image, resident);
+            rasters.Swap(resident).Dispose();
             return resident;
         }
     }

@@ -19,8 +19,6 @@ public static class ImageResidence
         var gpu = canvas.Context as GRContext;
         if ((gpu is not null) == image.IsTextureBacked) return image;
         var moved = gpu is not null ? image.ToTextureImage(gpu, false) : image.ToRasterImage(true);
-        if (moved is null) return image;
-        Image.CarryOpacity(image, moved);
-        return moved;
+        return moved ?? image;
     }
 }
