@@ -19,6 +19,7 @@ public sealed class SvgArt : ISpriteSource, IDisposable
     private readonly SKPicture picture;
     private readonly RasterCache rasters = new(CachedSizes);
     private readonly Lock gate = new();
+    private readonly List<SKImage> retired = [];
 
     // Made once: a method group passed on each call would allocate a delegate every frame.
     private readonly Func<int, int, SKImage> rasterise;
@@ -75,11 +76,43 @@ public sealed class SvgArt : ISpriteSource, IDisposable
         return recorder.EndRecording();
     }
 
+    /// <summary>A raster in memory; one the window holds as a texture is painted again, any thread may ask.</summary>
     public SKImage GetImage(int pixelWidth, int pixelHeight)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(pixelWidth, 1);
         ArgumentOutOfRangeException.ThrowIfLessThan(pixelHeight, 1);
-        lock (gate) return rasters.GetOrAdd(pixelWidth, pixelHeight, rasterise);
+        lock (gate)
+        {
+            var image = rasters.GetOrAdd(pixelWidth, pixelHeight, rasterise);
+            if (!image.IsTextureBacked) return image;
+            // A texture dies on the thread that draws the window, so it waits for the next frame there.
+            var raster = Rasterise(pixelWidth, pixelHeight);
+            retired.Add(rasters.Swap(raster));
+            return raster;
+        }
+    }
+
+    /// <summary>
+    /// On a GPU canvas, the texture of the picture alone: its raster goes once uploaded, as a picture the window
+    /// draws would otherwise be kept twice.
+    /// </summary>
+    public SKImage GetImage(int pixelWidth, int pixelHeight, SKCanvas canvas)
+    {
+        if (canvas.Context is not GRContext) return GetImage(pixelWidth, pixelHeight);
+        ArgumentOutOfRangeException.ThrowIfLessThan(pixelWidth, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(pixelHeight, 1);
+        lock (gate)
+        {
+            foreach (var old in retired) old.Dispose();
+            retired.Clear();
+            var image = rasters.GetOrAdd(pixelWidth, pixelHeight, rasterise);
+            var resident = ImageResidence.For(canvas, image);
+            if (resident == image) return image;
+            // Whether a picture hides what lies beneath it is read from its raster's pixels, so it is read now.
+            Image.CarryOpacity(image, resident);
+            rasters.Swap(resident).Dispose();
+            return resident;
+        }
     }
 
     public SKImage? NearestKeptImage(int pixelWidth, int pixelHeight)
@@ -99,7 +132,12 @@ public sealed class SvgArt : ISpriteSource, IDisposable
 
     public void Dispose()
     {
-        lock (gate) rasters.Clear();
+        lock (gate)
+        {
+            rasters.Clear();
+            foreach (var old in retired) old.Dispose();
+            retired.Clear();
+        }
         picture.Dispose();
     }
 

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Pipwhistle.Engine.Drawing;
 using SkiaSharp;
 
 namespace Pipwhistle.Engine.Dice;
@@ -47,32 +48,55 @@ public static class DieArtCache
 
     internal sealed class Atlas : IDisposable
     {
+        private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
+        private readonly SKColor[] vertexTexels;
+        private SKImage image;
+        private SKShader shader;
+
         public Atlas(SKImage image, int cell)
         {
-            Image = image;
+            this.image = image;
             Cell = cell;
-            // Mesh texture coordinates count in cells, so one shader scale fits every size. The cell
-            // is kept within a factor of about two of the face on screen, so plain linear filtering suffices.
-            Shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp,
-                new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), SKMatrix.CreateScale(1f / cell, 1f / cell));
-            pixels = image.PeekPixels() ?? throw new InvalidOperationException("A die atlas should live in memory.");
+            shader = MakeShader(image, cell);
+            // The rim reads the atlas only at the mesh's own texture coordinates; those colours are taken now, so
+            // the pixels need not stay in memory once a GPU canvas holds them as a texture.
+            using var pixels = image.PeekPixels() ?? throw new InvalidOperationException("A die atlas is painted in memory.");
+            var uvs = DieMesh.Shared.TexCoords;
+            vertexTexels = new SKColor[uvs.Length];
+            for (var v = 0; v < uvs.Length; v++)
+                vertexTexels[v] = pixels.GetPixelColor(
+                    Math.Clamp((int)(uvs[v].X * cell), 0, 6 * cell - 1), Math.Clamp((int)(uvs[v].Y * cell), 0, cell - 1));
         }
 
-        private readonly SKPixmap pixels;
-
-        public SKImage Image { get; }
         public int Cell { get; }
-        public SKShader Shader { get; }
 
-        /// <summary>The atlas colour at mesh texture coordinates (in cells), nearest texel.</summary>
-        public SKColor Texel(SKPoint uv) => pixels.GetPixelColor(
-            Math.Clamp((int)(uv.X * Cell), 0, 6 * Cell - 1), Math.Clamp((int)(uv.Y * Cell), 0, Cell - 1));
+        /// <summary>
+        /// The shader that paints the faces on this canvas. A GPU canvas gets one over a texture of the atlas and the
+        /// copy in memory goes; a canvas in memory gets the pixels back.
+        /// </summary>
+        public SKShader ShaderFor(SKCanvas canvas)
+        {
+            var resident = ImageResidence.For(canvas, image);
+            if (resident == image) return shader;
+            shader.Dispose();
+            image.Dispose();
+            image = resident;
+            shader = MakeShader(resident, Cell);
+            return shader;
+        }
+
+        /// <summary>The atlas colour at a vertex of <see cref="DieMesh.Shared"/>, nearest texel.</summary>
+        public SKColor Texel(int vertex) => vertexTexels[vertex];
+
+        // Mesh texture coordinates count in cells, so one shader scale fits every size. The cell is kept within
+        // a factor of about two of the face on screen, so plain linear filtering suffices.
+        private static SKShader MakeShader(SKImage image, int cell) =>
+            image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling, SKMatrix.CreateScale(1f / cell, 1f / cell));
 
         public void Dispose()
         {
-            pixels.Dispose();
-            Shader.Dispose();
-            Image.Dispose();
+            shader.Dispose();
+            image.Dispose();
         }
     }
 }

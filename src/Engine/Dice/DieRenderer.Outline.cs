@@ -34,7 +34,7 @@ public sealed partial class DieRenderer
             rimPositions[2 * i + 1] = new SKPoint(p.X + outward.X * width, p.Y + outward.Y * width);
 
             var v = hull[i];
-            var s = texels.Texel(mesh.TexCoords[v]);
+            var s = texels.Texel(v);
             var d = lit[v];
             var edge = new SKColor(Overlay(s.Red, d.Red), Overlay(s.Green, d.Green), Overlay(s.Blue, d.Blue));
             rimColors[2 * i] = edge;

@@ -97,7 +97,7 @@ public sealed partial class DieRenderer : IDisposable
         if (visibleCount == 0) return;
 
         var a = (byte)Math.Clamp(alpha * 255, 0, 255);
-        meshPaint.Shader = atlas.Shader;
+        meshPaint.Shader = atlas.ShaderFor(canvas);
         meshPaint.Color = SKColors.White.WithAlpha(a);
         NativeVertices.DrawTriangles(canvas, screen, mesh.TexCoords, lit, visible.AsSpan(0, visibleCount), SKBlendMode.Overlay, meshPaint);
         DrawRim(canvas, cx, cy, 1 / pixelScale, a);

@@ -16,6 +16,9 @@ public interface ISpriteSource
     /// <summary>An image of exactly this many pixels, drawn from the art.</summary>
     SKImage GetImage(int pixelWidth, int pixelHeight);
 
+    /// <summary>An image of exactly this many pixels for drawing on this canvas, on the drawing thread.</summary>
+    SKImage GetImage(int pixelWidth, int pixelHeight, SKCanvas canvas) => GetImage(pixelWidth, pixelHeight);
+
     /// <summary>The kept raster closest to this size, made earlier; null when none is kept. Makes nothing.</summary>
     SKImage? NearestKeptImage(int pixelWidth, int pixelHeight) => null;
 }

@@ -13,7 +13,7 @@ public sealed partial class Image
     /// next frame draws it exactly. A picture that comes back at a new size (a form opening again, its first step
     /// smaller) counts as moving too, so an opening makes no raster for sizes it only passes through.
     /// </summary>
-    private SKImage RasterFor(Sprite s, float pixelWidth, float pixelHeight)
+    private SKImage RasterFor(SKCanvas canvas, Sprite s, float pixelWidth, float pixelHeight)
     {
         var size = (Math.Max(1, (int)MathF.Round(pixelWidth)), Math.Max(1, (int)MathF.Round(pixelHeight)));
         var world = World.Current;
@@ -22,12 +22,13 @@ public sealed partial class Image
         drawnSize = size;
         drawnFrame = frame;
         // A much smaller stand-in would show blurred, so a growing picture still gets a raster every quarter or so.
-        if (moving && s.Source.NearestKeptImage(size.Item1, size.Item2) is { } near && near.Width >= size.Item1 * SmallestStandIn)
+        if (moving && s.Source.NearestKeptImage(size.Item1, size.Item2) is { } near && near.Width >= size.Item1 * SmallestStandIn
+            && (!near.IsTextureBacked || canvas.Context is GRContext))
         {
             world!.RequestRedraw();
             return near;
         }
-        return s.Source.GetImage(size.Item1, size.Item2);
+        return s.Source.GetImage(size.Item1, size.Item2, canvas);
     }
 
     private const float SmallestStandIn = 0.8f;

@@ -27,6 +27,12 @@ public sealed partial class Image
         return image is not null && image.Width == size.Item1 && image.Height == size.Item2 && IsOpaque(image);
     }
 
+    /// <summary>A texture made from a raster is as opaque as the raster, whose pixels it can no longer be scanned for.</summary>
+    internal static void CarryOpacity(SKImage from, SKImage to)
+    {
+        if (!from.IsTextureBacked) OpaqueRasters.AddOrUpdate(to, new StrongBox<bool>(IsOpaque(from)));
+    }
+
     private static bool IsOpaque(SKImage image)
     {
         if (image.AlphaType == SKAlphaType.Opaque) return true;

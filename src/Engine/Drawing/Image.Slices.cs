@@ -15,7 +15,7 @@ public sealed partial class Image
     /// </summary>
     private void DrawSliced(SKCanvas canvas, Sprite s, SKRect dest, float sx, float sy)
     {
-        var image = RasterFor(s, s.Width * sx, s.Height * sy);
+        var image = RasterFor(canvas, s, s.Width * sx, s.Height * sy);
         var kx = image.Width / s.Width;
         var ky = image.Height / s.Height;
         var b = s.Border;

@@ -84,7 +84,7 @@ public sealed partial class Image : Graphic, ILayoutElement
                     break;
                 default:
                     if (preserveAspect) dest = Fit(dest, sprite.Width / sprite.Height);
-                    canvas.DrawImage(RasterFor(sprite, dest.Width * sx, dest.Height * sy), dest, Sprite.Sampling, paint);
+                    canvas.DrawImage(RasterFor(canvas, sprite, dest.Width * sx, dest.Height * sy), dest, Sprite.Sampling, paint);
                     break;
             }
         }

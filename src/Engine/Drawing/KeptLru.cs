@@ -45,6 +45,15 @@ internal sealed class KeptLru<TKey, TValue>(int capacity) where TKey : notnull w
         return value;
     }
 
+    /// <summary>Puts a new item in place of the kept one of this key, which is handed back, not disposed.</summary>
+    public TValue Swap(TKey key, TValue value)
+    {
+        var node = byKey[key];
+        var old = node.Value.Value;
+        node.Value = (key, value);
+        return old;
+    }
+
     public void Clear()
     {
         foreach (var (_, value) in order) value.Dispose();

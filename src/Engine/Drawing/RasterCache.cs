@@ -18,6 +18,9 @@ internal sealed class RasterCache(int capacity)
         return kept.TryGet(key, out var image) ? image : kept.Add(key, draw(width, height));
     }
 
+    /// <summary>Keeps another image of the same pixels in place of the one kept at its size; the old one is handed back.</summary>
+    public SKImage Swap(SKImage image) => kept.Swap(((long)image.Width << 32) | (uint)image.Height, image);
+
     /// <summary>The kept image whose area is closest to this size, by ratio; its place in the order is left alone.</summary>
     public SKImage? Nearest(int width, int height)
     {

@@ -47,7 +47,7 @@ public sealed partial class SceneRenderer
         var scale = MathF.Max(area.Width / source.Width, area.Height / source.Height);
         var w = source.Width * scale;
         var h = source.Height * scale;
-        var image = source.GetImage(Math.Max(1, (int)MathF.Ceiling(w)), Math.Max(1, (int)MathF.Ceiling(h)));
+        var image = source.GetImage(Math.Max(1, (int)MathF.Ceiling(w)), Math.Max(1, (int)MathF.Ceiling(h)), canvas);
         canvas.Save();
         canvas.ClipRect(area);
         canvas.DrawImage(image, SKRect.Create(area.MidX - w / 2, area.MidY - h / 2, w, h), Sprite.Sampling, backdropPaint);

@@ -33,6 +33,13 @@ public sealed class HallRays : Graphic
             rasterSize = (pw, ph);
             builtFor = (width, height);
         }
+        // The window draws the fan every frame; it is kept only where the canvas reads it from.
+        var resident = ImageResidence.For(canvas, raster);
+        if (resident != raster)
+        {
+            raster.Dispose();
+            raster = resident;
+        }
         blit.Color = SKColors.White.WithAlpha((byte)(255 * alpha));
         canvas.DrawImage(raster, new SKRect(0, 0, width, height), new SKSamplingOptions(SKFilterMode.Linear), blit);
     }
