@@ -37,7 +37,7 @@ public sealed partial class Image
 
     private void DrawTiled(SKCanvas canvas, Sprite s, SKRect dest, float sx, float sy)
     {
-        var image = s.GetImage(s.Width * sx, s.Height * sy);
+        var image = s.GetImage(s.Width * sx, s.Height * sy, canvas);
         if (image != tileImage)
         {
             tileShader?.Dispose();

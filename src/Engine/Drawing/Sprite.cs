@@ -37,5 +37,12 @@ public sealed class Sprite
     public SKImage GetImage(float pixelWidth, float pixelHeight) =>
         Source.GetImage(Math.Max(1, (int)MathF.Round(pixelWidth)), Math.Max(1, (int)MathF.Round(pixelHeight)));
 
+    /// <summary>
+    /// The same for drawing on this canvas, on the drawing thread: a texture on the window's. Every draw on the window
+    /// asks this way, so that a picture is not moved between memory and texture by two callers at the same size.
+    /// </summary>
+    public SKImage GetImage(float pixelWidth, float pixelHeight, SKCanvas canvas) =>
+        Source.GetImage(Math.Max(1, (int)MathF.Round(pixelWidth)), Math.Max(1, (int)MathF.Round(pixelHeight)), canvas);
+
     public override string ToString() => Name;
 }

@@ -117,7 +117,7 @@ public sealed partial class ParticleEmitter
         {
             var scale = canvas.TotalMatrix.ScaleX;
             var px = Math.Max(1, (int)MathF.Ceiling(size * MathF.Abs(scale)));
-            var image = sprite.GetImage(px, px);
+            var image = sprite.GetImage(px, px, canvas);
             paint.Color = SKColors.White.WithAlpha(ToByte(a));
             canvas.DrawImage(image, SKRect.Create(-w / 2, -size / 2, w, size), new SKSamplingOptions(SKFilterMode.Linear), paint);
             return;

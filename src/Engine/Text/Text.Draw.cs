@@ -57,7 +57,7 @@ public sealed partial class Text
             var (sx, sy) = PixelScale.Of(canvas);
             picturePaint.Color = SKColors.White.WithAlpha(a8);
             foreach (var (sprite, rect) in CollectionsMarshal.AsSpan(pictures))
-                canvas.DrawImage(sprite.GetImage(rect.Width * sx, rect.Height * sy), rect, Sprite.Sampling, picturePaint);
+                canvas.DrawImage(sprite.GetImage(rect.Width * sx, rect.Height * sy, canvas), rect, Sprite.Sampling, picturePaint);
         }
         if (clip) canvas.Restore();
     }
