@@ -60,18 +60,31 @@ public sealed partial class GameBench
     {
         var screen = StartMatch();
         var roll = new FrameStats("dice mid-roll");
+        FrameStats? yatzy = null;
         for (var turn = 0; turn < 5; turn++)
         {
             Until(() => screen.IsPlayerRound && d.TryFind("Roll") is not null, "the player's turn");
             Tap("Roll");
             for (var i = 0; i < 600 && !screen.IsSelect; i++) roll.Add(Frame());
+            if (turn == 4) yatzy = Celebrate(screen);
             Tap("Cell" + MatchGallery.BestOpen());
             Until(() => !screen.IsPlayerRound, "the fill");
         }
-        YatzyCelebration.Build(screen.effectLayer.GameObject, null);
-        var yatzy = Timed("yatzy celebration", 150);
         FinishMatch(screen);
-        return (roll, yatzy);
+        return (roll, yatzy!);
+    }
+
+    /// <summary>
+    /// The celebration as a Yatzy scored by the player opens it: its form over the table, the turn held until it closes.
+    /// </summary>
+    private FrameStats Celebrate(UIGameForm screen)
+    {
+        var closed = false;
+        TableEffects.PlayerYatzy(screen.effectLayer.GameObject, () => closed = true, _ => { });
+        Until(() => GFBuiltin.UI.GetAllLoadedUIForms().Any(f => f.IsOpen && f.Logic is UIYatzyForm), "the celebration");
+        var stats = Timed("yatzy celebration", 140);
+        Until(() => closed, "the celebration to close");
+        return stats;
     }
 
     private UIGameForm StartMatch()
