@@ -47,6 +47,18 @@ internal static class SceneOrder
         return canvas is not null && canvas.OverrideSorting;
     }
 
+    /// <summary>
+    /// Whether a walk of this layer draws <paramref name="go"/> and what lies below it: active, not a layer of its own,
+    /// and not faded to nothing once its own group's alpha is taken into <paramref name="alpha"/>.
+    /// </summary>
+    public static bool Enters(GameObject go, GameObject layerRoot, ref float alpha)
+    {
+        if (!go.ActiveInHierarchy || StartsLayer(go, layerRoot)) return false;
+        var group = FindEnabled<CanvasGroup>(go);
+        if (group is not null) alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
+        return alpha > 0.001f;
+    }
+
     public static T? FindEnabled<T>(GameObject go) where T : Component
     {
         var components = go.Components;

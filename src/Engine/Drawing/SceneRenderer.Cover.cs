@@ -37,10 +37,7 @@ public sealed partial class SceneRenderer
     private void Seek(GameObject go, GameObject layerRoot, float alpha, bool masked, in SKRect window, in Matrix3x2 designToPixel)
     {
         // The same walk as drawing, so a graphic counts only where it would be drawn.
-        if (!go.ActiveInHierarchy || SceneOrder.StartsLayer(go, layerRoot)) return;
-        var group = SceneOrder.FindEnabled<CanvasGroup>(go);
-        if (group is not null) alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
-        if (alpha <= 0.001f) return;
+        if (!SceneOrder.Enters(go, layerRoot, ref alpha)) return;
         var t = go.Transform;
         var components = go.Components;
         if (!masked)

@@ -57,10 +57,7 @@ public sealed partial class SceneRenderer : IRenderer
 
     private void DrawNode(SKCanvas canvas, GameObject go, GameObject layerRoot, float alpha, in Matrix3x2 designToPixel, in SKMatrix baseMatrix)
     {
-        if (!go.ActiveInHierarchy || SceneOrder.StartsLayer(go, layerRoot)) return;
-        var group = SceneOrder.FindEnabled<CanvasGroup>(go);
-        if (group is not null) alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
-        if (alpha <= 0.001f) return;
+        if (!SceneOrder.Enters(go, layerRoot, ref alpha)) return;
 
         var t = go.Transform;
         var size = t.Size;
