@@ -36,6 +36,9 @@ public sealed class GameObject
     /// <summary>A layer number for code that groups objects; the drawing itself goes by tree order alone.</summary>
     public int Layer { get; set; }
 
+    /// <summary>Change epochs (see <see cref="World.MarkChanged"/>): of the object itself, of its child list, of anything in its subtree.</summary>
+    internal long OwnChange, ChildrenChange, TreeChange;
+
     public bool IsDestroyed => destroyed;
     public bool ActiveSelf => activeSelf;
     public bool ActiveInHierarchy { get; private set; }
@@ -159,6 +162,7 @@ public sealed class GameObject
         component.destroyed = true;
         if (component.awakened) World.SafeCall(component.OnDestroy, component);
         go.components.Remove(component);
+        if (ShapesDrawing(component)) World.Current?.MarkChanged(go);
     }
 
     private void DestroyNow()
@@ -211,6 +215,7 @@ public sealed class GameObject
         var should = !c.destroyed && c.enabledSelf && ActiveInHierarchy && c.awakened;
         if (should == c.isEnabledNow) return;
         c.isEnabledNow = should;
+        if (ShapesDrawing(c)) World.Current?.MarkChanged(this);
         if (should)
         {
             World.SafeCall(c.OnEnable, c);
@@ -221,6 +226,9 @@ public sealed class GameObject
             World.SafeCall(c.OnDisable, c);
         }
     }
+
+    /// <summary>Components that draw nothing themselves but fade or clip what their subtree draws.</summary>
+    private static bool ShapesDrawing(Component c) => c is Drawing.CanvasGroup or Drawing.RectMask;
 
     public override string ToString() => destroyed ? $"{Name} (destroyed)" : Name;
 }

@@ -128,7 +128,12 @@ public sealed class RectTransform : Component
         MarkDirty();
         if (worldPositionStays) Position = world;
         GameObject.RefreshHierarchy();
-        World.Current?.RequestRedraw();
+        if (World.Current is { } w)
+        {
+            if (oldParent is not null) w.MarkChildrenChanged(oldParent.GameObject);
+            if (newParent is not null) w.MarkChildrenChanged(newParent.GameObject);
+            w.MarkChanged(GameObject);
+        }
         oldParent?.NotifyChildrenChanged();
         newParent?.NotifyChildrenChanged();
     }
@@ -147,7 +152,7 @@ public sealed class RectTransform : Component
         if (parent is null) { World.Current?.SetRootIndex(this, index); return; }
         parent.children.Remove(this);
         parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
-        World.Current?.RequestRedraw();
+        World.Current?.MarkChildrenChanged(parent.GameObject);
         parent.NotifyChildrenChanged();
     }
 
@@ -174,6 +179,7 @@ public sealed class RectTransform : Component
         var oldParent = parent;
         parent?.children.Remove(this);
         parent = null;
+        if (oldParent is not null) World.Current?.MarkChildrenChanged(oldParent.GameObject);
         oldParent?.NotifyChildrenChanged();
     }
 
@@ -195,7 +201,7 @@ public sealed class RectTransform : Component
             dirty = true;
             foreach (var c in children) c.MarkDirty();
         }
-        World.Current?.RequestRedraw();
+        World.Current?.MarkChanged(GameObject);
     }
 
     private void Recalculate()

@@ -31,7 +31,7 @@ public sealed class Screen
         PixelHeight = height;
         Scale = MathF.Min(width / DesignWidth, height / DesignHeight);
         Offset = new Vector2((width - DesignWidth * Scale) / 2, (height - DesignHeight * Scale) / 2);
-        World.Current?.RequestRedraw();
+        World.Current?.MarkSceneChanged();
         Resized?.Invoke();
     }
 

@@ -13,13 +13,13 @@ public sealed class Canvas : Component
     public int SortingOrder
     {
         get => sortingOrder;
-        set { if (sortingOrder != value) { sortingOrder = value; World.Current?.RequestRedraw(); } }
+        set { if (sortingOrder != value) { sortingOrder = value; World.Current?.MarkSceneChanged(); } }
     }
 
     public bool OverrideSorting
     {
         get => overrideSorting;
-        set { if (overrideSorting != value) { overrideSorting = value; World.Current?.RequestRedraw(); } }
+        set { if (overrideSorting != value) { overrideSorting = value; World.Current?.MarkSceneChanged(); } }
     }
 
     protected internal override void OnEnable()
@@ -31,10 +31,10 @@ public sealed class Canvas : Component
             Transform.SizeDelta = new System.Numerics.Vector2(Screen.DesignWidth, Screen.DesignHeight);
             Transform.AnchoredPosition = System.Numerics.Vector2.Zero;
         }
-        World.Current?.RequestRedraw();
+        World.Current?.MarkSceneChanged();
     }
 
-    protected internal override void OnDisable() => World.Current?.RequestRedraw();
+    protected internal override void OnDisable() => World.Current?.MarkSceneChanged();
 }
 
 /// <summary>Fades a subtree and decides whether the pointer may reach it.</summary>
@@ -45,19 +45,33 @@ public sealed class CanvasGroup : Component
     public float Alpha
     {
         get => alpha;
-        set { if (alpha != value) { alpha = value; World.Current?.RequestRedraw(); } }
+        set { if (alpha != value) { alpha = value; Changed(); } }
     }
 
     public bool Interactable { get; set; } = true;
     public bool BlocksRaycasts { get; set; } = true;
 
     /// <summary>When set, groups above this one do not affect the subtree.</summary>
-    public bool IgnoreParentGroups { get; set; }
+    public bool IgnoreParentGroups
+    {
+        get => ignoreParentGroups;
+        set { if (ignoreParentGroups != value) { ignoreParentGroups = value; Changed(); } }
+    }
+
+    private bool ignoreParentGroups;
+
+    private void Changed() { if (GameObject is not null) World.Current?.MarkChanged(GameObject); }
 }
 
 /// <summary>Clips drawing and pointer hits of the subtree to this object's rectangle.</summary>
 public sealed class RectMask : Component
 {
+    private float cornerRadius;
+
     /// <summary>Corner radius of the clip, in design units.</summary>
-    public float CornerRadius { get; set; }
+    public float CornerRadius
+    {
+        get => cornerRadius;
+        set { if (cornerRadius != value) { cornerRadius = value; if (GameObject is not null) World.Current?.MarkChanged(GameObject); } }
+    }
 }

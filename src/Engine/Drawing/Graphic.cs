@@ -15,7 +15,7 @@ public abstract class Graphic : Component
     public SKColor Color
     {
         get => color;
-        set { if (color != value) { color = value; World.Current?.RequestRedraw(); } }
+        set { if (color != value) { color = value; SetDirty(); } }
     }
 
     /// <summary>Whether the pointer can hit this graphic. Plain decorations switch it off.</summary>
@@ -24,8 +24,14 @@ public abstract class Graphic : Component
     /// <summary>Draws the graphic. <paramref name="alpha"/> is the product of its canvas groups' alphas.</summary>
     public abstract void Draw(SKCanvas canvas, float width, float height, float alpha);
 
-    /// <summary>Asks for a new frame after a change that the renderer cannot see.</summary>
-    protected void SetDirty() => World.Current?.RequestRedraw();
+    /// <summary>Asks for a new frame after a change that the renderer cannot see, and marks the object changed.</summary>
+    protected void SetDirty()
+    {
+        if (World.Current is not { } world) return;
+        // A graphic made but not yet attached draws nowhere; attaching it marks its object.
+        if (GameObject is null) world.RequestRedraw();
+        else world.MarkChanged(GameObject);
+    }
 
     protected internal override void OnEnable() => SetDirty();
     protected internal override void OnDisable() => SetDirty();

@@ -25,7 +25,8 @@ public sealed partial class Image
         if (moving && s.Source.NearestKeptImage(size.Item1, size.Item2) is { } near && near.Width >= size.Item1 * SmallestStandIn
             && (!near.IsTextureBacked || canvas.Context is GRContext))
         {
-            world!.RequestRedraw();
+            // The exact raster comes next frame.
+            SetDirty();
             return near;
         }
         return s.Source.GetImage(size.Item1, size.Item2, canvas);

@@ -29,7 +29,7 @@ public sealed partial class RoundedBox
         drawnStep = key.ScaleStep;
         drawnFrame = frame;
         var mask = moving ? ShadowNine.Nearest(key) : null;
-        if (mask is not null) world!.RequestRedraw();
+        if (mask is not null) SetDirty();
         mask ??= ShadowNine.Get(key);
 
         var tint = shadowColor.WithAlpha(255);

@@ -23,6 +23,7 @@ public sealed partial class SceneRenderer
     private void FindCover(Screen screen, in Matrix3x2 designToPixel, in SKMatrix baseMatrix)
     {
         cover = null;
+        veil = null;
         // Pixel edges are only known when the canvas draws in window pixels.
         if (!baseMatrix.IsIdentity) return;
         var window = new SKRect(0, 0, screen.PixelWidth, screen.PixelHeight);
@@ -30,11 +31,15 @@ public sealed partial class SceneRenderer
         {
             var root = layers[i].GameObject;
             var alpha = SceneOrder.InheritedAlpha(root, out _);
-            Seek(root, root, alpha, HasAncestorMask(root), window, designToPixel);
+            seekLayer = i;
+            Seek(root, root, alpha, HasAncestorMask(root), window, screen, designToPixel);
         }
     }
 
-    private void Seek(GameObject go, GameObject layerRoot, float alpha, bool masked, in SKRect window, in Matrix3x2 designToPixel)
+    private int seekLayer;
+
+    /// <remarks>Finds the veil (see SceneRenderer.Veil.cs) on the same walk.</remarks>
+    private void Seek(GameObject go, GameObject layerRoot, float alpha, bool masked, in SKRect window, Screen screen, in Matrix3x2 designToPixel)
     {
         // The same walk as drawing, so a graphic counts only where it would be drawn.
         if (!SceneOrder.Enters(go, layerRoot, ref alpha)) return;
@@ -43,16 +48,26 @@ public sealed partial class SceneRenderer
         if (!masked)
         {
             for (var i = 0; i < components.Count; i++)
-                if (components[i] is Image image && Covers(image, t, alpha, window, designToPixel, out var pixels))
+            {
+                if (components[i] is not Graphic g || !g.IsActiveAndEnabled) continue;
+                if (g is Image image && Covers(image, t, alpha, window, designToPixel, out var pixels))
                 {
                     cover = image;
                     coverPixels = pixels;
+                    // What the cover hides needs no picture kept.
+                    veil = null;
                 }
+                else if (IsVeil(g, t, designToPixel, screen))
+                {
+                    veil = g;
+                    veilLayer = seekLayer;
+                }
+            }
         }
         var children = t.Children;
         if (children.Count == 0) return;
         masked |= SceneOrder.FindEnabled<RectMask>(go) is not null;
-        for (var i = 0; i < children.Count; i++) Seek(children[i].GameObject, layerRoot, alpha, masked, window, designToPixel);
+        for (var i = 0; i < children.Count; i++) Seek(children[i].GameObject, layerRoot, alpha, masked, window, screen, designToPixel);
     }
 
     /// <summary>

@@ -37,23 +37,48 @@ public sealed partial class SceneRenderer : IRenderer
         var designToPixel = new Matrix3x2(screen.Scale, 0, 0, -screen.Scale,
             screen.Offset.X, screen.Offset.Y + Screen.DesignHeight * screen.Scale);
 
+        var epoch = world.BeginFrameEpoch();
         SceneOrder.CollectLayers(world, layers);
         FindCover(screen, designToPixel, baseMatrix);
-        beneathCover = cover is not null;
         DrawnBeneathCover = 0;
+        DrewBeneathFromKept = DrawBeneathFromKept(world, canvas, screen, epoch, designToPixel, baseMatrix);
+        if (DrewBeneathFromKept)
+        {
+            // The cover, if any, lies beneath the veil.
+            beneathCover = false;
+            DrawFromVeil(canvas, designToPixel, baseMatrix);
+            for (var i = veilLayer + 1; i < layers.Count; i++) DrawLayer(canvas, i, designToPixel, baseMatrix);
+        }
+        else DrawScene(canvas, screen, designToPixel, baseMatrix, stopAt: null);
+        canvas.SetMatrix(baseMatrix);
+        lastEpoch = epoch;
+    }
+
+    /// <summary>The backdrop and every layer, or only what comes before <paramref name="stopAt"/> when one is given.</summary>
+    private void DrawScene(SKCanvas canvas, Screen screen, in Matrix3x2 designToPixel, in SKMatrix baseMatrix, Graphic? stopAt)
+    {
+        this.stopAt = stopAt;
+        stopped = false;
+        beneathCover = cover is not null;
         if (beneathCover) DrawBackdropAroundCover(canvas, screen);
         else DrawBackdrop(canvas, screen);
-        for (var i = 0; i < layers.Count; i++)
-        {
-            var root = layers[i].GameObject;
-            canvas.Save();
-            var alpha = SceneOrder.InheritedAlpha(root, out _);
-            ClipToAncestorMasks(canvas, root, designToPixel, baseMatrix);
-            DrawNode(canvas, root, root, alpha, designToPixel, baseMatrix);
-            canvas.Restore();
-        }
-        canvas.SetMatrix(baseMatrix);
+        for (var i = 0; i < layers.Count && !stopped; i++) DrawLayer(canvas, i, designToPixel, baseMatrix);
+        this.stopAt = null;
+        stopped = false;
     }
+
+    private void DrawLayer(SKCanvas canvas, int index, in Matrix3x2 designToPixel, in SKMatrix baseMatrix)
+    {
+        var root = layers[index].GameObject;
+        canvas.Save();
+        var alpha = SceneOrder.InheritedAlpha(root, out _);
+        ClipToAncestorMasks(canvas, root, designToPixel, baseMatrix);
+        DrawNode(canvas, root, root, alpha, designToPixel, baseMatrix);
+        canvas.Restore();
+    }
+
+    private Graphic? stopAt;
+    private bool stopped;
 
     private void DrawNode(SKCanvas canvas, GameObject go, GameObject layerRoot, float alpha, in Matrix3x2 designToPixel, in SKMatrix baseMatrix)
     {
@@ -66,6 +91,11 @@ public sealed partial class SceneRenderer : IRenderer
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is not Graphic g || !g.IsActiveAndEnabled) continue;
+            if (g == stopAt)
+            {
+                stopped = true;
+                return;
+            }
             if (g == cover) beneathCover = false;
             if (beneathCover)
             {
@@ -85,7 +115,7 @@ public sealed partial class SceneRenderer : IRenderer
             canvas.SetMatrix(matrix);
             Clip(canvas, mask, size);
         }
-        for (var i = 0; i < children.Count; i++)
+        for (var i = 0; i < children.Count && !stopped; i++)
             DrawNode(canvas, children[i].GameObject, layerRoot, alpha, designToPixel, baseMatrix);
         if (mask is not null) canvas.Restore();
     }
