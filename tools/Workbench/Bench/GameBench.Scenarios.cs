@@ -55,18 +55,26 @@ public sealed partial class GameBench
         return stats;
     }
 
-    /// <summary>A versus match from Play: the dice tumbling in five rolls, then the Yatzy celebration.</summary>
+    /// <summary>
+    /// A versus match from Play: the dice tumbling in five rolls, then the Yatzy celebration after a later roll. A
+    /// Yatzy never comes with the strong-hand sparkle, so the celebration waits for a roll that has none.
+    /// </summary>
     private (FrameStats roll, FrameStats yatzy) Match()
     {
         var screen = StartMatch();
         var roll = new FrameStats("dice mid-roll");
         FrameStats? yatzy = null;
-        for (var turn = 0; turn < 5; turn++)
+        for (var turn = 0; turn < 5 || (yatzy is null && turn < LastCelebrationTurn); turn++)
         {
             Until(() => screen.IsPlayerRound && d.TryFind("Roll") is not null, "the player's turn");
             Tap("Roll");
-            for (var i = 0; i < 600 && !screen.IsSelect; i++) roll.Add(Frame());
-            if (turn == 4) yatzy = Celebrate(screen);
+            for (var i = 0; i < 600 && !screen.IsSelect; i++)
+            {
+                var ms = Frame();
+                if (turn < 5) roll.Add(ms);
+            }
+            if (turn >= 4 && yatzy is null && (!GameManager.Instance.m_Player.HasRollEffect() || turn == LastCelebrationTurn - 1))
+                yatzy = Celebrate(screen);
             Tap("Cell" + MatchGallery.BestOpen());
             Until(() => !screen.IsPlayerRound, "the fill");
         }
@@ -195,6 +203,9 @@ public sealed partial class GameBench
         Untimed(5);
         return share * 100;
     }
+
+    /// <summary>The celebration opens by this turn at the latest, sparkle or not; a match has thirteen.</summary>
+    private const int LastCelebrationTurn = 12;
 
     private const int MinimisedWakeMs = 100;
     private const double MinimisedSettleSeconds = 3, MinimisedSeconds = 5;
