@@ -79,6 +79,12 @@ public sealed partial class World
 
     public void RequestRedraw() => NeedsRedraw = true;
 
+    /// <summary>
+    /// Set while something is drawn ahead under a screen that covers it: frames then draw everything in full, also
+    /// what the cover hides, so that the drawing programs and glyphs of what was drawn ahead are ready when it shows.
+    /// </summary>
+    public bool DrawsHiddenInFull { get; set; }
+
     /// <summary>The host calls this just before it draws a frame; <see cref="FramesDrawn"/> counts those calls.</summary>
     public void ClearRedraw()
     {

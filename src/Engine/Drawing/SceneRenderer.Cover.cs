@@ -20,12 +20,13 @@ public sealed partial class SceneRenderer
     /// <summary>The graphic that hid the backdrop in the last frame, if any, for tests.</summary>
     internal Graphic? Cover => cover;
 
-    private void FindCover(Screen screen, in Matrix3x2 designToPixel, in SKMatrix baseMatrix)
+    private void FindCover(World world, in Matrix3x2 designToPixel, in SKMatrix baseMatrix)
     {
         cover = null;
         veil = null;
         // Pixel edges are only known when the canvas draws in window pixels.
-        if (!baseMatrix.IsIdentity) return;
+        if (!baseMatrix.IsIdentity || world.DrawsHiddenInFull) return;
+        var screen = world.Screen;
         var window = new SKRect(0, 0, screen.PixelWidth, screen.PixelHeight);
         for (var i = 0; i < layers.Count; i++)
         {

@@ -39,7 +39,7 @@ public sealed partial class SceneRenderer : IRenderer
 
         var epoch = world.BeginFrameEpoch();
         SceneOrder.CollectLayers(world, layers);
-        FindCover(screen, designToPixel, baseMatrix);
+        FindCover(world, designToPixel, baseMatrix);
         DrawnBeneathCover = 0;
         DrewBeneathFromKept = DrawBeneathFromKept(world, canvas, screen, epoch, designToPixel, baseMatrix);
         if (DrewBeneathFromKept)

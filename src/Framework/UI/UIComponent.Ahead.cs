@@ -66,6 +66,8 @@ public sealed partial class UIComponent
         {
             world.RequestRedraw();
             shownAhead.Add((form, world.FrameCount, world.FramesDrawn));
+            // Under the cover the form would be drawn on our side only; the window must draw it for real.
+            world.DrawsHiddenInFull = true;
             return;
         }
         go.SetActive(false);
@@ -92,5 +94,6 @@ public sealed partial class UIComponent
             form.GameObject.SetActive(false);
             Recycle(form);
         }
+        if (shownAhead.Count == 0 && world is not null) world.DrawsHiddenInFull = false;
     }
 }
