@@ -20,6 +20,8 @@ public sealed partial class SceneRenderer
     private readonly List<GameObject> veilPath = new();
 
     private SKSurface? kept;
+    private GRContext? keptGpu;
+    private long keptBytes;
     private bool keptValid;
     private long keptEpoch;
     private World? keptWorld;
@@ -64,14 +66,17 @@ public sealed partial class SceneRenderer
             return false;
         }
         FindVeilPath();
-        var sameScene = kept is not null && keptWorld == world && keptVeil == veil && keptBackdrop == Backdrop
+        var sameScene = kept is not null && keptValid && keptWorld == world && keptVeil == veil && keptBackdrop == Backdrop
             && kept.Canvas.DeviceClipBounds.Width == screen.PixelWidth && kept.Canvas.DeviceClipBounds.Height == screen.PixelHeight
             && SameLayersBeneath();
-        if (!(sameScene && keptValid && !BeneathChangedSince(world, keptEpoch)))
+        if (!(sameScene && !BeneathChangedSince(world, keptEpoch)))
         {
-            // A new veil is worth a picture at once; an old one only once what lies beneath has been still for a frame.
-            if (keptVeil == veil && keptWorld == world && BeneathChangedSince(world, lastEpoch))
+            // A picture is kept only once what lies beneath has been still for a frame. A new veil's first frame is
+            // mostly its pop-up's first drawing, which needs no picture taken beside it.
+            if (keptVeil != veil || keptWorld != world || BeneathChangedSince(world, lastEpoch))
             {
+                keptVeil = veil;
+                keptWorld = world;
                 keptValid = false;
                 return false;
             }
@@ -85,9 +90,13 @@ public sealed partial class SceneRenderer
     {
         if (kept is null || kept.Canvas.DeviceClipBounds.Width != screen.PixelWidth || kept.Canvas.DeviceClipBounds.Height != screen.PixelHeight)
         {
-            kept?.Dispose();
+            ReleaseKeptSurface();
             var info = new SKImageInfo(screen.PixelWidth, screen.PixelHeight, TargetColorType(canvas), SKAlphaType.Premul);
-            kept = canvas.Context is { } gpu ? SKSurface.Create(gpu, false, info) : SKSurface.Create(info);
+            keptGpu = canvas.Context as GRContext;
+            // A GL window's pixels start at the bottom left; a picture laid out the same way draws with the
+            // programs the window has compiled already, where one from the top left would compile them all again.
+            kept = keptGpu is { } gpu ? SKSurface.Create(gpu, false, info, 0, GRSurfaceOrigin.BottomLeft) : SKSurface.Create(info);
+            keptBytes = info.BytesSize64;
         }
         var into = kept.Canvas;
         into.Clear(SKColors.Transparent);
@@ -102,6 +111,16 @@ public sealed partial class SceneRenderer
         for (var i = 0; i <= veilLayer; i++) keptLayers.Add(layers[i]);
     }
 
+    /// <summary>The window-sized texture goes back to the system at once rather than waiting in the GPU cache.</summary>
+    private void ReleaseKeptSurface()
+    {
+        if (kept is null) return;
+        kept.Dispose();
+        kept = null;
+        keptGpu?.PurgeUnlockedResources(keptBytes, preferScratchResources: true);
+        keptGpu = null;
+    }
+
     /// <summary>The kept picture has the pixel format of the window's, so copying it back changes no pixel.</summary>
     private static SKColorType TargetColorType(SKCanvas canvas)
     {
@@ -112,8 +131,7 @@ public sealed partial class SceneRenderer
 
     private void LetGoOfKept()
     {
-        kept?.Dispose();
-        kept = null;
+        ReleaseKeptSurface();
         keptValid = false;
         keptVeil = null;
         keptWorld = null;
