@@ -163,6 +163,8 @@ public sealed class GameObject
         if (component.awakened) World.SafeCall(component.OnDestroy, component);
         go.components.Remove(component);
         if (ShapesDrawing(component)) World.Current?.MarkChanged(go);
+        // A graphic gone from the list leaves no trace for the renderer to compare; rare enough to count as everything.
+        if (component is Drawing.Graphic) World.Current?.MarkSceneChanged();
     }
 
     private void DestroyNow()

@@ -21,6 +21,7 @@ public sealed partial class SceneRenderer
 
     private SKSurface? kept;
     private GRContext? keptGpu;
+    private SKSurface? keptCpuTarget;
     private long keptBytes;
     private bool keptValid;
     private long keptEpoch;
@@ -66,7 +67,7 @@ public sealed partial class SceneRenderer
             return false;
         }
         FindVeilPath();
-        var sameScene = kept is not null && keptValid && keptWorld == world && keptVeil == veil && keptBackdrop == Backdrop
+        var sameScene = kept is not null && keptValid && keptWorld == world && SameTarget(canvas) && keptVeil == veil && keptBackdrop == Backdrop
             && kept.Canvas.DeviceClipBounds.Width == screen.PixelWidth && kept.Canvas.DeviceClipBounds.Height == screen.PixelHeight
             && SameLayersBeneath();
         if (!(sameScene && !BeneathChangedSince(world, keptEpoch)))
@@ -88,11 +89,12 @@ public sealed partial class SceneRenderer
 
     private void Keep(World world, SKCanvas canvas, Screen screen, long epoch, in Matrix3x2 designToPixel, in SKMatrix baseMatrix)
     {
-        if (kept is null || kept.Canvas.DeviceClipBounds.Width != screen.PixelWidth || kept.Canvas.DeviceClipBounds.Height != screen.PixelHeight)
+        if (kept is null || !SameTarget(canvas) || kept.Canvas.DeviceClipBounds.Width != screen.PixelWidth || kept.Canvas.DeviceClipBounds.Height != screen.PixelHeight)
         {
             ReleaseKeptSurface();
             var info = new SKImageInfo(screen.PixelWidth, screen.PixelHeight, TargetColorType(canvas), SKAlphaType.Premul);
             keptGpu = canvas.Context as GRContext;
+            keptCpuTarget = keptGpu is null ? canvas.Surface : null;
             // A GL window's pixels start at the bottom left; a picture laid out the same way draws with the
             // programs the window has compiled already, where one from the top left would compile them all again.
             kept = keptGpu is { } gpu ? SKSurface.Create(gpu, false, info, 0, GRSurfaceOrigin.BottomLeft) : SKSurface.Create(info);
@@ -128,6 +130,9 @@ public sealed partial class SceneRenderer
             using (pixels) return pixels.ColorType;
         return SKColorType.Rgba8888;
     }
+
+    /// <summary>A picture kept for the window serves the window only, not a screenshot drawn in memory meanwhile.</summary>
+    private bool SameTarget(SKCanvas canvas) => canvas.Context == keptGpu && (keptGpu is not null || canvas.Surface == keptCpuTarget);
 
     private void LetGoOfKept()
     {

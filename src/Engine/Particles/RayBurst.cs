@@ -24,6 +24,8 @@ public sealed partial class RayBurst : Graphic
     private byte builtAlpha;
     private float builtPixels;
     private float angle;
+    // Seconds of breathing; it stops with the turn, so a frozen burst draws the same every frame.
+    private float breathTime;
 
     public RayBurst()
     {
@@ -52,18 +54,22 @@ public sealed partial class RayBurst : Graphic
         var world = World.Current;
         if (world is null || Frozen) return;
         angle = (angle + TurnSpeed * (Unscaled ? world.UnscaledDeltaTime : world.DeltaTime)) % 360;
+        breathTime += world.UnscaledDeltaTime;
         SetDirty();
     }
 
     /// <summary>Sets the turn directly (for pictures and tests).</summary>
-    public void SetAngle(float degrees) => angle = degrees;
+    public void SetAngle(float degrees)
+    {
+        angle = degrees;
+        SetDirty();
+    }
 
     public override void Draw(SKCanvas canvas, float width, float height, float alpha)
     {
         if (alpha <= 0 || Color.Alpha == 0) return;
         var radius = MathF.Min(width, height) / 2;
-        var time = (float)(World.Current?.UnscaledTime ?? 0);
-        var breath = 1 + Pulse * MathF.Sin(time * 2.4f);
+        var breath = 1 + Pulse * MathF.Sin(breathTime * 2.4f);
         var a = (byte)Math.Clamp(alpha * Color.Alpha, 0, 255);
         if (a == 0) return;
         var m = canvas.TotalMatrix;

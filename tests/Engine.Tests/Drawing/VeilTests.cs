@@ -19,6 +19,7 @@ public sealed class VeilTests : IDisposable
     private readonly CanvasGroup group;
     private readonly RectMask mask;
     private readonly GameObject form;
+    private readonly RoundedBox tint;
 
     public VeilTests()
     {
@@ -37,6 +38,9 @@ public sealed class VeilTests : IDisposable
         early = Box(form, "Early", 500, 80, 200, 120, SKColors.Orange);
         var dimNode = new GameObject("Dim", form);
         dimNode.Transform.Stretch();
+        // A tint on the dim's own object, drawn before the dim, so beneath it.
+        tint = dimNode.AddComponent<RoundedBox>();
+        tint.Color = SKColors.Olive.WithAlpha(90);
         dim = dimNode.AddComponent<RoundedBox>();
         dim.Color = new SKColor(0, 0, 0, 120);
         panel = Box(dimNode, "Panel", 120, 400, 500, 400, SKColors.White);
@@ -76,6 +80,7 @@ public sealed class VeilTests : IDisposable
     {
         "colour", "moved", "switched off", "destroyed", "added", "reordered", "faded group", "mask corners", "mask off",
         "layer sorted above", "new layer beneath", "earlier sibling in the pop-up", "pop-up moved", "window resized",
+        "tint removed from the dim's object",
     };
 
     [Theory]
@@ -100,6 +105,7 @@ public sealed class VeilTests : IDisposable
             case "earlier sibling in the pop-up": early.Color = SKColors.Navy; break;
             case "pop-up moved": form.Transform.AnchoredPosition += new Vector2(0, -120); break;
             case "window resized": (width, height) = (180, 267); break;
+            case "tint removed from the dim's object": GameObject.Destroy(tint); break;
         }
         FrameMatches(renderer, change + ", first frame after", width, height);
         FrameMatches(renderer, change + ", second frame after", width, height);
@@ -108,6 +114,8 @@ public sealed class VeilTests : IDisposable
     [Fact]
     public void WhatMovesAboveTheVeilLeavesThePictureBeneathInUse()
     {
+        // With nothing of its own drawn before the dim, the dim's object may change freely.
+        GameObject.Destroy(tint);
         var renderer = Settled();
         for (var i = 1; i <= 6; i++)
         {
