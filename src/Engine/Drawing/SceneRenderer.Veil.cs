@@ -253,13 +253,7 @@ public sealed partial class SceneRenderer
         }
         var children = t.Children;
         if (children.Count == 0) return;
-        var mask = SceneOrder.FindEnabled<RectMask>(go);
-        if (mask is not null)
-        {
-            canvas.Save();
-            canvas.SetMatrix(matrix);
-            Clip(canvas, mask, t.Size);
-        }
+        var clipped = ClipToOwnMask(canvas, go, matrix, t.Size);
         var start = 0;
         if (!last)
         {
@@ -269,6 +263,6 @@ public sealed partial class SceneRenderer
         }
         for (var i = start; i < children.Count; i++)
             DrawNode(canvas, children[i].GameObject, layerRoot, alpha, designToPixel, baseMatrix);
-        if (mask is not null) canvas.Restore();
+        if (clipped) canvas.Restore();
     }
 }

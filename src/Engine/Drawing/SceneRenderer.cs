@@ -108,16 +108,21 @@ public sealed partial class SceneRenderer : IRenderer
 
         var children = t.Children;
         if (children.Count == 0) return;
-        var mask = SceneOrder.FindEnabled<RectMask>(go);
-        if (mask is not null)
-        {
-            canvas.Save();
-            canvas.SetMatrix(matrix);
-            Clip(canvas, mask, size);
-        }
+        var clipped = ClipToOwnMask(canvas, go, matrix, size);
         for (var i = 0; i < children.Count && !stopped; i++)
             DrawNode(canvas, children[i].GameObject, layerRoot, alpha, designToPixel, baseMatrix);
-        if (mask is not null) canvas.Restore();
+        if (clipped) canvas.Restore();
+    }
+
+    /// <summary>Saves the canvas and clips it to the object's mask, if it has one, for drawing its children.</summary>
+    private static bool ClipToOwnMask(SKCanvas canvas, GameObject go, in SKMatrix matrix, Vector2 size)
+    {
+        var mask = SceneOrder.FindEnabled<RectMask>(go);
+        if (mask is null) return false;
+        canvas.Save();
+        canvas.SetMatrix(matrix);
+        Clip(canvas, mask, size);
+        return true;
     }
 
     /// <summary>A nested layer sorted on its own still obeys the masks above it.</summary>
