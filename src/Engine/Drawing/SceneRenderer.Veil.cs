@@ -9,7 +9,7 @@ namespace Pipwhistle.Engine.Drawing;
 /// again is most of each frame. So the renderer keeps a picture of everything drawn before the veil and draws that
 /// picture instead, for as long as the change marks (<see cref="World.MarkChanged"/>) show nothing beneath has changed.
 /// When something beneath changes every frame (a robot's dice rolling under the dim), keeping a picture would only add
-/// a copy, so the scene is then drawn straight until it has been still for a frame.
+/// a copy, so the scene is then drawn straight until it has been still for a few frames.
 /// </remarks>
 public sealed partial class SceneRenderer
 {
@@ -30,6 +30,10 @@ public sealed partial class SceneRenderer
     private ISpriteSource? keptBackdrop;
     private readonly List<Canvas> keptLayers = new();
     private long lastEpoch;
+    private int stillFrames;
+
+    /// <summary>Frames drawn with nothing changed beneath the veil before its picture is kept.</summary>
+    internal const int StillFramesBeforeKeeping = 8;
 
     /// <summary>Off, every frame draws the whole tree; tests compare the two.</summary>
     internal bool KeepsBeneathVeil { get; init; } = true;
@@ -72,15 +76,19 @@ public sealed partial class SceneRenderer
             && SameLayersBeneath();
         if (!(sameScene && !BeneathChangedSince(world, keptEpoch)))
         {
-            // A picture is kept only once what lies beneath has been still for a frame. A new veil's first frame is
-            // mostly its pop-up's first drawing, which needs no picture taken beside it.
+            // A picture is kept only once what lies beneath has been still for a while. The frame that keeps it pays
+            // for a window-sized texture besides its own drawing (made, filled and copied; on first use, with drawing
+            // programs made for it): a pop-up that pops in over a button still springing back comes to rest before
+            // the picture has paid for itself.
             if (keptVeil != veil || keptWorld != world || BeneathChangedSince(world, lastEpoch))
             {
                 keptVeil = veil;
                 keptWorld = world;
                 keptValid = false;
+                stillFrames = 0;
                 return false;
             }
+            if (++stillFrames < StillFramesBeforeKeeping) return false;
             Keep(world, canvas, screen, epoch, designToPixel, baseMatrix);
         }
         kept!.Draw(canvas, 0, 0, CopyPaint);

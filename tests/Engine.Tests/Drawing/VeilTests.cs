@@ -70,7 +70,12 @@ public sealed class VeilTests : IDisposable
     private SceneRenderer Settled()
     {
         var renderer = new SceneRenderer();
-        for (var i = 0; i < 3; i++) FrameMatches(renderer, "settling");
+        for (var i = 0; i < SceneRenderer.StillFramesBeforeKeeping; i++)
+        {
+            FrameMatches(renderer, "settling");
+            Assert.False(renderer.DrewBeneathFromKept, "kept before the scene had been still for long");
+        }
+        FrameMatches(renderer, "settled");
         Assert.Same(dim, renderer.Veil);
         Assert.True(renderer.DrewBeneathFromKept);
         return renderer;
@@ -137,7 +142,7 @@ public sealed class VeilTests : IDisposable
             FrameMatches(renderer, "rolling " + i);
         }
         Assert.False(renderer.DrewBeneathFromKept);
-        FrameMatches(renderer, "still again");
+        for (var i = 0; i < SceneRenderer.StillFramesBeforeKeeping; i++) FrameMatches(renderer, "still again " + i);
         Assert.True(renderer.DrewBeneathFromKept);
         inside.Color = SKColors.Gold;
         FrameMatches(renderer, "one change after the rest");
