@@ -50,7 +50,16 @@ public sealed class DieView : Graphic
     public bool Frozen { get; set; }
 
     /// <inheritdoc cref="DieRenderer.SnapsToPixels"/>
-    public bool SnapsToPixels { get => renderer.SnapsToPixels; set => renderer.SnapsToPixels = value; }
+    public bool SnapsToPixels
+    {
+        get => renderer.SnapsToPixels;
+        set
+        {
+            if (renderer.SnapsToPixels == value) return;
+            renderer.SnapsToPixels = value;
+            SetDirty();
+        }
+    }
 
     public bool IsTumbling => motion.Mode == DieMotionMode.Tumbling;
 

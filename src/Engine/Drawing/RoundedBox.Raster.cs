@@ -19,7 +19,9 @@ public sealed partial class RoundedBox
     /// lip and gradient every frame; for the many alike boxes of a scrolling grid. The picture lands on whole
     /// pixels. A fading box, or one drawn turned or skewed, is drawn as usual.
     /// </summary>
-    public bool Rasterised { get; set; }
+    public bool Rasterised { get => rasterised; set { if (rasterised != value) { rasterised = value; SetDirty(); } } }
+
+    private bool rasterised;
 
     private bool DrawRasterised(SKCanvas canvas, float width, float height, float a)
     {

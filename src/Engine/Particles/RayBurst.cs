@@ -33,13 +33,17 @@ public sealed partial class RayBurst : Graphic
         Color = new SKColor(0xFF, 0xD8, 0x4D);
     }
 
-    public int RayCount { get; set; } = 14;
+    public int RayCount { get => rayCount; set { if (rayCount != value) { rayCount = value; SetDirty(); } } }
+
+    private int rayCount = 14;
 
     /// <summary>Degrees a second; the back fan turns the other way at half the speed.</summary>
     public float TurnSpeed { get; set; } = 18;
 
     /// <summary>Breathes the size by this share (0 keeps it still).</summary>
-    public float Pulse { get; set; } = 0.04f;
+    public float Pulse { get => pulse; set { if (pulse != value) { pulse = value; SetDirty(); } } }
+
+    private float pulse = 0.04f;
 
     public bool Unscaled { get; set; }
 

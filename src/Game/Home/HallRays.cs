@@ -16,7 +16,19 @@ public sealed class HallRays : Graphic
     private (float w, float h) builtFor;
 
     /// <summary>The centre of the rays as a share of the node's size, y up.</summary>
-    public float CentreY { get; set; } = 0.54f;
+    public float CentreY
+    {
+        get => centreY;
+        set
+        {
+            if (centreY == value) return;
+            centreY = value;
+            builtFor = (-1, -1);
+            SetDirty();
+        }
+    }
+
+    private float centreY = 0.54f;
 
     public HallRays() => RaycastTarget = true;
 

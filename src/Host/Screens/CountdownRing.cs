@@ -10,9 +10,12 @@ public sealed class CountdownRing : Graphic
     private readonly SKPaint arc = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round };
     private float left = 1;
 
-    public float Thickness { get; set; } = 18;
-    public SKColor TrackColor { get; set; } = new(255, 255, 255, 40);
-    public SKColor ArcColor { get; set; } = new(0xFF, 0xD8, 0x4D);
+    private float thickness = 18;
+    private SKColor trackColor = new(255, 255, 255, 40), arcColor = new(0xFF, 0xD8, 0x4D);
+
+    public float Thickness { get => thickness; set { if (thickness != value) { thickness = value; SetDirty(); } } }
+    public SKColor TrackColor { get => trackColor; set { if (trackColor != value) { trackColor = value; SetDirty(); } } }
+    public SKColor ArcColor { get => arcColor; set { if (arcColor != value) { arcColor = value; SetDirty(); } } }
 
     /// <summary>The share of the time still to run, 1 to 0.</summary>
     public float Left

@@ -15,7 +15,19 @@ public sealed class DashedOutline : Graphic
         paint.PathEffect = SKPathEffect.CreateDash(new[] { 9f, 7f }, 0);
     }
 
-    public float CornerRadius { get; set; } = Radius.Cell;
+    private float cornerRadius = Radius.Cell;
+
+    public float CornerRadius
+    {
+        get => cornerRadius;
+        set
+        {
+            if (cornerRadius == value) return;
+            cornerRadius = value;
+            builtW = -1;
+            SetDirty();
+        }
+    }
 
     public override void Draw(SKCanvas canvas, float width, float height, float alpha)
     {
