@@ -1,3 +1,5 @@
+using Pipwhistle.Framework;
+using Pipwhistle.Framework.Setting;
 using Pipwhistle.Workbench.Driver;
 using Pipwhistle.Workbench.Gallery;
 
@@ -23,8 +25,12 @@ public sealed class RestingScreenTests
             d.Step(30);
             d.Click(then);
         }
-        // Long enough for every clip and counter to have run out and for the settings to have been written.
+        // Long enough for every clip and counter to have run out.
         d.Step(180);
+        // The stores write on a worker, in real time: on a busy machine a write may still be running after those
+        // steps, and the change that waited for it would start its own write inside the frames counted below.
+        FrameworkEntry.GetComponent<SettingComponent>()?.Save();
+        FrameworkEntry.Preferences.Save();
         d.World.ClearRedraw();
 
         var drawn = 0;
