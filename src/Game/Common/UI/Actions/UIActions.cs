@@ -5,7 +5,7 @@ using Pipwhistle.Engine.Motion;
 namespace Pipwhistle.Game.Common.UI;
 
 /// <summary>Turns the object while its time lasts (or for ever), then holds its start rotation.</summary>
-public sealed class Rotate : Component
+public class Rotate : Component
 {
     public bool forever;
     public float rotateTime;
