@@ -58,7 +58,8 @@ public sealed partial class SceneRenderer
         if (picture.Image is null) return true;
         canvas.SetMatrix(now.PreConcat(picture.PixelToDrawing));
         picturePaint.Color = SKColors.White.WithAlpha((byte)MathF.Round(Math.Clamp(alpha, 0, 1) * 255));
-        canvas.DrawImage(picture.Image, 0, 0, PictureSampling, picturePaint);
+        var area = new SKRect(0, 0, picture.Width, picture.Height);
+        canvas.DrawImage(picture.Image, area, area, PictureSampling, picturePaint);
         return true;
     }
 
@@ -159,7 +160,8 @@ public sealed partial class SceneRenderer
 
     private SKSurface Surface(MovingPicture picture, SKCanvas canvas, GRContext? context, int width, int height)
     {
-        if (picture.Surface is { } s && picture.SurfaceContext == context && picture.SurfaceWidth == width && picture.SurfaceHeight == height) return s;
+        // The picture needs less room once the move has shown all of it: a larger surface made before serves on.
+        if (picture.Surface is { } s && picture.SurfaceContext == context && picture.SurfaceWidth >= width && picture.SurfaceHeight >= height) return s;
         ReleaseSurface(picture);
         var info = new SKImageInfo(width, height, TargetColorType(canvas), SKAlphaType.Premul);
         // Laid out like the window's pixels, as the kept picture under a dim is, to draw with the programs compiled already.
