@@ -36,8 +36,25 @@ public sealed class GameObject
     /// <summary>A layer number for code that groups objects; the drawing itself goes by tree order alone.</summary>
     public int Layer { get; set; }
 
-    /// <summary>Change epochs (see <see cref="World.MarkChanged"/>): of the object itself, of its child list, of anything in its subtree.</summary>
-    internal long OwnChange, ChildrenChange, TreeChange;
+    /// <summary>
+    /// Change epochs (see <see cref="World.MarkChanged"/>): of the object itself (its place and fade included), of what
+    /// it draws alone, of its child list, of anything in its subtree.
+    /// </summary>
+    internal long OwnChange, LookChange, ChildrenChange, TreeChange;
+
+    private int pictureHolds;
+
+    /// <summary>Whether the object and its subtree are drawn as one picture taken at rest, while a clip moves them.</summary>
+    internal bool MovesAsPicture => pictureHolds > 0;
+
+    /// <summary>Clips that move the object take and give back a hold; it moves as a picture while any holds it.</summary>
+    internal void HoldAsPicture(bool hold)
+    {
+        var was = MovesAsPicture;
+        pictureHolds = Math.Max(0, pictureHolds + (hold ? 1 : -1));
+        // The picture and the live drawing differ by a resampling, so switching between them is a change to draw.
+        if (was != MovesAsPicture) World.Current?.MarkChanged(this);
+    }
 
     public bool IsDestroyed => destroyed;
     public bool ActiveSelf => activeSelf;

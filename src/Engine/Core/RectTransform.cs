@@ -196,12 +196,16 @@ public sealed class RectTransform : Component
     /// <summary>Marks this and all descendants for recalculation and asks for a redraw.</summary>
     public void MarkDirty()
     {
-        if (!dirty)
-        {
-            dirty = true;
-            foreach (var c in children) c.MarkDirty();
-        }
-        World.Current?.MarkChanged(GameObject);
+        Invalidate();
+        // Only this object is marked moved: its descendants keep their places relative to it.
+        World.Current?.MarkMoved(GameObject);
+    }
+
+    private void Invalidate()
+    {
+        if (dirty) return;
+        dirty = true;
+        foreach (var c in children) c.Invalidate();
     }
 
     private void Recalculate()

@@ -17,8 +17,20 @@ public sealed partial class World
     /// <summary>Called by a renderer as it begins a frame; returns that frame's epoch.</summary>
     internal long BeginFrameEpoch() => ++ChangeEpoch;
 
-    /// <summary>Something <paramref name="go"/> draws, or how it places, fades or clips what it draws, changed.</summary>
+    /// <summary>Something <paramref name="go"/> draws, or how it clips what it draws, changed.</summary>
     internal void MarkChanged(GameObject go)
+    {
+        NeedsRedraw = true;
+        go.OwnChange = ChangeEpoch;
+        go.LookChange = ChangeEpoch;
+        MarkTree(go);
+    }
+
+    /// <summary>
+    /// How <paramref name="go"/> places or fades what it draws changed, not what it draws: a picture of its subtree
+    /// taken at rest still shows it, drawn under the new place and fade.
+    /// </summary>
+    internal void MarkMoved(GameObject go)
     {
         NeedsRedraw = true;
         go.OwnChange = ChangeEpoch;

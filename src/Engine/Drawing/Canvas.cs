@@ -45,7 +45,7 @@ public sealed class CanvasGroup : Component
     public float Alpha
     {
         get => alpha;
-        set { if (alpha != value) { alpha = value; Changed(); } }
+        set { if (alpha != value) { alpha = value; if (GameObject is not null) World.Current?.MarkMoved(GameObject); } }
     }
 
     public bool Interactable { get; set; } = true;

@@ -21,6 +21,12 @@ public abstract class Graphic : Component
     /// <summary>Whether the pointer can hit this graphic. Plain decorations switch it off.</summary>
     public bool RaycastTarget { get; set; } = true;
 
+    /// <summary>
+    /// How far past its rectangle, in design units, the graphic may draw (a shadow's spread); infinity for one whose
+    /// drawing has no bound, which the renderer then never takes into a picture of its subtree.
+    /// </summary>
+    protected internal virtual float Overhang => 0;
+
     /// <summary>Draws the graphic. <paramref name="alpha"/> is the product of its canvas groups' alphas.</summary>
     public abstract void Draw(SKCanvas canvas, float width, float height, float alpha);
 

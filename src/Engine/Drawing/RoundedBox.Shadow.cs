@@ -10,6 +10,10 @@ public sealed partial class RoundedBox
     private int drawnStep = int.MinValue;
     private int drawnFrame = int.MinValue;
 
+    /// <remarks>A blur reaches three sigmas (half the blur each) past the shadow, which sits an offset down.</remarks>
+    protected internal override float Overhang =>
+        (shadowColor.Alpha > 0 ? 1.5f * shadowBlur + MathF.Abs(shadowOffset) : 0) + strokeWidth / 2;
+
     /// <summary>
     /// The blurred shadow from a kept mask, so that a box that scales (a dialog popping in) does not blur anew at every
     /// step: while its pixel scale moves (or it comes back at a new scale), the nearest mask made stands in, stretched,

@@ -38,6 +38,10 @@ public sealed partial class SceneRenderer : IRenderer
             screen.Offset.X, screen.Offset.Y + Screen.DesignHeight * screen.Scale);
 
         var epoch = world.BeginFrameEpoch();
+        frameEpoch = epoch;
+        sceneChangeEpoch = world.SceneChangeEpoch;
+        targetPixels = canvas.DeviceClipBounds;
+        DrawnFromPictures = 0;
         SceneOrder.CollectLayers(world, layers);
         FindCover(world, designToPixel, baseMatrix);
         DrawnBeneathCover = 0;
@@ -51,6 +55,7 @@ public sealed partial class SceneRenderer : IRenderer
         }
         else DrawScene(canvas, screen, designToPixel, baseMatrix, stopAt: null);
         canvas.SetMatrix(baseMatrix);
+        LetGoOfUnusedPictures(epoch);
         lastEpoch = epoch;
     }
 
@@ -83,7 +88,13 @@ public sealed partial class SceneRenderer : IRenderer
     private void DrawNode(SKCanvas canvas, GameObject go, GameObject layerRoot, float alpha, in Matrix3x2 designToPixel, in SKMatrix baseMatrix)
     {
         if (!SceneOrder.Enters(go, layerRoot, ref alpha)) return;
+        if (go.MovesAsPicture && DrawAsPicture(canvas, go, layerRoot, alpha, designToPixel, baseMatrix)) return;
+        DrawEntered(canvas, go, layerRoot, alpha, designToPixel, baseMatrix);
+    }
 
+    /// <summary>The object's graphics and then its children, once it is known to be drawn.</summary>
+    private void DrawEntered(SKCanvas canvas, GameObject go, GameObject layerRoot, float alpha, in Matrix3x2 designToPixel, in SKMatrix baseMatrix)
+    {
         var t = go.Transform;
         var size = t.Size;
         var matrix = baseMatrix.PreConcat(SceneOrder.ToSk(SceneOrder.DrawingToWorld(t) * designToPixel));

@@ -29,6 +29,8 @@ public sealed partial class Animator
     {
         var cursor = l.Cursor;
         cursor.Advance(dt * Math.Max(0, Speed * state.Speed));
+        if (cursor.Finished) ReleasePictures(l);
+        else HoldPictures(l);
         cursor.Sample(l.Weight);
         if (!cursor.FireEvents(dispatch) || l.Current != state || IsDestroyed) return;
         if (TryTransition(l, state)) return;
@@ -74,6 +76,7 @@ public sealed partial class Animator
         if (l.Current is not null) Leave(l);
         l.Current = state;
         l.Cursor.Start(state.Clip, Bind(state.Clip), at);
+        HoldPictures(l);
         // Show the first pose at once, so the frame drawn before the next tick is not the old one.
         l.Cursor.Sample(l.Weight);
         state.RaiseEntered();
@@ -85,6 +88,7 @@ public sealed partial class Animator
         var state = l.Current;
         if (state is null) return;
         l.Current = null;
+        ReleasePictures(l);
         state.RaiseLeft();
         Raise(StateLeft, state.Name, l.Index);
     }
@@ -123,5 +127,7 @@ public sealed partial class Animator
         public float Weight { get; set; } = 1;
         public bool PendingDefault { get; set; } = true;
         public ClipCursor Cursor { get; } = new();
+        public List<GameObject> Pictures { get; } = new();
+        public bool HoldsPictures { get; set; }
     }
 }

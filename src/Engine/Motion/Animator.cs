@@ -107,6 +107,7 @@ public sealed partial class Animator : Component, IMotionPlayer
         if (l.Current == state)
         {
             l.Cursor.Start(state.Clip, Bind(state.Clip), at);
+            HoldPictures(l);
             l.Cursor.Sample(l.Weight);
             return;
         }
@@ -122,6 +123,7 @@ public sealed partial class Animator : Component, IMotionPlayer
         bindings.Restore();
         foreach (var l in layers)
         {
+            ReleasePictures(l);
             l.Current = null;
             l.Cursor.Clear();
             l.PendingDefault = true;
@@ -152,6 +154,7 @@ public sealed partial class Animator : Component, IMotionPlayer
     protected internal override void OnDisable()
     {
         if (World.Current is { } w) TweenRunner.For(w).RemovePlayer(this);
+        foreach (var l in layers) ReleasePictures(l);
     }
 
     void IMotionPlayer.Tick(double scaledDelta, double unscaledDelta)

@@ -14,6 +14,7 @@ public sealed class Clip
 
     private readonly List<Track> tracks = new();
     private readonly List<ClipEvent> events = new();
+    private readonly List<string> picturePaths = new();
     private float length;
 
     /// <param name="length">Seconds; without one the clip lasts until its last key or event.</param>
@@ -32,6 +33,9 @@ public sealed class Clip
 
     /// <summary>Events in time order.</summary>
     public IReadOnlyList<ClipEvent> Events => events;
+
+    /// <summary>Paths of the objects that move as one picture while the clip plays.</summary>
+    public IReadOnlyList<string> PicturePaths => picturePaths;
 
     private bool FixedLength { get; }
 
@@ -88,6 +92,16 @@ public sealed class Clip
 
     /// <summary>Motion written as code: <paramref name="sample"/> gets the object and the seconds into the clip each frame.</summary>
     public Clip Procedure(string path, Action<GameObject, float> sample) => Add(new ProceduralTrack(path, length, sample));
+
+    /// <summary>
+    /// The object and its subtree move as one picture taken at rest while the clip plays, rather than being drawn
+    /// anew at every scale it passes through; for a panel that pops in or out while nothing inside it moves.
+    /// </summary>
+    public Clip AsPicture(string path)
+    {
+        picturePaths.Add(path);
+        return this;
+    }
 
     public Clip Event(float time, string name, string? argument = null)
     {

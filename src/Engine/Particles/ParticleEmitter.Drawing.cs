@@ -8,6 +8,9 @@ public sealed partial class ParticleEmitter
     private static readonly SKPath SparklePath = MakeStar(4, 1f, 0.22f);
     private readonly SKPaint paint = new() { IsAntialias = true, Style = SKPaintStyle.Fill };
 
+    /// <remarks>Particles fly wherever their motion takes them.</remarks>
+    protected internal override float Overhang => float.PositiveInfinity;
+
     public override void Draw(SKCanvas canvas, float width, float height, float alpha)
     {
         if (alive == 0) return;

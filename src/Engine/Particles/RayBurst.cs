@@ -69,6 +69,9 @@ public sealed partial class RayBurst : Graphic
         SetDirty();
     }
 
+    /// <remarks>Rays swell past their rectangle as they breathe.</remarks>
+    protected internal override float Overhang => float.PositiveInfinity;
+
     public override void Draw(SKCanvas canvas, float width, float height, float alpha)
     {
         if (alpha <= 0 || Color.Alpha == 0) return;

@@ -19,6 +19,13 @@ public sealed partial class Text
     private SKShader? gradient;
     private bool blobsDirty = true;
 
+    /// <remarks>
+    /// The outline and the shadow reach past the glyphs, and a glyph's ink may reach past its line (accents, a tall
+    /// label in a short box): half the type size covers that.
+    /// </remarks>
+    protected internal override float Overhang =>
+        fontSize / 2 + 2 * outlineWidth + (shadowColor.Alpha > 0 ? MathF.Max(MathF.Abs(shadowOffset.X), MathF.Abs(shadowOffset.Y)) : 0);
+
     public override void Draw(SKCanvas canvas, float width, float height, float alpha)
     {
         var a = Color.Alpha / 255f * alpha;

@@ -150,4 +150,39 @@ public sealed class AnimatorTests : IDisposable
         w.Seconds(1);
         Assert.Single(log, l => l.StartsWith("open-end", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_clip_moves_its_object_as_a_picture_while_it_plays_and_lets_go_however_it_stops()
+    {
+        animator.AddState("pop", new Clip("pop", 0.3f).Scale("Panel", (0, 0.6f), (0.3f, 1)).AsPicture("Panel"), layer: 1);
+        animator.AddState("shrink", new Clip("shrink", 0.3f).Scale("Panel", (0, 1), (0.3f, 0.8f)).AsPicture("Panel"), layer: 1);
+        animator.AddState("wobble", new Clip("wobble", 0.3f).Rotation("Panel", (0, 0), (0.3f, 5)), layer: 1);
+        var moves = new List<string>();
+        void Note(string when) => moves.Add($"{when}: {panel.MovesAsPicture}");
+
+        animator.Play("pop");
+        Note("pop begins");
+        w.Seconds(0.5);
+        Note("pop ended");
+        animator.Play("pop");
+        w.Step();
+        animator.Play("shrink");
+        Note("pop cut short by shrink");
+        animator.Play("wobble");
+        Note("shrink cut short by wobble");
+        animator.Play("pop");
+        animator.Enabled = false;
+        Note("animator off");
+        animator.Enabled = true;
+        w.Step();
+        Note("animator on again");
+        animator.Rebind();
+        Note("rebound");
+
+        Assert.Equal(new[]
+        {
+            "pop begins: True", "pop ended: False", "pop cut short by shrink: True", "shrink cut short by wobble: False",
+            "animator off: False", "animator on again: True", "rebound: False",
+        }, moves);
+    }
 }

@@ -21,6 +21,7 @@ public static class LookClips
         return new Clip(name, d)
             .Alpha("", (0, 0), (d * 0.5f, 1, Ease.OutQuad))
             .ScaleBy(panel, (0, 0.6f), (d * 0.7f, 1.05f, Ease.OutCubic), (d, 1, Ease.InOutSine))
+            .AsPicture(panel)
             .Event(d, endEvent);
     }
 
@@ -31,6 +32,7 @@ public static class LookClips
         return new Clip(name, d)
             .Alpha("", (0, 1), (d, 0, Ease.InQuad))
             .ScaleBy(panel, (0, 1), (d, 0.85f, Ease.InQuad))
+            .AsPicture(panel)
             .Event(d, endEvent);
     }
 
