@@ -199,4 +199,28 @@ public sealed class WidgetBehaviourTests : IDisposable
         wave.Running = false;
         Assert.Equal(rest, first.AnchoredPosition);
     }
+
+    [Fact]
+    public void ASwitchSlidesItsKnobWhenTappedAndShowsAStateSetByTheCodeAtOnce()
+    {
+        OnCanvas(SwitchRow(Icon.Sound, "sheet_sound", out var toggle, isOn: false));
+        var knob = toggle.Transform.Find("Knob")!;
+        look.Step();
+        var off = knob.AnchorMin.X;
+
+        // A form showing the stored setting as it opens: the knob is there in the next frame.
+        toggle.SetIsOnWithoutNotify(true);
+        look.Step();
+        var on = knob.AnchorMin.X;
+        Assert.True(on > off, "on puts the knob to the right");
+        look.Step(30);
+        Assert.Equal(on, knob.AnchorMin.X);
+
+        toggle.OnPointerClick(Pointer);
+        look.Step();
+        Assert.False(toggle.IsOn);
+        Assert.InRange(knob.AnchorMin.X, off + 0.01f, on - 0.01f);
+        look.Step(30);
+        Assert.Equal(off, knob.AnchorMin.X);
+    }
 }

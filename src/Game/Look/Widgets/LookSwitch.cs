@@ -21,16 +21,30 @@ public sealed class LookSwitch : Toggle
         Paint(IsOn ? 1 : 0);
     }
 
+    // Only a tap slides the knob; a state set by the code (a form showing the stored setting as it opens) is shown at once.
+    private bool tapped;
+
     public override void OnPointerClick(PointerEventData e)
     {
         if (IsInteractable()) LookHooks.ButtonSound?.Invoke();
+        var was = IsOn;
         base.OnPointerClick(e);
+        tapped |= IsOn != was;
     }
 
     protected override void Update()
     {
         var target = IsOn ? 1f : 0f;
-        if (position == target) return;
+        if (position == target)
+        {
+            tapped = false;
+            return;
+        }
+        if (!tapped)
+        {
+            Paint(target);
+            return;
+        }
         var next = position + (target - position) * MathF.Min(1, Time.unscaledDeltaTime * 16);
         Paint(MathF.Abs(next - target) < 0.01f ? target : next);
     }
