@@ -63,6 +63,9 @@ public sealed class DieView : Graphic
 
     public bool IsTumbling => motion.Mode == DieMotionMode.Tumbling;
 
+    // A lifted or tossed die and its shadow reach past its rectangle by as much as its flight: it is drawn live.
+    protected internal override float Overhang => float.PositiveInfinity;
+
     public DieMotion Motion => motion;
 
     /// <summary>Raised once when a toss comes to rest on its face.</summary>

@@ -109,8 +109,8 @@ public sealed partial class SceneRenderer
         into.ResetMatrix();
         PicturesTaken++;
         takingPicture = true;
-        DrawEntered(into, go, layerRoot, 1, restDesignToPixel, origin.PreConcat(baseMatrix));
-        takingPicture = false;
+        try { DrawEntered(into, go, layerRoot, 1, restDesignToPixel, origin.PreConcat(baseMatrix)); }
+        finally { takingPicture = false; }
         picture.Image = picture.Surface!.Snapshot();
     }
 

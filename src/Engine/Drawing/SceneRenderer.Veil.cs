@@ -184,7 +184,10 @@ public sealed partial class SceneRenderer
         }
         if (AncestorChangedSince(veilPath[0], epoch)) return true;
         var last = veilPath.Count - 1;
-        for (var d = 0; d <= last; d++)
+        // Walked from the dim up: an object that moves or fades moves or fades all that its subtree draws before the
+        // dim, at its own depth or deeper.
+        var drawsBeforeBelow = false;
+        for (var d = last; d >= 0; d--)
         {
             var go = veilPath[d];
             var drawsBefore = false;
@@ -202,7 +205,8 @@ public sealed partial class SceneRenderer
                     drawsBefore = true;
                 }
             }
-            if (drawsBefore && go.OwnChange >= epoch) return true;
+            drawsBeforeBelow |= drawsBefore;
+            if (drawsBeforeBelow && go.OwnChange >= epoch) return true;
         }
         return false;
     }

@@ -21,10 +21,20 @@ public sealed partial class Text
 
     /// <remarks>
     /// The outline and the shadow reach past the glyphs, and a glyph's ink may reach past its line (accents, a tall
-    /// label in a short box): half the type size covers that.
+    /// label in a short box): half the type size covers that. Lines that overflow the box are drawn past it by as much
+    /// as they overflow; bent glyphs may land anywhere, so bent text has no bound.
     /// </remarks>
-    protected internal override float Overhang =>
-        fontSize / 2 + 2 * outlineWidth + (shadowColor.Alpha > 0 ? MathF.Max(MathF.Abs(shadowOffset.X), MathF.Abs(shadowOffset.Y)) : 0);
+    protected internal override float Overhang
+    {
+        get
+        {
+            if (glyphBend is not null) return float.PositiveInfinity;
+            var ink = fontSize / 2 + 2 * outlineWidth + (shadowColor.Alpha > 0 ? MathF.Max(MathF.Abs(shadowOffset.X), MathF.Abs(shadowOffset.Y)) : 0);
+            var box = Transform.Size;
+            var needed = Measure(wrap ? MathF.Max(1, box.X - 2 * outlineWidth) : float.PositiveInfinity);
+            return ink + MathF.Max(0, MathF.Max(needed.X - box.X, needed.Y - box.Y));
+        }
+    }
 
     public override void Draw(SKCanvas canvas, float width, float height, float alpha)
     {

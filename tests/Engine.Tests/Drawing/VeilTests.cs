@@ -117,6 +117,18 @@ public sealed class VeilTests : IDisposable
     }
 
     [Fact]
+    public void AFadeAlongTheDimsPathShowsWhatItsSubtreeDrawsBeforeTheDim()
+    {
+        // Nothing of the form's own comes before the dim: only the tint on the dim's object, one level down.
+        GameObject.Destroy(early.GameObject);
+        var formGroup = form.AddComponent<CanvasGroup>();
+        var renderer = Settled();
+        formGroup.Alpha = 0.4f;
+        FrameMatches(renderer, "form faded");
+        FrameMatches(renderer, "form faded, second frame");
+    }
+
+    [Fact]
     public void WhatMovesAboveTheVeilLeavesThePictureBeneathInUse()
     {
         // With nothing of its own drawn before the dim, the dim's object may change freely.

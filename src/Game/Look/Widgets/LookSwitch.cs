@@ -32,6 +32,13 @@ public sealed class LookSwitch : Toggle
         tapped |= IsOn != was;
     }
 
+    // A slide cut short by the form closing is not carried into a state the code sets when it opens again.
+    protected override void OnDisable()
+    {
+        tapped = false;
+        base.OnDisable();
+    }
+
     protected override void Update()
     {
         var target = IsOn ? 1f : 0f;
