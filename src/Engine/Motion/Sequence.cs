@@ -31,6 +31,7 @@ public sealed class Sequence : Tween
             return this;
         }
         tween.parent = this;
+        tween.HandPicturesTo(this);
         // Endless loops cannot be placed on a timeline; like the library the game was written for, they play once.
         if (tween.Loops < 0) tween.Loops = 1;
         at = Math.Max(0, at);

@@ -70,6 +70,8 @@ public abstract partial class Tween
 
     internal Action? onStart, onUpdate, onStepComplete, onComplete, onKill;
 
+    private List<GameObject>? pictures;
+
     internal bool IsNested => parent is not null;
 
     internal bool HasStarted => started;
@@ -106,6 +108,7 @@ public abstract partial class Tween
             if (killed) return;
             isComplete = true;
             Invoke(onComplete);
+            LetGoOfPictures();
         }
         else
         {
@@ -122,6 +125,7 @@ public abstract partial class Tween
         if (killed) return;
         killed = true;
         IsPlaying = false;
+        LetGoOfPictures();
         Invoke(onKill);
     }
 
@@ -130,6 +134,32 @@ public abstract partial class Tween
     {
         killed = true;
         IsPlaying = false;
+        LetGoOfPictures();
+    }
+
+    /// <summary>Holds <paramref name="go"/> as one picture (<see cref="GameObject.MovesAsPicture"/>) until this tween ends.</summary>
+    internal void HoldPicture(GameObject go)
+    {
+        if (killed || isComplete || go.IsDestroyed) return;
+        (pictures ??= new()).Add(go);
+        go.HoldAsPicture(true);
+    }
+
+    /// <summary>A tween put into a sequence plays within it: the sequence holds its pictures, and lets go of them when it ends.</summary>
+    internal void HandPicturesTo(Tween other)
+    {
+        if (pictures is null) return;
+        foreach (var go in pictures) (other.pictures ??= new()).Add(go);
+        pictures = null;
+    }
+
+    private void LetGoOfPictures()
+    {
+        if (pictures is null) return;
+        var held = pictures;
+        pictures = null;
+        foreach (var go in held)
+            if (!go.IsDestroyed) go.HoldAsPicture(false);
     }
 
     /// <summary>Advances a root tween by one frame.</summary>
@@ -209,7 +239,9 @@ public abstract partial class Tween
             if (!isComplete && forward)
             {
                 isComplete = true;
+                // After the callback: a tween it starts on the same object takes the hold over without a gap.
                 Invoke(onComplete);
+                LetGoOfPictures();
             }
         }
         else

@@ -49,6 +49,17 @@ public static class TweenSettings
         return tween;
     }
 
+    /// <summary>
+    /// Draws <paramref name="go"/> and everything in it as one picture taken at rest size until the tween completes
+    /// or is killed: for a label or badge that pops in, which drawn live would rasterise its glyphs and shapes anew
+    /// at every scale it passes through. At rest size it is drawn live as ever.
+    /// </summary>
+    public static T AsPicture<T>(this T tween, GameObject go) where T : Tween
+    {
+        tween.HoldPicture(go);
+        return tween;
+    }
+
     public static T SetId<T>(this T tween, object? id) where T : Tween
     {
         tween.Id = id;

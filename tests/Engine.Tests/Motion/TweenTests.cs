@@ -225,4 +225,42 @@ public sealed class TweenTests : IDisposable
         w.Seconds(0.5);
         Assert.Single(w.Errors);
     }
+
+    [Theory]
+    [InlineData("completes")]
+    [InlineData("is killed")]
+    [InlineData("loses its target")]
+    [InlineData("plays in a sequence that is killed")]
+    public void A_tween_holds_its_picture_until_it_ends(string end)
+    {
+        var word = new GameObject("word");
+        var holder = new GameObject("holder");
+        var pop = word.Transform.Scale(1.2f, 0.5f).SetTarget(holder).AsPicture(word);
+        var sequence = end == "plays in a sequence that is killed" ? Tween.Sequence().Append(pop) : null;
+        w.Seconds(0.2);
+        Assert.True(word.MovesAsPicture);
+        switch (end)
+        {
+            case "completes": w.Seconds(0.4); break;
+            case "is killed": pop.Kill(); break;
+            case "loses its target": GameObject.Destroy(holder); w.Step(2); break;
+            default: sequence!.Kill(); break;
+        }
+        Assert.False(word.MovesAsPicture);
+    }
+
+    [Fact]
+    public void A_tween_started_on_completion_carries_the_picture_on_to_its_own_end()
+    {
+        var word = new GameObject("word");
+        var held = new List<bool>();
+        word.Transform.Scale(1.15f, 0.3f).AsPicture(word)
+            .OnComplete(() => word.Transform.Scale(1f, 0.2f).AsPicture(word).OnUpdate(() => held.Add(word.MovesAsPicture)));
+        w.Seconds(0.35);
+        Assert.True(word.MovesAsPicture);
+        w.Seconds(0.3);
+        Assert.NotEmpty(held);
+        Assert.All(held, Assert.True);
+        Assert.False(word.MovesAsPicture);
+    }
 }

@@ -97,8 +97,9 @@ public sealed class YatzyCelebration : Component
         w.LocalScale = Vector2.Zero;
         var r = rays.Transform;
         r.LocalScale = new Vector2(0.3f);
-        w.Scale(1.15f, 0.35f).SetEase(Ease.OutBack).SetTarget(item)
-            .OnComplete(() => w.Scale(1f, 0.15f).SetTarget(item));
+        // The word swells as one picture: drawn live, its large glyphs would be rasterised at every size it passes through.
+        w.Scale(1.15f, 0.35f).SetEase(Ease.OutBack).SetTarget(item).AsPicture(word)
+            .OnComplete(() => w.Scale(1f, 0.15f).SetTarget(item).AsPicture(word));
         r.Scale(1f, 0.5f).SetEase(Ease.OutCubic).SetTarget(item);
         // The fade starts only at the end; a tween made up front would run from the first frame.
         Tween.DelayedCall(Length - 0.3f, () => go.GetComponent<CanvasGroup>()!.Fade(0, 0.3f).SetTarget(item)
