@@ -157,9 +157,11 @@ public class MixerTests
         for (int i = 0; i < 8; i++) mixer.Play(stereo, pitch: 1.3f, pan: 0.4f);
         int looped = mixer.Play(mono, loop: true);
         mixer.Stop(looped, 0.05f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 200; i++) mixer.Render(buffer);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        long allocated = Allocations.OnThisThread(() =>
+        {
+            for (int i = 0; i < 200; i++) mixer.Render(buffer);
+        });
+        Assert.Equal(0, allocated);
     }
 
     [Fact]

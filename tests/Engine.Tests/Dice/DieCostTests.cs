@@ -16,9 +16,7 @@ public class DieCostTests(ITestOutputHelper output)
         var (views, surface) = Tray();
         using var _ = surface;
         Frames(views, surface.Canvas, 20);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(views, surface.Canvas, 30);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = Allocations.OnThisThread(() => Frames(views, surface.Canvas, 30));
         Assert.True(views.All(v => v.IsTumbling), "the dice should still be in the air");
         Assert.Equal(0, allocated);
     }

@@ -23,12 +23,11 @@ public class DieRestPictureTests
         Assert.Equal(1, renderer.RestPaintings);
 
         long allocated = -1;
-        using var again = Draw(scale, x, y, c =>
+        using var again = Draw(scale, x, y, c => allocated = Allocations.OnThisThread(() =>
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
+            c.Clear(Felt);
             renderer.Draw(c, Size, Size, 1, q, 0, settled: true);
-            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        });
+        }));
         Assert.Equal(0, allocated);
         Assert.Equal(1, renderer.RestPaintings);
         Assert.Equal(0, renderer.VisibleTriangles);
@@ -115,11 +114,13 @@ public class DieRestPictureTests
         Assert.True(view.IsSettled);
     }
 
+    private static readonly SKColor Felt = new(0x0A, 0x3B, 0x40);
+
     private static SKBitmap Draw(float scale, float x, float y, Action<SKCanvas> draw)
     {
         var bitmap = new SKBitmap(new SKImageInfo((int)(Size * scale) + 24, (int)(Size * scale) + 24, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);
-        canvas.Clear(new SKColor(0x0A, 0x3B, 0x40));
+        canvas.Clear(Felt);
         canvas.Translate(x, y);
         canvas.Scale(scale);
         draw(canvas);

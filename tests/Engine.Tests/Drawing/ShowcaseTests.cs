@@ -55,9 +55,6 @@ public sealed class SteadyFrameTests : IDisposable
         using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);
         renderer.Render(world, canvas);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        renderer.Render(world, canvas);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, Allocations.OnThisThread(() => renderer.Render(world, canvas)));
     }
 }

@@ -58,13 +58,14 @@ public sealed class ParticleTests : IDisposable
         using var surface = SKSurface.Create(new SKImageInfo(750, 1334));
         Render(surface.Canvas);
         w.Step();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 10; i++)
+        var allocated = Allocations.OnThisThread(() =>
         {
-            w.Step();
-            Render(surface.Canvas);
-        }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (var i = 0; i < 10; i++)
+            {
+                w.Step();
+                Render(surface.Canvas);
+            }
+        });
         using var image = surface.Snapshot();
         using var pixels = image.PeekPixels();
         var hues = new HashSet<string>();

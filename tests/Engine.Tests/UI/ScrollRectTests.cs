@@ -124,15 +124,23 @@ public sealed class ScrollRectTests : IDisposable
     [Fact]
     public void A_moving_scroll_view_allocates_nothing_per_frame()
     {
-        content.AnchoredPosition = new Vector2(0, 100);
-        scroll.Velocity = new Vector2(0, 3000);
         var moves = 0;
         scroll.OnValueChanged.RemoveAllListeners();
         scroll.OnValueChanged.AddListener(_ => moves++);
-        scroll.LateUpdate();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++) scroll.LateUpdate();
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
-        Assert.Equal(101, moves);
+        void Fling()
+        {
+            content.AnchoredPosition = new Vector2(0, 100);
+            scroll.Velocity = new Vector2(0, 3000);
+            scroll.LateUpdate();
+        }
+        Fling();
+        var allocated = Allocations.OnThisThread(() =>
+        {
+            Fling();
+            moves = 0;
+            for (var i = 0; i < 100; i++) scroll.LateUpdate();
+        });
+        Assert.Equal(0, allocated);
+        Assert.Equal(100, moves);
     }
 }

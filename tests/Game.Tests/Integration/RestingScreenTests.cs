@@ -34,13 +34,15 @@ public sealed class RestingScreenTests
         d.World.ClearRedraw();
 
         var drawn = 0;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 150; i++)
+        var allocated = Allocations.OnThisThread(() =>
         {
-            d.Step();
-            if (d.World.NeedsRedraw) drawn++;
-        }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            drawn = 0;
+            for (var i = 0; i < 150; i++)
+            {
+                d.Step();
+                if (d.World.NeedsRedraw) drawn++;
+            }
+        });
 
         Assert.True(drawn == 0 && allocated == 0, $"{drawn} of 150 frames drawn, {allocated} bytes allocated");
     }

@@ -98,11 +98,14 @@ public sealed class WidgetSheetTests : IDisposable
             look.Step();
             look.Renderer.Render(look.World, canvas);
         }
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        look.Step();
-        var stepped = GC.GetAllocatedBytesForCurrentThread() - before;
-        look.Renderer.Render(look.World, canvas);
-        var total = GC.GetAllocatedBytesForCurrentThread() - before;
+        long stepped = 0;
+        var total = Allocations.OnThisThread(() =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            look.Step();
+            stepped = GC.GetAllocatedBytesForCurrentThread() - before;
+            look.Renderer.Render(look.World, canvas);
+        });
         Assert.True(total == 0, $"step {stepped} B, render {total - stepped} B");
     }
 }
