@@ -137,11 +137,16 @@ public abstract partial class Tween
         LetGoOfPictures();
     }
 
-    /// <summary>Holds <paramref name="go"/> as one picture (<see cref="GameObject.MovesAsPicture"/>) until this tween ends.</summary>
+    /// <summary>
+    /// Holds <paramref name="go"/> as one picture (<see cref="GameObject.MovesAsPicture"/>) until this tween ends; a
+    /// tween already in a sequence gives the hold to the outermost sequence, which ends it.
+    /// </summary>
     internal void HoldPicture(GameObject go)
     {
         if (killed || isComplete || go.IsDestroyed) return;
-        (pictures ??= new()).Add(go);
+        var owner = this;
+        while (owner.parent is not null) owner = owner.parent;
+        (owner.pictures ??= new()).Add(go);
         go.HoldAsPicture(true);
     }
 

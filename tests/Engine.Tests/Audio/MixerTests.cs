@@ -154,11 +154,12 @@ public class MixerTests
         mixer.Play(mono);
         mixer.Render(buffer);
 
-        for (int i = 0; i < 8; i++) mixer.Play(stereo, pitch: 1.3f, pan: 0.4f);
-        int looped = mixer.Play(mono, loop: true);
-        mixer.Stop(looped, 0.05f);
+        // Each run starts its own voices, so that every run hears them start, end and fade.
         long allocated = Allocations.OnThisThread(() =>
         {
+            for (int i = 0; i < 8; i++) mixer.Play(stereo, pitch: 1.3f, pan: 0.4f);
+            int looped = mixer.Play(mono, loop: true);
+            mixer.Stop(looped, 0.05f);
             for (int i = 0; i < 200; i++) mixer.Render(buffer);
         });
         Assert.Equal(0, allocated);

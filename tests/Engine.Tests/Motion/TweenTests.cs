@@ -231,12 +231,16 @@ public sealed class TweenTests : IDisposable
     [InlineData("is killed")]
     [InlineData("loses its target")]
     [InlineData("plays in a sequence that is killed")]
+    [InlineData("joined a sequence before it held, and the sequence is killed")]
     public void A_tween_holds_its_picture_until_it_ends(string end)
     {
         var word = new GameObject("word");
         var holder = new GameObject("holder");
-        var pop = word.Transform.Scale(1.2f, 0.5f).SetTarget(holder).AsPicture(word);
-        var sequence = end == "plays in a sequence that is killed" ? Tween.Sequence().Append(pop) : null;
+        var pop = word.Transform.Scale(1.2f, 0.5f).SetTarget(holder);
+        var sequence = end.Contains("sequence") ? Tween.Sequence() : null;
+        if (end.StartsWith("joined")) sequence!.Append(Tween.Sequence().Append(pop));
+        pop.AsPicture(word);
+        if (end.StartsWith("plays")) sequence!.Append(pop);
         w.Seconds(0.2);
         Assert.True(word.MovesAsPicture);
         switch (end)
