@@ -41,25 +41,24 @@ public sealed class MovingPictureTests : IDisposable
 
     public void Dispose() => world.Shutdown();
 
-    private static RoundedBox Box(GameObject parent, string name, float left, float top, float width, float height, SKColor color)
-    {
-        var box = Add<RoundedBox>(parent, name, left, top, width, height);
-        box.Color = color;
-        return box;
-    }
-
     private void Pose(float scale, float alpha)
     {
         panel.Transform.LocalScale = new Vector2(scale);
         fade.Alpha = alpha;
     }
 
-    /// <summary>The next frame from the renderer under test, and the same frame drawn live by a fresh renderer.</summary>
-    private (SKBitmap drawn, SKBitmap live) Frame(SceneRenderer renderer)
+    /// <summary>
+    /// Draws the next frame with the renderer under test and the same frame live with a fresh renderer; checks that
+    /// they look alike, or with <paramref name="exactly"/> that they are the same, and returns how many bytes differ.
+    /// </summary>
+    private int ComparedWithLive(SceneRenderer renderer, string because, bool exactly = false)
     {
-        var drawn = StepAndRender(world, renderer, Width, Height);
-        var live = Render(world, new SceneRenderer { DrawsMovingPictures = false }, Width, Height);
-        return (drawn, live);
+        using var drawn = StepAndRender(world, renderer, Width, Height);
+        using var live = Render(world, new SceneRenderer { DrawsMovingPictures = false }, Width, Height);
+        var differing = DifferingBytes(drawn, live);
+        if (exactly) Assert.True(differing == 0, $"{because}: {differing} bytes differ");
+        else LooksAlike(drawn, live, because);
+        return differing;
     }
 
     private static int DifferingBytes(SKBitmap a, SKBitmap b)
@@ -92,10 +91,7 @@ public sealed class MovingPictureTests : IDisposable
     {
         panel.HoldAsPicture(true);
         var renderer = new SceneRenderer();
-        var (drawn, live) = Frame(renderer);
-        using (drawn)
-        using (live)
-            Assert.Equal(0, DifferingBytes(drawn, live));
+        ComparedWithLive(renderer, "at rest", exactly: true);
         Assert.Equal(0, renderer.DrawnFromPictures);
     }
 
@@ -108,14 +104,8 @@ public sealed class MovingPictureTests : IDisposable
         panel.HoldAsPicture(true);
         var renderer = new SceneRenderer();
         Pose(scale, 1);
-        var (drawn, live) = Frame(renderer);
-        using (drawn)
-        using (live)
-        {
-            Assert.Equal(1, renderer.DrawnFromPictures);
-            Assert.NotEqual(0, DifferingBytes(drawn, live));
-            LooksAlike(drawn, live, $"scale {scale}");
-        }
+        Assert.NotEqual(0, ComparedWithLive(renderer, $"scale {scale}"));
+        Assert.Equal(1, renderer.DrawnFromPictures);
     }
 
     [Fact]
@@ -127,10 +117,7 @@ public sealed class MovingPictureTests : IDisposable
         panel.HoldAsPicture(true);
         var renderer = new SceneRenderer();
         Pose(0.7f, 0.45f);
-        var (drawn, live) = Frame(renderer);
-        using (drawn)
-        using (live)
-            LooksAlike(drawn, live, "faded");
+        ComparedWithLive(renderer, "faded");
         Assert.Equal(1, renderer.DrawnFromPictures);
     }
 
@@ -146,10 +133,7 @@ public sealed class MovingPictureTests : IDisposable
             StepAndRender(world, renderer, Width, Height).Dispose();
         }
         Assert.Equal(1, renderer.PicturesTaken);
-        var (drawn, live) = Frame(renderer);
-        using (drawn)
-        using (live)
-            LooksAlike(drawn, live, "after the move");
+        ComparedWithLive(renderer, "after the move");
         Assert.Equal(1, renderer.PicturesTaken);
     }
 
@@ -162,7 +146,7 @@ public sealed class MovingPictureTests : IDisposable
         panel.HoldAsPicture(true);
         var renderer = new SceneRenderer();
         Pose(0.8f, 1);
-        Frame(renderer).drawn.Dispose();
+        ComparedWithLive(renderer, "before the change");
         switch (change)
         {
             case "colour": badge.Color = SKColors.DarkRed; break;
@@ -172,10 +156,7 @@ public sealed class MovingPictureTests : IDisposable
             case "panel's own colour": face.Color = SKColors.Plum; break;
             case "panel resized": panel.Transform.SizeDelta += new Vector2(-200, 100); break;
         }
-        var (drawn, live) = Frame(renderer);
-        using (drawn)
-        using (live)
-            LooksAlike(drawn, live, change);
+        ComparedWithLive(renderer, change);
         Assert.Equal(2, renderer.PicturesTaken);
     }
 
@@ -190,10 +171,7 @@ public sealed class MovingPictureTests : IDisposable
         panel.HoldAsPicture(true);
         var renderer = new SceneRenderer();
         Pose(0.8f, 0.6f);
-        var (drawn, live) = Frame(renderer);
-        using (drawn)
-        using (live)
-            Assert.Equal(0, DifferingBytes(drawn, live));
+        ComparedWithLive(renderer, "a nested layer", exactly: true);
         Assert.Equal(0, renderer.DrawnFromPictures);
     }
 

@@ -37,6 +37,14 @@ internal static class SceneKit
     public static T Add<T>(GameObject parent, string name, float left, float top, float width, float height) where T : Component, new() =>
         Node(parent, name, left, top, width, height).AddComponent<T>();
 
+    /// <summary>A plain rounded box of one colour.</summary>
+    public static RoundedBox Box(GameObject parent, string name, float left, float top, float width, float height, SKColor color)
+    {
+        var box = Add<RoundedBox>(parent, name, left, top, width, height);
+        box.Color = color;
+        return box;
+    }
+
     /// <summary>The centre of a node in design-canvas coordinates (y up).</summary>
     public static Vector2 Center(GameObject go) => go.Transform.LocalToWorldPoint(go.Transform.Rect.Center);
 

@@ -49,13 +49,6 @@ public sealed class VeilTests : IDisposable
 
     public void Dispose() => world.Shutdown();
 
-    private static RoundedBox Box(GameObject parent, string name, float left, float top, float width, float height, SKColor color)
-    {
-        var box = Add<RoundedBox>(parent, name, left, top, width, height);
-        box.Color = color;
-        return box;
-    }
-
     /// <summary>A frame with the keeping renderer, checked against the same frame drawn from the whole tree.</summary>
     private void FrameMatches(SceneRenderer renderer, string because, int width = Width, int height = Height)
     {
