@@ -114,6 +114,10 @@ public sealed class RewardSequenceTests : Integration.SavesFolder
         var dice = home.toolCntLabel.Value;
         Assert.Equal(Store.PropDice.Value, dice);
         d.WaitUntil(() => HomeRewardSequence.Current?.Step == "star", "the star step", 20);
+        // The chest's art sits on a child of its picture; the flying copy shows that art, not a bare square.
+        var flying = home.homeNode.GetComponentsInChildren<FlyItem>().Single().GetFlyImgNode();
+        var chestArt = home.starBoxNode2.GetComponentsInChildren<Pipwhistle.Engine.Drawing.Image>().First(i => i.Sprite is not null).Sprite;
+        Assert.Same(chestArt, flying.GetComponentsInChildren<Pipwhistle.Engine.Drawing.Image>().Single().Sprite);
         PlayOut(d, home);
         Assert.Equal(dice, home.toolCntLabel.Value);
         Assert.Equal(0, home.expStrip.expStageItem.Selected);
