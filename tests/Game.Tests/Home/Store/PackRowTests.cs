@@ -49,6 +49,26 @@ public sealed class PackRowTests : Integration.SavesFolder
         Assert.Equal(Balance(), (page.coinsLabelIap.Value, page.toolCntLabelIap.Value));
     }
 
+    [Theory]
+    [InlineData(StorePage.IcebreakPriority, false)]
+    [InlineData(StorePage.CoinPackPriority, true)]
+    public void A_once_only_pack_row_shows_every_good_of_the_pack(int priority, bool coinList)
+    {
+        using var d = Launch();
+        var home = HomeGallery.OpenHome(d);
+        d.Click("tab_store");
+        d.Wait(0.8);
+        var page = home.storePage;
+        if (coinList) d.ClickAt(d.PixelOf(page.coinsButton.GameObject));
+        d.Wait(0.4);
+        var row = coinList ? page.coinLimitedPacksBg : page.icebreakPacksBg;
+        var pack = GameConfig.ShopTable.First(r => r.priority == priority);
+        Assert.True(pack.bonusList.Count > 1);
+        var shown = row.GetComponentsInChildren<Pipwhistle.Engine.Text.Text>()
+            .Where(t => t.GameObject.Name == "Amount" && t.GameObject.ActiveInHierarchy).Select(t => t.Content).ToList();
+        Assert.Equal(pack.bonusList.Select(b => b.num.ToString("N0", System.Globalization.CultureInfo.CurrentCulture)), shown);
+    }
+
     [Fact]
     public void The_limited_row_shows_in_its_window_and_leaves_when_the_window_ends()
     {
