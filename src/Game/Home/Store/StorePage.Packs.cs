@@ -96,6 +96,7 @@ public sealed partial class StorePage
         coinGoods.Show(row!.bonusList);
         coinPackRow.Badge.SetActive(row!.preferential < 100);
         coinPackRow.BadgeText.Content = OffText(row.preferential);
+        coinPackRow.FitTags();
         coinLimitedPacksPriceLabel.Content = PriceOf(row);
     }
 
@@ -103,6 +104,7 @@ public sealed partial class StorePage
     {
         row.More.SetActive(item.more > 0);
         row.MoreText.Content = item.more.ToString(CultureInfo.InvariantCulture) + "%more";
+        row.FitTags();
     }
 
     private const float TabEnterRise = 90, ListSwitchRise = 50, ListOpenSeconds = 0.3f;

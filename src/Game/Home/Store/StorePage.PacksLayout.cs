@@ -40,7 +40,8 @@ public sealed partial class StorePage
         icebreakRow.More = Tag(Tone.Coral, out icebreakRow.MoreText).Named("More");
         icebreakRow.Badge = Tag(Tone.Plum, out icebreakRow.BadgeText, BadgeHeight).Named("Badge");
         icebreakRow.Badge.SetActive(false);
-        var words = Column(0, icebreakGoods.Root.Height(52), Row(Space.S, icebreakRow.More, Spacer()).Height(BadgeHeight)).Width(PackWordsWidth);
+        icebreakRow.Tags = Row(Space.S, icebreakRow.More, Spacer()).Height(BadgeHeight).Named("Tags");
+        var words = Column(0, icebreakGoods.Root.Height(52), icebreakRow.Tags).Width(PackWordsWidth);
         return PackRow("icebreakPacksBg", Picture(OfferForms.IcebreakPicture, 84), words, StorePage.IcebreakButton, out icebreakPacksPriceLabel, out icebreakPacksBg);
     }
 
@@ -60,7 +61,8 @@ public sealed partial class StorePage
         limitedRow.More = Tag(Tone.Coral, out limitedRow.MoreText).Named("More");
         limitedRow.Badge = Tag(Tone.Plum, out limitedRow.BadgeText, BadgeHeight).Named("Badge");
         limitedRow.Badge.SetActive(false);
-        var words = Column(0, Row(Space.S, title.Flex(), time.Width(110)).Height(40), limitedGoods.Root.Height(40), Row(0, limitedRow.More, Spacer()).Height(30)).Width(300);
+        limitedRow.Tags = Row(0, limitedRow.More, Spacer()).Height(30).Named("Tags");
+        var words = Column(0, Row(Space.S, title.Flex(), time.Width(110)).Height(40), limitedGoods.Root.Height(40), limitedRow.Tags).Width(300);
         return PackRow("limitedPacksBg", picture, words, StorePage.LimitedButton, out limitedPacksPriceLabel, out limitedPacksBg);
     }
 
@@ -72,7 +74,8 @@ public sealed partial class StorePage
         coinPackRow.More = Tag(Tone.Coral, out coinPackRow.MoreText).Named("More");
         coinPackRow.More.SetActive(false);
         coinPackRow.Badge = Tag(Tone.Plum, out coinPackRow.BadgeText, BadgeHeight).Named("Badge");
-        var words = Column(0, coinGoods.Root.Height(52), Row(Space.S, coinPackRow.Badge, Spacer()).Height(BadgeHeight)).Width(PackWordsWidth);
+        coinPackRow.Tags = Row(Space.S, coinPackRow.Badge, Spacer()).Height(BadgeHeight).Named("Tags");
+        var words = Column(0, coinGoods.Root.Height(52), coinPackRow.Tags).Width(PackWordsWidth);
         return PackRow("coinLimitedPacksBg", Picture(Icon.Coin, 84), words, CoinPackButton, out coinLimitedPacksPriceLabel, out coinLimitedPacksBg);
     }
 
