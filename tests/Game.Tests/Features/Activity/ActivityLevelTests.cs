@@ -226,6 +226,19 @@ public sealed class ActivityLevelTests : IDisposable
         }
     }
 
+    [Fact]
+    public void AYatzyOnALevelIsCelebratedWithTheFacesRolled()
+    {
+        var screen = EnterFromTab(1);
+        driver.Click("Roll");
+        MatchGallery.RigRoll(driver, screen.PlayerDices, 3, activity: true);
+        driver.WaitUntil(() => GFBuiltin.UI.HasUIForm(EnumUIForm.UIYatzyForm), "the celebration");
+        driver.Step(2);
+        var dice = GFBuiltin.UI.GetUIForm(EnumUIForm.UIYatzyForm)!.GameObject.GetComponentsInChildren<Pipwhistle.Engine.Dice.DieView>();
+        Assert.Equal(new[] { 3, 3, 3, 3, 3 }, dice.Select(die => die.Face));
+        driver.WaitUntil(() => screen.IsSelect, "the turn to go on", 5);
+    }
+
     private static void AssertGranted(int granted, List<int> counts)
     {
         if (counts.Count == 1) Assert.Equal(counts[0], granted);

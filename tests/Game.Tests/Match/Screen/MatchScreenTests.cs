@@ -1,4 +1,5 @@
 using Pipwhistle.Engine;
+using Pipwhistle.Game.Common.UI;
 using Pipwhistle.Game.Look;
 using Pipwhistle.Game.Match;
 using Pipwhistle.Game.Match.Screen;
@@ -166,5 +167,27 @@ public sealed class MatchScreenTests : IDisposable
         driver.Wait(1);
         Assert.Equal(2, die.DiceObject.Face);
         Assert.Equal(die.InitScale, die.Transform.LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void AYatzyIsCelebratedWithTheFacesRolledInThePlayersSkinAndTheTurnGoesOn()
+    {
+        driver.WaitUntil(() => GameEntry.DataManager is not null, "the player's data", 30);
+        GameEntry.DataManager.UserDiceIndex.Set(1005);
+        var screen = MatchGallery.OpenVersusMatch(driver);
+        driver.Click("Roll");
+        MatchGallery.RigRoll(driver, screen.PlayerDices, 5);
+        driver.WaitUntil(() => GFBuiltin.UI.HasUIForm(EnumUIForm.UIYatzyForm), "the celebration");
+        driver.Step(2);
+        var form = GFBuiltin.UI.GetUIForm(EnumUIForm.UIYatzyForm)!;
+        var dice = form.GameObject.GetComponentsInChildren<Pipwhistle.Engine.Dice.DieView>();
+        Assert.Equal(5, dice.Count);
+        Assert.All(dice, die => Assert.Equal(5, die.Face));
+        Assert.All(dice, die => Assert.Same(Pipwhistle.Game.Home.Bag.DiceSkinIds.Skin(1005), die.Skin));
+        Assert.False(screen.IsSelect);
+
+        driver.WaitUntil(() => !GFBuiltin.UI.HasUIForm(EnumUIForm.UIYatzyForm), "the celebration to end", 5);
+        Assert.True(screen.IsSelect && screen.IsPlayerRound);
+        Assert.Equal(50, screen.diceTypeInfo[(int)EDiceType.EDiceYatzy].scoreItem.WillScore);
     }
 }
