@@ -79,6 +79,7 @@ public static class GalleryScreens
         new("UIGameForm.yatzy", MatchGallery.Yatzy),
         new("UIGameForm.wide", MatchGallery.InProgress) { PixelWidth = 1280, PixelHeight = 800 },
         new("UIGameForm.before", MatchGallery.BeforeRoll),
+        new("UIGameForm.frames", MatchGallery.Frames),
         new("UIGameForm.rolling", MatchGallery.MidRoll),
         new("UIGameForm.robot", MatchGallery.RobotTurn),
         new("UIGameForm.confirm", MatchGallery.Confirm),

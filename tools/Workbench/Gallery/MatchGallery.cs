@@ -109,6 +109,17 @@ public static class MatchGallery
             if (die.DiceObject.IsTumbling) die.DiceObject.Tumble(face, DiceItem.SpinSeconds, new Random(face));
     }
 
+    /// <summary>The player in a glinting frame against a robot that wears no frame of the player's, so its steel one.</summary>
+    public static void Frames(GameDriver d)
+    {
+        d.WaitUntil(() => GameEntry.DataManager is not null, "the player's data", 30);
+        GameEntry.DataManager.UserFrameIndex.Set(4002);
+        var screen = OpenVersusMatch(d);
+        GameManager.Instance.m_Robot.RoleImageFrame = -1;
+        screen.RobotInfo.SetRobotIcon(GameManager.Instance.m_Robot.RoleImage, -1);
+        d.World.TimeScale = 0;
+    }
+
     /// <summary>The first turn, before its first roll: the dice are hidden and the button shows its three pips.</summary>
     public static void BeforeRoll(GameDriver d) => OpenVersusMatch(d);
 

@@ -77,6 +77,36 @@ public sealed class MatchScreenTests : IDisposable
         Assert.Equal(Pipwhistle.Game.Home.Bag.CosmeticArt.FramePath(3000), screen.PlayerInfo.IconFrame!.Sprite!.Name);
     }
 
+    private static (string? Art, bool Glint) FrameOf(Pipwhistle.Engine.Drawing.Image ring) =>
+        (ring.Sprite?.Name, ring.Transform.Find("Glint")?.GameObject.ActiveSelf ?? false);
+
+    [Fact]
+    public void EveryPanelDressesAFrameAsTheBagDoesAndARobotWithoutOneWearsTheRobotFrame()
+    {
+        var screen = MatchGallery.OpenVersusMatch(driver);
+        var plate = Pipwhistle.Game.Match.Forms.RolePlate.Create("Plate", Tone.Coral, out var rolePlate);
+        plate.Transform.SetParent(screen.Transform, false);
+        Pipwhistle.Engine.Drawing.Image PlateRing() =>
+            rolePlate.GameObject.GetComponentsInChildren<Pipwhistle.Engine.Drawing.Image>().Single(i => i.Sprite?.Name.StartsWith("Frames/", StringComparison.Ordinal) == true);
+
+        var cases = new (int Frame, string Art, bool Glint)[]
+        {
+            (3000, Pipwhistle.Game.Home.Bag.CosmeticArt.FramePath(3000), true),
+            (1004, Pipwhistle.Game.Home.Bag.CosmeticArt.FramePath(1004), false),
+            (-1, "Frames/Robot", false),
+        };
+        foreach (var (frame, art, glint) in cases)
+        {
+            screen.RobotInfo.SetRobotIcon(4, frame);
+            Assert.Equal((art, glint), FrameOf(screen.RobotInfo.IconFrame!));
+            rolePlate.SetRobotIcon(4, frame, "Rusty");
+            Assert.Equal((art, glint), FrameOf(PlateRing()));
+            if (frame < 0) continue;
+            screen.PlayerInfo.SetIcon(2, frame);
+            Assert.Equal((art, glint), FrameOf(screen.PlayerInfo.IconFrame!));
+        }
+    }
+
     [Fact]
     public void TheMatchEndsAfterThirteenTurnsEach()
     {
