@@ -126,6 +126,14 @@ public sealed class MatchScreenTests : IDisposable
         }
         Assert.Equal(Player.Score, screen.PlayerInfo.ShownScore);
         Assert.Equal(Robot.Score, screen.RobotInfo.ShownScore);
+        // Decided, the match is nobody's turn: the glow goes out, and a replay lights it on the player again.
+        driver.Wait(0.4);
+        Assert.False(screen.maskAnimator.ActiveSelf);
+        screen.ReplayGame(true);
+        driver.Step();
+        Assert.True(screen.maskAnimator.ActiveSelf);
+        Assert.Equal(255, screen.maskAnimator.GetComponent<Pipwhistle.Engine.Drawing.RoundedBox>()!.Color.Alpha);
+        Assert.Equal(screen.PlayerInfo.Transform.AnchorMin, screen.maskAnimator.Transform.AnchorMin);
     }
 
     [Fact]
