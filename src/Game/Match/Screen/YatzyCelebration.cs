@@ -46,9 +46,6 @@ public sealed class YatzyCelebration : Component
 
     public float Elapsed { get; private set; }
 
-    /// <summary>The faces shown under the word.</summary>
-    public IReadOnlyList<int> Faces { get; private set; } = [];
-
     /// <summary>Celebrates the Yatzy a side has just rolled: its five faces, in its dice skin.</summary>
     public static YatzyCelebration Build(GameObject parent, bool isPlayer, Action? done)
     {
@@ -78,9 +75,14 @@ public sealed class YatzyCelebration : Component
         word.GetComponent<Engine.Text.Text>()!.Content = Common.Loc.Get("yatzy_title");
         word.Transform.SetParent(go.Transform, false);
         Centre(word.Transform, 0, 120, 620, 180);
-        var dice = Row(Space.S, [.. faces.Select(face => DiePicture(face, skin))]);
-        dice.Transform.SetParent(go.Transform, false);
-        Centre(dice.Transform, 0, -40, 520, 90);
+        // Opened with no roll on the table (no faces yet), the show has no dice to hold up.
+        var rolled = faces.Count > 0 && faces.All(face => face is >= 1 and <= 6);
+        if (rolled)
+        {
+            var dice = Row(Space.S, [.. faces.Select(face => DiePicture(face, skin))]);
+            dice.Transform.SetParent(go.Transform, false);
+            Centre(dice.Transform, 0, -40, 520, 90);
+        }
 
         var pop = new GameObject("Burst", go);
         Centre(pop.Transform, 0, 120, 10);
@@ -105,7 +107,6 @@ public sealed class YatzyCelebration : Component
         confetti.Play(1.6f);
 
         var item = go.AddComponent<YatzyCelebration>();
-        item.Faces = [.. faces];
         var w = word.Transform;
         w.LocalScale = Vector2.Zero;
         var r = rays.Transform;
