@@ -31,7 +31,7 @@ public sealed class ArtLibraryTests : IDisposable
 
     [Theory]
     [InlineData("Avatars", 23)]
-    [InlineData("Frames", FrameStyles.Count)]
+    [InlineData("Frames", FrameStyles.Count + 1)]
     [InlineData("Categories", 13)]
     public void Family_members_are_each_their_own(string folder, int count)
     {

@@ -53,6 +53,19 @@ public static class ActivityGallery
         d.Wait(0.6);
     };
 
+    /// <summary>
+    /// A level caught just after a fill of slot cell <paramref name="cell"/>, as the dice land in it: a spent fixed
+    /// multiplier leaves and a cycling slot turns to its next category.
+    /// </summary>
+    public static Action<GameDriver> AfterFill(int level, int cell, double seconds) => d =>
+    {
+        Level(level)(d);
+        var screen = UIActivityForm.Current!;
+        d.Click("SlotCell" + cell.ToString(CultureInfo.InvariantCulture));
+        d.Wait(seconds);
+        d.World.TimeScale = 0;
+    };
+
     public static Action<GameDriver> Popup(EnumUIForm id, Func<object?> userData, Action<DataManagerComponent>? arrange = null, double settle = 1) => d =>
     {
         HomeGallery.OpenHome(d, arrange ?? Into(6));

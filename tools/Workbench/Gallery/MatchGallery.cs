@@ -91,7 +91,33 @@ public static class MatchGallery
         d.Click("Roll");
         d.WaitUntil(() => screen.IsSelect, "the roll to land");
         // The gallery settles 1.5 s before its picture: the celebration is then half-way through.
-        YatzyCelebration.Build(screen.effectLayer.GameObject, null);
+        YatzyCelebration.Build(screen.effectLayer.GameObject, isPlayer: true, null);
+    }
+
+    /// <summary>
+    /// Turns the roll just started into five of <paramref name="face"/>: the rules take the faces and the tumbling
+    /// dice aim for them, so the roll lands as a real one would. Clicking until a chosen Yatzy came up would take
+    /// thousands of rolls.
+    /// </summary>
+    public static void RigRoll(GameDriver d, DiceItem[] dice, int face, bool activity = false)
+    {
+        d.Step();
+        var player = GameManager.Instance.m_Player;
+        player.SetDice([face, face, face, face, face]);
+        if (activity) player.CalcActivityPlayDiceScore();
+        foreach (var die in dice)
+            if (die.DiceObject.IsTumbling) die.DiceObject.Tumble(face, DiceItem.SpinSeconds, new Random(face));
+    }
+
+    /// <summary>The player in a glinting frame against a robot that wears no frame of the player's, so its steel one.</summary>
+    public static void Frames(GameDriver d)
+    {
+        d.WaitUntil(() => GameEntry.DataManager is not null, "the player's data", 30);
+        GameEntry.DataManager.UserFrameIndex.Set(4002);
+        var screen = OpenVersusMatch(d);
+        GameManager.Instance.m_Robot.RoleImageFrame = -1;
+        screen.RobotInfo.SetRobotIcon(GameManager.Instance.m_Robot.RoleImage, -1);
+        d.World.TimeScale = 0;
     }
 
     /// <summary>The first turn, before its first roll: the dice are hidden and the button shows its three pips.</summary>
@@ -171,13 +197,14 @@ public static class MatchGallery
         d.World.TimeScale = 0;
     }
 
-    /// <summary>The Yatzy celebration as its own form over the table, as a rolled Yatzy opens it.</summary>
-    public static void YatzyForm(GameDriver d)
+    /// <summary>The Yatzy celebration as its own form over the table, opened by a rolled Yatzy of <paramref name="face"/>.</summary>
+    public static Action<GameDriver> YatzyForm(int face) => d =>
     {
         var screen = OpenVersusMatch(d);
         PlayTurn(d, screen);
         d.WaitUntil(() => screen.IsPlayerRound && d.TryFind("Roll") is not null, "the player's turn", 20);
-        GFBuiltin.UI.OpenUIForm(EnumUIForm.UIYatzyForm, OpenYatzyFormParam.Create(true, _ => { }));
+        d.Click("Roll");
+        RigRoll(d, screen.PlayerDices, face);
         d.WaitUntil(() => GFBuiltin.UI.HasUIForm(EnumUIForm.UIYatzyForm), "the celebration");
-    }
+    };
 }

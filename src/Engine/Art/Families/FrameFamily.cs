@@ -24,8 +24,40 @@ internal static partial class FrameFamily
         [FrameMetal.Amethyst] = ("#E2D0FF", "#8A56E8", "#3A1F94"),
     };
 
+    /// <summary>The table's frames, and "Robot": the steel frame of a robot that wears none of them.</summary>
     public static ArtFamily Create() =>
-        ArtFamily.FromTable("Frames", FrameStyles.All, (s, _) => s.Id.ToString(CultureInfo.InvariantCulture), Build);
+        new("Frames", [
+            .. ArtFamily.FromTable("Frames", FrameStyles.All, (s, _) => s.Id.ToString(CultureInfo.InvariantCulture), Build).Members,
+            new ArtMember("Robot", BuildRobot),
+        ]);
+
+    /// <summary>A riveted steel ring with bolts for ears and an antenna whose lamp glows coral.</summary>
+    public static string BuildRobot()
+    {
+        const string light = "#EEF3F8", mid = "#8E9BAD", dark = "#3B4452";
+        var shape = ShapeOf(FrameShape.Circle);
+        var sb = new StringBuilder("<defs>");
+        sb.Append(Lit("steel", light, mid)).Append(Lit("lamp", "#FFC2B8", "#E5483B")).Append("</defs>");
+        foreach (var side in new[] { -1, 1 })
+        {
+            var x = C + side * (Band + 9);
+            sb.Append($"""<rect x="{F(x - 8)}" y="{F(C - 15)}" width="16" height="30" rx="5" fill="url(#steel)" stroke="{dark}" stroke-width="4"/>""");
+            sb.Append($"""<line x1="{F(x - 4)}" y1="{F(C - 5)}" x2="{F(x + 4)}" y2="{F(C - 5)}" stroke="{dark}" stroke-width="2.5" stroke-linecap="round"/>""");
+            sb.Append($"""<line x1="{F(x - 4)}" y1="{F(C + 5)}" x2="{F(x + 4)}" y2="{F(C + 5)}" stroke="{dark}" stroke-width="2.5" stroke-linecap="round"/>""");
+        }
+        sb.Append($"""<rect x="{F(C - 3.5f)}" y="10" width="7" height="{F(C - Band - 16)}" rx="3" fill="{mid}" stroke="{dark}" stroke-width="3"/>""");
+        sb.Append(Stroke(shape, dark, 20));
+        sb.Append(Stroke(shape, "url(#steel)", 12));
+        sb.Append(Stroke(shape, light, 2.5f, "opacity=\"0.8\"", scale: 0.9f));
+        for (int i = 0; i < 8; i++)
+        {
+            var (x, y) = At(22.5f + i * 45, Band);
+            sb.Append($"""<circle cx="{F(x)}" cy="{F(y)}" r="4.5" fill="{light}" stroke="{dark}" stroke-width="2.5"/>""");
+        }
+        sb.Append($"""<circle cx="{F(C)}" cy="11" r="9" fill="url(#lamp)" stroke="#A62C24" stroke-width="3.5"/>""");
+        sb.Append(Sheen(C - 3, 8, 3.5f, 2.2f, 0.8f));
+        return Doc(Side, Side, sb.ToString());
+    }
 
     public static string Build(FrameStyle style)
     {

@@ -154,6 +154,12 @@ public sealed partial class UIActivityForm
         SetRect(extra.Transform, new Vector2(0, 0), new Vector2(-10, -8), new Vector2(40, 40), new Vector2(0, 0));
         extra.Transform.SetParent(row.iconItem.Transform, false);
         cell.extraMarker = extra;
+        // The slot's category changes from turn to turn: turning arrows on the icon's lower right corner.
+        var random = Picture(Icon.Refresh, 36).Named("Random");
+        SetRect(random.Transform, new Vector2(1, 0), new Vector2(0, 10), new Vector2(36, 36), new Vector2(0.5f, 0.5f));
+        random.Transform.SetParent(row.iconItem.Transform, false);
+        random.SetActive(false);
+        cell.randomMark = random;
         row.guideText.Color = Palette.InkSoft;
         return cell;
     }

@@ -37,6 +37,9 @@ public static class CosmeticArt
 
     public static bool IsAnimatedFrame(int id) => AnimatedFrameIds.Contains(id);
 
+    /// <summary>The frame a robot wears when it has none of the player's frames (a frame id below 0).</summary>
+    public const string RobotFramePath = "Frames/Robot";
+
     /// <summary>The art path of a backdrop id: "Backdrops/0" or "Backdrops/3000" to "Backdrops/3017".</summary>
     public static string BackdropPath(int id) =>
         "Backdrops/" + (id == 0 || (id >= 3000 && id <= 3017) ? id : 0).ToString(CultureInfo.InvariantCulture);

@@ -20,6 +20,23 @@ public sealed class FrameGlint : Graphic
 
     public FrameGlint() => RaycastTarget = false;
 
+    /// <summary>Dresses <paramref name="frame"/> as frame <paramref name="frameId"/>: its picture, and the glint when it is one that glints.</summary>
+    public static void Show(Image? frame, int frameId)
+    {
+        if (frame is null) return;
+        var path = CosmeticArt.FramePath(frameId);
+        if (LookArt.Has(path)) frame.Sprite = LookArt.Get(path);
+        Apply(frame, frameId);
+    }
+
+    /// <summary>The plain steel frame of a robot that wears none of the player's frames.</summary>
+    public static void ShowRobot(Image? frame)
+    {
+        if (frame is null) return;
+        if (LookArt.Has(CosmeticArt.RobotFramePath)) frame.Sprite = LookArt.Get(CosmeticArt.RobotFramePath);
+        Apply(frame, -1);
+    }
+
     /// <summary>Shows the glint over <paramref name="frame"/> when frame <paramref name="frameId"/> is one that glints.</summary>
     public static void Apply(Image? frame, int frameId, bool owned = true)
     {

@@ -56,9 +56,14 @@ public sealed class RolePlate : Component
         Avatar = avatar;
         Frame = frame;
         foreach (var child in avatarHolder.Transform.Children.ToArray()) GameObject.Destroy(child.GameObject);
-        var picture = avatar <= 0 ? Searching(avatarSize) : AvatarWithFrame(ArtAvatar(avatar), ArtFrame(frame), avatarSize);
+        var picture = avatar <= 0 ? Searching(avatarSize) : AvatarWithFrame(ArtAvatar(avatar), 0, avatarSize);
         picture.Transform.SetParent(avatarHolder.Transform, false);
         picture.Transform.Stretch();
+        if (avatar <= 0) return;
+        // The ring is the picture's second child; it is dressed as the hall, profile and bag dress that frame.
+        var ring = picture.Transform.Children[1].GameObject.GetComponent<Engine.Drawing.Image>();
+        if (frame < 0) Home.Bag.FrameGlint.ShowRobot(ring);
+        else Home.Bag.FrameGlint.Show(ring, frame);
     }
 
     /// <summary>The player as saved: head image, frame and nickname ("You" before one is chosen).</summary>
@@ -70,8 +75,6 @@ public sealed class RolePlate : Component
 
     // Head images are numbered from 1, the faces of the art from 0.
     private static int ArtAvatar(int id) => LookArt.Has(Icon.Avatar(id - 1)) ? id - 1 : 0;
-
-    private static int ArtFrame(int id) => Home.Bag.CosmeticArt.FrameArt(id);
 
     // The robot not yet found: a question mark in a plain ring.
     private static GameObject Searching(float size)
@@ -85,8 +88,8 @@ public sealed class RolePlate : Component
         return ring;
     }
 
-    /// <summary>The robot's avatar: id 0 is the searching placeholder; frame -1 the plain robot ring.</summary>
-    public void SetRobotIcon(int avatar, int frame, string nickname) => SetIdentity(avatar, frame < 0 ? 0 : frame, nickname);
+    /// <summary>The robot's avatar: id 0 is the searching placeholder; a frame below 0 is the robot's steel frame.</summary>
+    public void SetRobotIcon(int avatar, int frame, string nickname) => SetIdentity(avatar, frame, nickname);
 
     /// <summary>Shows "score/target" from now on; -1 shows the score alone.</summary>
     public void ShowScore(bool shown) => pill.GameObject.SetActive(shown);

@@ -34,7 +34,7 @@ public sealed class DiceIconItem : Component
         ShowCaption((int)type);
     }
 
-    /// <summary>Straights, even and odd name their length or kind over the icon.</summary>
+    /// <summary>Straights name their length in the icon's corner; even and odd name their kind across its foot.</summary>
     public void ShowCaption(int type)
     {
         var captioned = type is 9 or 10 or 13 or 14;
@@ -43,6 +43,12 @@ public sealed class DiceIconItem : Component
         var term = "score_item_icon_" + type.ToString(CultureInfo.InvariantCulture);
         IconText.Content = Common.Loc.Get(term);
         Log.Info(term);
+        var word = type is 13 or 14;
+        var t = IconText.Transform;
+        t.SizeDelta = word ? new System.Numerics.Vector2(84, 28) : new System.Numerics.Vector2(40, 32);
+        t.AnchoredPosition = word ? new System.Numerics.Vector2(0, -60) : new System.Numerics.Vector2(22, -56);
+        IconText.MinFontSize = Look.TypeSize.CaptionMin;
+        IconText.AutoSize = true;
     }
 }
 

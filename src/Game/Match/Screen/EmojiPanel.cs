@@ -21,7 +21,7 @@ public enum EmojiID
 public enum EmojiCheckType { LowScore = 0, ScoreGap = 1, FillLowScore = 2 }
 
 /// <summary>
-/// A speech bubble under a participant's panel. The player's panel sends emoji from its choice panel; the robot's
+/// A speech bubble just under a participant's panel, over its name and clear of the score card's column titles. The player's panel sends emoji from its choice panel; the robot's
 /// answers, greets and reacts to the match after a short random delay. Nothing is sent anywhere.
 /// </summary>
 public sealed class EmojiPanel : Component
@@ -50,7 +50,8 @@ public sealed class EmojiPanel : Component
         t.AnchorMin = t.AnchorMax = new Vector2(0.5f, 1);
         t.Pivot = new Vector2(0.5f, 1);
         t.SizeDelta = TextBubble;
-        t.AnchoredPosition = new Vector2(isPlayer ? -110 : 110, -150);
+        t.AnchoredPosition = new Vector2(isPlayer ? -BubbleOffset : BubbleOffset, -BubbleTop);
+        AddTail(bubble);
         bubble.SetActive(false);
         var panel = go.AddComponent<EmojiPanel>();
         panel.m_IsPlayer = isPlayer;
@@ -105,8 +106,28 @@ public sealed class EmojiPanel : Component
         return grid;
     }
 
-    private const float FaceSize = 96;
-    private static readonly Vector2 TextBubble = new(230, 70), FaceBubble = new(124, 124);
+    // The band's pills end 104 units down and the card's column titles begin at 182: a bubble keeps between them,
+    // each under its own pill and wide apart enough that both can speak at once.
+    private const float BubbleTop = 106, BubbleOffset = 120;
+    private const float FaceSize = 60;
+    private static readonly Vector2 TextBubble = new(230, 70), FaceBubble = new(76, 76);
+
+    // A small point at the top of the bubble, towards the speaker's pill; it has the card's colour and no edge of its own.
+    private static void AddTail(GameObject bubble)
+    {
+        var tail = new GameObject("Tail", bubble);
+        tail.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var t = tail.Transform;
+        t.AnchorMin = t.AnchorMax = new Vector2(0.5f, 1);
+        t.Pivot = new Vector2(0.5f);
+        t.SizeDelta = new Vector2(18, 18);
+        t.AnchoredPosition = Vector2.Zero;
+        t.Rotation = 45;
+        var box = tail.AddComponent<RoundedBox>();
+        box.Color = Palette.Card;
+        box.Radii = 3;
+        box.RaycastTarget = false;
+    }
 
     /// <summary>The face drawn for an animated emoji: the id's row names its face.</summary>
     public static string FaceArt(int id) => FaceArt(GameConfig.Emoji_ConfigTable.FirstOrDefault(e => e.id == id)?.spine ?? "");

@@ -36,17 +36,20 @@ public sealed class RoleInfoCell : Component
         winTop = winBottom = ScoreText.Color;
     }
 
+    /// <summary>The player's face in a frame, dressed as the hall, the profile and the bag show that frame.</summary>
     public void SetIcon(int iconId, int frameId)
     {
         if (Icon is not null) Icon.Sprite = LookArt.Get(ScreenServices.AvatarArt(iconId));
-        if (IconFrame is not null) IconFrame.Sprite = LookArt.Get(ScreenServices.FrameArt(frameId));
+        Home.Bag.FrameGlint.Show(IconFrame, frameId);
     }
 
+    /// <summary>A robot's face; a frame id below 0 is the robot's own steel frame.</summary>
     public void SetRobotIcon(int iconId, int frameId)
     {
         Log.Info(string.Format(CultureInfo.InvariantCulture, "SetRobotIcon iconId={0}, frameId={1}", iconId, frameId));
         if (Icon is not null) Icon.Sprite = LookArt.Get(ScreenServices.AvatarArt(iconId));
-        if (IconFrame is not null) IconFrame.Sprite = LookArt.Get(ScreenServices.FrameArt(frameId < 0 ? 0 : frameId));
+        if (frameId < 0) Home.Bag.FrameGlint.ShowRobot(IconFrame);
+        else Home.Bag.FrameGlint.Show(IconFrame, frameId);
     }
 
     public void SetNickName(string name)

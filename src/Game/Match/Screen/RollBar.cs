@@ -88,7 +88,7 @@ public sealed class RollBar
         // The ring pulses as a whole; the box's own fill stays clear.
         glow.AddComponent<CanvasGroup>();
 
-        var play = ToneButton(Tone.Gold, "match_play", out var playButton, textSize: TypeSize.Title);
+        var play = ToneButton(Tone.Gold, "match_score_box", out var playButton, textSize: TypeSize.Title);
         Place(play, screen, 240, RollTop, 236, RollHeight).Name = "Play";
         var counter = CurrencyCounter(Icon.PropDie, 0, out var propCount, onAddProp, 200);
         Place(counter, screen, -245, 1270, 200, 56).Name = "PropDice";

@@ -28,7 +28,7 @@ public static class TableEffects
         var param = OpenYatzyFormParam.Create(true, _ => closed());
         if (ScreenServices.OpenForm(EnumUIForm.UIYatzyForm, param) is not null) return;
         ScreenServices.PlaySound(EnumUISound.yatzy_sound);
-        inline(YatzyCelebration.Build(layer, () =>
+        inline(YatzyCelebration.Build(layer, isPlayer: true, () =>
         {
             inline(null);
             param.Fire();

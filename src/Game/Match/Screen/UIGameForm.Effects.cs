@@ -19,12 +19,22 @@ public sealed partial class UIGameForm
     {
         if (!maskAnimator.ActiveSelf) return;
         var t = maskAnimator.Transform;
+        Tween.Kill(maskAnimator.GetComponent<RoundedBox>()!);
+        maskAnimator.GetComponent<RoundedBox>()!.Color = Palette.White;
         var side = isPlayer ? PlayerInfo.Transform : RobotInfo.Transform;
         t.AnchorMin = t.AnchorMax = t.Pivot = side.AnchorMin;
         t.AnchoredPosition = new Vector2(isPlayer ? -6 : 6, 6);
         t.LocalScale = new Vector2(0.9f);
         t.Scale(1f, 0.25f).SetEase(Ease.OutBack);
         if (sound) ScreenServices.PlaySound(EnumUISound.roleroll_sound);
+    }
+
+    /// <summary>A decided match is nobody's turn: the glow fades from the side that moved last.</summary>
+    private void HideTurnMark()
+    {
+        if (!maskAnimator.ActiveSelf) return;
+        maskAnimator.GetComponent<RoundedBox>()!.Fade(0, 0.3f).SetEase(Ease.OutQuad)
+            .OnComplete(() => maskAnimator.SetActive(false));
     }
 
     private void ShowChallengeBanner(Action then)

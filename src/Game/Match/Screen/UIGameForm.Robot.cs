@@ -65,6 +65,7 @@ public sealed partial class UIGameForm
     public void EndGame()
     {
         Game.EndGame();
+        HideTurnMark();
         ScreenServices.OpenForm(Mode == ELevelModel.EVsCom ? EnumUIForm.UISettleForm : EnumUIForm.UIFinishForm);
         CancelMatchClock();
         Ended?.Invoke();

@@ -37,8 +37,8 @@ public sealed class OpenYatzyFormParam : IReference
 }
 
 /// <summary>
-/// The Yatzy celebration: turning golden rays, a burst and a rain of confetti, and the word bouncing in. It plays
-/// once (about 2.4 s) and calls back at its end.
+/// The Yatzy celebration: turning golden rays, a burst and a rain of confetti, the word bouncing in and, under it,
+/// the five dice as they were rolled, in the roller's skin. It plays once (about 2.4 s) and calls back at its end.
 /// </summary>
 public sealed class YatzyCelebration : Component
 {
@@ -46,7 +46,16 @@ public sealed class YatzyCelebration : Component
 
     public float Elapsed { get; private set; }
 
-    public static YatzyCelebration Build(GameObject parent, Action? done)
+    /// <summary>Celebrates the Yatzy a side has just rolled: its five faces, in its dice skin.</summary>
+    public static YatzyCelebration Build(GameObject parent, bool isPlayer, Action? done)
+    {
+        var game = GameManager.Instance;
+        var role = isPlayer ? game.m_Player : game.m_Robot;
+        var skin = isPlayer ? ScreenServices.Data?.UserDiceIndex.Value ?? 0 : role.DiceMatIndex;
+        return Build(parent, role.DicePoint, Home.Bag.DiceSkinIds.Skin(skin), done);
+    }
+
+    public static YatzyCelebration Build(GameObject parent, IReadOnlyList<int> faces, Engine.Dice.DieSkin skin, Action? done)
     {
         var go = new GameObject("YatzyCelebration", parent);
         go.Transform.Stretch();
@@ -66,9 +75,14 @@ public sealed class YatzyCelebration : Component
         word.GetComponent<Engine.Text.Text>()!.Content = Common.Loc.Get("yatzy_title");
         word.Transform.SetParent(go.Transform, false);
         Centre(word.Transform, 0, 120, 620, 180);
-        var dice = Row(Space.S, DiePicture(), DiePicture(), DiePicture(), DiePicture(), DiePicture());
-        dice.Transform.SetParent(go.Transform, false);
-        Centre(dice.Transform, 0, -40, 520, 90);
+        // Opened with no roll on the table (no faces yet), the show has no dice to hold up.
+        var rolled = faces.Count > 0 && faces.All(face => face is >= 1 and <= 6);
+        if (rolled)
+        {
+            var dice = Row(Space.S, [.. faces.Select(face => DiePicture(face, skin))]);
+            dice.Transform.SetParent(go.Transform, false);
+            Centre(dice.Transform, 0, -40, 520, 90);
+        }
 
         var pop = new GameObject("Burst", go);
         Centre(pop.Transform, 0, 120, 10);
@@ -115,11 +129,12 @@ public sealed class YatzyCelebration : Component
 
     protected override void OnDestroy() => this.KillTweens();
 
-    private static GameObject DiePicture()
+    private static GameObject DiePicture(int face, Engine.Dice.DieSkin skin)
     {
         var go = new GameObject("Die").Size(84, 84);
         var die = go.AddComponent<Engine.Dice.DieView>();
-        die.SetFaceInstant(6);
+        die.Skin = skin;
+        die.SetFaceInstant(face);
         return go;
     }
 
@@ -144,7 +159,7 @@ public sealed class UIYatzyForm : UGuiFormEx
         base.OnOpen(userData);
         m_param = userData as OpenYatzyFormParam;
         ScreenServices.PlaySound(EnumUISound.yatzy_sound);
-        celebration = YatzyCelebration.Build(GameObject, OnCloseEvent);
+        celebration = YatzyCelebration.Build(GameObject, m_param?.IsPlayer ?? true, OnCloseEvent);
     }
 
     public void OnCloseEvent() => Close();

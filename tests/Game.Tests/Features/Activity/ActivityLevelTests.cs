@@ -3,6 +3,7 @@ using Pipwhistle.Game.Common.UI;
 using Pipwhistle.Game.Features.Activity;
 using Pipwhistle.Game.Home;
 using Pipwhistle.Game.Match;
+using Pipwhistle.Game.Match.Screen;
 using Pipwhistle.Game.PlayerData;
 using Pipwhistle.Game.Shell;
 using Pipwhistle.Workbench.Driver;
@@ -224,6 +225,57 @@ public sealed class ActivityLevelTests : IDisposable
             try { Directory.Delete(folder, true); }
             catch (IOException) { }
         }
+    }
+
+    private void RollAndFill(UIActivityForm screen, ActivitySlotCell cell)
+    {
+        driver.WaitUntil(() => screen.IsPlayerRound && !screen.IsRolling, "the roll button", 10);
+        driver.Click("Roll");
+        driver.WaitUntil(() => screen.IsSelect, "the roll to land");
+        driver.Click("SlotCell" + Array.IndexOf(screen.diceTypeInfo, cell));
+    }
+
+    [Fact]
+    public void ACyclingSlotIsMarkedAndTurnsAfterEachFillAndASpentMultiplierLeavesWithItsFill()
+    {
+        var screen = EnterFromTab(23);
+        var shown = screen.diceTypeInfo.Where(c => c.GameObject.ActiveSelf).ToList();
+        var cycling = shown.Single(c => Player.HasRandomType(c.Index));
+        Assert.All(shown, c => Assert.Equal(c == cycling, c.randomMark.ActiveSelf));
+        string Name(int type) => Pipwhistle.Game.Common.Loc.Get("score_item_" + type);
+        Assert.Equal(Name(0), cycling.info.guideText.Content);
+
+        var multiplied = shown.First(c => c != cycling && Player.GetStaticMultiScore(c.Index) > 1);
+        RollAndFill(screen, multiplied);
+        // The dice land 0.75 s after the fill: the badge is still on its way out, and the cycling slot is turning.
+        driver.Wait(0.85);
+        Assert.True(multiplied.multiBadge.ActiveSelf);
+        Assert.NotEqual(1f, multiplied.multiBadge.Transform.LocalScale.X);
+        Assert.Equal(1, cycling.Refreshes);
+        driver.Wait(1);
+        Assert.False(multiplied.multiBadge.ActiveSelf);
+        Assert.Equal(Name(1), cycling.info.guideText.Content);
+        Assert.Equal(UIGameForm.CategoryIcon(1), cycling.icon.Sprite!.Name);
+        Assert.Equal(255, cycling.icon.Color.Alpha);
+        Assert.True(cycling.randomMark.ActiveSelf);
+
+        RollAndFill(screen, cycling);
+        driver.WaitUntil(() => screen.IsPlayerRound, "the next turn", 10);
+        Assert.False(cycling.randomMark.ActiveSelf);
+        Assert.Equal(1, cycling.Refreshes);
+    }
+
+    [Fact]
+    public void AYatzyOnALevelIsCelebratedWithTheFacesRolled()
+    {
+        var screen = EnterFromTab(1);
+        driver.Click("Roll");
+        MatchGallery.RigRoll(driver, screen.PlayerDices, 3, activity: true);
+        driver.WaitUntil(() => GFBuiltin.UI.HasUIForm(EnumUIForm.UIYatzyForm), "the celebration");
+        driver.Step(2);
+        var dice = GFBuiltin.UI.GetUIForm(EnumUIForm.UIYatzyForm)!.GameObject.GetComponentsInChildren<Pipwhistle.Engine.Dice.DieView>();
+        Assert.Equal(new[] { 3, 3, 3, 3, 3 }, dice.Select(die => die.Face));
+        driver.WaitUntil(() => screen.IsSelect, "the turn to go on", 5);
     }
 
     private static void AssertGranted(int granted, List<int> counts)

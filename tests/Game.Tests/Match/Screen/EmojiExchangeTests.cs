@@ -60,4 +60,31 @@ public sealed class EmojiExchangeTests : IDisposable
         driver.Click("PlayerInfo");
         Assert.False(screen.m_PlayerEmojiPanel.m_EmojiChoosePanel!.ActiveSelf);
     }
+
+    private static (float Left, float Bottom, float Right, float Top) WorldBox(RectTransform t)
+    {
+        var a = t.LocalToWorldPoint(new System.Numerics.Vector2(t.Rect.XMin, t.Rect.YMin));
+        var b = t.LocalToWorldPoint(new System.Numerics.Vector2(t.Rect.XMax, t.Rect.YMax));
+        return (MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+    }
+
+    [Fact]
+    public void BothBubblesAtOnceCoverNeitherEachOtherNorTheCardsColumnTitles()
+    {
+        var screen = MatchGallery.OpenVersusMatch(driver);
+        foreach (var (phrase, face) in new[] { (EmojiID.Text_Enjoy_Playing, EmojiID.Spine_Happy), (EmojiID.Spine_Angry, EmojiID.Text_Nice_Game) })
+        {
+            screen.m_PlayerEmojiPanel.ShowEmoji((int)phrase);
+            screen.m_RobotEmojiPanel.ShowEmoji((int)face);
+            driver.Wait(0.3);
+            var bubbles = new[] { screen.m_PlayerEmojiPanel.m_EmojiPanel, screen.m_RobotEmojiPanel.m_EmojiPanel }.Select(b => WorldBox(b.Transform)).ToList();
+            Assert.True(bubbles[0].Right <= bubbles[1].Left, "the two bubbles sit side by side");
+            foreach (var title in screen.columnTexts)
+            {
+                var box = WorldBox(title.Transform);
+                Assert.All(bubbles, bubble => Assert.True(bubble.Bottom >= box.Top || bubble.Right <= box.Left || bubble.Left >= box.Right,
+                    $"a bubble {bubble} covers the column title '{title.Content}' {box}"));
+            }
+        }
+    }
 }

@@ -1,4 +1,5 @@
 using Pipwhistle.Engine;
+using Pipwhistle.Game.Common.UI;
 using Pipwhistle.Game.Look;
 using Pipwhistle.Game.Match;
 using Pipwhistle.Game.Match.Screen;
@@ -76,6 +77,36 @@ public sealed class MatchScreenTests : IDisposable
         Assert.Equal(Pipwhistle.Game.Home.Bag.CosmeticArt.FramePath(3000), screen.PlayerInfo.IconFrame!.Sprite!.Name);
     }
 
+    private static (string? Art, bool Glint) FrameOf(Pipwhistle.Engine.Drawing.Image ring) =>
+        (ring.Sprite?.Name, ring.Transform.Find("Glint")?.GameObject.ActiveSelf ?? false);
+
+    [Fact]
+    public void EveryPanelDressesAFrameAsTheBagDoesAndARobotWithoutOneWearsTheRobotFrame()
+    {
+        var screen = MatchGallery.OpenVersusMatch(driver);
+        var plate = Pipwhistle.Game.Match.Forms.RolePlate.Create("Plate", Tone.Coral, out var rolePlate);
+        plate.Transform.SetParent(screen.Transform, false);
+        Pipwhistle.Engine.Drawing.Image PlateRing() =>
+            rolePlate.GameObject.GetComponentsInChildren<Pipwhistle.Engine.Drawing.Image>().Single(i => i.Sprite?.Name.StartsWith("Frames/", StringComparison.Ordinal) == true);
+
+        var cases = new (int Frame, string Art, bool Glint)[]
+        {
+            (3000, Pipwhistle.Game.Home.Bag.CosmeticArt.FramePath(3000), true),
+            (1004, Pipwhistle.Game.Home.Bag.CosmeticArt.FramePath(1004), false),
+            (-1, "Frames/Robot", false),
+        };
+        foreach (var (frame, art, glint) in cases)
+        {
+            screen.RobotInfo.SetRobotIcon(4, frame);
+            Assert.Equal((art, glint), FrameOf(screen.RobotInfo.IconFrame!));
+            rolePlate.SetRobotIcon(4, frame, "Rusty");
+            Assert.Equal((art, glint), FrameOf(PlateRing()));
+            if (frame < 0) continue;
+            screen.PlayerInfo.SetIcon(2, frame);
+            Assert.Equal((art, glint), FrameOf(screen.PlayerInfo.IconFrame!));
+        }
+    }
+
     [Fact]
     public void TheMatchEndsAfterThirteenTurnsEach()
     {
@@ -95,6 +126,14 @@ public sealed class MatchScreenTests : IDisposable
         }
         Assert.Equal(Player.Score, screen.PlayerInfo.ShownScore);
         Assert.Equal(Robot.Score, screen.RobotInfo.ShownScore);
+        // Decided, the match is nobody's turn: the glow goes out, and a replay lights it on the player again.
+        driver.Wait(0.4);
+        Assert.False(screen.maskAnimator.ActiveSelf);
+        screen.ReplayGame(true);
+        driver.Step();
+        Assert.True(screen.maskAnimator.ActiveSelf);
+        Assert.Equal(255, screen.maskAnimator.GetComponent<Pipwhistle.Engine.Drawing.RoundedBox>()!.Color.Alpha);
+        Assert.Equal(screen.PlayerInfo.Transform.AnchorMin, screen.maskAnimator.Transform.AnchorMin);
     }
 
     [Fact]
@@ -166,5 +205,27 @@ public sealed class MatchScreenTests : IDisposable
         driver.Wait(1);
         Assert.Equal(2, die.DiceObject.Face);
         Assert.Equal(die.InitScale, die.Transform.LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void AYatzyIsCelebratedWithTheFacesRolledInThePlayersSkinAndTheTurnGoesOn()
+    {
+        driver.WaitUntil(() => GameEntry.DataManager is not null, "the player's data", 30);
+        GameEntry.DataManager.UserDiceIndex.Set(1005);
+        var screen = MatchGallery.OpenVersusMatch(driver);
+        driver.Click("Roll");
+        MatchGallery.RigRoll(driver, screen.PlayerDices, 5);
+        driver.WaitUntil(() => GFBuiltin.UI.HasUIForm(EnumUIForm.UIYatzyForm), "the celebration");
+        driver.Step(2);
+        var form = GFBuiltin.UI.GetUIForm(EnumUIForm.UIYatzyForm)!;
+        var dice = form.GameObject.GetComponentsInChildren<Pipwhistle.Engine.Dice.DieView>();
+        Assert.Equal(5, dice.Count);
+        Assert.All(dice, die => Assert.Equal(5, die.Face));
+        Assert.All(dice, die => Assert.Same(Pipwhistle.Game.Home.Bag.DiceSkinIds.Skin(1005), die.Skin));
+        Assert.False(screen.IsSelect);
+
+        driver.WaitUntil(() => !GFBuiltin.UI.HasUIForm(EnumUIForm.UIYatzyForm), "the celebration to end", 5);
+        Assert.True(screen.IsSelect && screen.IsPlayerRound);
+        Assert.Equal(50, screen.diceTypeInfo[(int)EDiceType.EDiceYatzy].scoreItem.WillScore);
     }
 }
