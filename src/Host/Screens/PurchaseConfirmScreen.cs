@@ -6,8 +6,8 @@ using SkiaSharp;
 namespace Pipwhistle.Host.Screens;
 
 /// <summary>
-/// The store's confirmation: what is being bought, its price, and a green band that says plainly that no money is
-/// charged. Buy or Cancel; Escape cancels.
+/// The store's confirmation: what is being bought, its price, and a line that says plainly that no money is charged.
+/// Buy or Cancel; Escape cancels.
 /// </summary>
 public sealed class PurchaseConfirmScreen : HostScreenView
 {
@@ -22,17 +22,8 @@ public sealed class PurchaseConfirmScreen : HostScreenView
         if (screen.Detail.Length > 0)
             HostLook.Label(item, screen.Detail, 44, FontWeight.Black, SKColors.White, new Vector2(0, -48), 300, 64, HostTone.Gold.Outline);
 
-        var band = new Engine.GameObject("Free", card.GameObject);
-        band.Transform.SetSize(540, 72);
-        band.Transform.AnchoredPosition = new Vector2(0, -26);
-        var pill = band.AddComponent<RoundedBox>();
-        pill.SetGradient(HostTone.Go.Top, HostTone.Go.Bottom);
-        pill.Radii = 36;
-        pill.Highlight = 0.6f;
-        pill.RaycastTarget = false;
-        HostLook.Label(pill, "No money is charged", 34, FontWeight.Black, SKColors.White, Vector2.Zero, 500, 60, HostTone.Go.Outline);
-
-        HostLook.Label(card, screen.Text, 26, FontWeight.Bold, HostLook.InkSoft, new Vector2(0, -112), 520, 70);
+        // One plain line, not a pill: a coloured band here reads as a third button.
+        HostLook.Label(card, screen.Text, 30, FontWeight.Bold, HostTone.Go.Outline, new Vector2(0, -62), 520, 110);
         HostLook.Button(card, "Cancel", "Cancel", HostTone.Sky, new Vector2(-140, -232), 240, () => Finish(HostChoice.Cancelled));
         HostLook.Button(card, "Buy", "Buy", HostTone.Go, new Vector2(140, -232), 240, () => Finish(HostChoice.Bought));
     }

@@ -101,7 +101,7 @@ public sealed class AdService
             host.Modal.OpenNothing(HostChoice.Skipped, _ => VideoEnded(ad, false));
             return;
         }
-        var screen = new HostScreen(HostScreenKind.RewardedVideo, "Thanks for watching", "Your reward is on its way.", VideoSeconds);
+        var screen = new HostScreen(HostScreenKind.RewardedVideo, "Rewarded video", "Watch to the end to get your reward.", VideoSeconds);
         host.Modal.Open(screen, () => { VideosShown++; host.Reply("onRewardedVideoShown", ad); },
             choice => VideoEnded(ad, choice == HostChoice.Completed));
     }
