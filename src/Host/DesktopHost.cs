@@ -43,7 +43,7 @@ public sealed class DesktopHost : IHostBridge
     public World World { get; }
 
     /// <summary>How an address reaches the system's opener; a test puts a recorder here.</summary>
-    public Action<string> OpenExternally { get; set; } = address => SystemOpener.Open(address);
+    public Func<string, OpenAttempt> OpenExternally { get; set; } = SystemOpener.Open;
     public string DataFolder { get; }
     public HostOptions Options { get; }
     public IHostScreens Screens { get; }

@@ -6,11 +6,18 @@ namespace Pipwhistle.Host.Services;
 /// <summary>Privacy, terms, review, store and support as local pages; alerts and toasts; share copies to the clipboard.</summary>
 public sealed class PageService
 {
+    /// <summary>How long an opener may run before it counts as having opened the address (it may wait for the program).</summary>
+    public const float OpenerPatience = 10;
+
     private readonly DesktopHost host;
+    private OpenAttempt? opening;
+    private string openingAddress = "";
+    private float openingFor;
 
     public PageService(DesktopHost host)
     {
         this.host = host;
+        host.World.AddPhase(Engine.FramePhase.Input, WatchOpener);
         var o = host.Options;
         host.On(RBJni, "showPrivacyPolicy", 0, _ => Page("Privacy", o.PrivacyText));
         host.On(Privacy, "showTerms", 0, _ => Page("Terms", o.TermsText));
@@ -54,17 +61,38 @@ public sealed class PageService
     private void Screen(HostScreenKind kind, string title, string text) =>
         host.Screens.Show(new HostScreen(kind, title, text, kind == HostScreenKind.Toast ? 2 : 0), _ => { });
 
-    /// <summary>A mail address goes to the mail program; any other address is put on the clipboard and shown.</summary>
+    /// <summary>
+    /// A mail address goes to the mail program; when none opens it, the address is put on the clipboard and shown.
+    /// Any other address is put on the clipboard and shown at once.
+    /// </summary>
     private void OpenUrl(string url)
     {
         if (url.StartsWith("mailto:", StringComparison.OrdinalIgnoreCase))
         {
-            host.OpenExternally(url);
+            opening?.Dispose();
+            opening = host.OpenExternally(url);
+            openingAddress = Uri.UnescapeDataString(url["mailto:".Length..].Split('?', 2)[0]);
+            openingFor = 0;
             host.Modal.OpenNothing(HostChoice.Closed, _ => { });
             return;
         }
         host.World.Platform.SetClipboard(url);
         Page("Link copied", "The address is on your clipboard: " + url);
+    }
+
+    private void WatchOpener()
+    {
+        if (opening is null) return;
+        openingFor += host.World.UnscaledDeltaTime;
+        if (opening.Failed)
+        {
+            host.World.Platform.SetClipboard(openingAddress);
+            Page("Write to us", "No mail program opened on this computer. Write to us at " + openingAddress
+                + " (the address is on your clipboard).");
+        }
+        else if (!opening.Settled && openingFor < OpenerPatience) return;
+        opening.Dispose();
+        opening = null;
     }
 
     private void ShareText(string text, string url)

@@ -94,6 +94,7 @@ public static class GalleryScreens
         new("HostMessageScreen.share", HostGallery.Over(HostGallery.Share)),
         new("HostMessageScreen.alert", HostGallery.Over(HostGallery.Alert)),
         new("HostMessageScreen.toast", HostGallery.Over(HostGallery.Toast)),
+        new("HostMessageScreen.mail", HostGallery.NoMail),
         new("BannerStrip", HostGallery.Banner),
         new("UISettingsForm", HallFormsGallery.Open(EnumUIForm.UISettingsForm, 2)),
         new("UISettingsForm.match", HallFormsGallery.OverMatch(EnumUIForm.UISettingsForm, 0)),

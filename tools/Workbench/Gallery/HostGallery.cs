@@ -66,6 +66,15 @@ public static class HostGallery
     public static void Alert() => RBJni.ShowSystemAlert("Notice", "Your progress is saved on this computer.", "OK");
     public static void Toast() => RBJni.Toast("Progress saved");
 
+    /// <summary>Feedback on a computer where no mail program opens the address.</summary>
+    public static void NoMail(GameDriver d)
+    {
+        HomeGallery.OpenHome(d);
+        ((DesktopHost)d.World.Host!).OpenExternally = _ => Pipwhistle.Host.Services.OpenAttempt.Refused;
+        OvShare.Feedback2Mail();
+        d.Wait(0.4);
+    }
+
     // The gallery's host has nothing in stock, as shipped; these pictures need a host that has.
     private static void Stock(GameDriver d, HostOptions options) => d.World.Host = new DesktopHost(d.World, d.DataDir, null, options);
 }
