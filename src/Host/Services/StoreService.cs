@@ -62,8 +62,12 @@ public sealed class StoreService
     {
         if (host.Options.PurchaseFails || (pid == NoAdsProduct && ledger.NoAds))
         {
-            var error = ledger.NoAds && pid == NoAdsProduct ? "You already own this." : "The store is not available right now.";
-            host.Modal.OpenNothing(HostChoice.Closed,
+            var owned = ledger.NoAds && pid == NoAdsProduct;
+            var error = owned ? "You already own this." : "The store is not available right now.";
+            // The store tells the player itself, as a phone's store does: the game's own failure path shows nothing.
+            var notice = new HostScreen(HostScreenKind.Alert, owned ? "Already yours" : "Purchase failed",
+                error + " The purchase did not go through and nothing was charged.");
+            host.Modal.Open(notice, null,
                 _ => host.Reply("onIapPurchaseFailure", new JsonObject { ["sku"] = pid, ["error"] = error }.ToJsonString()));
             return;
         }

@@ -2,6 +2,8 @@ using Pipwhistle.Engine;
 using Pipwhistle.Game.Analytics;
 using Pipwhistle.Host;
 using Pipwhistle.Host.Services;
+using Pipwhistle.Game.Shell;
+using Pipwhistle.Game.Common.UI;
 using Pipwhistle.Workbench.Driver;
 using Pipwhistle.Workbench.Gallery;
 using TextLabel = Pipwhistle.Engine.Text.Text;
@@ -41,5 +43,34 @@ public sealed class HostNoticeTests
         d.Step(10);
         Assert.Empty(HostTexts(d));
         Assert.False(d.World.IsPaused);
+    }
+
+    [Fact]
+    public void A_purchase_the_store_refuses_tells_the_player_nothing_was_charged_and_the_game_goes_on()
+    {
+        var folder = Directory.CreateTempSubdirectory("pipwhistle-refused-").FullName;
+        File.WriteAllText(Path.Combine(folder, HostOptions.FileName), """{ "PurchaseFails": true }""");
+        try
+        {
+            using var d = new GameDriver(new DriverOptions { Returning = true, DataDir = folder });
+            HomeGallery.OpenHome(d);
+            var coins = GameEntry.DataManager.CurCoin.Value;
+            d.Click("tab_store");
+            d.Step(30);
+            d.Click("BuyButton");
+            d.WaitUntil(() => HostTexts(d).Length > 0, "the store's answer");
+
+            Assert.Contains(HostTexts(d), t => t.Contains("nothing was charged", StringComparison.Ordinal));
+            d.Click("OK");
+            d.Wait(1);
+            Assert.Empty(HostTexts(d));
+            Assert.False(d.World.IsPaused);
+            Assert.False(GFBuiltin.UI.HasUIForm(EnumUIForm.UILoadingForm));
+            Assert.Equal(coins, GameEntry.DataManager.CurCoin.Value);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
     }
 }

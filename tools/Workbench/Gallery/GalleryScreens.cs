@@ -89,6 +89,7 @@ public static class GalleryScreens
         new("UIYatzyForm", MatchGallery.YatzyForm),
         new("RewardedVideoScreen", HostGallery.Video),
         new("PurchaseConfirmScreen", HostGallery.Purchase),
+        new("HostMessageScreen.refused", HostGallery.Refused),
         new("HostMessageScreen.interstitial", HostGallery.Interstitial),
         new("HostMessageScreen.page", HostGallery.Over(HostGallery.Privacy)),
         new("HostMessageScreen.share", HostGallery.Over(HostGallery.Share)),

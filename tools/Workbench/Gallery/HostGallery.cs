@@ -32,6 +32,15 @@ public static class HostGallery
         d.Wait(0.3);
     }
 
+    /// <summary>The store's answer to a purchase it refuses.</summary>
+    public static void Refused(GameDriver d)
+    {
+        HomeGallery.OpenHome(d);
+        Stock(d, new HostOptions { PurchaseFails = true });
+        GameEntry.IAPMgr.StartPurchase(GameEntry.IAPMgr.GetAllIapDatas()[0]);
+        d.Wait(0.4);
+    }
+
     /// <summary>An interstitial of a host that has them in stock, after a finished match.</summary>
     public static void Interstitial(GameDriver d)
     {
