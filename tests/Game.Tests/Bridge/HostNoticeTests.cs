@@ -1,9 +1,9 @@
 using Pipwhistle.Engine;
 using Pipwhistle.Game.Analytics;
+using Pipwhistle.Game.Common.UI;
+using Pipwhistle.Game.Shell;
 using Pipwhistle.Host;
 using Pipwhistle.Host.Services;
-using Pipwhistle.Game.Shell;
-using Pipwhistle.Game.Common.UI;
 using Pipwhistle.Workbench.Driver;
 using Pipwhistle.Workbench.Gallery;
 using TextLabel = Pipwhistle.Engine.Text.Text;
