@@ -156,6 +156,7 @@ public static class GalleryScreens
         new("UITournamentForm.final", TournamentGallery.AfterMatch(2, false)) { Switches = TierGallery.Switches },
         new("UITournamentRewardForm", TournamentGallery.Prize) { Switches = TierGallery.Switches },
         new("UITournamentHelpForm", TournamentGallery.Help) { Switches = TierGallery.Switches },
+        new("DebugLogger", DevToolsGallery.ErrorLines) { TestMode = true },
         new("GMToolWindow", DevToolsGallery.CheatWindow) { TestMode = true },
         new("UITestForm", DevToolsGallery.TestForm) { TestMode = true },
         new("UIMainForm.activity", ActivityGallery.Tab(ActivityGallery.Into(12, -1, 1, 2))),
