@@ -42,7 +42,6 @@ public sealed class DiceIconItem : Component
         if (!captioned) return;
         var term = "score_item_icon_" + type.ToString(CultureInfo.InvariantCulture);
         IconText.Content = Common.Loc.Get(term);
-        Log.Info(term);
     }
 }
 
