@@ -7,8 +7,8 @@ using SkiaSharp;
 namespace Pipwhistle.Host.Screens;
 
 /// <summary>
-/// The stand-in banner: a strip along the bottom of the table, under the host's screens and over every form. It takes
-/// no clicks; the game has already moved its layout up by the strip's height.
+/// The stand-in banner: a strip along the bottom of the table, under the host's screens and over every form. The
+/// game has moved its layout up by the strip's height; a tap on the strip is the strip's, never the game's beneath.
 /// </summary>
 public sealed class BannerStrip
 {
@@ -40,13 +40,15 @@ public sealed class BannerStrip
         box.SetGradient(HostTone.Plum.Top, HostTone.Plum.Bottom);
         box.Radii = 0;
         box.Highlight = 0.35f;
-        box.RaycastTarget = false;
-        HostLook.Label(box, "Pipwhistle · roll a Yatzy tonight", 30, FontWeight.Bold, SKColors.White, new Vector2(-70, 0), 520, height - 16);
+        // The strip takes the taps that land on it, as a phone's banner does.
+        box.RaycastTarget = true;
 
-        var chip = HostLook.Well(box, "Chip", new Vector2(Engine.Screen.DesignWidth / 2 - 100, 0), new Vector2(150, height - 36),
-            HostTone.Gold.Top, HostTone.Gold.Bottom, (height - 36) / 2);
+        var chip = HostLook.Well(box, "Chip", new Vector2(-Engine.Screen.DesignWidth / 2 + 24 + 44, 0), new Vector2(88, height - 44),
+            HostTone.Gold.Top, HostTone.Gold.Bottom, (height - 44) / 2);
         chip.StrokeColor = HostTone.Gold.Lip;
-        HostLook.Label(chip, "Free", 28, FontWeight.Bold, SKColors.White, Vector2.Zero, 130, height - 40);
+        HostLook.Label(chip, "AD", 26, FontWeight.Black, SKColors.White, Vector2.Zero, 76, height - 48, HostTone.Gold.Outline);
+        HostLook.Label(box, "Banner space · no ads on this computer", 28, FontWeight.Bold, SKColors.White,
+            new Vector2(56, 0), Engine.Screen.DesignWidth - 180, height - 16, HostTone.Plum.Outline);
     }
 
     public void Hide()

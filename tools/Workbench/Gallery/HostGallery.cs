@@ -51,15 +51,40 @@ public static class HostGallery
         d.Wait(0.5);
     }
 
-    /// <summary>The bottom strip under a match, on a host that has banners in stock.</summary>
+    /// <summary>host.json of a host with banners in stock.</summary>
+    public const string BannerStock = """{ "BannerStock": true }""";
+
+    /// <summary>The bottom strip under a match: the table shrinks about its top so that the roll button stays clear.</summary>
     public static void Banner(GameDriver d)
     {
-        HomeGallery.OpenHome(d, store => store.CurLevel.Set(12, false));
-        Stock(d, new HostOptions { BannerStock = true });
-        d.WaitUntil(() => ADMgr.Instance.adConfig.GetLoadAdConfigIsFinished(), "the ad tables");
+        BannerHome(d);
         MatchGallery.InProgress(d);
-        ADMgr.Instance.CheckShowBanner();
         d.Wait(0.5);
+    }
+
+    /// <summary>The home screen over the strip: the tab bar stands on it and the hall gives up its foot.</summary>
+    public static void BannerHome(GameDriver d)
+    {
+        HomeGallery.OpenHome(d, store => store.CurLevel.Set(12, false));
+        d.WaitUntil(() => ADMgr.Instance.adConfig.GetLoadAdConfigIsFinished(), "the ad tables");
+        ADMgr.Instance.CheckShowBanner();
+        d.WaitUntil(() => ((DesktopHost)d.World.Host!).Ads.BannerVisible, "the banner");
+        d.Wait(0.5);
+    }
+
+    /// <summary>A tab of the home screen over the strip.</summary>
+    public static Action<GameDriver> BannerTab(string tab) => d =>
+    {
+        BannerHome(d);
+        d.Click(tab);
+        d.Wait(1);
+    };
+
+    /// <summary>An activity level over the strip.</summary>
+    public static void BannerActivity(GameDriver d)
+    {
+        BannerHome(d);
+        ActivityGallery.Level(23)(d);
     }
 
     /// <summary>A host screen over the home screen, raised by one host call.</summary>
