@@ -25,7 +25,7 @@ public sealed class DesktopHost : IHostBridge
         DataFolder = dataFolder;
         Directory.CreateDirectory(dataFolder);
         Options = options ?? HostOptions.Load(dataFolder);
-        Screens = screens ?? new EngineHostScreens();
+        Screens = screens ?? new EngineHostScreens(Texts);
         Modal = new HostModal(world, Screens);
         Device = new DeviceService(this);
         Ads = new AdService(this);
@@ -49,6 +49,9 @@ public sealed class DesktopHost : IHostBridge
     public IHostScreens Screens { get; }
     public HostModal Modal { get; }
     public HostCallLog CallLog { get; } = new();
+
+    /// <summary>The words of the host's screens, in the language the game last reported.</summary>
+    public HostTexts Texts { get; } = new();
     public HostMessageQueue Messages { get; } = new();
 
     public DeviceService Device { get; }

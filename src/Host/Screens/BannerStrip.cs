@@ -10,8 +10,10 @@ namespace Pipwhistle.Host.Screens;
 /// The stand-in banner: a strip along the bottom of the table, under the host's screens and over every form. The
 /// game has moved its layout up by the strip's height; a tap on the strip is the strip's, never the game's beneath.
 /// </summary>
-public sealed class BannerStrip
+public sealed class BannerStrip(HostTexts texts)
 {
+    private const float ChipWidth = 132;
+
     private GameObject? root;
 
     public bool Visible => root is { IsDestroyed: false };
@@ -43,12 +45,12 @@ public sealed class BannerStrip
         // The strip takes the taps that land on it, as a phone's banner does.
         box.RaycastTarget = true;
 
-        var chip = HostLook.Well(box, "Chip", new Vector2(-Engine.Screen.DesignWidth / 2 + 24 + 44, 0), new Vector2(88, height - 44),
+        var chip = HostLook.Well(box, "Chip", new Vector2(-Engine.Screen.DesignWidth / 2 + 24 + ChipWidth / 2, 0), new Vector2(ChipWidth, height - 44),
             HostTone.Gold.Top, HostTone.Gold.Bottom, (height - 44) / 2);
         chip.StrokeColor = HostTone.Gold.Lip;
-        HostLook.Label(chip, "AD", 26, FontWeight.Black, SKColors.White, Vector2.Zero, 76, height - 48, HostTone.Gold.Outline);
-        HostLook.Label(box, "Banner space · no ads on this computer", 28, FontWeight.Bold, SKColors.White,
-            new Vector2(56, 0), Engine.Screen.DesignWidth - 180, height - 16, HostTone.Plum.Outline);
+        HostLook.Label(chip, texts["host_ad_chip"], 24, FontWeight.Black, SKColors.White, Vector2.Zero, ChipWidth - 14, height - 48, HostTone.Gold.Outline);
+        HostLook.Label(box, texts["host_banner"], 28, FontWeight.Bold, SKColors.White,
+            new Vector2(ChipWidth / 2 + 12, 0), Engine.Screen.DesignWidth - ChipWidth - 72, height - 16, HostTone.Plum.Outline);
     }
 
     public void Hide()

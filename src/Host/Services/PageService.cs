@@ -19,10 +19,11 @@ public sealed class PageService
         this.host = host;
         host.World.AddPhase(Engine.FramePhase.Input, WatchOpener);
         var o = host.Options;
-        host.On(RBJni, "showPrivacyPolicy", 0, _ => Page("Privacy", o.PrivacyText));
-        host.On(Privacy, "showTerms", 0, _ => Page("Terms", o.TermsText));
-        host.On(RBJni, "gotoAppStore", 1, _ => Page("Pipwhistle", "You are playing the newest desktop edition."));
-        host.On(RBJni, "gotoRateApp", 0, _ => Page("Thank you", "Thank you for playing Pipwhistle!"));
+        var t = host.Texts;
+        host.On(RBJni, "showPrivacyPolicy", 0, _ => Page(t["host_privacy_title"], o.PrivacyText ?? t["host_privacy_text"]));
+        host.On(Privacy, "showTerms", 0, _ => Page(t["host_terms_title"], o.TermsText ?? t["host_terms_text"]));
+        host.On(RBJni, "gotoAppStore", 1, _ => Page(o.DisplayName, t["host_store_text"]));
+        host.On(RBJni, "gotoRateApp", 0, _ => Page(t["host_rate_title"], t["host_rate_text"]));
         host.On(RBJni, "showSystemAlert", 3, a => Screen(HostScreenKind.Alert, DesktopHost.Text(a, 0), DesktopHost.Text(a, 1)));
         host.On(RBJni, "showSystemAlertV2", 5, a => Screen(HostScreenKind.Alert, DesktopHost.Text(a, 0), DesktopHost.Text(a, 1)));
         host.On(RBJni, "toast", 1, a => Screen(HostScreenKind.Toast, "", DesktopHost.Text(a, 0)));
@@ -39,7 +40,7 @@ public sealed class PageService
         host.On(Share, "shareVideoViaAlbum", 2, _ => { });
         host.On(Permissions, "hasPermission", 1, _ => true);
         host.On(Permissions, "requestPermissions", 1, _ => host.Reply("onRequestPermissionsResult", "{}"));
-        host.On(Permissions, "goSettings", 0, _ => Page("Settings", "Pipwhistle needs no permissions on this computer."));
+        host.On(Permissions, "goSettings", 0, _ => Page(t["host_permissions_title"], t["host_permissions_text"]));
         host.On(Cmp, "isCMPLoadSuccess", 0, _ => false);
         host.On(Cmp, "showCMP", 0, _ => host.Reply("onShowCMP", "0"));
         host.On(CustomerService, "setDebugMode", 2, _ => { });
@@ -48,8 +49,9 @@ public sealed class PageService
         host.On(desk, "init", 1, _ => { });
         host.On(desk, "addEventListener", 1, _ => { });
         host.On(desk, "openSupport", 1, _ => host.Modal.Open(
-            new HostScreen(HostScreenKind.Page, "Support", "Write to us from the settings screen's mail button."), null, _ => { }));
-        host.On(desk, "updateLanguage", 1, _ => { });
+            new HostScreen(HostScreenKind.Page, t["host_support_title"], t["host_support_text"]), null, _ => { }));
+        // The game tells its language here; the host's screens follow it.
+        host.On(desk, "updateLanguage", 1, a => t.SetLanguage(DesktopHost.Text(a, 0)));
         host.On(desk, "fetchUnreadInfo", 0, _ => { });
     }
 
@@ -77,7 +79,7 @@ public sealed class PageService
             return;
         }
         host.World.Platform.SetClipboard(url);
-        Page("Link copied", "The address is on your clipboard: " + url);
+        Page(host.Texts["host_link_title"], host.Texts.Format("host_link_text", url));
     }
 
     private void WatchOpener()
@@ -87,8 +89,7 @@ public sealed class PageService
         if (opening.Failed)
         {
             host.World.Platform.SetClipboard(openingAddress);
-            Page("Write to us", "No mail program opened on this computer. Write to us at " + openingAddress
-                + " (the address is on your clipboard).");
+            Page(host.Texts["host_mail_title"], host.Texts.Format("host_mail_text", openingAddress));
         }
         else if (!opening.Settled && openingFor < OpenerPatience) return;
         opening.Dispose();
@@ -99,7 +100,7 @@ public sealed class PageService
     {
         LastShared = url.Length > 0 ? text + " " + url : text;
         host.World.Platform.SetClipboard(LastShared);
-        host.Modal.Open(new HostScreen(HostScreenKind.Share, "Copied", "The invitation is on your clipboard: paste it anywhere to share.", 2),
+        host.Modal.Open(new HostScreen(HostScreenKind.Share, host.Texts["host_copied_title"], host.Texts["host_copied_text"], 2),
             null, choice => host.Reply("onVessaShareResult", choice == HostChoice.Cancelled ? "false" : "true"));
     }
 }

@@ -73,4 +73,23 @@ public sealed class HostNoticeTests
             Directory.Delete(folder, true);
         }
     }
+
+    [Fact]
+    public void The_host_screens_speak_the_language_the_game_starts_in_and_follow_it_when_it_changes()
+    {
+        using var d = new GameDriver(new DriverOptions { Returning = true, Language = "German" });
+        HomeGallery.OpenHome(d);
+        Pipwhistle.Game.Bridge.RBJni.ShowPrivacyPolicy();
+        d.Wait(0.4);
+        Assert.Contains("Datenschutz", HostTexts(d));
+        d.Click("OK");
+        d.Wait(0.4);
+
+        GFBuiltin.Localization.SetLanguage(Pipwhistle.Framework.Localization.Language.Japanese);
+        d.Wait(0.5);
+        Pipwhistle.Game.Bridge.RBJni.ShowPrivacyPolicy();
+        d.Wait(0.4);
+        Assert.Contains("プライバシー", HostTexts(d));
+        Assert.Equal("Japanese", ((DesktopHost)d.World.Host!).Texts.Language);
+    }
 }

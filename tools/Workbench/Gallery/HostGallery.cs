@@ -32,11 +32,16 @@ public static class HostGallery
         d.Wait(0.3);
     }
 
+    /// <summary>host.json of a store that refuses every purchase.</summary>
+    public const string StoreRefuses = """{ "PurchaseFails": true }""";
+
+    /// <summary>host.json of a host with interstitials in stock.</summary>
+    public const string InterstitialStock = """{ "InterstitialStock": true }""";
+
     /// <summary>The store's answer to a purchase it refuses.</summary>
     public static void Refused(GameDriver d)
     {
         HomeGallery.OpenHome(d);
-        Stock(d, new HostOptions { PurchaseFails = true });
         GameEntry.IAPMgr.StartPurchase(GameEntry.IAPMgr.GetAllIapDatas()[0]);
         d.Wait(0.4);
     }
@@ -45,7 +50,6 @@ public static class HostGallery
     public static void Interstitial(GameDriver d)
     {
         HomeGallery.OpenHome(d, store => store.CurLevel.Set(12, false));
-        Stock(d, new HostOptions { InterstitialStock = true });
         d.WaitUntil(() => ADMgr.Instance.adConfig.GetLoadAdConfigIsFinished(), "the ad tables");
         GameUtils.ShowInterAd(FinishInterstitial, false);
         d.Wait(0.5);
@@ -97,8 +101,8 @@ public static class HostGallery
 
     public static void Privacy() => RBJni.ShowPrivacyPolicy();
     public static void Share() => OvShare.Share2Messenger(default);
-    public static void Alert() => RBJni.ShowSystemAlert("Notice", "Your progress is saved on this computer.", "OK");
-    public static void Toast() => RBJni.Toast("Progress saved");
+    public static void Alert() => RBJni.ShowSystemAlert(Loc.Get("NETWORK_ERROR"), Loc.Get("NETWORK_TIPS"), Loc.Get("button_ok"));
+    public static void Toast() => RBJni.Toast(Loc.Get("emoji_good_luck"));
 
     /// <summary>Feedback on a computer where no mail program opens the address.</summary>
     public static void NoMail(GameDriver d)
@@ -108,7 +112,4 @@ public static class HostGallery
         OvShare.Feedback2Mail();
         d.Wait(0.4);
     }
-
-    // The gallery's host has nothing in stock, as shipped; these pictures need a host that has.
-    private static void Stock(GameDriver d, HostOptions options) => d.World.Host = new DesktopHost(d.World, d.DataDir, null, options);
 }
