@@ -25,7 +25,7 @@ public sealed class DesktopHost : IHostBridge
         DataFolder = dataFolder;
         Directory.CreateDirectory(dataFolder);
         Options = options ?? HostOptions.Load(dataFolder);
-        Screens = screens ?? new EngineHostScreens();
+        Screens = screens ?? new EngineHostScreens(Texts);
         Modal = new HostModal(world, Screens);
         Device = new DeviceService(this);
         Ads = new AdService(this);
@@ -43,12 +43,15 @@ public sealed class DesktopHost : IHostBridge
     public World World { get; }
 
     /// <summary>How an address reaches the system's opener; a test puts a recorder here.</summary>
-    public Action<string> OpenExternally { get; set; } = address => SystemOpener.Open(address);
+    public Func<string, OpenAttempt> OpenExternally { get; set; } = SystemOpener.Open;
     public string DataFolder { get; }
     public HostOptions Options { get; }
     public IHostScreens Screens { get; }
     public HostModal Modal { get; }
     public HostCallLog CallLog { get; } = new();
+
+    /// <summary>The words of the host's screens, in the language the game last reported.</summary>
+    public HostTexts Texts { get; } = new();
     public HostMessageQueue Messages { get; } = new();
 
     public DeviceService Device { get; }

@@ -31,8 +31,9 @@ public sealed class HostOptions
     public string AppVersion { get; init; } = "1.0.33";
     public int AppVersionCode { get; init; } = 33;
     public string DisplayName { get; init; } = "Pipwhistle";
-    public string PrivacyText { get; init; } = DefaultTexts.Privacy;
-    public string TermsText { get; init; } = DefaultTexts.Terms;
+    /// <summary>The local privacy and terms pages; null for the host's own, in the game's language.</summary>
+    public string? PrivacyText { get; init; }
+    public string? TermsText { get; init; }
 
     /// <summary>The statistics event whose reports are crash reports; they go to their own file.</summary>
     public int CrashEventId { get; init; } = 1000;
@@ -72,15 +73,4 @@ public sealed class HostOptions
             return new HostOptions();
         }
     }
-}
-
-internal static class DefaultTexts
-{
-    public const string Privacy =
-        "Pipwhistle keeps everything on this computer. Your progress, settings and purchases are saved in your own data folder. " +
-        "Nothing is sent anywhere unless a setting names a server, and as shipped none does.";
-
-    public const string Terms =
-        "Pipwhistle is a dice game for fun. Purchases in this edition are simulated: no money is ever charged. " +
-        "Rewards and items have no value outside the game.";
 }

@@ -105,7 +105,7 @@ public sealed partial class Animator
             Log.Exception(ex, $"animation event {e.Name}");
             return;
         }
-        if (reported.Add("event:" + e.Name)) Log.Warning($"Animator on {GameObject.Name}: nobody handles the event \"{e.Name}\".");
+        if (!e.IsSignal && reported.Add("event:" + e.Name)) Log.Warning($"Animator on {GameObject.Name}: nobody handles the event \"{e.Name}\".");
     }
 
     private void Raise(Action<string, int>? handler, string name, int layer)

@@ -103,9 +103,13 @@ public sealed class Clip
         return this;
     }
 
-    public Clip Event(float time, string name, string? argument = null)
+    public Clip Event(float time, string name, string? argument = null) => Add(new ClipEvent(Math.Max(0, time), name, argument));
+
+    /// <summary>An event that may go unheard: the animator reports a missing handler only for a plain event.</summary>
+    public Clip Signal(float time, string name) => Add(new ClipEvent(Math.Max(0, time), name, IsSignal: true));
+
+    private Clip Add(ClipEvent e)
     {
-        var e = new ClipEvent(Math.Max(0, time), name, argument);
         var i = events.Count;
         while (i > 0 && events[i - 1].Time > e.Time) i--;
         events.Insert(i, e);

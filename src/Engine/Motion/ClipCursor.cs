@@ -99,6 +99,19 @@ internal sealed class ClipBindings
     private readonly Dictionary<Clip, BoundTrack[]> bound = new();
     private readonly List<BoundTrack> order = new();
     private readonly HashSet<string> reported = new();
+    private readonly Dictionary<(GameObject, Delegate), object?> originals = new();
+
+    /// <summary>
+    /// The value a property had when the first clip of this player bound it. Every clip that moves it by an offset or
+    /// a factor starts from there, so a clip first played while another is half-way does not keep that half-way value.
+    /// </summary>
+    internal T Original<T>(GameObject target, Delegate property, Func<T> read)
+    {
+        if (originals.TryGetValue((target, property), out var known)) return (T)known!;
+        var value = read();
+        originals[(target, property)] = value;
+        return value;
+    }
 
     public BoundTrack[] For(Clip clip, GameObject root)
     {
@@ -107,7 +120,7 @@ internal sealed class ClipBindings
         foreach (var track in clip.Tracks)
         {
             BoundTrack? b = null;
-            try { b = track.Bind(root); }
+            try { b = track.Bind(root, this); }
             catch (Exception ex) { Log.Exception(ex, $"binding clip {clip.Name}"); }
             if (b is null)
             {
@@ -133,5 +146,6 @@ internal sealed class ClipBindings
         }
         order.Clear();
         bound.Clear();
+        originals.Clear();
     }
 }

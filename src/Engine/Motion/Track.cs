@@ -11,13 +11,13 @@ public abstract class Track
     public abstract float EndTime { get; }
 
     /// <summary>Connects the track to the object it drives; null when the path or property is missing.</summary>
-    internal BoundTrack? Bind(GameObject root)
+    internal BoundTrack? Bind(GameObject root, ClipBindings? player = null)
     {
         var target = Path.Length == 0 ? root : root.Find(Path);
-        return target is null ? null : BindTo(target);
+        return target is null ? null : BindTo(target, player);
     }
 
-    private protected abstract BoundTrack? BindTo(GameObject target);
+    private protected abstract BoundTrack? BindTo(GameObject target, ClipBindings? player);
 }
 
 /// <summary>A track tied to a live object. It remembers the value it found, to which a rebind returns.</summary>
@@ -71,16 +71,15 @@ internal sealed class Track<T> : Track
         return keys[^1].Value;
     }
 
-    private protected override BoundTrack? BindTo(GameObject target)
+    private protected override BoundTrack? BindTo(GameObject target, ClipBindings? player)
     {
-        var accessor = access(target);
-        return accessor is null ? null : new Bound(this, target, accessor.Value);
+        if (access(target) is not { } accessor) return null;
+        var original = player is null ? accessor.Get() : player.Original(target, access, accessor.Get);
+        return new Bound(this, target, accessor, original);
     }
 
-    private sealed class Bound(Track<T> track, GameObject target, Accessor<T> accessor) : BoundTrack
+    private sealed class Bound(Track<T> track, GameObject target, Accessor<T> accessor, T original) : BoundTrack
     {
-        private readonly T original = accessor.Get();
-
         public override bool IsGone => target.IsDestroyed;
 
         public override void Sample(float time, float weight)
@@ -109,7 +108,7 @@ internal sealed class ProceduralTrack(string path, float length, Action<GameObje
 {
     public override float EndTime => length;
 
-    private protected override BoundTrack BindTo(GameObject target) => new Bound(target, sample);
+    private protected override BoundTrack BindTo(GameObject target, ClipBindings? player) => new Bound(target, sample);
 
     private sealed class Bound(GameObject target, Action<GameObject, float> sample) : BoundTrack
     {

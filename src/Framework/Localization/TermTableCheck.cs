@@ -15,7 +15,7 @@ public readonly record struct TermProblem(string Table, string Key, string Probl
 /// </summary>
 public static partial class TermTableCheck
 {
-    public static readonly string[] Tables = ["Game", "Push"];
+    public static readonly string[] Tables = ["Game", "Push", "Host"];
 
     [GeneratedRegex(@"\{[^{}]*\}|<[^<>]+>|#\w+#|\\n|\n")]
     private static partial Regex PlaceholderPattern();

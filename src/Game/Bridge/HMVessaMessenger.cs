@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Pipwhistle.Engine.Platform;
 
 namespace Pipwhistle.Game.Bridge;
@@ -56,6 +57,12 @@ public partial class HMVessaMessenger : Component
         {
             handler(message.Text ?? "");
             return true;
+        }
+        catch (Exception ex) when (ex is JsonException or FormatException or OverflowException)
+        {
+            // A reply in a shape the game does not read is the host's fault, not a crash: it is dropped.
+            Log.Warning($"host reply '{message.Method}' dropped: {ex.Message}");
+            return false;
         }
         catch (Exception ex)
         {

@@ -28,6 +28,19 @@ public static class HostWiring
             GameEntry.IAPMgr?.GetAllIapDatas().FirstOrDefault(d => d.googlePlayIapId == id) is { } product ? product.price : tablePrice(id);
         IAPMgrComponent.ReportPay = (product, payId, level) =>
             OvStaRecord.OnPay(product.price, payId, KLSta.IapType.Dollars, (Analytics.OvStaIapPageId)(int)product.pageId, level);
+        if (GFBuiltin.Localization is { } words)
+        {
+            TellLanguage(words.Language);
+            words.LanguageChanged += TellLanguage;
+        }
+    }
+
+    /// <summary>The host's own screens speak the game's language: the host is told it at start and at every change.</summary>
+    private static void TellLanguage(Framework.Localization.Language language)
+    {
+        try { KLCustomService.UpdateLanguage(language.ToString()); }
+        // A host with no support desk has no screens of its own to put into words.
+        catch (Engine.Platform.HostCallException) { }
     }
 
     private static void ReportAdEvent(string moment, KLAd.AdType adType)

@@ -18,6 +18,7 @@ public sealed class DebugLogger : Component
     {
         lock (m_WriteTxt) m_WriteTxt.Clear();
         m_Lines.Clear();
+        linesVersion = 0;
     });
 
     public string m_DumpPath = "";
@@ -26,8 +27,15 @@ public sealed class DebugLogger : Component
     public string m_outPath = "";
 
     public static readonly List<string> m_Lines = new();
+    private static int linesVersion;
     private static readonly List<string> m_WriteTxt = new();
     private Task writing = Task.CompletedTask;
+    private GameObject? screenLines;
+    private Engine.Text.Text? screenText;
+    private int shownVersion;
+
+    /// <summary>Above the host's screens: an error is worth seeing whatever covers the game.</summary>
+    public const int ScreenSortOrder = 31000;
     private bool subscribed;
 
     protected override void Start() => InitDebuggerLog(m_DumpPath, m_Dump2File, m_Dump2Screen);
@@ -53,10 +61,34 @@ public sealed class DebugLogger : Component
     private void HandleLog(LogLevel level, string text)
     {
         var kind = level switch { LogLevel.Error => "Error", LogLevel.Warning => "Warning", _ => "Log" };
-        var entry = string.Format(CultureInfo.InvariantCulture, "{0:yyyy-MM-dd HH:mm:ss} [{1}] {2}\n", DateTime.Now, kind, text);
+        var message = text;
+        var trace = "";
+        if (level == LogLevel.Error) (message, trace) = SplitTrace(text);
+        var entry = string.Format(CultureInfo.InvariantCulture, "{0:yyyy-MM-dd HH:mm:ss} [{1}] {2}\n", DateTime.Now, kind, message);
+        if (level == LogLevel.Error) entry += trace + "\n";
         lock (m_WriteTxt) m_WriteTxt.Add(entry);
-        if (level == LogLevel.Error) SaveLog(text);
+        if (level != LogLevel.Error) return;
+        SaveLog(message);
+        SaveLog(trace);
     }
+
+    /// <summary>
+    /// An exception's text carries its own trace after the message; any other error line gets the trace of the code
+    /// that logged it, without the logging's own frames.
+    /// </summary>
+    internal static (string Message, string Trace) SplitTrace(string text)
+    {
+        var at = text.IndexOf("\n   at ", StringComparison.Ordinal);
+        if (at >= 0) return (text[..at].TrimEnd('\r'), text[(at + 1)..].Replace("\r", "", StringComparison.Ordinal));
+        var frames = new StackTrace(1, true).GetFrames()
+            .Where(f => f.GetMethod()?.DeclaringType is { } t && t != typeof(DebugLogger) && t != typeof(Log) && t.Namespace?.StartsWith("System", StringComparison.Ordinal) != true)
+            .Select(f => string.Create(CultureInfo.InvariantCulture,
+                $"   at {f.GetMethod()!.DeclaringType!.FullName}.{f.GetMethod()!.Name}{Where(f)}"));
+        return (text, string.Join("\n", frames));
+    }
+
+    private static string Where(StackFrame f) =>
+        f.GetFileName() is { } file ? string.Create(CultureInfo.InvariantCulture, $" in {Path.GetFileName(file)}:{f.GetFileLineNumber()}") : "";
 
     private static void SaveLog(params string[] parts)
     {
@@ -64,11 +96,13 @@ public sealed class DebugLogger : Component
         {
             if (m_Lines.Count > MaxScreenLines) m_Lines.RemoveAt(0);
             m_Lines.Add(string.Join(", ", parts));
+            linesVersion++;
         }
     }
 
     protected override void Update()
     {
+        if (m_Dump2Screen) ShowScreenLines();
         if (!m_Dump2File || !writing.IsCompleted) return;
         string[] batch;
         lock (m_WriteTxt)
@@ -87,8 +121,49 @@ public sealed class DebugLogger : Component
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { Debug.WriteLine("DebugLogger: " + ex.Message); }
     });
 
+    /// <summary>The error lines on screen: red, one below the other from the top left, above everything else.</summary>
+    private void ShowScreenLines()
+    {
+        string[] lines;
+        lock (m_Lines)
+        {
+            if (linesVersion == shownVersion) return;
+            shownVersion = linesVersion;
+            lines = m_Lines.ToArray();
+        }
+        screenText ??= BuildScreenText();
+        screenText.Content = string.Join("\n", lines);
+        screenText.GameObject.SetActive(lines.Length > 0);
+    }
+
+    private Engine.Text.Text BuildScreenText()
+    {
+        var root = new GameObject("DebugLoggerScreen");
+        root.Transform.Pivot = System.Numerics.Vector2.Zero;
+        root.Transform.SizeDelta = new System.Numerics.Vector2(Engine.Screen.DesignWidth, Engine.Screen.DesignHeight);
+        World.Current?.DontDestroyOnLoad(root);
+        var canvas = root.AddComponent<Engine.Drawing.Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = ScreenSortOrder;
+        var go = new GameObject("Lines", root);
+        go.Transform.Stretch(12, 12, 12, 12);
+        var text = go.AddComponent<Engine.Text.Text>();
+        text.FontSize = 22;
+        text.MinFontSize = 12;
+        text.Wrap = true;
+        text.AutoSize = true;
+        text.Alignment = Engine.Text.TextAnchor.UpperLeft;
+        text.Color = SkiaSharp.SKColors.Red;
+        text.OutlineWidth = 2;
+        text.OutlineColor = new SkiaSharp.SKColor(0, 0, 0, 200);
+        text.RaycastTarget = false;
+        screenLines = root;
+        return text;
+    }
+
     protected override void OnDestroy()
     {
+        if (screenLines is { IsDestroyed: false }) GameObject.Destroy(screenLines);
         if (subscribed) Log.Message -= HandleLog;
         subscribed = false;
         writing.Wait(TimeSpan.FromSeconds(1));

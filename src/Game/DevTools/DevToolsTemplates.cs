@@ -53,11 +53,12 @@ public static class DevToolsTemplates
         t.AnchoredPosition = offset;
     }
 
-    /// <summary>The log capture writes its file only in test mode; a player's folder stays clean.</summary>
+    /// <summary>The log capture writes its file and shows errors on screen only in test mode; a player's folder stays clean.</summary>
     public static DebugLogger PlaceLogger(GameObject host, bool testMode)
     {
         var logger = host.AddComponent<DebugLogger>();
         logger.m_Dump2File = testMode;
+        logger.m_Dump2Screen = testMode;
         return logger;
     }
 }

@@ -67,6 +67,7 @@ public sealed partial class UIMainForm
         tt.AnchorMax = new Vector2(1, 0);
         tt.Pivot = new Vector2(0.5f, 0);
         tt.SizeDelta = new Vector2(0, TabBarHeight);
+        foreach (var part in new[] { homeNode, activityNode, bagNode, iapNode, tabs }) part.AddComponent<Common.UI.FixBanner>().fitByScale = part == homeNode;
         bagTipsIcon = Pinned(Badge(), new Vector2(0.5f, 1), new Vector2(40, -14));
         bagTipsIcon.Transform.SizeDelta = new Vector2(BadgeView.Dot, BadgeView.Dot);
         bagTipsIcon.Transform.SetParent(tabs.Transform.Children[BarIndex(MainChooseIndex.Bag)], false);

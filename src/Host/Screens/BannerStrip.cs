@@ -7,11 +7,13 @@ using SkiaSharp;
 namespace Pipwhistle.Host.Screens;
 
 /// <summary>
-/// The stand-in banner: a strip along the bottom of the table, under the host's screens and over every form. It takes
-/// no clicks; the game has already moved its layout up by the strip's height.
+/// The stand-in banner: a strip along the bottom of the table, under the host's screens and over every form. The
+/// game has moved its layout up by the strip's height; a tap on the strip is the strip's, never the game's beneath.
 /// </summary>
-public sealed class BannerStrip
+public sealed class BannerStrip(HostTexts texts)
 {
+    private const float ChipWidth = 132;
+
     private GameObject? root;
 
     public bool Visible => root is { IsDestroyed: false };
@@ -40,13 +42,15 @@ public sealed class BannerStrip
         box.SetGradient(HostTone.Plum.Top, HostTone.Plum.Bottom);
         box.Radii = 0;
         box.Highlight = 0.35f;
-        box.RaycastTarget = false;
-        HostLook.Label(box, "Pipwhistle · roll a Yatzy tonight", 30, FontWeight.Bold, SKColors.White, new Vector2(-70, 0), 520, height - 16);
+        // The strip takes the taps that land on it, as a phone's banner does.
+        box.RaycastTarget = true;
 
-        var chip = HostLook.Well(box, "Chip", new Vector2(Engine.Screen.DesignWidth / 2 - 100, 0), new Vector2(150, height - 36),
-            HostTone.Gold.Top, HostTone.Gold.Bottom, (height - 36) / 2);
+        var chip = HostLook.Well(box, "Chip", new Vector2(-Engine.Screen.DesignWidth / 2 + 24 + ChipWidth / 2, 0), new Vector2(ChipWidth, height - 44),
+            HostTone.Gold.Top, HostTone.Gold.Bottom, (height - 44) / 2);
         chip.StrokeColor = HostTone.Gold.Lip;
-        HostLook.Label(chip, "Free", 28, FontWeight.Bold, SKColors.White, Vector2.Zero, 130, height - 40);
+        HostLook.Label(chip, texts["host_ad_chip"], 24, FontWeight.Black, SKColors.White, Vector2.Zero, ChipWidth - 14, height - 48, HostTone.Gold.Outline);
+        HostLook.Label(box, texts["host_banner"], 28, FontWeight.Bold, SKColors.White,
+            new Vector2(ChipWidth / 2 + 12, 0), Engine.Screen.DesignWidth - ChipWidth - 72, height - 16, HostTone.Plum.Outline);
     }
 
     public void Hide()

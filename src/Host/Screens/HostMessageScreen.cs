@@ -13,7 +13,7 @@ public sealed class HostMessageScreen : HostScreenView
 {
     private float left;
 
-    public HostMessageScreen(HostScreen screen, Action<HostChoice> done) : base(screen, done)
+    public HostMessageScreen(HostScreen screen, Action<HostChoice> done, HostTexts texts) : base(screen, done)
     {
         left = screen.Seconds;
         if (screen.Kind == HostScreenKind.Toast)
@@ -39,7 +39,7 @@ public sealed class HostMessageScreen : HostScreenView
             HostLook.Label(card, screen.Text, 30, FontWeight.Bold, HostLook.Ink, new Vector2(0, -84), 520, 60);
         }
         else HostLook.Label(card, screen.Text, 30, FontWeight.Bold, HostLook.Ink, new Vector2(0, 30), 520, 260);
-        HostLook.Button(card, "OK", screen.Kind == HostScreenKind.Interstitial ? "Close" : "OK", HostTone.Go, new Vector2(0, -182), 260,
+        HostLook.Button(card, "OK", texts[screen.Kind == HostScreenKind.Interstitial ? "host_break_close" : "host_ok"], HostTone.Go, new Vector2(0, -182), 260,
             () => Finish(HostChoice.Closed));
     }
 

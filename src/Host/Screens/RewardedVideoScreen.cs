@@ -15,7 +15,7 @@ public sealed class RewardedVideoScreen : HostScreenView
     private readonly Text seconds;
     private float left;
 
-    public RewardedVideoScreen(HostScreen screen, Action<HostChoice> done) : base(screen, done)
+    public RewardedVideoScreen(HostScreen screen, Action<HostChoice> done, HostTexts texts) : base(screen, done)
     {
         left = screen.Seconds;
         HostLook.Backdrop(Root);
@@ -30,10 +30,10 @@ public sealed class RewardedVideoScreen : HostScreenView
         ring = ringGo.AddComponent<CountdownRing>();
         ring.RaycastTarget = false;
         seconds = HostLook.Label(ring, Whole(left), 96, FontWeight.Black, SKColors.White, new Vector2(0, 4), 200, 130, HostTone.Gold.Outline);
-        HostLook.Label(stage, "Your video is playing", 28, FontWeight.Bold, new SKColor(255, 255, 255, 210), new Vector2(0, -148), 480, 44);
+        HostLook.Label(stage, texts["host_video_playing"], 28, FontWeight.Bold, new SKColor(255, 255, 255, 210), new Vector2(0, -148), 480, 44);
 
         HostLook.Label(card, screen.Text, 30, FontWeight.Bold, HostLook.InkSoft, new Vector2(0, -182), 520, 60);
-        HostLook.Button(card, "Skip", "Skip", HostTone.Sky, new Vector2(0, -276), 260, () => Finish(HostChoice.Skipped));
+        HostLook.Button(card, "Skip", texts["host_skip"], HostTone.Sky, new Vector2(0, -276), 260, () => Finish(HostChoice.Skipped));
     }
 
     public override HostChoice CancelChoice => HostChoice.Skipped;

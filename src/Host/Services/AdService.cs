@@ -23,6 +23,7 @@ public sealed class AdService
     public AdService(DesktopHost host)
     {
         this.host = host;
+        Strip = new BannerStrip(host.Texts);
         var o = host.Options;
         host.On(RBJni, "launcheEcpm", 0, _ => { });
         host.On(RBJni, "setAutoLaunchEcpm", 1, _ => { });
@@ -69,7 +70,7 @@ public sealed class AdService
     }
 
     /// <summary>The bottom strip, drawn while the game asks for it and the host has one in stock.</summary>
-    public BannerStrip Strip { get; } = new();
+    public BannerStrip Strip { get; }
 
     /// <summary>Whether the bottom strip is on screen.</summary>
     public bool BannerVisible { get; private set; }
@@ -101,7 +102,7 @@ public sealed class AdService
             host.Modal.OpenNothing(HostChoice.Skipped, _ => VideoEnded(ad, false));
             return;
         }
-        var screen = new HostScreen(HostScreenKind.RewardedVideo, "Thanks for watching", "Your reward is on its way.", VideoSeconds);
+        var screen = new HostScreen(HostScreenKind.RewardedVideo, host.Texts["host_video_title"], host.Texts["host_video_text"], VideoSeconds);
         host.Modal.Open(screen, () => { VideosShown++; host.Reply("onRewardedVideoShown", ad); },
             choice => VideoEnded(ad, choice == HostChoice.Completed));
     }
@@ -121,7 +122,7 @@ public sealed class AdService
             host.Modal.OpenNothing(HostChoice.Closed, _ => host.Reply("onInterstitialDismissed", ad));
             return;
         }
-        var screen = new HostScreen(HostScreenKind.Interstitial, "Pipwhistle", "A short break between games.", InterstitialSeconds);
+        var screen = new HostScreen(HostScreenKind.Interstitial, host.Options.DisplayName, host.Texts["host_break_text"], InterstitialSeconds);
         host.Modal.Open(screen, () => { fullScreenUp = true; host.Reply("onInterstitialShown", ad); },
             _ => { fullScreenUp = false; host.Reply("onInterstitialDismissed", ad); });
     }

@@ -6,16 +6,24 @@ namespace Pipwhistle.Host.Services;
 /// <summary>Privacy, terms, review, store and support as local pages; alerts and toasts; share copies to the clipboard.</summary>
 public sealed class PageService
 {
+    /// <summary>How long an opener may run before it counts as having opened the address (it may wait for the program).</summary>
+    public const float OpenerPatience = 10;
+
     private readonly DesktopHost host;
+    private OpenAttempt? opening;
+    private string openingAddress = "";
+    private float openingFor;
 
     public PageService(DesktopHost host)
     {
         this.host = host;
+        host.World.AddPhase(Engine.FramePhase.Input, WatchOpener);
         var o = host.Options;
-        host.On(RBJni, "showPrivacyPolicy", 0, _ => Page("Privacy", o.PrivacyText));
-        host.On(Privacy, "showTerms", 0, _ => Page("Terms", o.TermsText));
-        host.On(RBJni, "gotoAppStore", 1, _ => Page("Pipwhistle", "You are playing the newest desktop edition."));
-        host.On(RBJni, "gotoRateApp", 0, _ => Page("Thank you", "Thank you for playing Pipwhistle!"));
+        var t = host.Texts;
+        host.On(RBJni, "showPrivacyPolicy", 0, _ => Page(t["host_privacy_title"], o.PrivacyText ?? t["host_privacy_text"]));
+        host.On(Privacy, "showTerms", 0, _ => Page(t["host_terms_title"], o.TermsText ?? t["host_terms_text"]));
+        host.On(RBJni, "gotoAppStore", 1, _ => Page(o.DisplayName, t["host_store_text"]));
+        host.On(RBJni, "gotoRateApp", 0, _ => Page(t["host_rate_title"], t["host_rate_text"]));
         host.On(RBJni, "showSystemAlert", 3, a => Screen(HostScreenKind.Alert, DesktopHost.Text(a, 0), DesktopHost.Text(a, 1)));
         host.On(RBJni, "showSystemAlertV2", 5, a => Screen(HostScreenKind.Alert, DesktopHost.Text(a, 0), DesktopHost.Text(a, 1)));
         host.On(RBJni, "toast", 1, a => Screen(HostScreenKind.Toast, "", DesktopHost.Text(a, 0)));
@@ -32,7 +40,7 @@ public sealed class PageService
         host.On(Share, "shareVideoViaAlbum", 2, _ => { });
         host.On(Permissions, "hasPermission", 1, _ => true);
         host.On(Permissions, "requestPermissions", 1, _ => host.Reply("onRequestPermissionsResult", "{}"));
-        host.On(Permissions, "goSettings", 0, _ => Page("Settings", "Pipwhistle needs no permissions on this computer."));
+        host.On(Permissions, "goSettings", 0, _ => Page(t["host_permissions_title"], t["host_permissions_text"]));
         host.On(Cmp, "isCMPLoadSuccess", 0, _ => false);
         host.On(Cmp, "showCMP", 0, _ => host.Reply("onShowCMP", "0"));
         host.On(CustomerService, "setDebugMode", 2, _ => { });
@@ -41,8 +49,9 @@ public sealed class PageService
         host.On(desk, "init", 1, _ => { });
         host.On(desk, "addEventListener", 1, _ => { });
         host.On(desk, "openSupport", 1, _ => host.Modal.Open(
-            new HostScreen(HostScreenKind.Page, "Support", "Write to us from the settings screen's mail button."), null, _ => { }));
-        host.On(desk, "updateLanguage", 1, _ => { });
+            new HostScreen(HostScreenKind.Page, t["host_support_title"], t["host_support_text"]), null, _ => { }));
+        // The game tells its language here; the host's screens follow it.
+        host.On(desk, "updateLanguage", 1, a => t.SetLanguage(DesktopHost.Text(a, 0)));
         host.On(desk, "fetchUnreadInfo", 0, _ => { });
     }
 
@@ -54,24 +63,44 @@ public sealed class PageService
     private void Screen(HostScreenKind kind, string title, string text) =>
         host.Screens.Show(new HostScreen(kind, title, text, kind == HostScreenKind.Toast ? 2 : 0), _ => { });
 
-    /// <summary>A mail address goes to the mail program; any other address is put on the clipboard and shown.</summary>
+    /// <summary>
+    /// A mail address goes to the mail program; when none opens it, the address is put on the clipboard and shown.
+    /// Any other address is put on the clipboard and shown at once.
+    /// </summary>
     private void OpenUrl(string url)
     {
         if (url.StartsWith("mailto:", StringComparison.OrdinalIgnoreCase))
         {
-            host.OpenExternally(url);
+            opening?.Dispose();
+            opening = host.OpenExternally(url);
+            openingAddress = Uri.UnescapeDataString(url["mailto:".Length..].Split('?', 2)[0]);
+            openingFor = 0;
             host.Modal.OpenNothing(HostChoice.Closed, _ => { });
             return;
         }
         host.World.Platform.SetClipboard(url);
-        Page("Link copied", "The address is on your clipboard: " + url);
+        Page(host.Texts["host_link_title"], host.Texts.Format("host_link_text", url));
+    }
+
+    private void WatchOpener()
+    {
+        if (opening is null) return;
+        openingFor += host.World.UnscaledDeltaTime;
+        if (opening.Failed)
+        {
+            host.World.Platform.SetClipboard(openingAddress);
+            Page(host.Texts["host_mail_title"], host.Texts.Format("host_mail_text", openingAddress));
+        }
+        else if (!opening.Settled && openingFor < OpenerPatience) return;
+        opening.Dispose();
+        opening = null;
     }
 
     private void ShareText(string text, string url)
     {
         LastShared = url.Length > 0 ? text + " " + url : text;
         host.World.Platform.SetClipboard(LastShared);
-        host.Modal.Open(new HostScreen(HostScreenKind.Share, "Copied", "The invitation is on your clipboard: paste it anywhere to share.", 2),
+        host.Modal.Open(new HostScreen(HostScreenKind.Share, host.Texts["host_copied_title"], host.Texts["host_copied_text"], 2),
             null, choice => host.Reply("onVessaShareResult", choice == HostChoice.Cancelled ? "false" : "true"));
     }
 }

@@ -62,13 +62,17 @@ public sealed class StoreService
     {
         if (host.Options.PurchaseFails || (pid == NoAdsProduct && ledger.NoAds))
         {
-            var error = ledger.NoAds && pid == NoAdsProduct ? "You already own this." : "The store is not available right now.";
-            host.Modal.OpenNothing(HostChoice.Closed,
+            var owned = ledger.NoAds && pid == NoAdsProduct;
+            var error = owned ? "You already own this." : "The store is not available right now.";
+            // The store tells the player itself, as a phone's store does: the game's own failure path shows nothing.
+            var t = host.Texts;
+            var notice = new HostScreen(HostScreenKind.Alert, t[owned ? "host_owned_title" : "host_failed_title"], t[owned ? "host_owned_text" : "host_failed_text"]);
+            host.Modal.Open(notice, null,
                 _ => host.Reply("onIapPurchaseFailure", new JsonObject { ["sku"] = pid, ["error"] = error }.ToJsonString()));
             return;
         }
         var screen = new HostScreen(HostScreenKind.Purchase, ItemTitle(pid, payload),
-            "This is a simulated purchase: no money is charged.", Detail: host.Options.Prices.GetValueOrDefault(pid, ""));
+            host.Texts["host_simulated"], Detail: host.Options.Prices.GetValueOrDefault(pid, ""));
         host.Modal.Open(screen, null, choice =>
         {
             if (choice != HostChoice.Bought)

@@ -10,22 +10,39 @@ namespace Pipwhistle.Host.Services;
 /// </summary>
 public static class SystemOpener
 {
-    public static bool Open(string address)
+    public static OpenAttempt Open(string address)
     {
         var program = OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
         try
         {
             var start = new ProcessStartInfo(program) { UseShellExecute = false, CreateNoWindow = true };
             start.ArgumentList.Add(address);
-            using var process = Process.Start(start);
-            return process is not null;
+            return Process.Start(start) is { } process ? new OpenAttempt(process) : OpenAttempt.Refused;
         }
         catch (Exception ex) when (ex is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
             Log.Warning($"no program opens {Scheme(address)} addresses here ({ex.Message})");
-            return false;
+            return OpenAttempt.Refused;
         }
     }
 
     private static string Scheme(string address) => address.Split(':', 2)[0];
+}
+
+/// <summary>
+/// How handing an address over went: refused at once, or an opener that is running. An opener that finds no program
+/// for the address ends with a failure code a moment later, so the answer may come after the call.
+/// </summary>
+public sealed class OpenAttempt(Process? process, bool opened = false) : IDisposable
+{
+    public static readonly OpenAttempt Refused = new(null);
+    public static readonly OpenAttempt Opened = new(null, opened: true);
+
+    /// <summary>True once it is known that nothing opened the address.</summary>
+    public bool Failed => process is null ? !opened : process.HasExited && process.ExitCode != 0;
+
+    /// <summary>True once the answer is known either way.</summary>
+    public bool Settled => process is null || process.HasExited;
+
+    public void Dispose() => process?.Dispose();
 }

@@ -185,4 +185,21 @@ public sealed class AnimatorTests : IDisposable
             "animator off: False", "animator on again: True", "rebound: False",
         }, moves);
     }
+
+    [Fact]
+    public void Entering_moves_that_interrupt_each_other_all_come_to_rest_where_the_object_was()
+    {
+        // Two ways in, each an offset from the rest place; the second is first played while the first is half-way.
+        animator.AddState("in_below", new Clip("in_below", 0.4f).Offset("Panel", (0, new Vector2(0, -60)), (0.4f, Vector2.Zero)));
+        animator.AddState("in_side", new Clip("in_side", 0.4f).Offset("Panel", (0, new Vector2(-180, 0)), (0.4f, Vector2.Zero)));
+        panel.Transform.AnchoredPosition = new Vector2(10, 20);
+        animator.Play("in_below");
+        w.Seconds(0.2);
+        animator.Play("in_side");
+        w.Seconds(1);
+        Assert.Equal(new Vector2(10, 20), panel.Transform.AnchoredPosition);
+        animator.Play("in_below");
+        w.Seconds(1);
+        Assert.Equal(new Vector2(10, 20), panel.Transform.AnchoredPosition);
+    }
 }

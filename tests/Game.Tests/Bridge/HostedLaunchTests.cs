@@ -66,7 +66,7 @@ public sealed class HostedLaunchTests : IDisposable
         Assert.Equal([true, false], run.Pauses);
         Assert.False(run.World.IsPaused);
         Assert.Equal(1f, run.World.TimeScale);
-        if (!storeFails) Assert.Contains("no money is charged", Assert.Single(run.Screens.Shown).Text, StringComparison.Ordinal);
+        Assert.Contains(storeFails ? "nothing was charged" : "no money is charged", Assert.Single(run.Screens.Shown).Text, StringComparison.Ordinal);
     }
 
     [Fact]

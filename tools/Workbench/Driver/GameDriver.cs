@@ -23,6 +23,9 @@ public sealed record DriverOptions
     /// <summary>Starts as a player who has finished the tutorial, so the launch goes straight to the home screen.</summary>
     public bool Returning { get; init; }
 
+    /// <summary>The desktop host's options file to put in the data folder before the launch; null for none.</summary>
+    public string? HostJson { get; init; }
+
     /// <summary>The feature switches the game runs with.</summary>
     public Pipwhistle.Game.Common.FeatureSwitches Switches { get; init; } = Pipwhistle.Game.Common.FeatureSwitches.Shipped;
 }
@@ -44,6 +47,7 @@ public sealed partial class GameDriver : IDisposable
         DataDir = options.DataDir ?? Path.Combine(Path.GetTempPath(), "pipwhistle-driver-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
         if (options.Returning) MarkTutorialDone(DataDir);
+        if (options.HostJson is { } hostJson) File.WriteAllText(Path.Combine(DataDir, Pipwhistle.Host.HostOptions.FileName), hostJson);
         Pipwhistle.Game.Common.GameUtils.Switches = options.Switches;
         Clock = new FakeTimeProvider(options.Start);
         Clock.SetLocalTimeZone(TimeZoneInfo.Utc);

@@ -20,6 +20,16 @@ public static class DevToolsGallery
         HomeGallery.OpenHome(d);
     }
 
+    /// <summary>Two errors logged over the home screen: each message with its trace under it, in red.</summary>
+    public static void ErrorLines(GameDriver d)
+    {
+        Home(d);
+        Pipwhistle.Engine.Log.Error("the shop table has no row 17");
+        try { throw new InvalidOperationException("a die left the tray"); }
+        catch (InvalidOperationException ex) { Pipwhistle.Engine.Log.Exception(ex, "rolling"); }
+        d.Step(2);
+    }
+
     public static void CheatWindow(GameDriver d)
     {
         Home(d);

@@ -42,6 +42,7 @@ public sealed class GalleryRun(string outputFolder, string? language = null, Pip
                 Language = language,
                 TestMode = entry.TestMode,
                 Returning = entry.Returning,
+                HostJson = entry.HostJson,
                 Switches = entry.Switches ?? switches ?? Pipwhistle.Game.Common.FeatureSwitches.Shipped,
             };
             using var driver = new GameDriver(options);

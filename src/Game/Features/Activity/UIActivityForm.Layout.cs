@@ -45,6 +45,7 @@ public sealed partial class UIActivityForm
         var screen = new GameObject(nameof(UIActivityForm), root);
         screen.Transform.Stretch();
         screen.SetActive(false);
+        screen.AddComponent<Common.UI.FixBanner>().fitByScale = true;
         screen.AddComponent<UIActivityForm>().Build(screen);
         screen.SetActive(true);
         return root;

@@ -12,6 +12,7 @@ public sealed partial class UIShopRewardForm
     public readonly Image[] m_RewardImages = new Image[4];
     public readonly DieView[] m_RewardDice = new DieView[4];
     public readonly TextLabel[] m_RewardCounts = new TextLabel[4];
+    private TermLabel whereText = null!;
 
     // Four wells in a row under the ribbon, then the claim button.
     protected override void BuildLayout()
@@ -32,7 +33,9 @@ public sealed partial class UIShopRewardForm
             slots[i] = m_RewardItem[i] = Well(Column(Space.S, Stack(picture, die).Height(112), count)).Size(130, 190).Named("Slot" + i);
         }
         var claim = PrimaryButton("common_claim", out claimButton).Width(320);
-        var dialog = Dialog("shop_reward_title", null, Tone.Gold, Label("shop_reward_text", TypeSize.Body).Height(44),
+        var where = Label("shop_reward_text", TypeSize.Body).Height(44);
+        whereText = where.GetComponent<TermLabel>()!;
+        var dialog = Dialog("shop_reward_title", null, Tone.Gold, where,
             Row(Space.S, slots).Height(190), Row(0, Spacer(), claim, Spacer())).Named("Dialog");
         dialog.Transform.SetParent(GameObject.Transform, false);
         dialog.Transform.Stretch();

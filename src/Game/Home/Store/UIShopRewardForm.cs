@@ -44,7 +44,16 @@ public sealed partial class UIShopRewardForm : MatchDialogForm
                 case "background" when k < 2: Show(2 + k++, 1, CosmeticArt.BackdropPath(award.num)); break;
             }
         }
+        whereText.Key = WhereTerm(m_RewardItem[0].ActiveSelf || m_RewardItem[1].ActiveSelf, k > 0);
     }
+
+    /// <summary>Coins and prop dice join the counters, items the bag: the line under the ribbon says which.</summary>
+    internal static string WhereTerm(bool counters, bool items) => (counters, items) switch
+    {
+        (true, true) => "shop_reward_both",
+        (true, false) => "shop_reward_balance",
+        _ => "shop_reward_text",
+    };
 
     private void Show(int slot, int amount, string picture)
     {

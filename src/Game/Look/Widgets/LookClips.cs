@@ -4,8 +4,8 @@ namespace Pipwhistle.Game.Look;
 
 /// <summary>
 /// The opening and closing moves that every dialog shares, as clips for an <see cref="Animator"/> on the dialog's
-/// root (which holds a CanvasGroup and a child "Panel"). Each clip ends with an event, so that its form learns
-/// the move is over.
+/// root (which holds a CanvasGroup and a child "Panel"). Each clip ends with a signal, so that a form that cares
+/// learns the move is over; most forms go by the state's end instead.
 /// </summary>
 public static class LookClips
 {
@@ -22,7 +22,7 @@ public static class LookClips
             .Alpha("", (0, 0), (d * 0.5f, 1, Ease.OutQuad))
             .ScaleBy(panel, (0, 0.6f), (d * 0.7f, 1.05f, Ease.OutCubic), (d, 1, Ease.InOutSine))
             .AsPicture(panel)
-            .Event(d, endEvent);
+            .Signal(d, endEvent);
     }
 
     /// <summary>The panel shrinks a little as everything fades.</summary>
@@ -33,7 +33,7 @@ public static class LookClips
             .Alpha("", (0, 1), (d, 0, Ease.InQuad))
             .ScaleBy(panel, (0, 1), (d, 0.85f, Ease.InQuad))
             .AsPicture(panel)
-            .Event(d, endEvent);
+            .Signal(d, endEvent);
     }
 
     /// <summary>Grows from nothing with an overshoot: for rewards, badges and anything that appears.</summary>

@@ -42,7 +42,6 @@ public sealed class DiceIconItem : Component
         if (!captioned) return;
         var term = "score_item_icon_" + type.ToString(CultureInfo.InvariantCulture);
         IconText.Content = Common.Loc.Get(term);
-        Log.Info(term);
         var word = type is 13 or 14;
         var t = IconText.Transform;
         t.SizeDelta = word ? new System.Numerics.Vector2(84, 28) : new System.Numerics.Vector2(40, 32);

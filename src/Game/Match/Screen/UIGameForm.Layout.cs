@@ -39,6 +39,7 @@ public sealed partial class UIGameForm
         screen.Transform.Stretch();
         screen.SetActive(false);
         var form = screen.AddComponent<UIGameForm>();
+        screen.AddComponent<Common.UI.FixBanner>().fitByScale = true;
         form.Build(screen);
         screen.SetActive(true);
         return root;

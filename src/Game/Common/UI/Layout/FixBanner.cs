@@ -21,8 +21,16 @@ public sealed class FixBanner : Component
     public static bool BannerShown { get => ADMgr.BannerShown; set => ADMgr.BannerShown = value; }
 
     public FixScreenHandle? onFixScreenHandle;
+
+    /// <summary>
+    /// A screen laid out from its top over the whole canvas (a table) has no foot to give up: it is scaled about its
+    /// top centre instead, so that all of it ends above the banner.
+    /// </summary>
+    public bool fitByScale;
+
     private FixedType m_fixedType;
     private float m_fixedYValue;
+    private Vector2? m_fixedScale;
     private EventHandler<GameEventArgs>? onFixBannerEvent, onIapPurchaseSucceed;
 
     public void OnFixBannerEvent(object? sender, GameEventArgs e) => Fix();
@@ -54,7 +62,19 @@ public sealed class FixBanner : Component
         if (!BannerShown) return;
         var t = Transform;
         var height = GameUtils.GetAdHeight();
-        if (t.AnchorMin.Y == 0 && t.AnchorMax.Y == 1)
+        if (fitByScale)
+        {
+            var full = t.Rect.Height;
+            if (height <= 0 || full <= height) return;
+            var scale = (full - height) / full;
+            m_fixedType = FixedType.AnchoredPosition;
+            m_fixedYValue = t.AnchoredPosition.Y;
+            m_fixedScale = t.LocalScale;
+            t.LocalScale = t.LocalScale * scale;
+            // Scaling happens about the pivot; moving the pivot up by what the top would lose keeps the top in place.
+            t.AnchoredPosition += new Vector2(0, (1 - t.Pivot.Y) * full * (1 - scale));
+        }
+        else if (t.AnchorMin.Y == 0 && t.AnchorMax.Y == 1)
         {
             if (bannerPosition == BannerPosition.Top)
             {
@@ -102,6 +122,8 @@ public sealed class FixBanner : Component
             case FixedType.OffsetMax: SetOffsetMaxY(t, m_fixedYValue); break;
             case FixedType.AnchoredPosition: t.AnchoredPosition = new Vector2(t.AnchoredPosition.X, m_fixedYValue); break;
         }
+        if (m_fixedScale is { } scale) t.LocalScale = scale;
+        m_fixedScale = null;
     }
 
     // Offsets of the corners from the anchors, on y.
