@@ -25,7 +25,7 @@ public sealed class DiceIconItem : Component
         if (path == m_StrIcon) return;
         m_StrIcon = path;
         IconImage.Color = SkiaSharp.SKColors.White.WithAlpha(0);
-        Log.Info("RefreshUI " + path);
+        Shell.KL.Logger.Info("RefreshUI " + path);
         if (LookArt.Has(path))
         {
             IconImage.Sprite = LookArt.Get(path);
@@ -42,6 +42,7 @@ public sealed class DiceIconItem : Component
         if (!captioned) return;
         var term = "score_item_icon_" + type.ToString(CultureInfo.InvariantCulture);
         IconText.Content = Common.Loc.Get(term);
+        Shell.KL.Logger.Info(term);
         var word = type is 13 or 14;
         var t = IconText.Transform;
         t.SizeDelta = word ? new System.Numerics.Vector2(84, 28) : new System.Numerics.Vector2(40, 32);
