@@ -78,6 +78,34 @@ public sealed class HomeFormTests : IDisposable
         Assert.Equal(12, home.toolCntLabel.Value);
     }
 
+    private static System.Numerics.Vector2 CentreOf(GameObject go) => go.Transform.LocalToWorldPoint(go.Transform.Rect.Center);
+
+    private static GameObject? PlusOf(GameObject counter) => counter.Transform.Find("Plus")?.GameObject;
+
+    [Fact]
+    public void TheGreenPlusOfTheHallAndBagCountersOpensTheFreeOfferAndTheStoreCountersHaveNone()
+    {
+        var home = OpenHome();
+        foreach (var (counter, tab, expected) in new (Func<GameObject> counter, Action tab, int expected)[]
+        {
+            (() => home.toolButton.GameObject, () => { }, 1),
+            (() => home.gemsButton.GameObject, () => { }, 0),
+            (() => home.bagPage.bgGemsButton.GameObject, home.OnBagClick, 0),
+        })
+        {
+            tab();
+            f.Wait(1);
+            f.Click(CentreOf(PlusOf(counter())!));
+            f.StepUntil(() => f.UI.GetUIForm(EnumUIForm.UIFreeCoinsForm) is not null);
+            var offer = f.Form<Pipwhistle.Game.Home.Store.UIFreeCoinsForm>(EnumUIForm.UIFreeCoinsForm);
+            Assert.Equal(expected, offer.m_Param);
+            offer.Close();
+            f.StepUntil(() => f.UI.GetUIForm(EnumUIForm.UIFreeCoinsForm) is null);
+        }
+        Assert.Null(PlusOf(home.storePage.toolsNode));
+        Assert.Null(PlusOf(home.storePage.gemsNode));
+    }
+
     [Fact]
     public void PlayOpensTheMatchingForm()
     {
