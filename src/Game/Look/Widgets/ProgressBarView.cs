@@ -37,6 +37,17 @@ public sealed class ProgressBarView : Component
         gliding = Tween.Float(fraction, target, 0.5f, Show).SetEase(Ease.OutCubic);
     }
 
+    /// <summary>The text that shows the count, for a counter that writes it on its own.</summary>
+    public TextLabel? Label => label;
+
+    /// <summary>Moves the fill alone to a share of the bar, leaving the count and its text as they are.</summary>
+    public Tweener<float> FillTo(float share, float seconds, Ease ease)
+    {
+        gliding?.Kill();
+        gliding = Tween.Float(fraction, Math.Clamp(share, 0, 1), seconds, Show).SetEase(ease);
+        return gliding;
+    }
+
     /// <summary>A count as bars and progress texts write it: "6/10", with no spaces.</summary>
     public static string Count(int current, int maximum) =>
         current.ToString(CultureInfo.CurrentCulture) + "/" + maximum.ToString(CultureInfo.CurrentCulture);
