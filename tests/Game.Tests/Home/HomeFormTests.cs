@@ -107,6 +107,23 @@ public sealed class HomeFormTests : IDisposable
     }
 
     [Fact]
+    public void TheHeadShowsTheNicknameTheFlagCardItsCountdownAndTheCalendarItsTitle()
+    {
+        store.NickName.Set("Marlowe");
+        store.TotalGameRound.Set(14);
+        store.CheckFlagWinStreakOpen();
+        var home = OpenHome();
+        Assert.Equal("Marlowe", home.headInfo.nameLabel!.Content);
+        store.NickName.Set("Ada");
+        Assert.Equal("Ada", home.headInfo.nameLabel!.Content);
+
+        Assert.Equal(Pipwhistle.Game.Look.LookHooks.Text("task_tittle"), home.taskLabel.Content);
+        Assert.True(home.flagWinNode.ActiveSelf);
+        f.Wait(1.2);
+        Assert.Matches(@"^\d+d \d+h \d+m$|^\d+:\d+:\d+$", home.flagWinTimeText.Content);
+    }
+
+    [Fact]
     public void PlayOpensTheMatchingForm()
     {
         var home = OpenHome();

@@ -18,6 +18,9 @@ public sealed record GalleryEntry(string Name, Action<GameDriver> Arrange)
     /// <summary>Launch as a player past the tutorial (true for every screen but the first launch's).</summary>
     public bool Returning { get; init; } = true;
 
+    /// <summary>Steps of an earlier launch on the same data folder, which ends before the pictured launch starts.</summary>
+    public Action<GameDriver>? FirstLaunch { get; init; }
+
     /// <summary>The feature switches to launch with; null takes the run's (<c>--switches</c>, else as shipped).</summary>
     public Pipwhistle.Game.Common.FeatureSwitches? Switches { get; init; }
 }
