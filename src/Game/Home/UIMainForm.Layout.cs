@@ -15,6 +15,9 @@ public sealed partial class UIMainForm
     public const float HeroDieSize = 420;
     public const string FlagIcon = "Icons/flag";
 
+    // The top bar is taller than the avatar by the part of the name plate that hangs below it.
+    private const float TopBarHeight = 124;
+
     // A side column is as wide as its entries' pills, so that a pill never pokes past the screen's edge.
     private const float EntryWidth = 160;
 
@@ -109,7 +112,7 @@ public sealed partial class UIMainForm
             CurrencyCounter(Icon.PropDie, 0, out toolCntLabel, width: 176).Named("toolButton"),
             CurrencyCounter(Icon.Coin, 0, out coinsLabel, width: 216).Named("gemsButton"),
             Spacer(Space.S),
-            IconButton(Icon.Gear, out settingButton, Tone.Sky, 84).Named("settingButton")).Height(104);
+            IconButton(Icon.Gear, out settingButton, Tone.Sky, 84).Named("settingButton")).Height(TopBarHeight);
         toolButton = CounterButton(top, "toolButton");
         gemsButton = CounterButton(top, "gemsButton");
         toolIcon = ChildNamed(toolButton.GameObject, Icon.PropDie);
