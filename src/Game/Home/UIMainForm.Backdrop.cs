@@ -6,7 +6,7 @@ using SkiaSharp;
 namespace Pipwhistle.Game.Home;
 
 // The table behind the tabs: the equipped backdrop, or the festival's on the Activity tab. The launcher's loading
-// screen, and the matching screen that borrows its picture, wear the same one.
+// screen, the matching screen that borrows its picture, and the window's spare width wear the same one.
 public sealed partial class UIMainForm
 {
     // How much of a theme's colour the dark bands of the screen take: enough to belong to the table, not to shout.
@@ -39,6 +39,8 @@ public sealed partial class UIMainForm
         if (!LookArt.Has(art)) return;
         var picture = LookArt.Get(art);
         bgSp.Sprite = picture;
+        // The window's spare width beside the canvas shows the same table, dimmed.
+        if (Engine.World.Current?.Renderer is SceneRenderer renderer) renderer.Backdrop = picture.Source;
         if (Shell.GFBuiltin.BuiltinUI?.LoadingBg is { } loading)
         {
             loading.Sprite = picture;

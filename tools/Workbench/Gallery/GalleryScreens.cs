@@ -72,6 +72,7 @@ public static class GalleryScreens
         })),
         new("UIMainForm.wide", d => HomeGallery.OpenHome(d, HomeGallery.Played)) { PixelWidth = 1280, PixelHeight = 800 },
         new("UIMainForm.backdrop", d => HomeGallery.OpenHome(d)) { FirstLaunch = BagStoreGallery.WearBackdrop },
+        new("UIMainForm.backdrop.wide", d => HomeGallery.OpenHome(d)) { FirstLaunch = BagStoreGallery.WearBackdrop, PixelWidth = 1280, PixelHeight = 800 },
         new("UIMainForm.bag.backdrop", BagStoreGallery.Bag(0, arrange: false)) { FirstLaunch = BagStoreGallery.WearBackdrop },
         new("UISettingsForm.backdrop", HallFormsGallery.Open(EnumUIForm.UISettingsForm, 2)) { FirstLaunch = BagStoreGallery.WearBackdrop },
         new("UIMainForm.bag", BagStoreGallery.Bag(0)),
