@@ -67,6 +67,7 @@ public static class GalleryScreens
         new("UIMainForm.streaks", d => HomeGallery.OpenHome(d, s =>
         {
             StreakGallery.Streaks(s, 3);
+            s.AppFirstLoginTime.Set((ulong)s.GameNow.AddDays(-3).Ticks);
             s.CheckDay7TaskOpen();
             s.NickName.Set("Marlowe");
         })),
