@@ -23,7 +23,8 @@ public sealed partial class UIMainForm
         var theme = BgColorUtility.GetBgColor(index);
         TintTop(theme);
         TintBottom(theme);
-        if (WinStreakBtn.GameObject.GetComponentInChildren<RoundedBox>() is { } pill) pill.Color = Band(theme).WithAlpha(pill.Color.Alpha);
+        if (WinStreakBtn.GameObject.GetComponentsInChildren<RoundedBox>(includeInactive: true).FirstOrDefault(b => b.GameObject.Name == "Pill") is { } pill)
+            pill.Color = Band(theme).WithAlpha(pill.Color.Alpha);
     }
 
     /// <summary>The festival's table on the Activity tab; the bottom bar keeps the equipped backdrop's colour.</summary>

@@ -124,6 +124,24 @@ public sealed class HomeFormTests : IDisposable
     }
 
     [Fact]
+    public void TheSavedBackdropIsWornOnOpeningAndEveryTabButActivityAndItsColourFollowsIt()
+    {
+        store.SetUserPackdropIndex(3005);
+        var home = OpenHome();
+        var worn = Pipwhistle.Game.Look.LookArt.Get(Pipwhistle.Game.Home.Bag.CosmeticArt.BackdropPath(3005));
+        Assert.Same(worn, home.bgSp.Sprite);
+        home.OnActivityClick();
+        Assert.Same(Pipwhistle.Game.Look.LookArt.Get("Backdrops/activity"), home.bgSp.Sprite);
+        home.OnStoreClick();
+        Assert.Same(worn, home.bgSp.Sprite);
+
+        var pill = home.WinStreakBtn.GameObject.GetComponentsInChildren<Pipwhistle.Engine.Drawing.RoundedBox>(includeInactive: true).Single(b => b.GameObject.Name == "Pill");
+        var before = pill.Color;
+        home.refreshBg(3007);
+        Assert.NotEqual(before, pill.Color);
+    }
+
+    [Fact]
     public void PlayOpensTheMatchingForm()
     {
         var home = OpenHome();
