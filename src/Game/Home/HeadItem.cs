@@ -6,13 +6,17 @@ using Pipwhistle.Game.Look;
 
 namespace Pipwhistle.Game.Home;
 
-/// <summary>The player's head in the hall's top bar: avatar and frame; a tap opens the profile.</summary>
+/// <summary>The player's head in the hall's top bar: avatar, frame and nickname; a tap opens the profile.</summary>
 public sealed class HeadItem : Component
 {
+    public const string NameLabelName = "nameLabel";
+    public const float NamePlateWidth = 150;
+
     private Image? headImage, frameImage;
     private bool shown;
 
     public LookButton headBtn = null!;
+    public Engine.Text.Text? nameLabel;
 
     protected override void Awake() => ResetUI();
 
@@ -21,6 +25,7 @@ public sealed class HeadItem : Component
         var images = GameObject.GetComponentsInChildren<Image>(includeInactive: true);
         headImage = images.Count > 0 ? images[0] : null;
         frameImage = images.Count > 1 ? images[1] : null;
+        nameLabel = GameObject.GetComponentsInChildren<Engine.Text.Text>(includeInactive: true).FirstOrDefault(t => t.GameObject.Name == NameLabelName);
         var hit = GameObject.GetOrAddComponent<RoundedBox>();
         hit.Color = SkiaSharp.SKColors.Transparent;
         hit.Radii = 999;
@@ -34,14 +39,20 @@ public sealed class HeadItem : Component
         shown = true;
         refreshHead(store.HeadIcon.Value);
         refreshFrame(store.UserFrameIndex.Value);
+        OnNameChanged(store.NickName.Value);
     }
 
     public void OnHeadChanged(int index) => refreshHead(index);
 
     public void OnFrameChanged(int index) => refreshFrame(index);
 
-    // The hall's top bar has no room for the name; the profile shows it.
-    public void OnNameChanged(string name) { }
+    /// <summary>Shows the nickname on its plate; without a name there is no plate.</summary>
+    public void OnNameChanged(string name)
+    {
+        if (nameLabel is null) return;
+        nameLabel.Content = name;
+        nameLabel.Transform.Parent?.GameObject.SetActive(name.Length > 0);
+    }
 
     public void refreshHead(int index)
     {

@@ -27,7 +27,6 @@ public sealed partial class UIMainForm
         refreshIconLimitedPacks();
         store.CheckDay7TaskOpen();
         if (Day7TasksOn) taskButtonNode.SetActive(store.IsDay7TaskOpen.Value);
-        refreshTaskTime();
         store.CheckSameDay();
         refreshShare();
         checkShowExpWinStreak();
@@ -74,14 +73,6 @@ public sealed partial class UIMainForm
         var now = GameUtils.GetServerTimeInLocal();
         var midnight = now.Date.AddDays(1).AddSeconds(-1);
         signTimeLabel.Content = CommonUtils.GetTimeString((midnight - now).TotalSeconds);
-    }
-
-    /// <summary>The seven-day calendar's countdown to the end of its event.</summary>
-    public void refreshTaskTime()
-    {
-        if (Store is not { } store || !taskButtonNode.ActiveSelf) return;
-        var end = new DateTime((long)store.Day7TaskEndTime.Value, DateTimeKind.Local);
-        taskTimeLabel.Content = FormatLeft(end - store.GameNow, hoursWhenDays: true);
     }
 
     public void RefreshTaskRedDot()
@@ -133,7 +124,12 @@ public sealed partial class UIMainForm
     public void updateFlagStreakTimer()
     {
         if (Store is not { } store) return;
-        if (store.IsFlagWinStreakOpen.Value && store.GetFlagWinStreakRemainTime() > TimeSpan.Zero) return;
+        var left = store.GetFlagWinStreakRemainTime();
+        if (store.IsFlagWinStreakOpen.Value && left > TimeSpan.Zero)
+        {
+            flagWinTimeText.Content = FormatLeft(left, hoursWhenDays: false);
+            return;
+        }
         if (!flagWinNode.ActiveSelf) return;
         flagWinNode.SetActive(false);
         store.CheckFlagWinStreakEnd();

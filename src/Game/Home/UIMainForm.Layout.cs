@@ -15,6 +15,9 @@ public sealed partial class UIMainForm
     public const float HeroDieSize = 420;
     public const string FlagIcon = "Icons/flag";
 
+    // The top bar is taller than the avatar by the part of the name plate that hangs below it.
+    private const float TopBarHeight = 124;
+
     // A side column is as wide as its entries' pills, so that a pill never pokes past the screen's edge.
     private const float EntryWidth = 160;
 
@@ -31,7 +34,7 @@ public sealed partial class UIMainForm
     public GameObject challengeRedDot = null!, starBoxNode2 = null!, taskButtonNode = null!, taskRedDotImage = null!, signRedDot = null!;
     public GameObject flagWinNode = null!, barsRow = null!;
     public ProgressBarView starCntPro2 = null!, flagWinCntPro = null!;
-    public TextLabel signTimeLabel = null!, taskTimeLabel = null!, winStreakTimer = null!;
+    public TextLabel signTimeLabel = null!, taskLabel = null!, winStreakTimer = null!, flagWinTimeText = null!;
     public DieView diceNode = null!;
     public HallSpinSurface spinSurface = null!;
     public ExpStreakStrip expStrip = null!;
@@ -51,8 +54,17 @@ public sealed partial class UIMainForm
     {
         var root = GameObject;
         var felt = Picture(LookArt.Has("Backdrops/0") ? "Backdrops/0" : Icon.Home, 750, 1334).Named("Backdrop");
-        felt.GetComponent<Image>()!.PreserveAspect = false;
+        bgSp = felt.GetComponent<Image>()!;
+        bgSp.PreserveAspect = false;
         Attach(felt, root).Transform.Stretch();
+        var wash = Attach(new GameObject("bgTopImage"), root).Transform;
+        wash.AnchorMin = new Vector2(0, 1);
+        wash.AnchorMax = Vector2.One;
+        wash.Pivot = new Vector2(0.5f, 1);
+        wash.SizeDelta = new Vector2(0, 300);
+        bgTopImage = wash.GameObject.AddComponent<RoundedBox>();
+        bgTopImage.Radii = 0;
+        bgTopImage.RaycastTarget = false;
 
         homeNode = Attach(BuildHall(), root);
         homeNode.Transform.Stretch(0, TabBarHeight, 0, 0);
@@ -62,6 +74,7 @@ public sealed partial class UIMainForm
         foreach (var page in new[] { activityNode, bagNode, iapNode }) page.Transform.Stretch(0, TabBarHeight, 0, 0);
 
         var tabs = Attach(TabBar(1, out bottomBg, HomeTabs), root);
+        bottomImage = tabs.GetComponent<RoundedBox>()!;
         var tt = tabs.Transform;
         tt.AnchorMin = Vector2.Zero;
         tt.AnchorMax = new Vector2(1, 0);
@@ -89,6 +102,10 @@ public sealed partial class UIMainForm
         spinSurface = rays.AddComponent<HallSpinSurface>();
 
         var head = AvatarWithFrame(1, 0, 104).Named("headInfo");
+        // The name sits on a plate over the frame's lower rim, left-aligned with the avatar so it keeps off the edge.
+        var name = FeltValue("", TypeSize.Min).Named(HeadItem.NameLabelName);
+        var plate = Pinned(Pill(name).Size(HeadItem.NamePlateWidth, 40), new Vector2(0, 0), new Vector2(-4, -14)).Named("namePlate");
+        plate.Transform.SetParent(head.Transform, false);
         headInfo = head.AddComponent<HeadItem>();
         var top = Row(Space.S,
             head,
@@ -96,7 +113,7 @@ public sealed partial class UIMainForm
             CurrencyCounter(Icon.PropDie, 0, out toolCntLabel, width: 176).Named("toolButton"),
             CurrencyCounter(Icon.Coin, 0, out coinsLabel, width: 216).Named("gemsButton"),
             Spacer(Space.S),
-            IconButton(Icon.Gear, out settingButton, Tone.Sky, 84).Named("settingButton")).Height(104);
+            IconButton(Icon.Gear, out settingButton, Tone.Sky, 84).Named("settingButton")).Height(TopBarHeight);
         toolButton = CounterButton(top, "toolButton");
         gemsButton = CounterButton(top, "gemsButton");
         toolIcon = ChildNamed(toolButton.GameObject, Icon.PropDie);
@@ -114,7 +131,7 @@ public sealed partial class UIMainForm
             HallEntry(Icon.Gift, "signButton", out signButton, out signRedDot, out signTimeLabel),
             TournamentBtnNode = TournamentEntry()).Width(EntryWidth).Named("leftButtonNode");
         rightButtonNode = Column(Space.M, stretch: false,
-            HallEntry(Icon.Calendar7, "taskButtonNode", out taskButton, out taskRedDotImage, out taskTimeLabel),
+            HallEntry(Icon.Calendar7, "taskButtonNode", out taskButton, out taskRedDotImage, out taskLabel),
             HallEntry(Icon.Fire, "WinStreakBtn", out WinStreakBtn, out _, out winStreakTimer),
             tierNode = TierEntry()).Width(EntryWidth).Named("rightButtonNode");
         taskButtonNode = rightButtonNode.Transform.Children[0].GameObject;
@@ -123,7 +140,10 @@ public sealed partial class UIMainForm
             Pinned(leftButtonNode, new Vector2(0, 1), new Vector2(0, -Space.M)),
             Pinned(rightButtonNode, new Vector2(1, 1), new Vector2(0, -Space.M))).FlexHeight().Named("Middle");
 
-        flagWinNode = BarCard(Picture(FlagIcon, 72), ProgressBar(0, 5, out flagWinCntPro, Tone.Go, 190, 40), out flagWinButton).Named("flagWinNode");
+        var flagTime = FeltValue("", TypeSize.Min).Height(34).Named("flagWinTimeText");
+        flagWinTimeText = flagTime.GetComponent<TextLabel>()!;
+        var flagBar = Column(Space.S, flagTime, ProgressBar(0, 5, out flagWinCntPro, Tone.Go, 190, 40));
+        flagWinNode = BarCard(Picture(FlagIcon, 72), flagBar, out flagWinButton).Named("flagWinNode");
         starBoxNode2 = BarCard(ChestPicture("gold", out _, 84), ProgressBar(0, 2, out starCntPro2, Tone.Gold, 190, 40), out starButton2).Named("starBoxNode2");
         barsRow = Row(Space.M, flagWinNode.Flex(), starBoxNode2.Flex()).Height(112).Named("Bars");
 

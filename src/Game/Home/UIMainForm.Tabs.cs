@@ -111,6 +111,8 @@ public sealed partial class UIMainForm
 
     public void RefreshBottomIcons(bool showBottom)
     {
+        if (mainChooseIndex == MainChooseIndex.Activity) refreshActivityBg();
+        else refreshBg(m_SelectPackdropIndex);
         homeNode.SetActive(mainChooseIndex == MainChooseIndex.Home);
         activityNode.SetActive(mainChooseIndex == MainChooseIndex.Activity);
         bagNode.SetActive(mainChooseIndex == MainChooseIndex.Bag);

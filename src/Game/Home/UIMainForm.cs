@@ -67,6 +67,7 @@ public sealed partial class UIMainForm : UIPurchaseBaseForm
         iapCloseBtn.OnClick.AddListener(OnCloseIap);
         bottomBg.Selected += OnBarSelected;
         m_FirstLoginTime = Store?.FirstLoginTimeStamp.Value ?? 0;
+        if (Day7TasksOn) taskLabel.GameObject.GetOrAddComponent<Look.TermLabel>().Key = "task_tittle";
         BuildPackButtons();
         BuildShareButton();
         Spin.SetBand(Engine.Screen.DesignHeight);
@@ -94,6 +95,7 @@ public sealed partial class UIMainForm : UIPurchaseBaseForm
         {
             headInfo.refreshHead(store.HeadIcon.Value);
             headInfo.refreshFrame(store.UserFrameIndex.Value);
+            headInfo.OnNameChanged(store.NickName.Value);
         }
 
         switch (_openType)
@@ -154,7 +156,6 @@ public sealed partial class UIMainForm : UIPurchaseBaseForm
         {
             updateTime = 0;
             refreshSignTime();
-            refreshTaskTime();
             updateExpStreakTimer();
             updateFlagStreakTimer();
             updateTournamentTimer();

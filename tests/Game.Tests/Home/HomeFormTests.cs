@@ -78,6 +78,69 @@ public sealed class HomeFormTests : IDisposable
         Assert.Equal(12, home.toolCntLabel.Value);
     }
 
+    private static System.Numerics.Vector2 CentreOf(GameObject go) => go.Transform.LocalToWorldPoint(go.Transform.Rect.Center);
+
+    private static GameObject? PlusOf(GameObject counter) => counter.Transform.Find("Plus")?.GameObject;
+
+    [Fact]
+    public void TheGreenPlusOfTheHallAndBagCountersOpensTheFreeOfferAndTheStoreCountersHaveNone()
+    {
+        var home = OpenHome();
+        foreach (var (counter, tab, expected) in new (Func<GameObject> counter, Action tab, int expected)[]
+        {
+            (() => home.toolButton.GameObject, () => { }, 1),
+            (() => home.gemsButton.GameObject, () => { }, 0),
+            (() => home.bagPage.bgGemsButton.GameObject, home.OnBagClick, 0),
+        })
+        {
+            tab();
+            f.Wait(1);
+            f.Click(CentreOf(PlusOf(counter())!));
+            f.StepUntil(() => f.UI.GetUIForm(EnumUIForm.UIFreeCoinsForm) is not null);
+            var offer = f.Form<Pipwhistle.Game.Home.Store.UIFreeCoinsForm>(EnumUIForm.UIFreeCoinsForm);
+            Assert.Equal(expected, offer.m_Param);
+            offer.Close();
+            f.StepUntil(() => f.UI.GetUIForm(EnumUIForm.UIFreeCoinsForm) is null);
+        }
+        Assert.Null(PlusOf(home.storePage.toolsNode));
+        Assert.Null(PlusOf(home.storePage.gemsNode));
+    }
+
+    [Fact]
+    public void TheHeadShowsTheNicknameTheFlagCardItsCountdownAndTheCalendarItsTitle()
+    {
+        store.NickName.Set("Marlowe");
+        store.TotalGameRound.Set(14);
+        store.CheckFlagWinStreakOpen();
+        var home = OpenHome();
+        Assert.Equal("Marlowe", home.headInfo.nameLabel!.Content);
+        store.NickName.Set("Ada");
+        Assert.Equal("Ada", home.headInfo.nameLabel!.Content);
+
+        Assert.Equal(Pipwhistle.Game.Look.LookHooks.Text("task_tittle"), home.taskLabel.Content);
+        Assert.True(home.flagWinNode.ActiveSelf);
+        f.Wait(1.2);
+        Assert.Matches(@"^\d+d \d+h \d+m$|^\d+:\d+:\d+$", home.flagWinTimeText.Content);
+    }
+
+    [Fact]
+    public void TheSavedBackdropIsWornOnOpeningAndEveryTabButActivityAndItsColourFollowsIt()
+    {
+        store.SetUserPackdropIndex(3005);
+        var home = OpenHome();
+        var worn = Pipwhistle.Game.Look.LookArt.Get(Pipwhistle.Game.Home.Bag.CosmeticArt.BackdropPath(3005));
+        Assert.Same(worn, home.bgSp.Sprite);
+        home.OnActivityClick();
+        Assert.Same(Pipwhistle.Game.Look.LookArt.Get("Backdrops/activity"), home.bgSp.Sprite);
+        home.OnStoreClick();
+        Assert.Same(worn, home.bgSp.Sprite);
+
+        var pill = home.WinStreakBtn.GameObject.GetComponentsInChildren<Pipwhistle.Engine.Drawing.RoundedBox>(includeInactive: true).Single(b => b.GameObject.Name == "Pill");
+        var before = pill.Color;
+        home.refreshBg(3007);
+        Assert.NotEqual(before, pill.Color);
+    }
+
     [Fact]
     public void PlayOpensTheMatchingForm()
     {

@@ -117,8 +117,11 @@ public sealed class HomeTourTests : Integration.SavesFolder
             d.Wait(1);
             Assert.Equal(Store.CurCoin.Value, bag.bagCoinsLabel.Value);
 
+            AssertTable(home, CosmeticArt.BackdropPath(BackdropId));
             Tab(d, "tab_activity", UIMainForm.MainChooseIndex.Activity);
+            AssertTable(home, "Backdrops/activity");
             Tab(d, "tab_home", UIMainForm.MainChooseIndex.Home);
+            AssertTable(home, CosmeticArt.BackdropPath(BackdropId));
             Assert.Same(DiceSkinIds.Skin(SkinId), home.diceNode.Skin);
 
             d.Click("startButton");
@@ -139,7 +142,24 @@ public sealed class HomeTourTests : Integration.SavesFolder
             Assert.Equal(350, Store.CurCoin.Value);
             Assert.Equal(350, home.coinsLabel.Value);
             Assert.Same(DiceSkinIds.Skin(SkinId), home.diceNode.Skin);
+            AssertTable(home, CosmeticArt.BackdropPath(BackdropId));
+            Tab(d, "tab_bag", UIMainForm.MainChooseIndex.Bag);
+            AssertTable(home, CosmeticArt.BackdropPath(BackdropId));
+            Tab(d, "tab_home", UIMainForm.MainChooseIndex.Home);
+
+            // A dialog's hem takes the worn table's colour.
+            Tap(d, home.settingButton.GameObject);
+            var settings = Shown<UISettingsForm>(d, EnumUIForm.UISettingsForm);
+            var hem = settings.GameObject.GetComponentsInChildren<Pipwhistle.Engine.Drawing.Graphic>().Single(g => g.GameObject.Name == Widgets.ThemeWash);
+            Assert.Equal(Pipwhistle.Game.Common.BgColorUtility.GetBgColor(BackdropId).WithAlpha(hem.Color.Alpha), hem.Color);
         }
+    }
+
+    /// <summary>The home screen and the loading screen (which the matching screen borrows) both show this table.</summary>
+    private static void AssertTable(UIMainForm home, string art)
+    {
+        Assert.Same(LookArt.Get(art), home.bgSp.Sprite);
+        Assert.Same(LookArt.Get(art), GFBuiltin.BuiltinUI.LoadingBg.Sprite);
     }
 
     private static void Rename(GameDriver d, UINickNameForm form, string typed)

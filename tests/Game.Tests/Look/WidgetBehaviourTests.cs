@@ -113,6 +113,17 @@ public sealed class WidgetBehaviourTests : IDisposable
         Assert.Equal(to.ToString("N0", System.Globalization.CultureInfo.CurrentCulture), label.Content);
     }
 
+    [Theory]
+    [InlineData(6, 10, "6/10")]
+    [InlineData(0, 2, "0/2")]
+    [InlineData(15, 12, "12/12")]
+    public void TheBarWritesItsCountWithNoSpaces(int current, int maximum, string text)
+    {
+        var bar = OnCanvas(ProgressBar(0, 1, out var view, Tone.Go, 300, 40));
+        view.SetProgress(current, maximum, animate: false);
+        Assert.Equal(text, bar.GetComponentInChildren<TextLabel>()!.Content);
+    }
+
     [Fact]
     public void TheDialogPopsInPastItsSizeAndClosesWithItsClip()
     {

@@ -23,9 +23,23 @@ public static class BagStoreGallery
         store.SetPackdropIsUnlock(3004);
     }
 
-    public static Action<GameDriver> Bag(int kind) => d =>
+    /// <summary>A backdrop won from the star chest, worn by a tap in the bag; the next launch is the one pictured.</summary>
+    public static void WearBackdrop(GameDriver d)
     {
-        var home = HomeGallery.OpenHome(d, Owner);
+        const int backdrop = 3005;
+        var home = HomeGallery.OpenHome(d, s => s.SetPackdropIsUnlock(backdrop));
+        d.Click("tab_bag");
+        d.Wait(1);
+        var cell = home.bagPage.packdropView.GameObject.GetComponentsInChildren<BagCell>()
+            .First(c => c.GameObject.ActiveInHierarchy && home.bagPage.packdropView.GetDataList()![c.Index] is BagPackdropItem.BagPackdropData { Id: backdrop });
+        d.ClickAt(d.PixelOf(cell.GameObject));
+        d.Wait(1);
+        if (GameEntry.DataManager.UserPackdropIndex.Value != backdrop) throw new InvalidOperationException("the tap did not wear the backdrop");
+    }
+
+    public static Action<GameDriver> Bag(int kind, bool arrange = true) => d =>
+    {
+        var home = HomeGallery.OpenHome(d, arrange ? Owner : null);
         home.OnBagClick();
         d.Step(20);
         if (kind == 1) home.bagPage.OnDiceToggleClick(true);

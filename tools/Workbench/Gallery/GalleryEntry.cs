@@ -21,6 +21,9 @@ public sealed record GalleryEntry(string Name, Action<GameDriver> Arrange)
     /// <summary>The host's options file in the data folder at launch, as a player would put it there; null for none.</summary>
     public string? HostJson { get; init; }
 
+    /// <summary>Steps of an earlier launch on the same data folder, which ends before the pictured launch starts.</summary>
+    public Action<GameDriver>? FirstLaunch { get; init; }
+
     /// <summary>The feature switches to launch with; null takes the run's (<c>--switches</c>, else as shipped).</summary>
     public Pipwhistle.Game.Common.FeatureSwitches? Switches { get; init; }
 }

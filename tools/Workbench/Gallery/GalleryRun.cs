@@ -32,6 +32,7 @@ public sealed class GalleryRun(string outputFolder, string? language = null, Pip
         void Collect(VisibleProblem p) => problems.Add(p);
         VisibleProblems.Reported += Collect;
         var path = Path.Combine(outputFolder, entry.Name + ".png");
+        var relaunchFolder = entry.FirstLaunch is null ? null : Directory.CreateTempSubdirectory("pipwhistle-gallery-").FullName;
         try
         {
             File.Delete(path);
@@ -44,7 +45,17 @@ public sealed class GalleryRun(string outputFolder, string? language = null, Pip
                 Returning = entry.Returning,
                 HostJson = entry.HostJson,
                 Switches = entry.Switches ?? switches ?? Pipwhistle.Game.Common.FeatureSwitches.Shipped,
+                DataDir = relaunchFolder,
             };
+            if (entry.FirstLaunch is { } first)
+            {
+                using (var earlier = new GameDriver(options))
+                {
+                    earlier.Step(SettleFrames);
+                    first(earlier);
+                }
+                StaticState.ResetAll();
+            }
             using var driver = new GameDriver(options);
             driver.Step(SettleFrames);
             entry.Arrange(driver);
@@ -59,6 +70,11 @@ public sealed class GalleryRun(string outputFolder, string? language = null, Pip
         finally
         {
             VisibleProblems.Reported -= Collect;
+            if (relaunchFolder is not null)
+            {
+                try { Directory.Delete(relaunchFolder, recursive: true); }
+                catch (IOException) { }
+            }
         }
         if (!File.Exists(path) || new FileInfo(path).Length == 0)
             failures.Add($"{entry.Name}: missing picture");

@@ -64,7 +64,18 @@ public static class GalleryScreens
         },
         new("UIMainForm", d => HomeGallery.OpenHome(d)),
         new("UIMainForm.played", d => HomeGallery.OpenHome(d, HomeGallery.Played)),
+        new("UIMainForm.streaks", d => HomeGallery.OpenHome(d, s =>
+        {
+            StreakGallery.Streaks(s, 3);
+            s.AppFirstLoginTime.Set((ulong)s.GameNow.AddDays(-3).Ticks);
+            s.CheckDay7TaskOpen();
+            s.NickName.Set("Marlowe");
+        })),
         new("UIMainForm.wide", d => HomeGallery.OpenHome(d, HomeGallery.Played)) { PixelWidth = 1280, PixelHeight = 800 },
+        new("UIMainForm.backdrop", d => HomeGallery.OpenHome(d)) { FirstLaunch = BagStoreGallery.WearBackdrop },
+        new("UIMainForm.backdrop.wide", d => HomeGallery.OpenHome(d)) { FirstLaunch = BagStoreGallery.WearBackdrop, PixelWidth = 1280, PixelHeight = 800 },
+        new("UIMainForm.bag.backdrop", BagStoreGallery.Bag(0, arrange: false)) { FirstLaunch = BagStoreGallery.WearBackdrop },
+        new("UISettingsForm.backdrop", HallFormsGallery.Open(EnumUIForm.UISettingsForm, 2)) { FirstLaunch = BagStoreGallery.WearBackdrop },
         new("UIMainForm.bag", BagStoreGallery.Bag(0)),
         new("UIMainForm.bag.dice", BagStoreGallery.Bag(1)),
         new("UIMainForm.bag.frames", BagStoreGallery.Bag(2)),

@@ -84,6 +84,7 @@ public abstract partial class UGuiFormEx : UGuiForm
             IsCanOpenPauseFormChanged?.Invoke(false);
         }
         m_cachedUserData = userData;
+        UISetColor.OnFormOpen(GameObject);
         if (m_bStarted) OnOpenAfterStart(userData);
         else m_bOpenBeforeStart = true;
         OpenTime = DateTime.Now;

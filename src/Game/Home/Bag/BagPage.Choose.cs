@@ -95,11 +95,12 @@ public sealed partial class BagPage
         if (grid.TryGetCellRT(index, out var cell)) cell.GameObject.GetComponent<BagCell>()?.shakeItem();
     }
 
-    /// <summary>Puts the backdrop on the home screen behind everything.</summary>
+    /// <summary>Wears the backdrop on the home screen; the screen keeps it as its choice for every tab it shows later.</summary>
     public void refreshBg(int id)
     {
-        if (Transform.Parent?.Find("Backdrop")?.GameObject.GetComponent<Image>() is { } backdrop && LookArt.Has(CosmeticArt.BackdropPath(id)))
-            backdrop.Sprite = LookArt.Get(CosmeticArt.BackdropPath(id));
+        if (Transform.Parent?.GameObject.GetComponent<UIMainForm>() is not { } home) return;
+        home.m_SelectPackdropIndex = id;
+        home.refreshBg(id);
     }
 
     public void refreshHead(int id)

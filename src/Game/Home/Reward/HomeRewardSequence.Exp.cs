@@ -94,8 +94,11 @@ public sealed partial class HomeRewardSequence
             .AppendCallback(() =>
             {
                 home.PlayUISound(EnumUISound.exp_up);
-                Tween.Number(before, Math.Min(after, need), 0.6f, n => strip.ExpProgress.SetProgress((int)n, need, animate: false))
-                    .SetEase(Ease.Linear).SetUpdate(true);
+                var shown = Math.Min(after, need);
+                strip.ExpProgress.FillTo(shown / (float)need, 0.6f, Ease.Linear).SetUpdate(true);
+                if (strip.ExpProgress.Label is { } text)
+                    text.GameObject.GetOrAddComponent<Common.UI.NumberAnim>().SetNumber(before, shown, 0.6f, n => ProgressBarView.Count(n, need),
+                        () => strip.ExpProgress.SetProgress(shown, need, animate: false));
             })
             .AppendInterval(0.6f)
             .AppendCallback(() => { if (rewarded) IconShowEffect(strip.ExpRewardIcon.Transform, 10, 1.1f, 1); })

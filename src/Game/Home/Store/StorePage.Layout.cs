@@ -35,8 +35,8 @@ public sealed partial class StorePage
         var root = new GameObject("iapNode");
         page = root.AddComponent<StorePage>();
         var title = Label("home_store_title", Tone.Gold, TypeSize.Title + 12, Engine.Text.TextAnchor.MiddleLeft).Flex();
-        var tools = CurrencyCounter(Icon.PropDie, 0, out page.toolCntLabelIap, width: 200).Named("toolsNode");
-        var coins = CurrencyCounter(Icon.Coin, 0, out page.coinsLabelIap, width: 230).Named("gemsNode");
+        var tools = CurrencyCounter(Icon.PropDie, 0, out page.toolCntLabelIap, width: 200, plus: false).Named("toolsNode");
+        var coins = CurrencyCounter(Icon.Coin, 0, out page.coinsLabelIap, width: 230, plus: false).Named("gemsNode");
         (page.toolsNode, page.gemsNode) = (tools, coins);
         var header = Row(Space.M, title, Stack(tools, coins).Width(230)).Height(96);
         var toggles = Row(Space.S, page.Toggle(0, "home_store_rolls", out page.rollsButton), page.Toggle(1, "home_store_coins", out page.coinsButton)).Height(80);

@@ -30,12 +30,27 @@ public sealed class ProgressBarView : Component
         Maximum = Math.Max(1, maximum);
         Current = Math.Clamp(current, 0, Maximum);
         if (label is not null)
-            label.Content = Current.ToString(CultureInfo.CurrentCulture) + " / " + Maximum.ToString(CultureInfo.CurrentCulture);
+            label.Content = Count(Current, Maximum);
         var target = Current / (float)Maximum;
         gliding?.Kill();
         if (!animate) { Show(target); return; }
         gliding = Tween.Float(fraction, target, 0.5f, Show).SetEase(Ease.OutCubic);
     }
+
+    /// <summary>The text that shows the count, for a counter that writes it on its own.</summary>
+    public TextLabel? Label => label;
+
+    /// <summary>Moves the fill alone to a share of the bar, leaving the count and its text as they are.</summary>
+    public Tweener<float> FillTo(float share, float seconds, Ease ease)
+    {
+        gliding?.Kill();
+        gliding = Tween.Float(fraction, Math.Clamp(share, 0, 1), seconds, Show).SetEase(ease);
+        return gliding;
+    }
+
+    /// <summary>A count as bars and progress texts write it: "6/10", with no spaces.</summary>
+    public static string Count(int current, int maximum) =>
+        current.ToString(CultureInfo.CurrentCulture) + "/" + maximum.ToString(CultureInfo.CurrentCulture);
 
     private void Show(float value)
     {

@@ -7,7 +7,7 @@ namespace Pipwhistle.Game.Look;
 
 public static partial class Widgets
 {
-    /// <summary>A dark track with a green (or gold) fill and "3 / 5" on it.</summary>
+    /// <summary>A dark track with a green (or gold) fill and "3/5" on it.</summary>
     public static GameObject ProgressBar(int current, int maximum, out ProgressBarView bar, Tone? fill = null, float width = 240, float height = 36)
     {
         var tone = fill ?? Tone.Go;

@@ -10,9 +10,10 @@ public static partial class Widgets
 {
     /// <summary>
     /// A currency on the felt: its picture overlapping a dark pill, the amount, and a green plus to get more.
-    /// The amount counts when it changes.
+    /// The amount counts when it changes. Without <paramref name="onPlus"/> the plus only marks the counter as a
+    /// button and lets the tap through to whatever holds it; with <paramref name="plus"/> false there is none.
     /// </summary>
-    public static GameObject CurrencyCounter(string icon, long value, out CounterView counter, Action? onPlus = null, float width = 220)
+    public static GameObject CurrencyCounter(string icon, long value, out CounterView counter, Action? onPlus = null, float width = 220, bool plus = true)
     {
         var go = new GameObject(icon + "Counter");
         go.Size(width, 64);
@@ -32,15 +33,18 @@ public static partial class Widgets
         var number = FeltValue("0", TypeSize.Body);
         number.Name = "Amount";
         number.Transform.SetParent(go.Transform, false);
-        number.Transform.Stretch(68, 4, 56, 4);
+        number.Transform.Stretch(68, 4, plus ? 56 : 20, 4);
         counter = go.AddComponent<CounterView>();
         counter.Bind(number.GetComponent<TextLabel>()!, value);
+        if (!plus) return go;
 
-        var plus = Raised("Plus", Tone.Go, 20, Picture(Icon.Plus, 26), out var plusButton, 8);
-        plus.GetComponent<RoundedBox>()!.LipHeight = 4;
-        plus.Transform.SetParent(go.Transform, false);
-        Place(plus, new Vector2(1, 0.5f), new Vector2(-28, 0), new Vector2(44, 44));
+        var button = Raised("Plus", Tone.Go, 20, Picture(Icon.Plus, 26), out var plusButton, 8);
+        var face = button.GetComponent<RoundedBox>()!;
+        face.LipHeight = 4;
+        button.Transform.SetParent(go.Transform, false);
+        Place(button, new Vector2(1, 0.5f), new Vector2(-28, 0), new Vector2(44, 44));
         if (onPlus is not null) plusButton.OnClick.AddListener(onPlus);
+        else face.RaycastTarget = false;
         return go;
     }
 

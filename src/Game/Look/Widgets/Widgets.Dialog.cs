@@ -9,6 +9,10 @@ public static partial class Widgets
 {
     public const float DialogWidth = 620;
 
+    /// <summary>The hem along a dialog's bottom edge that the game tints in the colour of the table the player chose.</summary>
+    public const string ThemeWash = "ThemeWash";
+    public const float ThemeWashHeight = 22;
+
     /// <summary>
     /// A dialog over a dimmed screen: a cream card with a ribbon for its title and a round close button on its
     /// corner, holding the content top to bottom. It pops in when opened (see <see cref="DialogView"/>).
@@ -37,6 +41,19 @@ public static partial class Widgets
         t.SizeDelta = new Vector2(DialogWidth, 600);
         t.AnchoredPosition = new Vector2(0, 20);
         panel.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
+
+        var wash = new GameObject(ThemeWash, panel);
+        wash.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var wt = wash.Transform;
+        wt.AnchorMin = Vector2.Zero;
+        wt.AnchorMax = new Vector2(1, 0);
+        wt.Pivot = new Vector2(0.5f, 0);
+        wt.SizeDelta = new Vector2(0, ThemeWashHeight);
+        wt.SetAsFirstSibling();
+        var band = wash.AddComponent<RoundedBox>();
+        band.Radii = new CornerRadii(0, 0, Radius.Dialog, Radius.Dialog);
+        band.Color = Palette.CardEdge.WithAlpha(150);
+        band.RaycastTarget = false;
 
         Pinned(Ribbon(titleKey, ribbon), new Vector2(0.5f, 1), new Vector2(0, 40)).Transform.SetParent(t, false);
         if (onClose is not null)

@@ -25,7 +25,7 @@ public sealed class RoleInfoCell : Component
     // A target not yet reached reads cream on a deep red edge; every other style keeps the label's own edge.
     private static readonly SKColor TargetOutline = new(162, 0, 0);
     private int shown;
-    private Tween? counting;
+    private Common.UI.NumberAnim? counter;
 
     public int ShownScore => shown;
     public ScoreUIType ScoreType => m_ScoreUIType;
@@ -59,7 +59,7 @@ public sealed class RoleInfoCell : Component
 
     public void SetScore(int score)
     {
-        counting?.Kill();
+        counter?.Stop();
         Show(score, "");
     }
 
@@ -68,12 +68,13 @@ public sealed class RoleInfoCell : Component
     {
         if (ScoreText is null) return;
         if (from < 0) from = shown;
-        counting?.Kill();
-        counting = Tween.Number(from, to, animTime, v =>
+        counter ??= ScoreText.GameObject.GetOrAddComponent<Common.UI.NumberAnim>();
+        counter.Stop();
+        counter.SetNumber(from, to, animTime, v => Format(v, suffix), () => shown = to, v =>
         {
-            Show((int)v, suffix);
-            updateCallback?.Invoke((int)v);
-        }).SetTarget(this);
+            shown = v;
+            updateCallback?.Invoke(v);
+        });
     }
 
     public void SetTargetScore(int target)
@@ -117,8 +118,10 @@ public sealed class RoleInfoCell : Component
     private void Show(int score, string suffix)
     {
         shown = score;
-        if (ScoreText is not null) ScoreText.Content = score.ToString(CultureInfo.CurrentCulture) + suffix;
+        if (ScoreText is not null) ScoreText.Content = Format(score, suffix);
     }
+
+    private static string Format(int score, string suffix) => score.ToString(CultureInfo.CurrentCulture) + suffix;
 
     protected override void OnDestroy() => this.KillTweens();
 }

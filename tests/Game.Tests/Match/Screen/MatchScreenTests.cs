@@ -63,6 +63,10 @@ public sealed class MatchScreenTests : IDisposable
         Assert.Equal(ScoreCellState.Filled, screen.diceTypeInfo[cell].scoreItem.State);
         Assert.Equal(offered, screen.diceTypeInfo[cell].scoreItem.cell.Score);
         Assert.Equal(Player.Score, screen.PlayerInfo.ShownScore);
+        // The score counted there through the label's own counter.
+        var label = screen.PlayerInfo.ScoreText!;
+        Assert.Equal(Player.Score, label.GameObject.GetComponent<Pipwhistle.Game.Common.UI.NumberAnim>()!.curNum);
+        Assert.Equal(Player.Score.ToString(System.Globalization.CultureInfo.CurrentCulture), label.Content);
     }
 
     [Fact]

@@ -30,6 +30,9 @@ public sealed class NumberAnim : Component
         if (routine.MoveNext()) this.StartRoutine(routine);
     }
 
+    /// <summary>Ends every count where it stands, for an owner that is about to show a value of its own.</summary>
+    public void Stop() => this.StopAllRoutines();
+
     private IEnumerator Count(int toNum, float animTime)
     {
         var elapsed = 0f;

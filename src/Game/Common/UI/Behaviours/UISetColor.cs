@@ -15,6 +15,23 @@ public sealed class UISetColor : Component
 
     protected override void Start() => setColor();
 
+    /// <summary>
+    /// Tints a form's theme bands (<see cref="Look.Widgets.ThemeWash"/>) in the colour of the equipped backdrop, as each
+    /// opening does; the component is added at the first opening of a form that has one.
+    /// </summary>
+    public static void OnFormOpen(GameObject form)
+    {
+        var tint = form.GetComponent<UISetColor>();
+        if (tint is null)
+        {
+            var bands = form.GetComponentsInChildren<Graphic>(includeInactive: true).Where(g => g.GameObject.Name == Look.Widgets.ThemeWash).ToArray();
+            if (bands.Length == 0) return;
+            tint = form.AddComponent<UISetColor>();
+            tint.uiSp = bands;
+        }
+        tint.setColor();
+    }
+
     public void setColor()
     {
         initColor();

@@ -6,7 +6,10 @@ using static Pipwhistle.Game.Look.Widgets;
 
 namespace Pipwhistle.Game.Home.Forms.Profile;
 
-/// <summary>One avatar of the profile's grid: the face, and a gold ring that pops in on the chosen one.</summary>
+/// <summary>
+/// One avatar of the profile's grid: the face on a round backing, and a gold ring that pops in on the chosen one. The ring
+/// lies around the face, never over it, so the chosen face shows at full colour on a warm gold backing.
+/// </summary>
 public sealed class UserHeaderCell : Component
 {
     public sealed class UserHeaderData
@@ -17,25 +20,29 @@ public sealed class UserHeaderCell : Component
 
     public const float CellSize = 100;
 
+    private static readonly SKColor Backing = Palette.CardShade, ChosenBacking = Tone.Lerp(Palette.CardShade, Tone.Gold.Top, 0.55f);
+
     public Image headerImage = null!;
     public GameObject selectedCircle = null!;
     public Button button = null!;
+    private RoundedBox backing = null!;
 
     public static GameObject Create(out UserHeaderCell cell)
     {
-        var face = Picture(Icon.Avatar(1), CellSize - 16);
+        var face = Picture(Icon.Avatar(1), CellSize - 22);
         var ring = new GameObject("selectedCircle").Size(CellSize, CellSize);
         var box = ring.AddComponent<RoundedBox>();
-        box.Color = Tone.Gold.Top.WithAlpha(60);
+        box.Color = SKColors.Transparent;
         box.Radii = CellSize / 2;
-        box.StrokeWidth = 6;
-        box.StrokeColor = Tone.Gold.Top;
+        box.StrokeWidth = 7;
+        box.StrokeColor = Tone.Gold.Bottom;
         box.RaycastTarget = false;
         var go = Stack(face, ring).Size(CellSize, CellSize).Named("UserHeaderCell");
         var hit = go.AddComponent<RoundedBox>();
-        hit.Color = Palette.CardShade;
+        hit.Color = Backing;
         hit.Radii = CellSize / 2;
         cell = go.AddComponent<UserHeaderCell>();
+        cell.backing = hit;
         cell.headerImage = face.GetComponent<Image>()!;
         cell.selectedCircle = ring;
         cell.button = go.AddComponent<Button>();
@@ -46,6 +53,7 @@ public sealed class UserHeaderCell : Component
     {
         var wasShown = selectedCircle.ActiveSelf;
         selectedCircle.SetActive(data.selected);
+        backing.Color = data.selected ? ChosenBacking : Backing;
         if (data.selected && !wasShown)
         {
             Tween.Kill(selectedCircle.Transform);
