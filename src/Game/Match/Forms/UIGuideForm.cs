@@ -41,6 +41,8 @@ public sealed partial class UIGuideForm : MatchDialogForm
             MaskImg.Transform.SetAsLastSibling();
         }
         ClearClickBtn(true);
+        // The dice stay in sight through the whole tutorial: the tips speak of held and free dice at every step.
+        if (m_gameForm is not null) LiftView(m_gameForm.PlayerDicesNode.Transform);
         m_tipsIndex = 0;
         SkipBtn.GameObject.SetActive(false);
         m_bEnd = m_bTips = false;
@@ -51,6 +53,7 @@ public sealed partial class UIGuideForm : MatchDialogForm
     protected override void OnClose(bool isShutdown, object? userData)
     {
         ClearClickBtn(true);
+        DropViews();
         if (!MaskImg.IsDestroyed && MaskImg.Transform.Parent != Transform) MaskImg.Transform.SetParent(Transform, false);
         base.OnClose(isShutdown, userData);
     }
@@ -104,6 +107,8 @@ public sealed partial class UIGuideForm : MatchDialogForm
         var noDieLeft = e.guideType == EGuideType.EDice && Game.m_Player.GetGuideLockDice() < 0;
         if (noDieLeft) HideTips();
         ClearClickBtn(e.guideType != EGuideType.EDice || noDieLeft);
+        // The description read before round 2 stays up until the roll that it leads to.
+        if (e.guideType == EGuideType.ERoll && m_gameForm is not null) DropView(m_gameForm.categoryBubble.Node.Transform);
         if (e.clickDown) return;
         switch (e.guideType)
         {
@@ -117,12 +122,9 @@ public sealed partial class UIGuideForm : MatchDialogForm
                 break;
             case EGuideType.EDesc:
                 HideTips();
-                // The description goes with the mask's return: left up, it would sit dimmed beneath it.
-                Later(1.5f, () =>
-                {
-                    m_gameForm?.HideDiceDesc();
-                    RollStep();
-                });
+                // The description is lifted with the dice, so that it stays readable above the mask that comes back.
+                if (m_gameForm is not null) LiftView(m_gameForm.categoryBubble.Node.Transform);
+                Later(1.5f, RollStep);
                 break;
             case EGuideType.EScore:
                 TAData.TriggerEvent(new TAData.EventGuide { step_id = Game.m_guideRound.ToString(System.Globalization.CultureInfo.InvariantCulture) });
@@ -178,6 +180,7 @@ public sealed partial class UIGuideForm : MatchDialogForm
     private void End()
     {
         m_bEnd = true;
+        DropViews();
         if (m_gameForm is { IsDestroyed: false } screen) screen.EndGame();
         else Game.EndGame();
         MaskImg.Transform.SetParent(Transform, false);
