@@ -88,10 +88,24 @@ public sealed class TutorialPlayTests : IDisposable
         driver.WaitUntil(() => GFBuiltin.UI.GetUIForm(EnumUIForm.UIGuideChooseForm) is not null, "the question", 60);
         driver.Wait(1);
         var choose = (UIGuideChooseForm)GFBuiltin.UI.GetUIForm(EnumUIForm.UIGuideChooseForm)!;
+        var store = GameEntry.DataManager;
+        var (stars, dice) = (store.StarCurNum.Value, store.PropDice.Value);
         driver.ClickAt(driver.PixelOf(choose.yes_Btn.GameObject));
-        driver.WaitUntil(() => GFBuiltin.UI.HasUIForm(EnumUIForm.UIFinishForm), "the finish", 20);
+        driver.WaitUntil(() => GFBuiltin.UI.GetUIForm(EnumUIForm.UIFinishForm) is UIFinishForm { CanClick: true }, "the finish", 20);
         Assert.False(GFBuiltin.UI.HasUIForm(EnumUIForm.UIGuideForm));
         Assert.Equal(EGameState.EOver, GameManager.Instance.m_eState);
         Assert.True(GameManager.Instance.m_bWin);
+        Assert.True(store.IsGuide.Value);
+        Assert.Equal((stars + 1, dice + 1), (store.StarCurNum.Value, store.PropDice.Value));
+
+        // The tutorial's end shows what it booked, no result or score of the card it dealt, and a Next named for home.
+        var finish = (UIFinishForm)GFBuiltin.UI.GetUIForm(EnumUIForm.UIFinishForm)!;
+        Assert.Equal("guide_finish_title", finish.TitleText.Key);
+        Assert.False(finish.CrownImage.ActiveInHierarchy);
+        Assert.False(finish.PlayerInfo.Transform.Find("ScorePill")!.GameObject.ActiveInHierarchy);
+        Assert.True(finish.TutorialNote.ActiveInHierarchy);
+        Assert.Equal("tab_home", finish.NewGameBtnLabel.Key);
+        driver.ClickAt(driver.PixelOf(finish.NewGameBtn.GameObject));
+        driver.WaitUntil(() => GFBuiltin.UI.HasUIForm(EnumUIForm.UIMainForm), "the home screen", 30);
     }
 }
