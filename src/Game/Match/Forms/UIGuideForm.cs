@@ -41,8 +41,6 @@ public sealed partial class UIGuideForm : MatchDialogForm
             MaskImg.Transform.SetAsLastSibling();
         }
         ClearClickBtn(true);
-        // The dice stay in sight through the whole tutorial: the tips speak of held and free dice at every step.
-        if (m_gameForm is not null) LiftView(m_gameForm.PlayerDicesNode.Transform);
         m_tipsIndex = 0;
         SkipBtn.GameObject.SetActive(false);
         m_bEnd = m_bTips = false;
@@ -58,9 +56,19 @@ public sealed partial class UIGuideForm : MatchDialogForm
         base.OnClose(isShutdown, userData);
     }
 
+    // The dice stay in sight above the mask at the roll and the score, whose tips speak of held and free dice; while
+    // a die is to be held they sit beneath it, so that the one pointed at stands out.
+    private void ShowDice(bool above)
+    {
+        if (m_gameForm is null) return;
+        if (above) LiftView(m_gameForm.PlayerDicesNode.Transform);
+        else DropView(m_gameForm.PlayerDicesNode.Transform);
+    }
+
     private void RollStep()
     {
         if (m_bEnd || m_gameForm is null) return;
+        ShowDice(true);
         AddClickBtn(m_gameForm.rollButton.Transform);
         var round = Game.m_guideRound;
         if (round is 0 or 4 || (round == 1 && Game.m_guideStep != 2)) ShowTips();
@@ -75,6 +83,7 @@ public sealed partial class UIGuideForm : MatchDialogForm
             RollStep();
             return;
         }
+        ShowDice(false);
         AddClickBtn(m_gameForm.lockButton[i].Transform);
     }
 
@@ -91,6 +100,7 @@ public sealed partial class UIGuideForm : MatchDialogForm
             _ => (SixesIndex, false),
         };
         if (tip) ShowTips();
+        ShowDice(true);
         AddClickBtn(m_gameForm.diceTypeInfo[index].scoreItem.gainBtn.Transform);
     }
 
