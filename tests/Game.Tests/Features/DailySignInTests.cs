@@ -82,7 +82,7 @@ public sealed class DailySignInTests
         var week = form.m_SignInSingleItems;
         static string Picture(SignInCell cell) => cell.m_UncheckedNode.GetComponent<Engine.Drawing.Image>()!.Sprite!.Name;
         Assert.False(week[0].m_UncheckedNode.ActiveSelf); // day 8 is claimed: its reward shows instead
-        Assert.Equal(new[] { "Gifts/frame", "Gifts/dice", "Gifts/skin", "Gifts/coins_heap", "Gifts/frame" }, week.Skip(1).Select(Picture));
+        Assert.Equal(new[] { "Gifts/frame", "Gifts/dice", "Gifts/skin", "Gifts/coins_chest", "Gifts/frame" }, week.Skip(1).Select(Picture));
         Assert.Equal(new[] { false, true, false, false, false, false }, week.Select(c => c.IsToday));
         Assert.Equal("sign_today", week[1].m_TitleLocalize.Key);
         Assert.Equal("Calendar/day_open", week[1].m_CellBox.Sprite!.Name);

@@ -52,7 +52,9 @@ internal static partial class GiftFamily
             bands + lid +
             $"""<rect x="{F(x - 2)}" y="{F(top - 4)}" width="{F(w + 4)}" height="10" rx="4" fill="{Darken(body, 0.35f)}" stroke="{outline}" stroke-width="3"/>""" +
             $"""<path d="M{F(x + 10)} {F(top + 14)} V{F(top + 36)}" stroke="#fff" stroke-width="4" stroke-linecap="round" opacity="0.3"/>""" +
-            $"""<rect x="53" y="{F(top + 12)}" width="22" height="24" rx="6" fill="url(#band)" stroke="#B56F0B" stroke-width="4"/><circle cx="64" cy="{F(top + 22)}" r="3.5" fill="#6B3F17"/><path d="M64 {F(top + 22)} V{F(top + 30)}" stroke="#6B3F17" stroke-width="3" stroke-linecap="round"/>""");
+            $"""<rect x="53" y="{F(top + 12)}" width="22" height="24" rx="6" fill="url(#band)" stroke="#B56F0B" stroke-width="4"/><circle cx="64" cy="{F(top + 22)}" r="3.5" fill="#6B3F17"/><path d="M64 {F(top + 22)} V{F(top + 30)}" stroke="#6B3F17" stroke-width="3" stroke-linecap="round"/>""" +
+            // The closed chest shows its coins at its foot, so that it says what it holds.
+            (wide ? "" : FlatCoin(16, 112, 11) + FlatCoin(18, 104, 11) + FlatCoin(16, 96, 11) + FlatCoin(110, 112, 11) + Coin(104, 96, 12)));
     }
 
     private static string Treasure()

@@ -3,8 +3,8 @@ using static Pipwhistle.Engine.Art.Families.SvgKit;
 namespace Pipwhistle.Engine.Art.Families;
 
 /// <summary>
-/// The sign-in gifts, each showing what it holds: "Gifts/coins", "Gifts/coins_chest" and "Gifts/coins_heap" for
-/// ever more coins, "Gifts/dice", "Gifts/skin", "Gifts/frame" and "Gifts/table", and "Gifts/7", the seventh
+/// The sign-in gifts, each showing what it holds: "Gifts/coins", "Gifts/coins_box", "Gifts/coins_chest" and
+/// "Gifts/coins_heap" for ever more coins, "Gifts/dice", "Gifts/skin", "Gifts/frame" and "Gifts/table", and "Gifts/7", the seventh
 /// day's sparkling present that holds several rewards.
 /// </summary>
 internal static partial class GiftFamily
@@ -12,6 +12,7 @@ internal static partial class GiftFamily
     private static readonly (string Name, Func<string> Build)[] Kinds =
     [
         ("coins", CoinBag),
+        ("coins_box", () => Chest(wide: false)),
         ("coins_chest", () => Chest(wide: true)),
         ("coins_heap", Treasure),
         ("dice", DicePile),

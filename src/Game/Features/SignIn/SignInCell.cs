@@ -47,7 +47,7 @@ public abstract class SignInCell : Component
 
     public static string GiftFor(List<int>? pair) => pair is null ? "Gifts/7" : (TaskRewardType)pair[0] switch
     {
-        TaskRewardType.Coin => pair[1] <= 100 ? "Gifts/coins" : pair[1] <= 150 ? "Gifts/coins_chest" : "Gifts/coins_heap",
+        TaskRewardType.Coin => pair[1] switch { <= 100 => "Gifts/coins", <= 150 => "Gifts/coins_box", <= 200 => "Gifts/coins_chest", _ => "Gifts/coins_heap" },
         TaskRewardType.Dice => "Gifts/dice",
         TaskRewardType.DiceSkin => "Gifts/skin",
         TaskRewardType.HeadFrame => "Gifts/frame",
