@@ -134,6 +134,7 @@ public static class GalleryScreens
         new("UIMainForm.reward.exp", StreakGallery.Reward(2.3)),
         new("UIMainForm.reward.star", StreakGallery.Reward(6.2)),
         new("UIDailySignInForm", d => SignInGallery.Open(d)),
+        new("UIDailySignInForm.week2", d => SignInGallery.Open(d, signedDays: 8)),
         new("UIDailySignInForm.claimed", d => SignInGallery.Open(d, claim: true, closeReward: true)),
         new("UIDailySignRewardForm", d => SignInGallery.Open(d, claim: true)),
         new("UIDailySignRewardForm.free", d => SignInGallery.Open(d, claim: true, signedDays: 1)),

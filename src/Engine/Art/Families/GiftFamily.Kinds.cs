@@ -39,7 +39,12 @@ internal static partial class GiftFamily
         "<defs>" + Lit("metal", "#FFF1A8", "#F5A623") + Lit("face", "#8FD6FF", "#2680E0") + "</defs>" + Shadow(40) +
         """<circle cx="64" cy="62" r="46" fill="url(#metal)" stroke="#A5620A" stroke-width="6"/>""" +
         """<circle cx="64" cy="62" r="31" fill="url(#face)" stroke="#A5620A" stroke-width="5"/>""" +
-        """<path d="M44 50 Q50 38 62 36" stroke="#fff" stroke-width="5" stroke-linecap="round" fill="none" opacity="0.6"/>""" +
+        // A face in the ring, so that it reads as a frame for the player's picture.
+        """<path d="M46 56 L44 36 L58 46 Z M82 56 L84 36 L70 46 Z" fill="#FFB066" stroke="#A8571B" stroke-width="3.5" stroke-linejoin="round"/>""" +
+        """<circle cx="64" cy="66" r="20" fill="#FFB066" stroke="#A8571B" stroke-width="3.5"/>""" +
+        """<ellipse cx="64" cy="73" rx="11" ry="8" fill="#FFF7E6"/>""" +
+        """<circle cx="56" cy="63" r="3" fill="#3A2A22"/><circle cx="72" cy="63" r="3" fill="#3A2A22"/><ellipse cx="64" cy="70" rx="3" ry="2.2" fill="#3A2A22"/>""" +
+        """<path d="M40 44 Q46 34 56 32" stroke="#fff" stroke-width="5" stroke-linecap="round" fill="none" opacity="0.55"/>""" +
         $"""<polygon points="{StarPoints(64, 16, 13, 6)}" fill="#FFE680" stroke="#A5620A" stroke-width="4" stroke-linejoin="round"/>""" +
         """<circle cx="22" cy="62" r="6" fill="#FF7A66" stroke="#A62C24" stroke-width="3"/><circle cx="106" cy="62" r="6" fill="#FF7A66" stroke="#A62C24" stroke-width="3"/>""" +
         Sparkle(108, 24, 9) + Sparkle(18, 100, 6));
