@@ -10,6 +10,7 @@ public static class Program
                Workbench monkey [--steps N] [--seed S | --seeds FIRST-LAST] [--out FOLDER] [--switches all]
                Workbench bench [--matches N]
                Workbench balance [--runs N]
+               Workbench balance --first-matches N [--knows]
                Workbench killtest [--rounds N] [--seed S]
                Workbench play [--matches N] [--seed S | --seeds FIRST-LAST] [--out FOLDER] [--switches all]
 
@@ -21,6 +22,8 @@ public static class Program
           bench            measure the game's frames, start, rest and memory in a window beside a bare floor
           balance          play every festival and challenge level without paying; print the win rates
           --runs N         games per level (200)
+          --first-matches N  N new players each play the nine scripted first matches; per match: wins, margins,
+                           Yatzys, the robot's score and zeros (--knows: players who said they know the game)
           killtest         kill the game at random moments while it saves and buys, and check every start after
           play             on an empty data folder, play the tutorial and N versus matches (20) by clicks, back home each time;
                            stop at an exception, a score off its own count or a wait that never ends, with a picture
@@ -41,6 +44,9 @@ public static class Program
     private static int Balance(string[] rest)
     {
         var runs = 200;
+        if (rest.Length is 2 or 3 && rest[0] == "--first-matches" && int.TryParse(rest[1], System.Globalization.CultureInfo.InvariantCulture, out var players) && players > 0
+            && (rest.Length == 2 || rest[2] == "--knows"))
+            return Pipwhistle.Workbench.Balance.FirstMatchesRun.Run(players, rest.Length == 3, Console.Out);
         if (rest.Length == 2 && rest[0] == "--runs" && int.TryParse(rest[1], System.Globalization.CultureInfo.InvariantCulture, out var n) && n > 0) runs = n;
         else if (rest.Length > 0)
         {

@@ -29,15 +29,27 @@ public sealed partial class DataManagerComponent
 
     public List<(TaskRewardType, int)> GetStarChestReward(int level)
     {
-        var list = new List<(TaskRewardType, int)>();
-        if (IsRewardBgLevel(level) && HasLockedReward(TaskRewardType.Background, BagIDType.StarChest)) list.Add((TaskRewardType.Background, -1));
-        if (IsRewardFrameLevel(level) && HasLockedReward(TaskRewardType.HeadFrame, BagIDType.StarChest)) list.Add((TaskRewardType.HeadFrame, -1));
-        if (GameUtils.IsABTestB_V2()) list.Add((TaskRewardType.Dice, 3));
-        else if (GameUtils.IsABTestC_V2()) list.Add((TaskRewardType.Dice, 4));
-        while (list.Count < GetStarChestRewardCount()) list.Add((TaskRewardType.Coin, Chance.Range(10, 26)));
+        var list = StarChestContents(level).Select(r => (r.Type, r.Least == r.Most ? r.Least : Chance.Range(r.Least, r.Most + 1))).ToList();
         StoreLog.Debug($"rewardsCount:{list.Count}");
         return list;
     }
+
+    /// <summary>
+    /// What the chest of a level holds before anything is drawn, in the order it is granted: an item (id -1, drawn
+    /// when it opens) where the level gives one and one is still locked, then prop dice, then coins of 10 to 25 each.
+    /// </summary>
+    public List<(TaskRewardType Type, int Least, int Most)> StarChestContents(int level)
+    {
+        var list = new List<(TaskRewardType, int, int)>();
+        if (IsRewardBgLevel(level) && HasLockedReward(TaskRewardType.Background, BagIDType.StarChest)) list.Add((TaskRewardType.Background, -1, -1));
+        if (IsRewardFrameLevel(level) && HasLockedReward(TaskRewardType.HeadFrame, BagIDType.StarChest)) list.Add((TaskRewardType.HeadFrame, -1, -1));
+        if (GameUtils.IsABTestB_V2()) list.Add((TaskRewardType.Dice, 3, 3));
+        else if (GameUtils.IsABTestC_V2()) list.Add((TaskRewardType.Dice, 4, 4));
+        while (list.Count < GetStarChestRewardCount()) list.Add((TaskRewardType.Coin, StarChestLeastCoins, StarChestMostCoins));
+        return list;
+    }
+
+    private const int StarChestLeastCoins = 10, StarChestMostCoins = 25;
 
     public bool IsRewardBgLevel(int level) => (StarChestB ? StarChestRewardBgLevelsB : StarChestRewardBgLevels).Contains(level);
 
@@ -45,5 +57,5 @@ public sealed partial class DataManagerComponent
 
     public int GetStarChestRewardCount() => StarChestB ? STAR_CHEST_REWARD_COUNT_B : STAR_CHEST_REWARD_COUNT;
 
-    public int GetStarChestGold(int level) => Chance.Range(10, 26);
+    public int GetStarChestGold(int level) => Chance.Range(StarChestLeastCoins, StarChestMostCoins + 1);
 }

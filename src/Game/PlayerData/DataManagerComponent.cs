@@ -157,10 +157,14 @@ public sealed partial class DataManagerComponent : FrameworkComponent
         LastResetTimeStr.Set(Day(today));
     }
 
-    /// <summary>The first-launch gift of 9 prop dice, granted while no prop die was ever earned (so a first loading cut short still gets it).</summary>
+    /// <summary>
+    /// The first-launch gift of 9 prop dice, granted until the first launch has stamped its first-login time, which it
+    /// does after the gift: a first loading cut short still gets it. The stamp counts once stored, even unreadable, so
+    /// no value that fails to load can bring the gift back.
+    /// </summary>
     public bool CheckFirstLaunchGift()
     {
-        if (TotalDicePropEarned.Value != 0) return false;
+        if (AppFirstLoginTime.IsSaved()) return false;
         AddDiceProp(9, true, PropFlowReason.FirstLogin);
         return true;
     }

@@ -105,6 +105,26 @@ public sealed class LaunchToHomeTests : IDisposable
         Assert.Equal(9, Store.PropDice.Value);
     }
 
+    [Theory]
+    [InlineData("TotalDicePropEarned")]
+    [InlineData("AppFirstLoginTime")]
+    public void A_saved_value_that_fails_to_load_does_not_bring_the_first_launch_dice_back(string cell)
+    {
+        run.Launch();
+        PlayThroughTutorialToHome();
+        run.Quit();
+        // An entry of another kind cannot be read as the cell's type, so the cell loads its default.
+        var file = Path.Combine(run.Folder, Pipwhistle.Framework.Setting.SettingComponent.FileName);
+        var root = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(file))!;
+        Assert.NotNull(root["entries"]!["@" + cell]);
+        root["entries"]!["@" + cell] = new System.Text.Json.Nodes.JsonObject { ["string"] = "unreadable" };
+        File.WriteAllText(file, root.ToJsonString());
+
+        run.Launch();
+        run.Run(() => run.HomeRequested);
+        Assert.Equal(9, Store.PropDice.Value);
+    }
+
     [Fact]
     public void Quitting_saves_the_change_of_the_last_frame_and_a_kill_does_not()
     {

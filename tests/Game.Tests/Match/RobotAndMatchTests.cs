@@ -37,6 +37,38 @@ public sealed class RobotAndMatchTests : MatchFixture
         }
     }
 
+    [Fact]
+    public void NoCategoryNorTheTotalScoresAboveThePlanAndNoneScoresThatWasPlannedAtZero()
+    {
+        var robot = Manager.Robot;
+        var draw = new Random(20);
+        var faults = new List<string>();
+        for (var plan = 0; plan < 10_000; plan++)
+        {
+            var target = draw.Next(0, 400);
+            World.Random.Reseed(plan);
+            robot.ResetData();
+            robot.CalcRobotScore(target);
+            var planned = robot.TypeScoreTemp.ToArray();
+            for (var turn = 0; turn < GameRole.CategoryCount; turn++)
+            {
+                var type = robot.RobotRollLogic();
+                var dice = string.Concat(robot.DicePoint);
+                robot.AffirmPlayDice(type);
+                var booked = robot.GetTypeScore(type);
+                // Four alike and a fifth one above the remainder: a planned quad of 5, 10, 15 or 20 gains a point.
+                var ceiling = planned[(int)type] + (type == EDiceType.EDiceQuads ? 1 : 0);
+                if (planned[(int)type] == 0 ? booked > 0 : booked > ceiling)
+                    faults.Add($"{type} planned {planned[(int)type]} booked {booked} for {dice} (target {target}, seed {plan})");
+            }
+            // Any target up to 80 is planned as the fixed 30 and 50.
+            var total = robot.Score + (robot.BonusScore >= 63 ? 35 : 0);
+            if (total > Math.Max(target, 80) + 1) faults.Add($"Total booked {total} (target {target}, seed {plan})");
+        }
+        var byKind = faults.GroupBy(f => f[..f.IndexOf(" booked", StringComparison.Ordinal)]).Select(g => $"{g.Key}: {g.Count()}");
+        Assert.True(faults.Count == 0, $"{faults.Count} over the plan; {string.Join(", ", byKind)}\n{string.Join("\n", faults.Take(12))}");
+    }
+
     [Theory]
     [InlineData(5, 18, "666")]
     [InlineData(7, 28, "66664")]

@@ -45,19 +45,29 @@ public static class SensiblePlayer
     {
         Game.m_levelModel = ELevelModel.EChallenge;
         Game.InitData();
-        for (var turn = 0; turn < GameRole.CategoryCount; turn++)
-        {
-            for (var r = 0; r < GameConst.maxPlayDice; r++)
-            {
-                if (r > 0) Hold(Enumerable.Range(0, GameRole.CategoryCount).Where(c => Player.GetTypeScore((EDiceType)c) < 0).ToList());
-                Game.PlayerRoll(RollState.Normal);
-            }
-            var best = Enumerable.Range(0, GameRole.CategoryCount).Where(c => Player.GetTypeScore((EDiceType)c) < 0)
-                .OrderByDescending(c => Player.GetRoundTypeScore((EDiceType)c) - Usual[c]).First();
-            Game.AffirmPlayDice(true, (EDiceType)best);
-        }
+        for (var turn = 0; turn < GameRole.CategoryCount; turn++) PlayTurn();
         var bonus = Player.BonusScore >= GameConst.bonusLine ? GameConst.bonusScore : 0;
         return Player.Score + bonus;
+    }
+
+    /// <summary>One turn on the full card: up to three free rolls, then the slot that beats its usual score the most.</summary>
+    public static void PlayTurn()
+    {
+        for (var r = 0; r < GameConst.maxPlayDice; r++)
+        {
+            if (r > 0)
+            {
+                Hold(Enumerable.Range(0, GameRole.CategoryCount).Where(c => Player.GetTypeScore((EDiceType)c) < 0).ToList());
+                // Five held dice (a Yatzy kept whole) leave nothing to roll, as on the screen.
+                if (!Player.IsRoll()) break;
+            }
+            Game.PlayerRoll(RollState.Normal);
+            // The match screen counts every roll that lands a Yatzy.
+            if (Game.m_levelModel == ELevelModel.EVsCom && Player.HasYatzy()) Game.AddYatzyCount();
+        }
+        var best = Enumerable.Range(0, GameRole.CategoryCount).Where(c => Player.GetTypeScore((EDiceType)c) < 0)
+            .OrderByDescending(c => Player.GetRoundTypeScore((EDiceType)c) - Usual[c]).First();
+        Game.AffirmPlayDice(true, (EDiceType)best);
     }
 
     private static List<int> OpenActivityCategories() =>

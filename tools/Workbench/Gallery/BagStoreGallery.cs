@@ -73,4 +73,16 @@ public static class BagStoreGallery
         GFBuiltin.UI.OpenUIForm(id, userData);
         d.Step(50);
     };
+
+    /// <summary>Prop dice claimed in the middle of a match, on their way into the match screen's counter.</summary>
+    public static void RewardIntoMatch(GameDriver d)
+    {
+        HomeGallery.OpenHome(d, HomeGallery.Played);
+        MatchGallery.OpenVersusMatch(d);
+        GFBuiltin.UI.OpenUIForm(EnumUIForm.UIShopRewardForm, new List<AwardInfo> { new("gem", 3, 0) });
+        d.WaitUntil(() => GFBuiltin.UI.GetUIForm(EnumUIForm.UIShopRewardForm) is Pipwhistle.Game.Home.Store.UIShopRewardForm { InteractableLockCount: <= 0 }, "the reward", 10);
+        d.Wait(0.5);
+        // The picture is taken a moment after arranging, when the dice are on their way down.
+        d.ClickAt(d.PixelOf(((Pipwhistle.Game.Home.Store.UIShopRewardForm)GFBuiltin.UI.GetUIForm(EnumUIForm.UIShopRewardForm)!).claimButton.GameObject));
+    }
 }

@@ -129,6 +129,7 @@ public static class GalleryScreens
         new("UIWinningForm.top", StreakGallery.Track(29, 0.9)),
         new("UIExpWinStreakForm", StreakGallery.Panel(3)),
         new("UIFlyPropForm", StreakGallery.Fly),
+        new("UIFlyPropForm.match", BagStoreGallery.RewardIntoMatch),
         new("UIMainForm.reward", StreakGallery.Reward(0)),
         new("UIMainForm.reward.multiplier", StreakGallery.Reward(1.6)),
         new("UIMainForm.reward.exp", StreakGallery.Reward(2.3)),

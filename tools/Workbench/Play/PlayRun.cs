@@ -267,7 +267,7 @@ public sealed partial class PlayRun : IDisposable
         var wins = matches.Count(m => m.Won);
         var misses = matches.Select(m => m.Robot - m.Target).ToList();
         return string.Create(CultureInfo.InvariantCulture,
-            $"{matches.Count} matches, player won {wins} ({100.0 * wins / matches.Count:0}%), mean player {matches.Average(m => m.Player):0} robot {matches.Average(m => m.Robot):0}, robot score minus target from {misses.Min():+0;-0;0} to {misses.Max():+0;-0;0} (mean {misses.Average():+0;-0;0}), {matches.Sum(m => m.Yatzies)} Yatzies");
+            $"{matches.Count} matches, player won {wins} ({100.0 * wins / matches.Count:0}%), mean player {matches.Average(m => m.Player):0} robot {matches.Average(m => m.Robot):0}, robot score minus target from {misses.Min():+0;-0;0} to {misses.Max():+0;-0;0} (mean {misses.Average():+0;-0;0}), robot above its ceiling by at most {matches.Max(m => m.Robot - m.Ceiling):+0;-0;0}, {matches.Sum(m => m.Yatzies)} Yatzies");
     }
 
     private void OnException(Exception ex) => exceptions.Add(ex.GetType().Name + ": " + ex.Message);

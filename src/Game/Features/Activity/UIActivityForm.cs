@@ -30,6 +30,7 @@ public sealed partial class UIActivityForm : Component
     public ProgressBarView playerBounsImage = null!;
     public GameObject BonusNode = null!, PlayerBarNode = null!;
     public CounterView propNum => rollBar.PropCount;
+    public GameObject addPropImage => rollBar.PropImage;
     public RoleInfoCell PlayerInfo = null!;
     public GameObject PlayerDicesNode = null!;
     public DiceItem[] PlayerDices = new DiceItem[GameConst.diceCount];

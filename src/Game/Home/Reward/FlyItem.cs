@@ -49,13 +49,20 @@ public sealed class FlyItem : Component
         node.SizeDelta = size.X > 0 ? size : new Vector2(80, 80);
         node.AnchoredPosition = Vector2.Zero;
         node.LocalScale = Vector2.One;
+        // A picture without art would draw as a bare square, so nothing is copied when the origin shows none.
+        if (PictureOf(originItem) is not { } sprite) return;
         var copy = new GameObject("Icon", FlyImgNode);
         copy.Transform.Stretch();
         var image = copy.AddComponent<Image>();
-        image.Sprite = originItem.GetComponent<Image>()?.Sprite;
+        image.Sprite = sprite;
         image.PreserveAspect = true;
         image.RaycastTarget = false;
     }
+
+    // A composed picture (a chest over its glow) keeps its art on a child.
+    private static Sprite? PictureOf(GameObject origin) =>
+        origin.GetComponent<Image>()?.Sprite
+        ?? origin.GetComponentsInChildren<Image>(includeInactive: false).Select(i => i.Sprite).FirstOrDefault(s => s is not null);
 
     public void SetFlyText(string text) => FlyText.Content = text;
 

@@ -195,7 +195,8 @@ public sealed partial class UIFlyPropForm : UGuiFormEx
         if (m_ShowIconDropDownAnim)
         {
             var counter = OwnCounter(p.type);
-            (p.type == FlyType.Dice ? m_DiceNum : m_CoinNum).SetValue(m_CountAfter);
+            // The last icon lands on the new total: the number takes it at once and holds it while the counter rests.
+            (p.type == FlyType.Dice ? m_DiceNum : m_CoinNum).SetValue(m_CountAfter, animate: false);
             var hide = p.type == FlyType.Dice ? m_DiceHidePosition : m_CoinHidePosition;
             Tween.Sequence()
                 .AppendInterval(0.5f)

@@ -22,8 +22,11 @@ public sealed partial class StorePage
     /// <summary>One product row: its amount, its badges and the button with its price.</summary>
     public sealed class StoreRow
     {
-        public GameObject Root = null!, Badge = null!, More = null!;
+        public GameObject Root = null!, Badge = null!, More = null!, Tags = null!;
         public TextLabel Amount = null!, Price = null!, BadgeText = null!, MoreText = null!;
+
+        /// <summary>Without a tag the line of tags goes, so the amount stands in the middle of the row.</summary>
+        public void FitTags() => Tags.SetActive(More.ActiveSelf || Badge.ActiveSelf);
     }
 
     /// <summary>The Store page: title and the counter of the list shown, two list toggles and the rows.</summary>
@@ -72,7 +75,8 @@ public sealed partial class StorePage
         row.Amount = amount.GetComponent<TextLabel>()!;
         row.More = Tag(Tone.Coral, out row.MoreText).Named("More");
         row.Badge = Tag(Tone.Plum, out row.BadgeText, BadgeHeight).Named("Badge");
-        var words = Column(0, amount.Height(48), Row(Space.S, row.More, row.Badge, Spacer()).Height(BadgeHeight)).Width(260);
+        row.Tags = Row(Space.S, row.More, row.Badge, Spacer()).Height(BadgeHeight).Named("Tags");
+        var words = Column(0, amount.Height(48), row.Tags).Width(260);
         var go = Well(Row(Space.M, Picture(icon, 76), words, Spacer(), PriceButton(tone, out buyButton[buttonNumber - 1], out row.Price))).Height(112).Named("Row" + position);
         row.Root = go;
         list[position] = row;

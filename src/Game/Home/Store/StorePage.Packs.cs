@@ -25,9 +25,10 @@ public sealed partial class StorePage
     public TextLabel coinLimitedPacksAmount = null!, coinLimitedPacksPriceLabel = null!;
     public TermLabel limitedPacksTitle = null!;
     public Image limitedPacksPicture = null!;
-    public readonly Image[] limitedPacksRewardSp = new Image[3];
-    public readonly DieView[] limitedPacksRewardDie = new DieView[3];
-    public readonly TextLabel[] limitedPacksRewardLabel = new TextLabel[3];
+    private PackGoods icebreakGoods = null!, limitedGoods = null!, coinGoods = null!;
+    public Image[] limitedPacksRewardSp => limitedGoods.Pictures;
+    public DieView[] limitedPacksRewardDie => limitedGoods.Dice;
+    public TextLabel[] limitedPacksRewardLabel => limitedGoods.Amounts;
     private StoreRow icebreakRow = null!, limitedRow = null!, coinPackRow = null!;
     private RectTransform rollsContent = null!, coinsContent = null!;
 
@@ -45,7 +46,7 @@ public sealed partial class StorePage
         var shown = row is not null && Data is { } data && !data.HasPurchasedIAP(row.bundle_id);
         icebreakPacksBg.SetActive(shown);
         if (!shown) return;
-        icebreakPacksRewardLabel.Content = FirstAmount(row!);
+        icebreakGoods.Show(row!.bonusList);
         ShowMore(icebreakRow, row!);
         icebreakPacksPriceLabel.Content = PriceOf(row!);
     }
@@ -62,18 +63,7 @@ public sealed partial class StorePage
         var gear = Math.Clamp(data.limitedPacksGear.Value, 0, 2);
         limitedPacksTitle.Key = OfferForms.GearTitles[gear];
         limitedPacksPicture.Sprite = LookArt.Get(OfferForms.PackPicture(gear));
-        for (var k = 0; k < limitedPacksRewardLabel.Length; k++)
-        {
-            var award = k < row.bonusList.Count ? row.bonusList[k] : null;
-            var skin = award?.name == "diceskin";
-            limitedPacksRewardSp[k].GameObject.SetActive(award?.name is "gem" or "coin");
-            limitedPacksRewardDie[k].GameObject.SetActive(skin);
-            limitedPacksRewardLabel[k].GameObject.SetActive(award?.name is "gem" or "coin" or "diceskin");
-            if (award is null) continue;
-            if (skin) limitedPacksRewardDie[k].Skin = DiceSkinIds.Skin(award.num);
-            else limitedPacksRewardSp[k].Sprite = LookArt.Get(award.name == "coin" ? Icon.Coin : Icon.PropDie);
-            limitedPacksRewardLabel[k].Content = skin ? "+1" : award.num.ToString("N0", CultureInfo.CurrentCulture);
-        }
+        limitedGoods.Show(row.bonusList);
         refreshLimitedPacksTime();
         ShowMore(limitedRow, row);
         limitedPacksPriceLabel.Content = PriceOf(row);
@@ -103,18 +93,18 @@ public sealed partial class StorePage
         var shown = row is not null && CanBuyLimitedPacks(row.bundle_id, false);
         coinLimitedPacksBg.SetActive(shown);
         if (!shown) return;
-        coinLimitedPacksAmount.Content = FirstAmount(row!);
+        coinGoods.Show(row!.bonusList);
         coinPackRow.Badge.SetActive(row!.preferential < 100);
         coinPackRow.BadgeText.Content = OffText(row.preferential);
+        coinPackRow.FitTags();
         coinLimitedPacksPriceLabel.Content = PriceOf(row);
     }
-
-    private static string FirstAmount(ShopItem row) => (row.bonusList.FirstOrDefault()?.num ?? 0).ToString("N0", CultureInfo.CurrentCulture);
 
     private static void ShowMore(StoreRow row, ShopItem item)
     {
         row.More.SetActive(item.more > 0);
         row.MoreText.Content = item.more.ToString(CultureInfo.InvariantCulture) + "%more";
+        row.FitTags();
     }
 
     private const float TabEnterRise = 90, ListSwitchRise = 50, ListOpenSeconds = 0.3f;

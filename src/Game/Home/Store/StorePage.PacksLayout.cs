@@ -35,14 +35,18 @@ public sealed partial class StorePage
     private GameObject IcebreakRow()
     {
         icebreakRow = new StoreRow();
-        var amount = Value("0", TypeSize.Title, null, Engine.Text.TextAnchor.MiddleLeft).Named("Amount");
-        icebreakPacksRewardLabel = amount.GetComponent<TextLabel>()!;
+        icebreakGoods = PackGoods.Build(PackIconSize, PackAmountSize, Space.M);
+        icebreakPacksRewardLabel = icebreakGoods.Amounts[0];
         icebreakRow.More = Tag(Tone.Coral, out icebreakRow.MoreText).Named("More");
         icebreakRow.Badge = Tag(Tone.Plum, out icebreakRow.BadgeText, BadgeHeight).Named("Badge");
         icebreakRow.Badge.SetActive(false);
-        var words = Column(0, amount.Height(48), Row(Space.S, icebreakRow.More, Spacer()).Height(BadgeHeight)).Width(260);
+        icebreakRow.Tags = Row(Space.S, icebreakRow.More, Spacer()).Height(BadgeHeight).Named("Tags");
+        var words = Column(0, icebreakGoods.Root.Height(52), icebreakRow.Tags).Width(PackWordsWidth);
         return PackRow("icebreakPacksBg", Picture(OfferForms.IcebreakPicture, 84), words, StorePage.IcebreakButton, out icebreakPacksPriceLabel, out icebreakPacksBg);
     }
+
+    // A pack's goods stand a size below a single product's amount, so that two or three share the row.
+    private const float PackIconSize = 40, PackAmountSize = TypeSize.Body + 4, PackWordsWidth = 330;
 
     private GameObject LimitedRow()
     {
@@ -53,37 +57,25 @@ public sealed partial class StorePage
         limitedPacksTitle = title.GetComponent<TermLabel>()!;
         var time = Value("", TypeSize.Min, Palette.InkSoft, Engine.Text.TextAnchor.MiddleLeft).Named("Time");
         limitedPacksTimeLabel = time.GetComponent<TextLabel>()!;
-        var slots = new GameObject[3];
-        for (var k = 0; k < slots.Length; k++)
-        {
-            var icon = Picture(Icon.Coin, 34);
-            limitedPacksRewardSp[k] = icon.GetComponent<Image>()!;
-            var die = new GameObject("Die");
-            limitedPacksRewardDie[k] = die.AddComponent<DieView>();
-            limitedPacksRewardDie[k].Stage = DieStage.Tray;
-            limitedPacksRewardDie[k].RaycastTarget = false;
-            limitedPacksRewardDie[k].SetFaceInstant(5);
-            die.Size(36, 36);
-            var count = Value("", TypeSize.Min, null, Engine.Text.TextAnchor.MiddleLeft);
-            limitedPacksRewardLabel[k] = count.GetComponent<TextLabel>()!;
-            slots[k] = Row(2, Stack(icon, die).Width(36), count.Flex()).Width(96);
-        }
+        limitedGoods = PackGoods.Build(34, TypeSize.Min, Space.S);
         limitedRow.More = Tag(Tone.Coral, out limitedRow.MoreText).Named("More");
         limitedRow.Badge = Tag(Tone.Plum, out limitedRow.BadgeText, BadgeHeight).Named("Badge");
         limitedRow.Badge.SetActive(false);
-        var words = Column(0, Row(Space.S, title.Flex(), time.Width(110)).Height(40), Row(0, slots).Height(40), Row(0, limitedRow.More, Spacer()).Height(30)).Width(300);
+        limitedRow.Tags = Row(0, limitedRow.More, Spacer()).Height(30).Named("Tags");
+        var words = Column(0, Row(Space.S, title.Flex(), time.Width(110)).Height(40), limitedGoods.Root.Height(40), limitedRow.Tags).Width(300);
         return PackRow("limitedPacksBg", picture, words, StorePage.LimitedButton, out limitedPacksPriceLabel, out limitedPacksBg);
     }
 
     private GameObject CoinPackRow()
     {
         coinPackRow = new StoreRow();
-        var amount = Value("0", TypeSize.Title, null, Engine.Text.TextAnchor.MiddleLeft).Named("Amount");
-        coinLimitedPacksAmount = amount.GetComponent<TextLabel>()!;
+        coinGoods = PackGoods.Build(PackIconSize, PackAmountSize, Space.M);
+        coinLimitedPacksAmount = coinGoods.Amounts[0];
         coinPackRow.More = Tag(Tone.Coral, out coinPackRow.MoreText).Named("More");
         coinPackRow.More.SetActive(false);
         coinPackRow.Badge = Tag(Tone.Plum, out coinPackRow.BadgeText, BadgeHeight).Named("Badge");
-        var words = Column(0, amount.Height(48), Row(Space.S, coinPackRow.Badge, Spacer()).Height(BadgeHeight)).Width(260);
+        coinPackRow.Tags = Row(Space.S, coinPackRow.Badge, Spacer()).Height(BadgeHeight).Named("Tags");
+        var words = Column(0, coinGoods.Root.Height(52), coinPackRow.Tags).Width(PackWordsWidth);
         return PackRow("coinLimitedPacksBg", Picture(Icon.Coin, 84), words, CoinPackButton, out coinLimitedPacksPriceLabel, out coinLimitedPacksBg);
     }
 

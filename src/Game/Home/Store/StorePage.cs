@@ -68,6 +68,7 @@ public sealed partial class StorePage : Component
             list[i].BadgeText.Content = OffText(row.preferential);
             list[i].More.SetActive(row.more > 0);
             list[i].MoreText.Content = "+" + row.more.ToString(CultureInfo.InvariantCulture) + "%";
+            list[i].FitTags();
         }
     }
 

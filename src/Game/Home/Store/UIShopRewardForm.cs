@@ -1,12 +1,16 @@
 using System.Globalization;
+using System.Numerics;
+using Pipwhistle.Game.Features.Activity;
 using Pipwhistle.Game.Home.Bag;
+using Pipwhistle.Game.Home.Reward;
 using Pipwhistle.Game.Match.Forms;
+using Pipwhistle.Game.Match.Screen;
 
 namespace Pipwhistle.Game.Home.Store;
 
 /// <summary>
-/// The rewards a caller has already granted: prop dice, coins and up to two items. Claiming closes it and brings
-/// the counters to the stored balances; the goods themselves were given before it opened.
+/// The rewards a caller has already granted: prop dice, coins and up to two items. Claiming closes it and flies the
+/// dice and coins to a counter; the goods themselves were given before it opened.
 /// </summary>
 public sealed partial class UIShopRewardForm : MatchDialogForm
 {
@@ -64,7 +68,7 @@ public sealed partial class UIShopRewardForm : MatchDialogForm
 
     public void SetIsAddCount(bool add) => isAddCount = add;
 
-    /// <summary>Brings every counter to the stored balance, then plays out and runs the close callback.</summary>
+    /// <summary>Flies the dice and coins, then plays out and runs the close callback.</summary>
     public void OnClaimReward()
     {
         if (claimed) return;
@@ -77,14 +81,33 @@ public sealed partial class UIShopRewardForm : MatchDialogForm
         callback?.Invoke();
     }
 
-    // Over the shown home screen the dice and coins fly to their counter, which (with the pack rows) redraws when
-    // they land; anywhere else the counters simply take the stored balance.
+    // Over the shown hall the dice and coins fly to its counter, which (with the pack rows) redraws when they land.
+    // Elsewhere they fly to the table's prop dice, or to the overlay's own counter, and whatever counters are
+    // shown take the stored balance as the last icon lands.
     private void Claim(int slot, TaskRewardType type)
     {
         if (!m_RewardItem[slot].ActiveSelf) return;
+        var start = Features.FeatureForms.WorldCenter(m_RewardImages[slot].GameObject);
         if (BagActions.Home is { isShowing: true } home)
-            home.ShowFlyPropAnim(type, rewardCount[slot], m_RewardImages[slot].Transform.Position, true, isAddCount);
-        else BagActions.Fire(type == TaskRewardType.Coin ? CurCoinChangeEvent.Create(-1) : DicePropChangeEvent.Create(-1));
+        {
+            home.ShowFlyPropAnim(type, rewardCount[slot], start, true, isAddCount);
+            return;
+        }
+        UIFlyPropForm.ShowFlyPropAnim(type, rewardCount[slot], start, FlightTarget(), true, null,
+            _ => BagActions.Fire(type == TaskRewardType.Coin ? CurCoinChangeEvent.Create(-1) : DicePropChangeEvent.Create(-1)), false);
+    }
+
+    /// <summary>
+    /// Where a flight ends away from the hall: the match screen's prop dice while it is played (not under its
+    /// result), else the festival table's; zero (the overlay's own counter) anywhere else.
+    /// </summary>
+    public static Vector2 FlightTarget()
+    {
+        if (GameVariable.GameSceneGO.IsAlive())
+            return UIGameForm.Current is { GameObject.ActiveInHierarchy: true } game && BagActions.UI?.HasUIForm(EnumUIForm.UIFinishForm) != true
+                ? Features.FeatureForms.WorldCenter(game.addPropImage) : Vector2.Zero;
+        return GameVariable.ActivitySceneGO.IsAlive() && UIActivityForm.Current is { GameObject.ActiveInHierarchy: true } level
+            ? Features.FeatureForms.WorldCenter(level.addPropImage) : Vector2.Zero;
     }
 
     protected override void OnClose(bool isShutdown, object? userData)

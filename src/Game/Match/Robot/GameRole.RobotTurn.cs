@@ -107,8 +107,16 @@ public sealed partial class GameRole
                 if (i < count) next = Math.Min(next + 1, 6);
                 else
                 {
-                    if (avoid == 0) avoid = MatchRandom.Range(3, 5);
-                    next = GetPointValueNotContain(avoid);
+                    if (avoid == 0)
+                    {
+                        avoid = MatchRandom.Range(3, 5);
+                        // An unplanned first die may show the drawn middle face; leaving out the other one still breaks every straight.
+                        if (!planned && dice[0] == avoid) avoid = 7 - avoid;
+                    }
+                    // Five alike would score 50 through the joker once Yatzy is filled.
+                    next = !planned && i == GameConst.diceCount - 2 && dice.TrueForAll(d => d == dice[0])
+                        ? NotAnyOf(avoid, dice[0])
+                        : GetPointValueNotContain(avoid);
                 }
                 continue;
             }
@@ -118,6 +126,8 @@ public sealed partial class GameRole
                 EDiceType.EDiceQuads when planned => QuadsLastDie(v, first),
                 EDiceType.EDiceQuads => GetPointValueNotContain(dice[i]),
                 EDiceType.EDiceTrips when planned => i == count ? TripsFiller(v, first) : Math.Clamp(v, 1, 6),
+                // The last die must not make the third and fourth a trips.
+                EDiceType.EDiceTrips when i == GameConst.diceCount - 2 && dice[2] == dice[3] => FaceNotIn([dice[0], dice[1], dice[2]]),
                 EDiceType.EDiceTrips => NotAnyOf(dice[0], i >= 1 ? dice[1] : dice[0]),
                 EDiceType.EDiceFull => FullPair(dice[0], ref count),
                 EDiceType.EDiceRandom => i == 3
@@ -129,7 +139,17 @@ public sealed partial class GameRole
                 _ => GetPointValueNotContain(dice[0]),
             };
         }
+        if (type == EDiceType.EDiceRandom) SpreadFiveAlike(dice);
         return dice;
+    }
+
+    // Five alike in chance would waste a Yatzy, or take the joker's 50 once Yatzy is filled; the sum stays the plan.
+    private static void SpreadFiveAlike(List<int> dice)
+    {
+        var face = dice[0];
+        if (face is <= 1 or >= 6 || !dice.TrueForAll(d => d == face)) return;
+        dice[0] = face - 1;
+        dice[1] = face + 1;
     }
 
     private int FullPair(int first, ref int count)

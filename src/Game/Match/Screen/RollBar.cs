@@ -24,6 +24,9 @@ public sealed class RollBar
     public LookButton Play { get; private init; } = null!;
     public CounterView PropCount { get; private init; } = null!;
     public GameObject PropCounter { get; private init; } = null!;
+
+    /// <summary>The prop die's picture on the counter, where prop dice won at the table land.</summary>
+    public GameObject PropImage { get; private init; } = null!;
     public GameObject PipsNode { get; private init; } = null!;
     public GameObject ExtraNode { get; private init; } = null!;
     public GameObject FreeFace { get; private init; } = null!;
@@ -96,6 +99,7 @@ public sealed class RollBar
             Play = playButton,
             PropCount = propCount,
             PropCounter = counter,
+            PropImage = counter.Transform.Children.First(c => c.GameObject.Name == Icon.PropDie).GameObject,
             PipsNode = pipsNode,
             ExtraPipBack = extraBack,
             Pips = pips,

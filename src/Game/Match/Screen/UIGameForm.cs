@@ -32,6 +32,7 @@ public sealed partial class UIGameForm : Component
     public ProgressBarView playerBounsImage = null!, robotBounsImage = null!;
     public GameObject robotBarBg = null!;
     public CounterView propNum => rollBar.PropCount;
+    public GameObject addPropImage => rollBar.PropImage;
     public GameObject maskAnimator = null!;
     public RoleInfoCell PlayerInfo = null!, RobotInfo = null!, ChallengeInfo = null!;
     public RectTransform infoHolder = null!;

@@ -101,7 +101,7 @@ public sealed class ProcedureLaunch : ProcedureBase
     {
         GameVariable.HomeLight = ProcedureLoadMainScene.FindHomeLight();
         DataManager.CheckSameDay();
-        // Granted while none was ever earned, so a first loading cut short still gets them on the next launch.
+        // Granted until the first launch stamps its first-login time below, so a first loading cut short still gets them.
         DataManager.CheckFirstLaunchGift();
         if (GameUtils.IsABTestTier()) Features.Tier.TierRankManager.Instance.InitData();
         if (GameUtils.IsABTestBC_V7() || GameUtils.IsABTestBC_V8()) DataManager.CheckWinStreakEnd();

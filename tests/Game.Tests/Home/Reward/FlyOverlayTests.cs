@@ -40,6 +40,34 @@ public sealed class FlyOverlayTests : IDisposable
         Assert.DoesNotContain(GFBuiltin.UI.GetAllLoadedUIForms(), f => f.Logic is UIFlyPropForm);
     }
 
+    [Theory]
+    [InlineData(TaskRewardType.Coin)]
+    [InlineData(TaskRewardType.Dice)]
+    public void The_own_counter_shows_the_new_total_as_the_last_icon_lands_and_rests_half_a_second(TaskRewardType type)
+    {
+        using var d = new GameDriver(new DriverOptions { Returning = true });
+        HomeGallery.OpenHome(d, HomeGallery.Played);
+        var store = GameEntry.DataManager;
+        if (type == TaskRewardType.Coin) store.AddCurCoin(400, false, CoinFlowReason.None);
+        else store.AddDiceProp(30, false, PropFlowReason.None);
+        var total = type == TaskRewardType.Coin ? store.CurCoin.Value : store.PropDice.Value;
+        var hits = 0;
+        UIFlyPropForm.ShowFlyPropAnim(type, type == TaskRewardType.Coin ? 400 : 30, new Vector2(375, 700), Vector2.Zero, true, _ => hits++, null, false);
+        d.Step(2);
+        var overlay = (UIFlyPropForm)GFBuiltin.UI.GetUIForm(EnumUIForm.UIFlyPropForm)!;
+        var number = type == TaskRewardType.Coin ? overlay.m_CoinNum : overlay.m_DiceNum;
+        var counter = type == TaskRewardType.Coin ? overlay.m_CoinHitAnimator.Transform : overlay.m_DiceHitAnimator.Transform;
+        Assert.Equal(total - (type == TaskRewardType.Coin ? 400 : 30), number.Shown);
+        d.WaitUntil(() => hits == UIFlyPropForm.FlyNodeCount, "the last icon to land", 5);
+        d.Step();
+        Assert.Equal(total, number.Shown);
+        var resting = counter.Position;
+        d.Wait(0.4);
+        Assert.Equal(resting, counter.Position);
+        d.Wait(1);
+        Assert.DoesNotContain(GFBuiltin.UI.GetAllLoadedUIForms(), f => f.Logic is UIFlyPropForm);
+    }
+
     [Fact]
     public void A_flight_to_the_hall_brings_its_counter_to_the_stored_balance_only_when_it_lands()
     {

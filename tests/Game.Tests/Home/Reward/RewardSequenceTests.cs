@@ -6,6 +6,8 @@ using Pipwhistle.Game.Home.Forms.StarChest;
 using Pipwhistle.Game.Home.Reward;
 using Pipwhistle.Game.Home.Store;
 using Pipwhistle.Game.Match;
+using Pipwhistle.Game.Match.Forms;
+using Pipwhistle.Game.Match.Screen;
 using Pipwhistle.Game.PlayerData;
 using Pipwhistle.Game.Shell;
 using Pipwhistle.Workbench.Driver;
@@ -114,10 +116,94 @@ public sealed class RewardSequenceTests : Integration.SavesFolder
         var dice = home.toolCntLabel.Value;
         Assert.Equal(Store.PropDice.Value, dice);
         d.WaitUntil(() => HomeRewardSequence.Current?.Step == "star", "the star step", 20);
+        // The chest's art sits on a child of its picture; the flying copy shows that art, not a bare square.
+        var flying = home.homeNode.GetComponentsInChildren<FlyItem>().Single().GetFlyImgNode();
+        var chestArt = home.starBoxNode2.GetComponentsInChildren<Pipwhistle.Engine.Drawing.Image>().First(i => i.Sprite is not null).Sprite;
+        Assert.Same(chestArt, flying.GetComponentsInChildren<Pipwhistle.Engine.Drawing.Image>().Single().Sprite);
         PlayOut(d, home);
         Assert.Equal(dice, home.toolCntLabel.Value);
         Assert.Equal(0, home.expStrip.expStageItem.Selected);
         Assert.Equal(Store.StarCurNum.Value, home.starCntPro2.Current);
+    }
+
+    private static UIGameForm StartMatch(GameDriver d)
+    {
+        d.Click("startButton");
+        d.WaitUntil(() => GFBuiltin.Procedure.CurrentProcedure is ProceduleGame, "the match", 30);
+        var screen = UIGameForm.Current!;
+        d.WaitUntil(() => GameManager.Instance.m_eState == EGameState.EPlaying && screen.IsPlayerRound
+            && !GFBuiltin.UI.HasUIForm(EnumUIForm.UIMatchingForm), "the player's turn", 30);
+        return screen;
+    }
+
+    private static void ClickWhenReady<T>(GameDriver d, EnumUIForm id, Func<T, GameObject> button) where T : UGuiFormEx
+    {
+        d.WaitUntil(() => GFBuiltin.UI.GetUIForm(id) is T { IsClosed: false, InteractableLockCount: <= 0 }, id.ToString(), 20);
+        d.Wait(0.5);
+        d.ClickAt(d.PixelOf(button((T)GFBuiltin.UI.GetUIForm(id)!)));
+    }
+
+    // A match played out and continued replays the star into the chest, which opens once full; a match left by
+    // giving it up replays only the streak, so a chest that was already full waits in the hall for its tap.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_full_chest_opens_by_itself_after_Continue_and_waits_for_its_tap_after_a_match_is_given_up(bool giveUp)
+    {
+        using var d = Launch();
+        HomeGallery.OpenHome(d, s =>
+        {
+            // Only a streak at stake makes leaving a give-up; without one a lost match offers no second chance.
+            StreakGallery.Streaks(s, giveUp ? 2 : 0);
+            s.StarCurNum.Set(giveUp ? 2 : 1);
+        });
+        var screen = StartMatch(d);
+        var opened = new List<StarBoxOpenType>();
+        void Watch()
+        {
+            if (GFBuiltin.UI.GetUIForm(EnumUIForm.UIStarBoxOpenForm) is UIStarBoxOpenForm { IsClosed: false } chest && !opened.Contains(chest.openType))
+                opened.Add(chest.openType);
+        }
+        if (giveUp)
+        {
+            MatchGallery.PlayTurn(d, screen);
+            d.WaitUntil(() => screen.IsPlayerRound && d.TryFind("Roll") is not null, "the player's turn", 20);
+            d.ClickAt(d.PixelOf(screen.settingButton.GameObject.ActiveInHierarchy ? screen.settingButton.GameObject : screen.settingButton2.GameObject));
+            ClickWhenReady<Pipwhistle.Game.Home.Forms.Settings.UISettingsForm>(d, EnumUIForm.UISettingsForm, f => f.homeBtn.GameObject);
+            // With a streak at stake the game asks first.
+            ClickWhenReady<UIGameWinExitForm>(d, EnumUIForm.UIGameWinExitForm, f => f.YesBtn.GameObject);
+        }
+        else
+        {
+            for (var turn = 0; turn < GameRole.CategoryCount; turn++) MatchGallery.PlayTurn(d, screen);
+            d.WaitUntil(() => GFBuiltin.UI.GetUIForm(EnumUIForm.UIFinishForm) is UIFinishForm { CanClick: true }, "the finish form", 30);
+            d.Wait(0.5);
+            d.ClickAt(d.PixelOf(((UIFinishForm)GFBuiltin.UI.GetUIForm(EnumUIForm.UIFinishForm)!).NewGameBtn.GameObject));
+            d.Wait(1.5);
+            if (GFBuiltin.UI.GetUIForm(EnumUIForm.UIEndRewardForm) is UIEndRewardForm offer) d.ClickAt(d.PixelOf(offer.closeBtn.GameObject));
+        }
+        d.WaitUntil(() => GFBuiltin.UI.GetUIForm(EnumUIForm.UIMainForm) is UIMainForm { IsClosed: false } && GameVariable.GameSceneGO is null, "the home", 30);
+        // The replay of a given-up match is its streak alone; the whole replay of a played one reaches the chest.
+        for (var t = 0.0; t < 8 && opened.Count == 0; t += GameDriver.FrameSeconds)
+        {
+            d.Step();
+            Watch();
+            // A win that finishes a streak level shows its reward first, which the player claims.
+            if (GFBuiltin.UI.GetUIForm(EnumUIForm.UIShopRewardForm) is UIShopRewardForm { IsClosed: false, InteractableLockCount: <= 0 } reward)
+                d.ClickAt(d.PixelOf(reward.claimButton.GameObject));
+        }
+        Assert.Equal(giveUp ? [] : new[] { StarBoxOpenType.HomeReward }, opened);
+        if (!giveUp) return;
+        Assert.Null(HomeRewardSequence.Current);
+        Assert.True(Store.CanOpenStarChest());
+        HomeGallery.CloseGreetings(d);
+        d.Click("starBoxNode2");
+        d.WaitUntil(() =>
+        {
+            Watch();
+            return opened.Count > 0;
+        }, "the chest opened by its tap", 10);
+        Assert.Equal(new[] { StarBoxOpenType.Home }, opened);
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using Pipwhistle.Engine;
 using Pipwhistle.Game.Common;
 using Pipwhistle.Game.Common.UI;
+using Pipwhistle.Game.Features;
 using Pipwhistle.Game.Home;
 using Pipwhistle.Game.Home.Store;
 using Pipwhistle.Game.Look;
@@ -47,6 +48,52 @@ public sealed class PackRowTests : Integration.SavesFolder
         Assert.False(row.ActiveSelf);
         Assert.NotEqual(before, Balance());
         Assert.Equal(Balance(), (page.coinsLabelIap.Value, page.toolCntLabelIap.Value));
+    }
+
+    [Theory]
+    [InlineData(StorePage.IcebreakPriority, false)]
+    [InlineData(StorePage.CoinPackPriority, true)]
+    public void A_once_only_pack_row_shows_every_good_of_the_pack(int priority, bool coinList)
+    {
+        using var d = Launch();
+        var home = HomeGallery.OpenHome(d);
+        d.Click("tab_store");
+        d.Wait(0.8);
+        var page = home.storePage;
+        if (coinList) d.ClickAt(d.PixelOf(page.coinsButton.GameObject));
+        d.Wait(0.4);
+        var row = coinList ? page.coinLimitedPacksBg : page.icebreakPacksBg;
+        var pack = GameConfig.ShopTable.First(r => r.priority == priority);
+        Assert.True(pack.bonusList.Count > 1);
+        var shown = row.GetComponentsInChildren<Pipwhistle.Engine.Text.Text>()
+            .Where(t => t.GameObject.Name == "Amount" && t.GameObject.ActiveInHierarchy).Select(t => t.Content).ToList();
+        Assert.Equal(pack.bonusList.Select(b => b.num.ToString("N0", System.Globalization.CultureInfo.CurrentCulture)), shown);
+    }
+
+    [Fact]
+    public void A_product_row_without_a_tag_stands_its_amount_in_the_middle_and_one_with_a_tag_above_it()
+    {
+        using var d = Launch();
+        var home = HomeGallery.OpenHome(d);
+        d.Click("tab_store");
+        d.Wait(0.8);
+        var page = home.storePage;
+        static float MiddleY(GameObject go) => FeatureForms.WorldCenter(go).Y;
+        var tagged = 0;
+        foreach (var (list, coins) in new[] { (page.toolsList, false), (page.coinsList, true) })
+        {
+            if (coins) d.ClickAt(d.PixelOf(page.coinsButton.GameObject));
+            d.Wait(0.6);
+            foreach (var row in list.Where(r => r.Root.ActiveInHierarchy))
+            {
+                var hasTag = row.More.ActiveSelf || row.Badge.ActiveSelf;
+                tagged += hasTag ? 1 : 0;
+                var offset = MiddleY(row.Amount.GameObject) - MiddleY(row.Root);
+                if (hasTag) Assert.True(Math.Abs(offset) > 10, $"{row.Amount.Content} sits on its tag");
+                else Assert.True(Math.Abs(offset) < 2, $"{row.Amount.Content} stands {offset} off the middle");
+            }
+        }
+        Assert.InRange(tagged, 1, 11);
     }
 
     [Fact]
