@@ -14,13 +14,13 @@ public sealed class ArtFamilyTableTests : IDisposable
 
     public static TheoryData<string, string[]> Families() => new()
     {
-        { "Gifts", Numbered(1, 7) },
+        { "Gifts", ["coins", "coins_box", "coins_chest", "coins_heap", "dice", "skin", "frame", "table", "7"] },
         { "Backdrops", [.. Numbered(3000, 18), "activity"] },
         { "Cups", [.. Enumerable.Range(1, 12).SelectMany(m => CupStates.Select(s => $"{m}_{s}"))] },
         { "Badges", [.. Enumerable.Range(1, 6).SelectMany(g => Enumerable.Range(1, 4).Select(s => $"{g}_{s}")), "m7"] },
         { "Emoji", Numbered(1, 12) },
         { "Album", Numbered(1, 24) },
-        { "Calendar", ["day_locked", "day_open", "day_done"] },
+        { "Calendar", ["day_locked", "day_later", "day_open", "day_done"] },
         { "Honor", Numbered(1, 12) },
     };
 

@@ -68,4 +68,25 @@ public sealed class DailySignInTests
         Assert.False(Store.IsSignInRewardDoubled(1));
         Assert.False(Store.IsSignInRewardDoubled(2));
     }
+
+    [Fact]
+    public void EachDayShowsWhatItGivesAndTodayStandsOut()
+    {
+        using var d = new GameDriver(new DriverOptions { Returning = true });
+        d.WaitUntil(() => GFBuiltin.UI?.GetUIForm(EnumUIForm.UIMainForm) is not null, "the home form", 30);
+        // The second week: coins, a random frame, dice and a random dice skin among its days.
+        Store.TotalSignDays.Set(8);
+        Store.LastSignDayStamp.Set(Pipwhistle.Game.Common.CommonUtils.ConvertToLocalTimestamp(Store.GameNow.AddDays(-1)));
+        var form = OpenSignIn(d);
+
+        var week = form.m_SignInSingleItems;
+        static string Picture(SignInCell cell) => cell.m_UncheckedNode.GetComponent<Engine.Drawing.Image>()!.Sprite!.Name;
+        Assert.False(week[0].m_UncheckedNode.ActiveSelf); // day 8 is claimed: its reward shows instead
+        Assert.Equal(new[] { "Gifts/frame", "Gifts/dice", "Gifts/skin", "Gifts/coins_chest", "Gifts/frame" }, week.Skip(1).Select(Picture));
+        Assert.Equal(new[] { false, true, false, false, false, false }, week.Select(c => c.IsToday));
+        Assert.Equal("sign_today", week[1].m_TitleLocalize.Key);
+        Assert.Equal("Calendar/day_open", week[1].m_CellBox.Sprite!.Name);
+        Assert.Equal("Calendar/day_later", week[2].m_CellBox.Sprite!.Name);
+        Assert.Equal("Calendar/day_done", week[0].m_CellBox.Sprite!.Name);
+    }
 }

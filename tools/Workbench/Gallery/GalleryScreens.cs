@@ -58,6 +58,13 @@ public static class GalleryScreens
         new("UIGameInterfaceForm.exit", MatchFlowGallery.Open(EnumUIForm.UIGameInterfaceForm, 11, userData: ShowType.Exit)),
         new("UIGuideChooseForm", StakesGallery.Chooser) { Returning = false },
         new("UIGuideForm", StakesGallery.Tutorial) { Returning = false },
+        new("UIGuideForm.hold", StakesGallery.TutorialUntil(g => g.TipKey == "guide_0_1" && g.TipsShown)) { Returning = false },
+        new("UIGuideForm.lastroll", StakesGallery.TutorialUntil(g => g.TipKey == "guide_0_4" && g.TipsShown)) { Returning = false },
+        new("UIGuideForm.desc", StakesGallery.TutorialUntil(g => g.TipKey == "guide_2_0" && g.TipsShown, 3)) { Returning = false },
+        new("UIGuideForm.descopen", StakesGallery.TutorialUntil(g => Pipwhistle.Game.Match.Screen.UIGameForm.Current?.categoryBubble.IsShown == true, 2.5)) { Returning = false },
+        new("UIGuideForm.round3", StakesGallery.TutorialUntil(g => g.TipKey == "guide_3_0" && g.TipsShown)) { Returning = false },
+        new("UIGuideForm.round4", StakesGallery.TutorialUntil(g => g.TipKey == "guide_4_0" && g.TipsShown)) { Returning = false },
+        new("UIFinishForm.experienced", StakesGallery.Experienced) { Returning = false },
         new("BuiltinUIComponent.picker", d => d.WaitUntil(() => d.TryFind("Confirm") is not null, "the group picker"))
         {
             TestMode = true,
@@ -147,6 +154,7 @@ public static class GalleryScreens
         new("UIMainForm.reward.exp", StreakGallery.Reward(2.3)),
         new("UIMainForm.reward.star", StreakGallery.Reward(6.2)),
         new("UIDailySignInForm", d => SignInGallery.Open(d)),
+        new("UIDailySignInForm.week2", d => SignInGallery.Open(d, signedDays: 8)),
         new("UIDailySignInForm.claimed", d => SignInGallery.Open(d, claim: true, closeReward: true)),
         new("UIDailySignRewardForm", d => SignInGallery.Open(d, claim: true)),
         new("UIDailySignRewardForm.free", d => SignInGallery.Open(d, claim: true, signedDays: 1)),

@@ -1,6 +1,7 @@
 using Pipwhistle.Game;
 using Pipwhistle.Game.Common.UI;
 using Pipwhistle.Game.Match.Forms;
+using Pipwhistle.Game.Match.Screen;
 using Pipwhistle.Game.Shell;
 using Pipwhistle.Workbench.Driver;
 
@@ -32,5 +33,33 @@ public static class StakesGallery
         d.Click("guide_choose_no");
         d.WaitUntil(() => GFBuiltin.UI?.HasUIForm(EnumUIForm.UIGuideForm) == true, "the tutorial overlay", 20);
         d.Wait(1.5);
+    }
+
+    /// <summary>Plays the tutorial by clicking what it lifts until <paramref name="reached"/> holds, then lets the step settle.</summary>
+    public static Action<GameDriver> TutorialUntil(Func<UIGuideForm, bool> reached, double settle = 1.5) => d =>
+    {
+        Tutorial(d);
+        var idle = 0;
+        d.WaitUntil(() =>
+        {
+            if (GFBuiltin.UI.GetUIForm(EnumUIForm.UIGuideForm) is not UIGuideForm guide || guide.IsEnded) return true;
+            if (reached(guide)) return true;
+            if (guide.LiftedControl is { } lifted && UIGameForm.Current is { IsRolling: false } && ++idle > 20)
+            {
+                idle = 0;
+                d.ClickAt(d.PixelOf(lifted.GameObject));
+            }
+            return false;
+        }, "the tutorial step", 240);
+        d.Wait(settle);
+    };
+
+    /// <summary>The first launch answered "I have": the tutorial match ends before it is played.</summary>
+    public static void Experienced(GameDriver d)
+    {
+        Chooser(d);
+        d.Click("guide_choose_yes");
+        d.WaitUntil(() => GFBuiltin.UI?.HasUIForm(EnumUIForm.UIFinishForm) == true, "the finish after the question", 20);
+        d.Wait(3);
     }
 }

@@ -38,7 +38,7 @@ internal static partial class GiftFamily
                 $"""<path d="M14 30 L22 8 Q26 0 40 2 L96 8 Q112 10 112 24 L110 34 Z" fill="url(#lid)" stroke="{outline}" stroke-width="6" stroke-linejoin="round"/>""" +
                 """<path d="M36 6 L32 30 M90 10 L92 32" stroke="#FFD84D" stroke-width="10"/>""" +
                 FlatCoin(34, 58, 14) + FlatCoin(94, 58, 14) + FlatCoin(50, 52, 14) + FlatCoin(78, 52, 14) + FlatCoin(64, 46, 14) +
-                Coin(40, 44, 10) + Gem(86, 40, 11, "#8FD6FF", "#2680E0") + Gem(62, 32, 12, "#FF9E8E", "#E5483B");
+                Coin(40, 44, 10) + Coin(86, 40, 11) + Coin(62, 32, 12);
             lid = "";
         }
         else
@@ -52,7 +52,9 @@ internal static partial class GiftFamily
             bands + lid +
             $"""<rect x="{F(x - 2)}" y="{F(top - 4)}" width="{F(w + 4)}" height="10" rx="4" fill="{Darken(body, 0.35f)}" stroke="{outline}" stroke-width="3"/>""" +
             $"""<path d="M{F(x + 10)} {F(top + 14)} V{F(top + 36)}" stroke="#fff" stroke-width="4" stroke-linecap="round" opacity="0.3"/>""" +
-            $"""<rect x="53" y="{F(top + 12)}" width="22" height="24" rx="6" fill="url(#band)" stroke="#B56F0B" stroke-width="4"/><circle cx="64" cy="{F(top + 22)}" r="3.5" fill="#6B3F17"/><path d="M64 {F(top + 22)} V{F(top + 30)}" stroke="#6B3F17" stroke-width="3" stroke-linecap="round"/>""");
+            $"""<rect x="53" y="{F(top + 12)}" width="22" height="24" rx="6" fill="url(#band)" stroke="#B56F0B" stroke-width="4"/><circle cx="64" cy="{F(top + 22)}" r="3.5" fill="#6B3F17"/><path d="M64 {F(top + 22)} V{F(top + 30)}" stroke="#6B3F17" stroke-width="3" stroke-linecap="round"/>""" +
+            // The closed chest shows its coins at its foot, so that it says what it holds.
+            (wide ? "" : FlatCoin(16, 112, 11) + FlatCoin(18, 104, 11) + FlatCoin(16, 96, 11) + FlatCoin(110, 112, 11) + Coin(104, 96, 12)));
     }
 
     private static string Treasure()
@@ -64,11 +66,11 @@ internal static partial class GiftFamily
             $"""<path d="M8 116 Q14 80 40 72 Q52 56 64 56 Q78 56 88 70 Q114 78 120 116 Z" fill="url(#heap)" stroke="{line}" stroke-width="6" stroke-linejoin="round"/>""" +
             FlatCoin(26, 104, 11) + FlatCoin(100, 106, 11) + FlatCoin(44, 92, 10) + FlatCoin(84, 92, 10) +
             Coin(30, 86, 9) + Coin(96, 84, 9) + Coin(64, 100, 11) +
-            Gem(46, 76, 10, "#8FD6FF", "#2680E0") + Gem(84, 74, 9, "#A8F0A0", "#2F9E3A") + Gem(106, 100, 8, "#E2D0FF", "#7A4FE0") +
+            Coin(46, 76, 10) + Coin(84, 74, 9) + FlatCoin(106, 100, 9) +
             $"""<path d="M40 56 L36 24 L52 38 L64 16 L76 38 L92 24 L88 56 Z" fill="url(#crown)" stroke="{line}" stroke-width="5" stroke-linejoin="round"/>""" +
             $"""<rect x="38" y="50" width="52" height="12" rx="5" fill="url(#crown)" stroke="{line}" stroke-width="5"/>""" +
             """<circle cx="36" cy="22" r="5" fill="#FFD84D" stroke="#A5620A" stroke-width="3"/><circle cx="64" cy="14" r="5" fill="#FFD84D" stroke="#A5620A" stroke-width="3"/><circle cx="92" cy="22" r="5" fill="#FFD84D" stroke="#A5620A" stroke-width="3"/>""" +
-            Gem(64, 42, 7, "#FF9E8E", "#E5483B") +
+            $"""<polygon points="{StarPoints(64, 42, 8, 3.6f)}" fill="#FFF6C4" stroke="{line}" stroke-width="3" stroke-linejoin="round"/>""" +
             """<path d="M22 100 Q24 90 32 84" stroke="#fff" stroke-width="4" stroke-linecap="round" fill="none" opacity="0.6"/>""" +
             Sparkle(112, 46, 9) + Sparkle(16, 52, 7));
     }

@@ -3,23 +3,26 @@ using static Pipwhistle.Engine.Art.Families.SvgKit;
 namespace Pipwhistle.Engine.Art.Families;
 
 /// <summary>
-/// The seven sign-in gifts, "Gifts/1" to "Gifts/7": each day's gift is grander than the last, from a small box to
-/// a sparkling present.
+/// The sign-in gifts, each showing what it holds: "Gifts/coins", "Gifts/coins_box", "Gifts/coins_chest" and
+/// "Gifts/coins_heap" for ever more coins, "Gifts/dice", "Gifts/skin", "Gifts/frame" and "Gifts/table", and "Gifts/7", the seventh
+/// day's sparkling present that holds several rewards.
 /// </summary>
 internal static partial class GiftFamily
 {
-    private static readonly Func<string>[] Days =
+    private static readonly (string Name, Func<string> Build)[] Kinds =
     [
-        () => Doc(128, 128, Present(64, 50, 36, "#FF7A66", "#E5483B", "#FFE680", "#F5A623", bow: 0.6f)),
-        () => Doc(128, 128, Present(64, 72, 48, "#4DB8FF", "#2680E0", "#FFF7E6", "#E3CFA6", bow: 0.95f)),
-        CoinBag,
-        () => Chest(wide: false),
-        () => Chest(wide: true),
-        Treasure,
-        GrandPresent,
+        ("coins", CoinBag),
+        ("coins_box", () => Chest(wide: false)),
+        ("coins_chest", () => Chest(wide: true)),
+        ("coins_heap", Treasure),
+        ("dice", DicePile),
+        ("skin", SkinDie),
+        ("frame", FrameRing),
+        ("table", TablePicture),
+        ("7", GrandPresent),
     ];
 
-    public static ArtFamily Create() => new("Gifts", Days.Select((build, i) => new ArtMember((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), build)));
+    public static ArtFamily Create() => new("Gifts", Kinds.Select(k => new ArtMember(k.Name, k.Build)));
 
     private static string Shadow(float rx) => $"""<ellipse cx="64" cy="118" rx="{F(rx)}" ry="6" fill="#000" opacity="0.22"/>""";
 
@@ -66,12 +69,4 @@ internal static partial class GiftFamily
 
     private static string Sparkle(float cx, float cy, float r, string fill = "#FFF6C4", string stroke = "#E59A12") =>
         $"""<path d="M{F(cx)} {F(cy - r)} Q{F(cx + r * 0.18f)} {F(cy - r * 0.18f)} {F(cx + r)} {F(cy)} Q{F(cx + r * 0.18f)} {F(cy + r * 0.18f)} {F(cx)} {F(cy + r)} Q{F(cx - r * 0.18f)} {F(cy + r * 0.18f)} {F(cx - r)} {F(cy)} Q{F(cx - r * 0.18f)} {F(cy - r * 0.18f)} {F(cx)} {F(cy - r)} Z" fill="{fill}" stroke="{stroke}" stroke-width="{F(Math.Max(2, r * 0.2f))}" stroke-linejoin="round"/>""";
-
-    private static string Gem(float cx, float cy, float r, string light, string dark)
-    {
-        string line = Darken(dark, 0.45f);
-        return $"""<path d="M{F(cx - r)} {F(cy - r * 0.3f)} L{F(cx - r * 0.55f)} {F(cy - r * 0.8f)} H{F(cx + r * 0.55f)} L{F(cx + r)} {F(cy - r * 0.3f)} L{F(cx)} {F(cy + r)} Z" fill="{dark}" stroke="{line}" stroke-width="3" stroke-linejoin="round"/>""" +
-            $"""<path d="M{F(cx - r * 0.55f)} {F(cy - r * 0.8f)} H{F(cx + r * 0.1f)} L{F(cx - r * 0.2f)} {F(cy - r * 0.3f)} L{F(cx)} {F(cy + r)} L{F(cx - r)} {F(cy - r * 0.3f)} Z" fill="{light}"/>""" +
-            $"""<path d="M{F(cx - r)} {F(cy - r * 0.3f)} H{F(cx + r)}" stroke="{line}" stroke-width="2"/>""";
-    }
 }

@@ -15,8 +15,17 @@ public abstract class UIFormTaskBase
     /// <summary>Opens the form; the serial id, or null when nothing opened.</summary>
     public abstract int? Show();
 
+    /// <summary>How often a task waiting for the home screen looks again.</summary>
+    public const float HomeWaitSeconds = 0.25f;
+
     public void ShowWithCallback(Action nextCallback)
     {
+        // A home pop-up waits for the home screen: a match, its result or the search for an opponent may still be up.
+        if (!UIFormTaskLinks.Current.IsHomeShowing)
+        {
+            Engine.Motion.Tween.DelayedCall(HomeWaitSeconds, () => ShowWithCallback(nextCallback), unscaled: true);
+            return;
+        }
         if (ShouldShow())
         {
             m_SerialId = Show();

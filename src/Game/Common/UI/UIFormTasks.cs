@@ -11,6 +11,9 @@ namespace Pipwhistle.Game.Common.UI;
 /// </summary>
 public interface IUIFormTaskLinks
 {
+    /// <summary>The home screen is up with nothing of a match over it, so a home pop-up may open now.</summary>
+    bool IsHomeShowing => true;
+
     bool IsShowSignInToday => true;
     void SetShowSignInToday() { }
     int TotalGameRound => 0;

@@ -32,11 +32,28 @@ public abstract class SignInCell : Component
         m_UncheckedNode.SetActive(!isSignedIn);
         m_RewardNode.SetActive(isSignedIn);
         m_UncheckedNode.Transform.LocalScale = System.Numerics.Vector2.One;
+        if (!isSignedIn && m_UncheckedNode.GetComponent<Image>() is { } gift) gift.Sprite = LookArt.Get(GiftPicture);
         m_TitleNode.SetActive(true);
-        m_TitleLocalize.Key = "daily_reward_" + (WeekDay == 0 ? 7 : WeekDay).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        m_CellBox.Sprite = LookArt.Get(isSignedIn ? "Calendar/day_done" : "Calendar/day_open");
+        m_TitleLocalize.Key = IsToday ? "sign_today" : "daily_reward_" + (WeekDay == 0 ? 7 : WeekDay).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        m_CellBox.Sprite = LookArt.Get(isSignedIn ? "Calendar/day_done" : IsToday ? "Calendar/day_open" : "Calendar/day_later");
         if (isSignedIn) InitRewards();
     }
+
+    /// <summary>Today's day: the one open to claim, or the one claimed today once it is.</summary>
+    public bool IsToday => Data is { } data && SignDay == data.TotalSignDays.Value + (data.CanSignIn() ? 1 : 0);
+
+    /// <summary>The closed gift shows what the day holds (the seventh day's grand present holds several things).</summary>
+    protected virtual string GiftPicture => GiftFor(m_SignInReward?.rewards.FirstOrDefault());
+
+    public static string GiftFor(List<int>? pair) => pair is null ? "Gifts/7" : (TaskRewardType)pair[0] switch
+    {
+        TaskRewardType.Coin => pair[1] switch { <= 100 => "Gifts/coins", <= 150 => "Gifts/coins_box", <= 200 => "Gifts/coins_chest", _ => "Gifts/coins_heap" },
+        TaskRewardType.Dice => "Gifts/dice",
+        TaskRewardType.DiceSkin => "Gifts/skin",
+        TaskRewardType.HeadFrame => "Gifts/frame",
+        TaskRewardType.Background => "Gifts/table",
+        _ => "Gifts/7",
+    };
 
     /// <summary>The sign day this cell shows within the week on screen.</summary>
     protected abstract int SignDay { get; }
@@ -107,6 +124,8 @@ public sealed class SignInMultipleItem : SignInCell
     public TextLabel[] m_RewardTexts = Array.Empty<TextLabel>();
 
     protected override int SignDay => (Data?.GetSignCycleBeginDay() ?? 0) + 7;
+
+    protected override string GiftPicture => "Gifts/7";
 
     public override void InitRewards()
     {

@@ -59,7 +59,7 @@ public sealed partial class UIDailySignInForm
         var title = Label("daily_reward_" + day, TypeSize.Min);
         item.m_TitleLocalize = title.GetComponent<TermLabel>()!;
         item.m_TitleNode = Place(cell, title, new Vector2(0.5f, 1), new Vector2(0, -26), new Vector2(150, 34));
-        item.m_UncheckedNode = Place(cell, Picture("Gifts/" + day, 112), new Vector2(0.5f, 0.5f), new Vector2(0, -14), new Vector2(112, 112));
+        item.m_UncheckedNode = Place(cell, Picture("Gifts/coins", 112), new Vector2(0.5f, 0.5f), new Vector2(0, -14), new Vector2(112, 112));
         var icon = Picture(Icon.Coin, 72);
         var count = Value("+0", TypeSize.Body);
         item.m_RewardImage = icon;

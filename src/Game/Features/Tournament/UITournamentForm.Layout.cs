@@ -98,12 +98,18 @@ public sealed partial class UITournamentForm
         wellBox.Radii = Radius.Cell;
 
         var buttons = Row(Space.M, ToneButton(Tone.Sky, "tier_help", out m_HelpBtn, Icon.Question).Width(200), PrimaryButton("continue_button", out ContinueBtn).Width(340)).Height(Measure.ButtonHeight);
-        var tapOn = Label("tournament_tap_continue", TypeSize.Min).Height(30);
-        ContinueTxtBtn = tapOn.AddComponent<LookButton>();
-
         var close = CloseButton(out m_CloseBtn);
-        var dialog = Dialog("tournament_title", null, Tone.Plum, head, area, rewards, buttons, tapOn).Named("Dialog");
-        Pinned(close, new Vector2(1, 1), new Vector2(-6, -6)).Transform.SetParent(dialog.Transform.Find("Panel")!, false);
+        var dialog = Dialog("tournament_title", null, Tone.Plum, head, area, rewards, buttons).Named("Dialog");
+        var panel = dialog.Transform.Find("Panel")!;
+        Pinned(close, new Vector2(1, 1), new Vector2(-6, -6)).Transform.SetParent(panel, false);
+        // The tall bracket sits a little lower than other dialogs, so that its ribbon keeps clear of the screen's top.
+        panel.AnchoredPosition = new Vector2(0, -Space.S);
+        // While the stages play, a tap beside the card also goes on: the card's own Continue already says so.
+        var tapOn = new GameObject("TapToContinue", dialog);
+        tapOn.Transform.Stretch();
+        tapOn.Transform.SetSiblingIndex(0);
+        tapOn.AddComponent<RoundedBox>().Color = SKColors.Transparent;
+        ContinueTxtBtn = tapOn.AddComponent<LookButton>();
         dialog.Transform.SetParent(GameObject.Transform, false);
         dialog.Transform.Stretch();
 

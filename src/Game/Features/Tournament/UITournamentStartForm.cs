@@ -32,7 +32,9 @@ public sealed class UITournamentStartForm : UGuiFormEx
         for (var k = 0; k < stages.Length; k++)
         {
             m_StagePending[k] = Picture(TournamentForms.Cup(k + 1), 96);
-            m_StageDone[k] = Picture(Icon.Check, 52);
+            // A won stage keeps its cup, with a tick on it: the plain tick alone read as a box ticked in advance.
+            m_StageDone[k] = Picture(TournamentForms.Cup(k + 1), 96).Named("WonCup");
+            Pinned(Picture(Icon.Check, 44), new System.Numerics.Vector2(1, 0), new System.Numerics.Vector2(-6, 10)).Transform.SetParent(m_StageDone[k].Transform, false);
             var marks = Stack(m_StagePending[k], m_StageDone[k]).Size(110, 110);
             var caption = Value("", TypeSize.Min, Palette.Ink).Height(32);
             m_StageCaptions[k] = caption.GetComponent<TextLabel>()!;

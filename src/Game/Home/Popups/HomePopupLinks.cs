@@ -7,6 +7,11 @@ public sealed class HomePopupLinks : IUIFormTaskLinks
 {
     private static DataManagerComponent? Data => PopupForms.Data;
 
+    public bool IsHomeShowing =>
+        GFBuiltin.UI is { } ui && ui.GetUIForm(EnumUIForm.UIMainForm) is not null
+        && !GameVariable.GameSceneGO.IsAlive() && !GameVariable.ActivitySceneGO.IsAlive()
+        && !ui.HasUIForm(EnumUIForm.UIFinishForm) && !ui.HasUIForm(EnumUIForm.UISettleForm) && !ui.HasUIForm(EnumUIForm.UIMatchingForm);
+
     public bool IsShowSignInToday => Data?.IsShowSignInToday() ?? true;
 
     public void SetShowSignInToday() => Data?.SetShowSignInToday();

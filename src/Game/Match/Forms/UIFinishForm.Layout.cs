@@ -20,6 +20,7 @@ public sealed partial class UIFinishForm
     private const float TimerBelowBlock = 110;
 
     public TermLabel TitleText = null!, NewGameBtnLabel = null!;
+    public GameObject TutorialNote = null!;
     public GameObject CrownImage = null!, BadgeIcon = null!, BtnRoot = null!, RewardRoot = null!, RewardStar = null!, RewardProp = null!;
     public GameObject Day7TaskRedDot = null!, StarBoxNode = null!, ContentRoot = null!, Panel = null!;
     public GameObject ExpWinStreakNode = null!, FlagWinStreakNode = null!;
@@ -62,6 +63,7 @@ public sealed partial class UIFinishForm
         plate.Transform.SetParent(ContentRoot.Transform, false);
         CrownImage = At(Picture(Icon.Crown, 110).Named("Crown"), ContentRoot, new Vector2(0, -112));
         BadgeIcon = At(Picture(Icon.Medal, 100).Named("Badge"), ContentRoot, new Vector2(120, -150));
+        TutorialNote = At(Label("guide_finish_desc", TypeSize.Body).Named("TutorialNote").Width(520).Height(80), ContentRoot, new Vector2(0, -410));
 
         RewardRoot = new GameObject("RewardRoot", ContentRoot);
         Place(RewardRoot, new Vector2(0.5f, 1), new Vector2(0, -530), new Vector2(560, 100));

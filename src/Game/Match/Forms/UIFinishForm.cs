@@ -19,7 +19,7 @@ public sealed partial class UIFinishForm : MatchDialogForm
     public const string ChallengeLoseTitle = "Assets/BundleData/Sprite/Challenge/Finish/Game_icon_shibai.png";
 
     private bool m_IsChallenge, m_hasVideo, m_bWin, m_bBoxAward, m_bClick;
-    private bool m_showRateUs, m_showDailySign, m_showDailyChallenge;
+    private bool m_showRateUs, m_showDailyChallenge;
     private bool starBlock, expBlock, flagBlock;
 
     protected override bool UseDialogClips => false;
@@ -33,7 +33,7 @@ public sealed partial class UIFinishForm : MatchDialogForm
     {
         var data = MatchForms.Data;
         var game = MatchForms.Game;
-        m_showRateUs = m_showDailySign = m_showDailyChallenge = false;
+        m_showRateUs = m_showDailyChallenge = false;
         m_bBoxAward = false;
         m_bClick = false;
         var versus = game.m_levelModel == ELevelModel.EVsCom;
@@ -86,6 +86,7 @@ public sealed partial class UIFinishForm : MatchDialogForm
 
         m_hasVideo = game.m_levelModel != ELevelModel.EGuide && MatchForms.AskForAVideo(101);
         ApplyTierLabels(game.m_levelModel);
+        PresentTutorialEnd(game.m_levelModel == ELevelModel.EGuide);
         LayoutButtons();
         var count = data?.GetStarChestOpenCount() ?? 10;
         var before = Math.Max(0, (data?.StarCurNum.Value ?? 1) - 1);
@@ -97,6 +98,18 @@ public sealed partial class UIFinishForm : MatchDialogForm
         m_Animator.Rebind();
         m_Animator.Play(m_IsChallenge ? ChallengeOpenState : OpenState, 0, 0);
         m_Animator.Evaluate(0);
+    }
+
+    // The tutorial's card was dealt, not played (and not played at all after "I have"): its end shows no match
+    // result and no score, only what it booked, and Next is named for where it leads.
+    private void PresentTutorialEnd(bool tutorial)
+    {
+        TutorialNote.SetActive(tutorial);
+        PlayerInfo.ShowScore(!tutorial);
+        if (!tutorial) return;
+        SetTitle(WinTitle, "guide_finish_title");
+        CrownImage.SetActive(false);
+        NewGameBtnLabel.Key = MatchForms.WinStreakOn ? "tab_home" : "next_match";
     }
 
     private void SetTitle(string path, string key)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pipwhistle.Engine.Drawing;
 using Pipwhistle.Engine.Motion;
 using Pipwhistle.Engine.UI;
+using Pipwhistle.Game.Match.Screen;
 using SkiaSharp;
 using static Pipwhistle.Game.Look.Widgets;
 
@@ -10,12 +11,14 @@ namespace Pipwhistle.Game.Match.Forms;
 public sealed partial class UIGuideForm
 {
     public const float HandDelay = 0.6f;
+    private const float TipsGap = 12, HandReach = 90;
 
     public GameObject MaskImg = null!, TipsNode = null!, m_SkeHand = null!;
     public CanvasGroup MaskGroup = null!;
     public TermLabel TipsText = null!;
     public LookButton SkipBtn = null!;
     private Tween? handLoop;
+    private readonly List<(RectTransform View, RectTransform Parent, int Sibling)> liftedViews = new();
 
     protected override void BuildLayout()
     {
@@ -25,7 +28,8 @@ public sealed partial class UIGuideForm
         var dim = new GameObject("Dim", MaskImg);
         dim.Transform.Stretch(-400, -400, -400, -400);
         dim.AddComponent<Image>().Color = new SKColor(0x0B, 0x1F, 0x17, 190);
-        MaskGroup = MaskImg.AddComponent<CanvasGroup>();
+        // Only the dim fades: what is lifted above it (the dice, a description) stays in sight while it is clear.
+        MaskGroup = dim.AddComponent<CanvasGroup>();
         MaskGroup.Alpha = 0;
 
         var text = Label("guide_0_0", TypeSize.Body);
@@ -68,6 +72,35 @@ public sealed partial class UIGuideForm
         });
     }
 
+    // A view the tips speak of is shown above the dim without taking clicks; the lifted control stays on top of it.
+    private void LiftView(RectTransform view)
+    {
+        if (view.IsDestroyed || view.Parent is not { } parent || parent == MaskImg.Transform) return;
+        liftedViews.Add((view, parent, view.GetSiblingIndex()));
+        view.SetParent(MaskImg.Transform, worldPositionStays: true);
+        view.SetAsLastSibling();
+        m_guideBtn?.SetAsLastSibling();
+        view.GameObject.GetOrAddComponent<CanvasGroup>().Interactable = false;
+    }
+
+    private void DropView(RectTransform view)
+    {
+        var i = liftedViews.FindIndex(v => v.View == view);
+        if (i < 0) return;
+        var (_, parent, sibling) = liftedViews[i];
+        liftedViews.RemoveAt(i);
+        if (view.IsDestroyed) return;
+        view.GameObject.GetOrAddComponent<CanvasGroup>().Interactable = true;
+        if (parent.IsDestroyed) return;
+        view.SetParent(parent, worldPositionStays: true);
+        view.SetSiblingIndex(sibling);
+    }
+
+    private void DropViews()
+    {
+        for (var i = liftedViews.Count - 1; i >= 0; i--) DropView(liftedViews[i].View);
+    }
+
     private void ClearClickBtn(bool hideMask)
     {
         if (m_guideBtn is { IsDestroyed: false } control && m_guideBtnP is { IsDestroyed: false } parent)
@@ -101,14 +134,26 @@ public sealed partial class UIGuideForm
             .SetLoops(-1).SetUpdate(unscaled: true).SetTarget(this));
     }
 
-    // The tip sits above a control in the lower half of the screen and below one in the upper half.
+    // The tip never covers the dice, which most tips speak of: for a die or the roll button it sits just above the
+    // tray; for a score cell above it in the card's lower half and below it in the upper half, still clear of the tray.
     private void PlaceTips(RectTransform control)
     {
-        var at = Transform.WorldToLocal(control.Position) - Transform.Rect.Center;
-        var gap = control.Rect.Size.Y / 2 + 130;
-        var y = at.Y < 0 ? at.Y + gap : at.Y - gap;
-        TipsNode.Transform.AnchoredPosition = new Vector2(0, Math.Clamp(y, -480, 480));
+        var at = LocalCentre(control);
+        var half = TipsNode.Transform.SizeDelta.Y / 2;
+        var trayTop = m_gameForm is { } screen ? LocalCentre(screen.PlayerDicesNode.Transform).Y + screen.PlayerDicesNode.Transform.Rect.Size.Y / 2 : -Transform.Rect.Height / 2;
+        var aboveTray = trayTop + TipsGap + half;
+        float y;
+        if (at.Y + control.Rect.Size.Y / 2 <= trayTop + 1) y = aboveTray;
+        else
+        {
+            var gap = control.Rect.Size.Y / 2 + TipsGap + half;
+            // Below a control the tip also leaves room for the hand that taps it.
+            y = at.Y < 0 ? at.Y + gap : at.Y - gap - HandReach;
+        }
+        TipsNode.Transform.AnchoredPosition = new Vector2(0, Math.Clamp(y, aboveTray, Math.Max(aboveTray, Transform.Rect.Height / 2 - half - TipsGap)));
     }
+
+    private Vector2 LocalCentre(RectTransform t) => Transform.WorldToLocal(t.LocalToWorldPoint(t.Rect.Center)) - Transform.Rect.Center;
 
     private void ShowTips()
     {

@@ -51,13 +51,24 @@ public sealed partial class UIGuideForm : MatchDialogForm
     protected override void OnClose(bool isShutdown, object? userData)
     {
         ClearClickBtn(true);
+        DropViews();
         if (!MaskImg.IsDestroyed && MaskImg.Transform.Parent != Transform) MaskImg.Transform.SetParent(Transform, false);
         base.OnClose(isShutdown, userData);
+    }
+
+    // The dice stay in sight above the mask at the roll and the score, whose tips speak of held and free dice; while
+    // a die is to be held they sit beneath it, so that the one pointed at stands out.
+    private void ShowDice(bool above)
+    {
+        if (m_gameForm is null) return;
+        if (above) LiftView(m_gameForm.PlayerDicesNode.Transform);
+        else DropView(m_gameForm.PlayerDicesNode.Transform);
     }
 
     private void RollStep()
     {
         if (m_bEnd || m_gameForm is null) return;
+        ShowDice(true);
         AddClickBtn(m_gameForm.rollButton.Transform);
         var round = Game.m_guideRound;
         if (round is 0 or 4 || (round == 1 && Game.m_guideStep != 2)) ShowTips();
@@ -72,6 +83,7 @@ public sealed partial class UIGuideForm : MatchDialogForm
             RollStep();
             return;
         }
+        ShowDice(false);
         AddClickBtn(m_gameForm.lockButton[i].Transform);
     }
 
@@ -88,6 +100,7 @@ public sealed partial class UIGuideForm : MatchDialogForm
             _ => (SixesIndex, false),
         };
         if (tip) ShowTips();
+        ShowDice(true);
         AddClickBtn(m_gameForm.diceTypeInfo[index].scoreItem.gainBtn.Transform);
     }
 
@@ -104,6 +117,8 @@ public sealed partial class UIGuideForm : MatchDialogForm
         var noDieLeft = e.guideType == EGuideType.EDice && Game.m_Player.GetGuideLockDice() < 0;
         if (noDieLeft) HideTips();
         ClearClickBtn(e.guideType != EGuideType.EDice || noDieLeft);
+        // The description read before round 2 stays up until the roll that it leads to.
+        if (e.guideType == EGuideType.ERoll && m_gameForm is not null) DropView(m_gameForm.categoryBubble.Node.Transform);
         if (e.clickDown) return;
         switch (e.guideType)
         {
@@ -117,12 +132,9 @@ public sealed partial class UIGuideForm : MatchDialogForm
                 break;
             case EGuideType.EDesc:
                 HideTips();
-                // The description goes with the mask's return: left up, it would sit dimmed beneath it.
-                Later(1.5f, () =>
-                {
-                    m_gameForm?.HideDiceDesc();
-                    RollStep();
-                });
+                // The description is lifted with the dice, so that it stays readable above the mask that comes back.
+                if (m_gameForm is not null) LiftView(m_gameForm.categoryBubble.Node.Transform);
+                Later(1.5f, RollStep);
                 break;
             case EGuideType.EScore:
                 TAData.TriggerEvent(new TAData.EventGuide { step_id = Game.m_guideRound.ToString(System.Globalization.CultureInfo.InvariantCulture) });
@@ -178,6 +190,7 @@ public sealed partial class UIGuideForm : MatchDialogForm
     private void End()
     {
         m_bEnd = true;
+        DropViews();
         if (m_gameForm is { IsDestroyed: false } screen) screen.EndGame();
         else Game.EndGame();
         MaskImg.Transform.SetParent(Transform, false);

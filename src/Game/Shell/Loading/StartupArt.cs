@@ -23,7 +23,7 @@ public static class StartupArt
         Backdrop,
         "Icons/music", "Icons/sound_on", "Icons/info", "Icons/hand", "Icons/language", "Icons/question", "Icons/rating",
         "Icons/home", "Icons/refresh", "Icons/close", "Calendar/day_open", "Icons/coin", "Icons/check",
-        "Gifts/1", "Gifts/2", "Gifts/3", "Gifts/4", "Gifts/5", "Gifts/6", "Gifts/7", "Icons/video",
+        "Calendar/day_later", "Gifts/coins", "Gifts/dice", "Gifts/coins_box", "Gifts/coins_chest", "Gifts/7", "Icons/video",
         "Avatars/0", "Frames/0", "Icons/propdie", "Icons/plus", "Icons/gear", "Icons/gift", "Tournament/cup_1",
         "Icons/calendar7", "Icons/fire", "Icons/flag", "Chests/gold", "Chests/gold_open", "Icons/timer", "Icons/trophy",
         "Icons/lock", "offers/icebreak", "offers/pack1", "Icons/noads", "Icons/activity", "Icons/bag", "Icons/store",

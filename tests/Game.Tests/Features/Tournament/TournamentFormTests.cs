@@ -109,7 +109,8 @@ public sealed class TournamentFormTests
         Assert.False(bracket.m_LevelDone[0].ActiveSelf);
         d.Wait(3);
         Assert.Null(GFBuiltin.UI.GetUIForm(EnumUIForm.UIShopRewardForm));
-        bracket.ContinueTxtBtn.OnClick.Invoke();
+        // While the stages play, a tap beside the card goes on.
+        d.ClickAt(new System.Numerics.Vector2(12, 12));
         WaitClosed(d, EnumUIForm.UITournamentForm);
         Assert.Equal((0, 0), handed);
         Assert.Equal(coins, Store.CurCoin.Value);

@@ -99,4 +99,34 @@ public sealed class PopupQueueTests : IDisposable
         run.Run(() => IsOpen(EnumUIForm.UIDailySignInForm));
         Assert.True(IsOpen(EnumUIForm.UIDailySignInForm));
     }
+
+    [Fact]
+    public void Daily_gifts_due_after_a_match_wait_for_the_home_screen_not_the_result()
+    {
+        run.Launch();
+        run.Run(() => GFBuiltin.Procedure?.CurrentProcedure is ProceduleGame);
+        Store.IsGuide.Set(true);
+        GFBuiltin.Event.Fire(this, EnterMainSceneEvent.Create(false, MainFormOpenType.SHOW_HOME));
+        run.Run(() => IsOpen(EnumUIForm.UIMainForm));
+        run.Run(() => false, 60);
+
+        // The second match ends: its result is up, the match screen beneath it.
+        GFBuiltin.Event.Fire(this, EnterGameSceneEvent.Create(false));
+        run.Run(() => GFBuiltin.Procedure.CurrentProcedure is ProceduleGame);
+        Store.TotalGameRound.Set(2);
+        var game = Pipwhistle.Game.Match.GameManager.Instance;
+        game.m_levelModel = ELevelModel.EVsCom;
+        game.m_bWin = true;
+        GFBuiltin.UI.OpenUIForm(EnumUIForm.UIFinishForm);
+        run.Run(() => GFBuiltin.UI.GetUIForm(EnumUIForm.UIFinishForm) is Pipwhistle.Game.Match.Forms.UIFinishForm { CanClick: true });
+        // Neither the result's own chain nor a queue run started meanwhile opens Daily Gifts over it.
+        UIFormTask.ShowTaskUIForms(null);
+        run.Run(() => false, 120);
+        Assert.False(IsOpen(EnumUIForm.UIDailySignInForm));
+
+        GFBuiltin.Event.Fire(this, EnterMainSceneEvent.Create(false, MainFormOpenType.SHOW_HOME));
+        run.Run(() => IsOpen(EnumUIForm.UIDailySignInForm));
+        Assert.True(IsOpen(EnumUIForm.UIDailySignInForm));
+        Assert.False(IsOpen(EnumUIForm.UIFinishForm));
+    }
 }
