@@ -19,7 +19,11 @@ public sealed partial class UIFinishForm
                 m_showRateUs = true;
                 if (OpenInChain(EnumUIForm.UIRateUsForm, UIFormCloseCallbackParam.Create(PopupChain))) return;
             }
-            // Daily Gifts is a home pop-up: the home screen's queue offers it from the second match on, not the result.
+            if (!m_showDailySign && rounds == 2 && !data.SignFirstTips.Value && data.CanSignIn())
+            {
+                m_showDailySign = true;
+                if (OpenInChain(EnumUIForm.UIDailySignInForm, Features.DailySignInFormParam.Create(PopupChain))) return;
+            }
             if (!m_showDailyChallenge && !GameUtils.IsABTestD_V1() && data.TotalGameRound.Value == 6 && data.TotalChallengeRound.Value == 0)
             {
                 m_showDailyChallenge = true;

@@ -19,7 +19,7 @@ public sealed partial class UIFinishForm : MatchDialogForm
     public const string ChallengeLoseTitle = "Assets/BundleData/Sprite/Challenge/Finish/Game_icon_shibai.png";
 
     private bool m_IsChallenge, m_hasVideo, m_bWin, m_bBoxAward, m_bClick;
-    private bool m_showRateUs, m_showDailyChallenge;
+    private bool m_showRateUs, m_showDailySign, m_showDailyChallenge;
     private bool starBlock, expBlock, flagBlock;
 
     protected override bool UseDialogClips => false;
@@ -33,7 +33,7 @@ public sealed partial class UIFinishForm : MatchDialogForm
     {
         var data = MatchForms.Data;
         var game = MatchForms.Game;
-        m_showRateUs = m_showDailyChallenge = false;
+        m_showRateUs = m_showDailySign = m_showDailyChallenge = false;
         m_bBoxAward = false;
         m_bClick = false;
         var versus = game.m_levelModel == ELevelModel.EVsCom;

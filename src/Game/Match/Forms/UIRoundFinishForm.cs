@@ -12,7 +12,7 @@ public sealed partial class UIRoundFinishForm : MatchDialogForm
 {
     public const int InterstitialId = 10, PropVideoId = 101, ReplayVideoId = 109;
 
-    private bool m_showRateUs, m_showIcebreakPack, m_showLimitedPack;
+    private bool m_showRateUs, m_showDailySign, m_showIcebreakPack, m_showLimitedPack;
     private bool won;
 
     public bool Won => won;
@@ -54,7 +54,12 @@ public sealed partial class UIRoundFinishForm : MatchDialogForm
             m_showRateUs = true;
             if (Chain(EnumUIForm.UIRateUsForm)) return;
         }
-        // Daily Gifts is a home pop-up: the home screen's queue offers it, not the result.
+        if (!m_showDailySign && rounds == 2 && !data.SignFirstTips.Value && data.CanSignIn())
+        {
+            m_showDailySign = true;
+            // The sign-in form takes its own parameter, which carries the way back into this chain.
+            if (MatchForms.CanOpen(EnumUIForm.UIDailySignInForm) && MatchForms.Open(EnumUIForm.UIDailySignInForm, Features.DailySignInFormParam.Create(PopupChain)) is not null) return;
+        }
         if (!m_showIcebreakPack && (int)OvAppConfigAdapter.GetGameFunctionSettingFloat("ShowIcebreakRound", 5) == rounds
             && !data.HasPurchasedIAP(Home.Offers.UIIcebreakForm.IAP_ID))
         {

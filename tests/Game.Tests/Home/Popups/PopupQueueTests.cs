@@ -110,16 +110,17 @@ public sealed class PopupQueueTests : IDisposable
         run.Run(() => IsOpen(EnumUIForm.UIMainForm));
         run.Run(() => false, 60);
 
-        // The second match ends: its result is up, the match screen beneath it.
+        // The third match ends: its result is up, the match screen beneath it. (After the second, the result's own
+        // chain offers Daily Gifts by design; after the third only the home queue may.)
         GFBuiltin.Event.Fire(this, EnterGameSceneEvent.Create(false));
         run.Run(() => GFBuiltin.Procedure.CurrentProcedure is ProceduleGame);
-        Store.TotalGameRound.Set(2);
+        Store.TotalGameRound.Set(3);
         var game = Pipwhistle.Game.Match.GameManager.Instance;
         game.m_levelModel = ELevelModel.EVsCom;
         game.m_bWin = true;
         GFBuiltin.UI.OpenUIForm(EnumUIForm.UIFinishForm);
         run.Run(() => GFBuiltin.UI.GetUIForm(EnumUIForm.UIFinishForm) is Pipwhistle.Game.Match.Forms.UIFinishForm { CanClick: true });
-        // Neither the result's own chain nor a queue run started meanwhile opens Daily Gifts over it.
+        // A queue run started meanwhile does not open Daily Gifts over it.
         UIFormTask.ShowTaskUIForms(null);
         run.Run(() => false, 120);
         Assert.False(IsOpen(EnumUIForm.UIDailySignInForm));
