@@ -18,6 +18,9 @@ internal struct ShapedItem
     public Sprite? Sprite;
     public BreakKind Break;
 
+    /// <summary>Where the item's character starts in the text, in UTF-16 units.</summary>
+    public int Index;
+
     /// <summary>Part of the same cluster as the glyph before it: never a place to break.</summary>
     public bool Joined;
 }
@@ -76,7 +79,7 @@ internal sealed class TextLayout
                 var sprite = spriteFor(span);
                 if (sprite is null) continue;
                 // An inline picture stands a little taller than capitals, with a hair of space each side.
-                Items.Add(new ShapedItem { Codepoint = -1, Face = FontLibrary.Get(w), Advance100 = Reference * (1.2f * sprite.Width / sprite.Height + 0.12f), Span = s, Sprite = sprite });
+                Items.Add(new ShapedItem { Codepoint = -1, Face = FontLibrary.Get(w), Advance100 = Reference * (1.2f * sprite.Width / sprite.Height + 0.12f), Span = s, Sprite = sprite, Index = span.Start });
                 continue;
             }
             ShapeSpan(text, span, s, w);
@@ -97,7 +100,7 @@ internal sealed class TextLayout
             if (cp is '\n' or '\r')
             {
                 ShapeRun(text, runStart, pos - runStart, runFace, weight, spanIndex);
-                if (cp == '\n') Items.Add(new ShapedItem { Codepoint = cp, Face = FontLibrary.Get(weight), Span = spanIndex, Break = BreakKind.Newline });
+                if (cp == '\n') Items.Add(new ShapedItem { Codepoint = cp, Face = FontLibrary.Get(weight), Span = spanIndex, Break = BreakKind.Newline, Index = pos });
                 runStart = pos + 1;
                 runFace = null;
                 pos++;
@@ -139,6 +142,7 @@ internal sealed class TextLayout
                 OffsetY100 = g.OffsetY * Reference,
                 Span = spanIndex,
                 Break = first ? Classify(cp) : BreakKind.None,
+                Index = g.Cluster,
                 Joined = !first,
             });
         }

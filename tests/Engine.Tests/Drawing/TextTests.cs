@@ -117,4 +117,42 @@ public sealed class TextTests : IDisposable
             Assert.NotEqual(0, face.GetGlyph(numeral));
         }
     }
+
+    [Theory]
+    [InlineData("Juniper", TextAnchor.MiddleLeft)]
+    [InlineData("Jun iper ", TextAnchor.MiddleCenter)]
+    [InlineData("Ωe\u0301😀b", TextAnchor.MiddleRight)]
+    public void ACaretStandsAfterTheTextBeforeItAndAPointFindsTheNearestPlace(string text, TextAnchor align)
+    {
+        var label = Label(text, 400, 60);
+        label.Alignment = align;
+        label.Wrap = false;
+        var boundaries = System.Globalization.StringInfo.ParseCombiningCharacters(text).Append(text.Length).ToArray();
+        var left = label.CaretPosition(0).X;
+        foreach (var index in boundaries)
+        {
+            // The caret sits as far from the text's start as the text before it is wide (a letter after it keeps
+            // a space at the end from going unmeasured).
+            var before = Label(text[..index] + "x", 400, 60).PreferredWidth - Label("x", 400, 60).PreferredWidth;
+            Assert.InRange(label.CaretPosition(index).X - left, before - 1, before + 1);
+            Assert.Equal(index, label.CaretIndexAt(label.CaretPosition(index) + new System.Numerics.Vector2(1, 0)));
+        }
+        Assert.Equal(0, label.CaretIndexAt(new System.Numerics.Vector2(-50, 30)));
+        Assert.Equal(text.Length, label.CaretIndexAt(new System.Numerics.Vector2(450, 30)));
+        var expectedLeft = align switch { TextAnchor.MiddleLeft => 0, TextAnchor.MiddleCenter => (400 - label.PreferredWidth) / 2, _ => 400 - label.PreferredWidth };
+        Assert.Equal(expectedLeft, left, 1);
+    }
+
+    [Fact]
+    public void ACaretOnALaterLineStandsOnThatLine()
+    {
+        var label = Label("one two\nthree", 400, 200);
+        label.Alignment = TextAnchor.UpperLeft;
+        var first = label.CaretPosition(4);
+        var second = label.CaretPosition(10);
+        Assert.True(second.Y > first.Y);
+        Assert.Equal(0, label.CaretPosition(8).X, 1);
+        Assert.Equal(10, label.CaretIndexAt(second + new System.Numerics.Vector2(1, 0)));
+        Assert.Equal(7, label.CaretIndexAt(new System.Numerics.Vector2(399, first.Y)));
+    }
 }

@@ -1,4 +1,5 @@
 using Pipwhistle.Engine;
+using Pipwhistle.Engine.Platform;
 using Pipwhistle.Framework.DataTable;
 using Pipwhistle.Framework.Localization;
 using Pipwhistle.Framework.Setting;
@@ -99,6 +100,47 @@ public sealed class HallFormsTests : IDisposable
         Assert.Equal(saved ? typed : "Before", store.NickName.Value);
         Assert.Equal(saved ? 1 : 0, raised);
         Assert.Equal(!saved, f.UI.HasUIForm(EnumUIForm.UINickNameForm));
+    }
+
+    [Fact]
+    public void The_name_fields_caret_is_drawn_where_it_edits_and_a_click_between_letters_puts_it_there()
+    {
+        store.NickName.Set("Juniper");
+        var form = Open<UINickNameForm>(EnumUIForm.UINickNameForm);
+        var field = form.m_NickNameInputField;
+        var label = field.GameObject.GetComponentInChildren<TextLabel>()!;
+        var caret = field.Transform.Find("Caret")!;
+        foreach (var key in new[] { Key.End, Key.Left, Key.Left, Key.Backspace })
+            f.World.Input.Enqueue(new InputEvent(InputKind.KeyDown, Key: key));
+        f.Step(2);
+        Assert.Equal("Junier", field.Text);
+
+        // Measured apart at the label's own size: the width of the letters before the caret.
+        float Width(string text)
+        {
+            var probe = new GameObject("Probe").AddComponent<TextLabel>();
+            probe.Content = text;
+            probe.FontSize = label.FittedFontSize;
+            var width = probe.PreferredWidth;
+            GameObject.Destroy(probe.GameObject);
+            return width;
+        }
+        var (labelBox, caretBox) = (WorldBox(label.Transform), WorldBox(caret));
+        Assert.InRange(caretBox.Center.X - labelBox.XMin, Width("Juni") - 2, Width("Juni") + 2);
+
+        f.Click(new System.Numerics.Vector2(labelBox.XMin + Width("Ju") + 2, labelBox.Center.Y));
+        f.Step();
+        Assert.Equal(2, field.CaretIndex);
+        Assert.InRange(WorldBox(caret).Center.X - labelBox.XMin, Width("Ju") - 2, Width("Ju") + 2);
+    }
+
+    private static Rect WorldBox(RectTransform t)
+    {
+        Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
+        t.GetWorldCorners(corners);
+        var min = System.Numerics.Vector2.Min(System.Numerics.Vector2.Min(corners[0], corners[1]), System.Numerics.Vector2.Min(corners[2], corners[3]));
+        var max = System.Numerics.Vector2.Max(System.Numerics.Vector2.Max(corners[0], corners[1]), System.Numerics.Vector2.Max(corners[2], corners[3]));
+        return Rect.FromMinMax(min, max);
     }
 
     [Fact]
