@@ -4,7 +4,25 @@ using SkiaSharp;
 
 namespace Pipwhistle.Engine.Text;
 
-internal enum BreakKind : byte { None, Space, Newline, After, Ideograph, Closing }
+/// <summary>
+/// How a character takes part in line breaking. Closing marks never start a line and opening marks never end one,
+/// as Japanese and Chinese set them; a line may break on either side of an ideograph.
+/// </summary>
+internal enum BreakKind : byte
+{
+    None,
+    Space,
+    Newline,
+    /// <summary>A hyphen or slash: a line may break after it.</summary>
+    After,
+    Ideograph,
+    /// <summary>A full-width closing mark, a small kana or a length mark: no break before it, a break after it.</summary>
+    Closing,
+    /// <summary>An opening bracket or quote: no break after it.</summary>
+    Opening,
+    /// <summary>Latin closing punctuation: no break before it; after it the letters' own rules.</summary>
+    Stick,
+}
 
 internal struct ShapedItem
 {
@@ -172,6 +190,7 @@ internal sealed class TextLayout
             var lastBreak = -1;
             var end = -1;
             var newline = false;
+            var kind = BreakKind.None;
             for (; i < n; i++)
             {
                 var item = Items[i];
@@ -191,9 +210,8 @@ internal sealed class TextLayout
                 }
                 X[i] = x;
                 x += adv;
-                if (i + 1 < n && Items[i + 1].Joined) continue;
-                if (item.Break is BreakKind.Space or BreakKind.After or BreakKind.Ideograph or BreakKind.Closing) lastBreak = i;
-                else if (i + 1 < n && Items[i + 1].Break == BreakKind.Ideograph) lastBreak = i;
+                if (!item.Joined) kind = item.Break;
+                if (i + 1 < n && !Items[i + 1].Joined && CanBreakBetween(kind, Items[i + 1].Break)) lastBreak = i;
             }
             if (end < 0) end = n;
             AddLine(start, end);
@@ -253,12 +271,34 @@ internal sealed class TextLayout
         return oneWidth[0];
     }
 
+    private static bool CanBreakBetween(BreakKind before, BreakKind after)
+    {
+        if (after is BreakKind.Closing or BreakKind.Stick || before == BreakKind.Opening) return false;
+        if (before is BreakKind.Space or BreakKind.After or BreakKind.Ideograph or BreakKind.Closing) return true;
+        return after == BreakKind.Ideograph;
+    }
+
     private static BreakKind Classify(int cp) => cp switch
     {
         '\n' => BreakKind.Newline,
         ' ' or '\t' or 0x3000 => BreakKind.Space,
         '-' or 0x2013 or 0x2014 or '/' => BreakKind.After,
-        0x3001 or 0x3002 or 0xFF0C or 0xFF0E or 0xFF01 or 0xFF1F or 0xFF09 or 0x300D or 0x300F or 0x3011 or 0x3009 or 0x300B or 0x30FC => BreakKind.Closing,
+        ')' or ']' or '}' or '!' or '?' or ',' or '.' or ':' or ';' or '%' or 0x2019 or 0x201D or 0x2026 or 0x2025 => BreakKind.Stick,
+        '(' or '[' or '{' or 0x2018 or 0x201C => BreakKind.Opening,
+        // Opening brackets and quotes of the full-width forms: 〈《「『【〔〖〘〚〝 （［｛｟「
+        0x3008 or 0x300A or 0x300C or 0x300E or 0x3010 or 0x3014 or 0x3016 or 0x3018 or 0x301A or 0x301D
+            or 0xFF08 or 0xFF3B or 0xFF5B or 0xFF5F or 0xFF62 => BreakKind.Opening,
+        // Commas, stops, closing brackets and quotes: 、。〉》」』】〕〗〙〛〞〟 ，．！？）：；］｝｠｡｣､
+        0x3001 or 0x3002 or 0x3009 or 0x300B or 0x300D or 0x300F or 0x3011 or 0x3015 or 0x3017 or 0x3019 or 0x301B
+            or 0x301E or 0x301F or 0xFF01 or 0xFF09 or 0xFF0C or 0xFF0E or 0xFF1A or 0xFF1B or 0xFF1F or 0xFF3D
+            or 0xFF5D or 0xFF60 or 0xFF61 or 0xFF63 or 0xFF64 => BreakKind.Closing,
+        // Marks that lean on the character before: the length mark, iteration marks, the middle dot, the wave dash.
+        0x30FC or 0x3005 or 0x303B or 0x309D or 0x309E or 0x30FD or 0x30FE or 0x30FB or 0xFF65 or 0x301C or 0xFF5E or 0xFF70 => BreakKind.Closing,
+        // Small kana: ぁぃぅぇぉっゃゅょゎゕゖ ァィゥェォッャュョヮヵヶ ㇰ..ㇿ ｧ..ｯ
+        0x3041 or 0x3043 or 0x3045 or 0x3047 or 0x3049 or 0x3063 or 0x3083 or 0x3085 or 0x3087 or 0x308E or 0x3095 or 0x3096
+            or 0x30A1 or 0x30A3 or 0x30A5 or 0x30A7 or 0x30A9 or 0x30C3 or 0x30E3 or 0x30E5 or 0x30E7 or 0x30EE or 0x30F5 or 0x30F6 => BreakKind.Closing,
+        >= 0x31F0 and <= 0x31FF => BreakKind.Closing,
+        >= 0xFF67 and <= 0xFF6F => BreakKind.Closing,
         >= 0x0E00 and <= 0x0E7F => BreakKind.Ideograph,
         >= 0x2E80 and <= 0x30FF => BreakKind.Ideograph,
         >= 0x3400 and <= 0x4DBF => BreakKind.Ideograph,

@@ -61,6 +61,29 @@ public sealed class TextTests : IDisposable
         Assert.True(single.PreferredWidth > 200);
     }
 
+    [Theory]
+    [InlineData("「ヤッツィー」を出すと、ボーナスがもらえます。サイコロを振って、役をそろえよう！（1日3回まで）コインは1,500枚。ショップでは『スキン』も買えます。")]
+    [InlineData("掷出「快艇骰子」可以获得奖励。每天最多三次（不含广告）！金币：1,500枚。在商店里还能买到『皮肤』，快去看看吧。")]
+    [InlineData("「快艇骰子」獲得獎勵。每天最多三次（不含廣告）！金幣：1,500枚，商店裡還能買到『外觀』。")]
+    public void JapaneseAndChineseLinesNeverStartWithAClosingMarkNorEndWithAnOpeningOne(string text)
+    {
+        const string closing = "、。，．！？）」』】〉》〕：；ーっゃゅょッャュョァィゥェォ…,.!?)";
+        const string opening = "「『（【〈《〔(";
+        for (var width = 160f; width <= 520; width += 9)
+        {
+            var lines = Label(text, width, 2000).LineTexts();
+            Assert.True(lines.Count > 1);
+            for (var l = 0; l < lines.Count; l++)
+            {
+                Assert.True(l == 0 || !closing.Contains(lines[l][0]), $"at {width}: line {l} starts with {lines[l][0]}");
+                Assert.True(l == lines.Count - 1 || !opening.Contains(lines[l][^1]), $"at {width}: line {l} ends with {lines[l][^1]}");
+            }
+            Assert.Equal(text, string.Concat(lines));
+            // A number is a word: it is never split across lines.
+            Assert.Contains(lines, line => line.Contains("1,500", StringComparison.Ordinal));
+        }
+    }
+
     [Fact]
     public void OverflowIsReportedOnceAndEllipsisIsNot()
     {
