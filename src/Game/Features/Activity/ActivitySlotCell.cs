@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Pipwhistle.Engine.Drawing;
+using Pipwhistle.Framework.Localization;
 using Pipwhistle.Game.Match.Screen;
 using TextLabel = Pipwhistle.Engine.Text.Text;
 
@@ -33,7 +34,7 @@ public sealed class ActivitySlotCell : Component
         info.guideText.Enabled = true;
         var fixedMulti = Player.GetStaticMultiScore(slot);
         multiBadge.SetActive(fixedMulti > 1);
-        multiText.Content = "×" + fixedMulti.ToString(CultureInfo.CurrentCulture);
+        multiText.Content = "×" + PlayerCulture.Number(fixedMulti);
         extraShown = Player.HasExtraChance(slot);
         extraMarker.SetActive(extraShown);
         ShowCategory();

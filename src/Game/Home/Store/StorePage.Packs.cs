@@ -1,8 +1,8 @@
-using System.Globalization;
 using System.Numerics;
 using Pipwhistle.Engine.Dice;
 using Pipwhistle.Engine.Drawing;
 using Pipwhistle.Engine.Motion;
+using Pipwhistle.Framework.Localization;
 using Pipwhistle.Game.Common;
 using Pipwhistle.Game.Common.UI;
 using Pipwhistle.Game.Home.Bag;
@@ -72,7 +72,7 @@ public sealed partial class StorePage
             if (award is null) continue;
             if (skin) limitedPacksRewardDie[k].Skin = DiceSkinIds.Skin(award.num);
             else limitedPacksRewardSp[k].Sprite = LookArt.Get(award.name == "coin" ? Icon.Coin : Icon.PropDie);
-            limitedPacksRewardLabel[k].Content = skin ? "+1" : award.num.ToString("N0", CultureInfo.CurrentCulture);
+            limitedPacksRewardLabel[k].Content = skin ? "+1" : PlayerCulture.Number(award.num);
         }
         refreshLimitedPacksTime();
         ShowMore(limitedRow, row);
@@ -109,12 +109,12 @@ public sealed partial class StorePage
         coinLimitedPacksPriceLabel.Content = PriceOf(row);
     }
 
-    private static string FirstAmount(ShopItem row) => (row.bonusList.FirstOrDefault()?.num ?? 0).ToString("N0", CultureInfo.CurrentCulture);
+    private static string FirstAmount(ShopItem row) => PlayerCulture.Number(row.bonusList.FirstOrDefault()?.num ?? 0);
 
     private static void ShowMore(StoreRow row, ShopItem item)
     {
         row.More.SetActive(item.more > 0);
-        row.MoreText.Content = item.more.ToString(CultureInfo.InvariantCulture) + "%more";
+        row.MoreText.Content = PlayerCulture.Percent(item.more) + "more";
     }
 
     private const float TabEnterRise = 90, ListSwitchRise = 50, ListOpenSeconds = 0.3f;

@@ -1,12 +1,12 @@
-using System.Globalization;
 using System.Numerics;
 using Pipwhistle.Engine.Motion;
+using Pipwhistle.Framework.Localization;
 using TextLabel = Pipwhistle.Engine.Text.Text;
 
 namespace Pipwhistle.Game.Look;
 
 /// <summary>A bar filled to current / maximum with the numbers on it; the fill glides to each new value.</summary>
-public sealed class ProgressBarView : Component
+public sealed class ProgressBarView : Component, ILanguageView
 {
     private RectTransform? fill;
     private TextLabel? label;
@@ -30,7 +30,7 @@ public sealed class ProgressBarView : Component
         Maximum = Math.Max(1, maximum);
         Current = Math.Clamp(current, 0, Maximum);
         if (label is not null)
-            label.Content = Current.ToString(CultureInfo.CurrentCulture) + " / " + Maximum.ToString(CultureInfo.CurrentCulture);
+            label.Content = PlayerCulture.Number(Current) + " / " + PlayerCulture.Number(Maximum);
         var target = Current / (float)Maximum;
         gliding?.Kill();
         if (!animate) { Show(target); return; }
@@ -48,4 +48,9 @@ public sealed class ProgressBarView : Component
     }
 
     protected override void OnDestroy() => gliding?.Kill();
+
+    void ILanguageView.OnLanguageChanged()
+    {
+        if (label is not null) label.Content = PlayerCulture.Number(Current) + " / " + PlayerCulture.Number(Maximum);
+    }
 }

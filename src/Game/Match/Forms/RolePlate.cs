@@ -1,6 +1,6 @@
-using System.Globalization;
 using Pipwhistle.Engine.Motion;
 using Pipwhistle.Engine.Text;
+using Pipwhistle.Framework.Localization;
 using SkiaSharp;
 using static Pipwhistle.Game.Look.Widgets;
 
@@ -101,7 +101,7 @@ public sealed class RolePlate : Component
     {
         counting?.Kill();
         shown = score;
-        scoreText.Content = target >= 0 ? $"{score.ToString(CultureInfo.InvariantCulture)}/{target.ToString(CultureInfo.InvariantCulture)}" : score.ToString(CultureInfo.InvariantCulture);
+        scoreText.Content = target >= 0 ? PlayerCulture.Number(score) + "/" + PlayerCulture.Number(target) : PlayerCulture.Number(score);
     }
 
     /// <summary>Counts from the shown score to <paramref name="score"/>; <paramref name="onValue"/> sees every step.</summary>
@@ -112,7 +112,7 @@ public sealed class RolePlate : Component
         counting = Tween.Number(from, score, seconds, v =>
         {
             shown = (int)v;
-            scoreText.Content = target >= 0 ? $"{shown.ToString(CultureInfo.InvariantCulture)}/{target.ToString(CultureInfo.InvariantCulture)}" : shown.ToString(CultureInfo.InvariantCulture);
+            scoreText.Content = target >= 0 ? PlayerCulture.Number(shown) + "/" + PlayerCulture.Number(target) : PlayerCulture.Number(shown);
             onValue?.Invoke(shown);
         }).SetTarget(this);
         return counting;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Pipwhistle.Engine.Drawing;
 using Pipwhistle.Engine.Motion;
+using Pipwhistle.Framework.Localization;
 using Pipwhistle.Game.Look;
 using SkiaSharp;
 using TextLabel = Pipwhistle.Engine.Text.Text;
@@ -77,7 +78,7 @@ public sealed class RoleInfoCell : Component
     {
         if (TargetScore is null) return;
         TargetScore.Enabled = true;
-        TargetScore.Content = "/" + target.ToString(CultureInfo.CurrentCulture);
+        TargetScore.Content = "/" + PlayerCulture.Number(target);
     }
 
     public void HideTargetScore()
@@ -114,7 +115,7 @@ public sealed class RoleInfoCell : Component
     private void Show(int score, string suffix)
     {
         shown = score;
-        if (ScoreText is not null) ScoreText.Content = score.ToString(CultureInfo.CurrentCulture) + suffix;
+        if (ScoreText is not null) ScoreText.Content = PlayerCulture.Number(score) + suffix;
     }
 
     protected override void OnDestroy() => this.KillTweens();

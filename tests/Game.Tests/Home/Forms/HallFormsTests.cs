@@ -14,6 +14,7 @@ using Pipwhistle.Game.Match;
 using Pipwhistle.Game.PlayerData;
 using Pipwhistle.Game.Shell;
 using Pipwhistle.Game.Tests.Common.UI;
+using Pipwhistle.Game.Tests.Look;
 using TextLabel = Pipwhistle.Engine.Text.Text;
 
 namespace Pipwhistle.Game.Tests.Home.Forms;
@@ -125,22 +126,13 @@ public sealed class HallFormsTests : IDisposable
             GameObject.Destroy(probe.GameObject);
             return width;
         }
-        var (labelBox, caretBox) = (WorldBox(label.Transform), WorldBox(caret));
+        var (labelBox, caretBox) = (WorldBox.Of(label.Transform), WorldBox.Of(caret));
         Assert.InRange(caretBox.Center.X - labelBox.XMin, Width("Juni") - 2, Width("Juni") + 2);
 
         f.Click(new System.Numerics.Vector2(labelBox.XMin + Width("Ju") + 2, labelBox.Center.Y));
         f.Step();
         Assert.Equal(2, field.CaretIndex);
-        Assert.InRange(WorldBox(caret).Center.X - labelBox.XMin, Width("Ju") - 2, Width("Ju") + 2);
-    }
-
-    private static Rect WorldBox(RectTransform t)
-    {
-        Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
-        t.GetWorldCorners(corners);
-        var min = System.Numerics.Vector2.Min(System.Numerics.Vector2.Min(corners[0], corners[1]), System.Numerics.Vector2.Min(corners[2], corners[3]));
-        var max = System.Numerics.Vector2.Max(System.Numerics.Vector2.Max(corners[0], corners[1]), System.Numerics.Vector2.Max(corners[2], corners[3]));
-        return Rect.FromMinMax(min, max);
+        Assert.InRange(WorldBox.Of(caret).Center.X - labelBox.XMin, Width("Ju") - 2, Width("Ju") + 2);
     }
 
     [Fact]
@@ -156,6 +148,9 @@ public sealed class HallFormsTests : IDisposable
     [Fact]
     public void Confirming_a_language_redraws_the_open_settings_and_picking_alone_changes_nothing()
     {
+        // A number on screen is rewritten in the new language's way too.
+        var coins = Widgets.CurrencyCounter(Icon.Coin, 1500, out _).GetComponentInChildren<TextLabel>()!;
+        Assert.Equal("1,500", coins.Content);
         var settings = Open<UISettingsForm>(EnumUIForm.UISettingsForm, 2);
         TextLabel Title() => settings.GameObject.GetComponentsInChildren<TermLabel>(true).First(t => t.Key == "setting_title").GameObject.GetComponent<TextLabel>()!;
         Assert.Equal("Settings", Title().Content);
@@ -171,6 +166,7 @@ public sealed class HallFormsTests : IDisposable
 
         picker.OnConfirmBtnClick();
         f.StepUntil(() => Title().Content == "Réglages");
+        Assert.Equal("1\u202F500", coins.Content);
         Assert.Equal(Language.French, localization.Language);
         Assert.Equal("French", store.CurLanguage.Value);
     }

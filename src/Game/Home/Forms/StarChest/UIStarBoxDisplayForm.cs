@@ -1,6 +1,6 @@
-using System.Globalization;
 using System.Text.RegularExpressions;
 using Pipwhistle.Engine.Text;
+using Pipwhistle.Framework.Localization;
 using static Pipwhistle.Game.Look.Widgets;
 using TextLabel = Pipwhistle.Engine.Text.Text;
 
@@ -53,7 +53,7 @@ public sealed partial class UIStarBoxDisplayForm : HallDialogForm
 
     /// <summary>Every parameter of the text, whatever its name, becomes the missing count in green.</summary>
     public static string NeedText(string pattern, int need) =>
-        Parameter().Replace(pattern, string.Format(CultureInfo.InvariantCulture, "<color=#37fe41>{0}</color>", need));
+        Parameter().Replace(pattern, "<color=#37fe41>" + PlayerCulture.Number(need) + "</color>");
 
     [GeneratedRegex(@"\{[^{}]*\}")]
     private static partial Regex Parameter();
