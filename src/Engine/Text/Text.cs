@@ -102,6 +102,9 @@ public sealed partial class Text : Graphic, ILayoutElement
 
     public int LineCount { get { EnsureLayout(); return layout.Lines.Count; } }
 
+    /// <summary>The width of the text as drawn, after shrinking and any ellipsis, its outline included.</summary>
+    public float ShownWidth { get { EnsureLayout(); return layout.Width + 2 * outlineWidth; } }
+
     /// <summary>Whether a word had to be split because it is wider than the box.</summary>
     internal bool BreaksWords { get { EnsureLayout(); return layout.BrokeWord; } }
 

@@ -65,7 +65,7 @@ public sealed class TierRankItem : Component
         m_ChangeHint.Transform.AnchorMin = m_ChangeHint.Transform.AnchorMax = new Vector2(1, 0);
         m_ChangeHint.Transform.AnchoredPosition = new Vector2(-8, 8);
 
-        var name = Value("", TypeSize.Body, Palette.Ink, TextAnchor.MiddleLeft).Flex();
+        var name = Value("", TypeSize.Body, Palette.Ink, TextAnchor.MiddleLeft).AsName().Flex();
         m_NameText = name.GetComponent<TextLabel>()!;
         var score = Value("0", TypeSize.Body, Palette.Ink, TextAnchor.MiddleRight).Width(90);
         m_ScoreText = score.GetComponent<TextLabel>()!;

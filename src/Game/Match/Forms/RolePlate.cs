@@ -32,7 +32,7 @@ public sealed class RolePlate : Component
     public static GameObject Create(string name, Tone tone, out RolePlate plate, float avatarSize = 168, float scoreSize = TypeSize.Score)
     {
         var avatar = Node("AvatarHolder").Size(avatarSize, avatarSize);
-        var nick = FeltValue("", TypeSize.Body).Named("Name").Height(40);
+        var nick = FeltValue("", TypeSize.Body).AsName().Named("Name").Size(avatarSize + 40, 40);
         var score = Value("0", tone, scoreSize).Named("Score");
         var pillGo = Stack(score).Named("ScorePill").Height(scoreSize + 28).Width(avatarSize + 40);
         var box = pillGo.AddComponent<Engine.Drawing.RoundedBox>();
