@@ -191,6 +191,7 @@ internal sealed class TextLayout
             var end = -1;
             var newline = false;
             var kind = BreakKind.None;
+            var codepoint = 0;
             for (; i < n; i++)
             {
                 var item = Items[i];
@@ -210,8 +211,8 @@ internal sealed class TextLayout
                 }
                 X[i] = x;
                 x += adv;
-                if (!item.Joined) kind = item.Break;
-                if (i + 1 < n && !Items[i + 1].Joined && CanBreakBetween(kind, Items[i + 1].Break)) lastBreak = i;
+                if (!item.Joined) (kind, codepoint) = (item.Break, item.Codepoint);
+                if (i + 1 < n && !Items[i + 1].Joined && CanBreakBetween(kind, codepoint, Items[i + 1].Break, Items[i + 1].Codepoint)) lastBreak = i;
             }
             if (end < 0) end = n;
             AddLine(start, end);
@@ -271,12 +272,18 @@ internal sealed class TextLayout
         return oneWidth[0];
     }
 
-    private static bool CanBreakBetween(BreakKind before, BreakKind after)
+    private static bool CanBreakBetween(BreakKind before, int first, BreakKind after, int second)
     {
         if (after is BreakKind.Closing or BreakKind.Stick || before == BreakKind.Opening) return false;
+        // A word in katakana stays whole, and a number stays with the counter after it ("3回", "50点").
+        if (IsKatakana(first) && IsKatakana(second)) return false;
+        if (first is >= '0' and <= '9' && after == BreakKind.Ideograph) return false;
         if (before is BreakKind.Space or BreakKind.After or BreakKind.Ideograph or BreakKind.Closing) return true;
         return after == BreakKind.Ideograph;
     }
+
+    // The middle dot is left out: it stands between the words of a name written in katakana.
+    private static bool IsKatakana(int cp) => cp is (>= 0x30A1 and <= 0x30FA) or 0x30FC or 0x30FD or 0x30FE or (>= 0x31F0 and <= 0x31FF) or (>= 0xFF66 and <= 0xFF9F);
 
     private static BreakKind Classify(int cp) => cp switch
     {

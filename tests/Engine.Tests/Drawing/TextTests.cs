@@ -69,20 +69,27 @@ public sealed class TextTests : IDisposable
     {
         const string closing = "、。，．！？）」』】〉》〕：；ーっゃゅょッャュョァィゥェォ…,.!?)";
         const string opening = "「『（【〈《〔(";
-        for (var width = 160f; width <= 520; width += 9)
+        for (var width = 260f; width <= 560; width += 9)
         {
-            var lines = Label(text, width, 2000).LineTexts();
+            var label = Label(text, width, 2000);
+            var lines = label.LineTexts();
             Assert.True(lines.Count > 1);
+            Assert.False(label.BreaksWords);
             for (var l = 0; l < lines.Count; l++)
             {
                 Assert.True(l == 0 || !closing.Contains(lines[l][0]), $"at {width}: line {l} starts with {lines[l][0]}");
                 Assert.True(l == lines.Count - 1 || !opening.Contains(lines[l][^1]), $"at {width}: line {l} ends with {lines[l][^1]}");
             }
             Assert.Equal(text, string.Concat(lines));
-            // A number is a word: it is never split across lines.
-            Assert.Contains(lines, line => line.Contains("1,500", StringComparison.Ordinal));
+            // A number is a word and keeps its counter; a word in katakana is never split either.
+            Assert.Contains(lines, line => line.Contains("1,500枚", StringComparison.Ordinal));
+            for (var l = 1; l < lines.Count; l++)
+                Assert.False(IsKatakana(lines[l - 1][^1]) && IsKatakana(lines[l][0]), $"at {width}: a word in katakana is split after line {l - 1}");
+            Assert.DoesNotContain(lines, line => line.Contains("ヤッツ", StringComparison.Ordinal) != line.Contains("ヤッツィー", StringComparison.Ordinal));
         }
     }
+
+    private static bool IsKatakana(char c) => c is >= '\u30A1' and <= '\u30FE' and not '\u30FB';
 
     [Fact]
     public void OverflowIsReportedOnceAndEllipsisIsNot()
