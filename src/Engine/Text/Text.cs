@@ -12,9 +12,9 @@ public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleC
 public enum TextOverflow { Overflow, Truncate, Ellipsis }
 
 /// <summary>
-/// A label: styled with markup, wrapped by words (and by characters in scripts without spaces), optionally shrunk
-/// until it fits, outlined, filled with a vertical gradient and shadowed. The shaped layout and its text blobs are
-/// cached and rebuilt only when the text, a style or the box changes.
+/// A label: styled with markup, wrapped by words (and by characters in scripts without spaces, by their rules for
+/// closing and opening marks), optionally shrunk until it fits, outlined, filled with a vertical gradient and
+/// shadowed. The shaped layout and its text blobs are cached and rebuilt only when the text, a style or the box changes.
 /// </summary>
 public sealed partial class Text : Graphic, ILayoutElement
 {
