@@ -100,10 +100,7 @@ public sealed partial class Text
     {
         blobsDirty = false;
         ClearBlobs();
-        var inset = outlineWidth;
-        var vertical = (int)alignment / 3;
-        var horizontal = (int)alignment % 3;
-        var top = vertical switch { 0 => inset, 1 => (h - layout.Height) / 2, _ => h - inset - layout.Height };
+        var top = BlockTop(h);
         var y = top;
         using var builder = new SKTextBlobBuilder();
         SKColor? blobColor = null;
@@ -146,7 +143,7 @@ public sealed partial class Text
         {
             var lineHeight = layout.LineHeight(line);
             var baseline = y + (lineHeight - (layout.Ascent + layout.Descent) * line.Size) / 2 + layout.Ascent * line.Size;
-            var x0 = horizontal switch { 0 => inset, 1 => (w - line.Width) / 2, _ => w - inset - line.Width };
+            var x0 = LineLeft(line, w);
             SKColor? lastColor = null;
             for (var k = line.Start; k < line.End; k++)
             {

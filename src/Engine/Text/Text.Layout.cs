@@ -89,6 +89,20 @@ public sealed partial class Text
         }
     }
 
+    /// <summary>The text of each laid-out line, for checking where lines break.</summary>
+    internal IReadOnlyList<string> LineTexts()
+    {
+        EnsureLayout();
+        var texts = new List<string>();
+        foreach (var line in layout.Lines)
+        {
+            var from = line.Start < layout.Items.Count ? layout.Items[line.Start].Index : content.Length;
+            var to = line.End < layout.Items.Count ? layout.Items[line.End].Index : content.Length;
+            texts.Add(content[from..to].TrimEnd(' ', '\n', '\u3000'));
+        }
+        return texts;
+    }
+
     private bool Fits(float availW, float availH) =>
         layout.Height <= availH + 0.5f && layout.Width <= availW + 0.5f && !layout.BrokeWord;
 

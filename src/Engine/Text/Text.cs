@@ -12,9 +12,9 @@ public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleC
 public enum TextOverflow { Overflow, Truncate, Ellipsis }
 
 /// <summary>
-/// A label: styled with markup, wrapped by words (and by characters in scripts without spaces), optionally shrunk
-/// until it fits, outlined, filled with a vertical gradient and shadowed. The shaped layout and its text blobs are
-/// cached and rebuilt only when the text, a style or the box changes.
+/// A label: styled with markup, wrapped by words (and by characters in scripts without spaces, by their rules for
+/// closing and opening marks), optionally shrunk until it fits, outlined, filled with a vertical gradient and
+/// shadowed. The shaped layout and its text blobs are cached and rebuilt only when the text, a style or the box changes.
 /// </summary>
 public sealed partial class Text : Graphic, ILayoutElement
 {
@@ -101,6 +101,9 @@ public sealed partial class Text : Graphic, ILayoutElement
     public float FittedFontSize { get { EnsureLayout(); return fontSize * layout.Scale; } }
 
     public int LineCount { get { EnsureLayout(); return layout.Lines.Count; } }
+
+    /// <summary>The width of the text as drawn, after shrinking and any ellipsis, its outline included.</summary>
+    public float ShownWidth { get { EnsureLayout(); return layout.Width + 2 * outlineWidth; } }
 
     /// <summary>Whether a word had to be split because it is wider than the box.</summary>
     internal bool BreaksWords { get { EnsureLayout(); return layout.BrokeWord; } }

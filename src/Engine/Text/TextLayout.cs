@@ -4,7 +4,25 @@ using SkiaSharp;
 
 namespace Pipwhistle.Engine.Text;
 
-internal enum BreakKind : byte { None, Space, Newline, After, Ideograph, Closing }
+/// <summary>
+/// How a character takes part in line breaking. Closing marks never start a line and opening marks never end one,
+/// as Japanese and Chinese set them; a line may break on either side of an ideograph.
+/// </summary>
+internal enum BreakKind : byte
+{
+    None,
+    Space,
+    Newline,
+    /// <summary>A hyphen or slash: a line may break after it.</summary>
+    After,
+    Ideograph,
+    /// <summary>A full-width closing mark, a small kana or a length mark: no break before it, a break after it.</summary>
+    Closing,
+    /// <summary>An opening bracket or quote: no break after it.</summary>
+    Opening,
+    /// <summary>Latin closing punctuation: no break before it; after it the letters' own rules.</summary>
+    Stick,
+}
 
 internal struct ShapedItem
 {
@@ -17,6 +35,9 @@ internal struct ShapedItem
     public float OffsetX100, OffsetY100;
     public Sprite? Sprite;
     public BreakKind Break;
+
+    /// <summary>Where the item's character starts in the text, in UTF-16 units.</summary>
+    public int Index;
 
     /// <summary>Part of the same cluster as the glyph before it: never a place to break.</summary>
     public bool Joined;
@@ -76,7 +97,7 @@ internal sealed class TextLayout
                 var sprite = spriteFor(span);
                 if (sprite is null) continue;
                 // An inline picture stands a little taller than capitals, with a hair of space each side.
-                Items.Add(new ShapedItem { Codepoint = -1, Face = FontLibrary.Get(w), Advance100 = Reference * (1.2f * sprite.Width / sprite.Height + 0.12f), Span = s, Sprite = sprite });
+                Items.Add(new ShapedItem { Codepoint = -1, Face = FontLibrary.Get(w), Advance100 = Reference * (1.2f * sprite.Width / sprite.Height + 0.12f), Span = s, Sprite = sprite, Index = span.Start });
                 continue;
             }
             ShapeSpan(text, span, s, w);
@@ -97,7 +118,7 @@ internal sealed class TextLayout
             if (cp is '\n' or '\r')
             {
                 ShapeRun(text, runStart, pos - runStart, runFace, weight, spanIndex);
-                if (cp == '\n') Items.Add(new ShapedItem { Codepoint = cp, Face = FontLibrary.Get(weight), Span = spanIndex, Break = BreakKind.Newline });
+                if (cp == '\n') Items.Add(new ShapedItem { Codepoint = cp, Face = FontLibrary.Get(weight), Span = spanIndex, Break = BreakKind.Newline, Index = pos });
                 runStart = pos + 1;
                 runFace = null;
                 pos++;
@@ -139,6 +160,7 @@ internal sealed class TextLayout
                 OffsetY100 = g.OffsetY * Reference,
                 Span = spanIndex,
                 Break = first ? Classify(cp) : BreakKind.None,
+                Index = g.Cluster,
                 Joined = !first,
             });
         }
@@ -168,6 +190,8 @@ internal sealed class TextLayout
             var lastBreak = -1;
             var end = -1;
             var newline = false;
+            var kind = BreakKind.None;
+            var codepoint = 0;
             for (; i < n; i++)
             {
                 var item = Items[i];
@@ -187,9 +211,8 @@ internal sealed class TextLayout
                 }
                 X[i] = x;
                 x += adv;
-                if (i + 1 < n && Items[i + 1].Joined) continue;
-                if (item.Break is BreakKind.Space or BreakKind.After or BreakKind.Ideograph or BreakKind.Closing) lastBreak = i;
-                else if (i + 1 < n && Items[i + 1].Break == BreakKind.Ideograph) lastBreak = i;
+                if (!item.Joined) (kind, codepoint) = (item.Break, item.Codepoint);
+                if (i + 1 < n && !Items[i + 1].Joined && CanBreakBetween(kind, codepoint, Items[i + 1].Break, Items[i + 1].Codepoint)) lastBreak = i;
             }
             if (end < 0) end = n;
             AddLine(start, end);
@@ -249,12 +272,40 @@ internal sealed class TextLayout
         return oneWidth[0];
     }
 
+    private static bool CanBreakBetween(BreakKind before, int first, BreakKind after, int second)
+    {
+        if (after is BreakKind.Closing or BreakKind.Stick || before == BreakKind.Opening) return false;
+        // A word in katakana stays whole, and a number stays with the counter after it ("3回", "50点").
+        if (IsKatakana(first) && IsKatakana(second)) return false;
+        if (first is >= '0' and <= '9' && after == BreakKind.Ideograph) return false;
+        if (before is BreakKind.Space or BreakKind.After or BreakKind.Ideograph or BreakKind.Closing) return true;
+        return after == BreakKind.Ideograph;
+    }
+
+    // The middle dot is left out: it stands between the words of a name written in katakana.
+    private static bool IsKatakana(int cp) => cp is (>= 0x30A1 and <= 0x30FA) or 0x30FC or 0x30FD or 0x30FE or (>= 0x31F0 and <= 0x31FF) or (>= 0xFF66 and <= 0xFF9F);
+
     private static BreakKind Classify(int cp) => cp switch
     {
         '\n' => BreakKind.Newline,
         ' ' or '\t' or 0x3000 => BreakKind.Space,
         '-' or 0x2013 or 0x2014 or '/' => BreakKind.After,
-        0x3001 or 0x3002 or 0xFF0C or 0xFF0E or 0xFF01 or 0xFF1F or 0xFF09 or 0x300D or 0x300F or 0x3011 or 0x3009 or 0x300B or 0x30FC => BreakKind.Closing,
+        ')' or ']' or '}' or '!' or '?' or ',' or '.' or ':' or ';' or '%' or 0x2019 or 0x201D or 0x2026 or 0x2025 => BreakKind.Stick,
+        '(' or '[' or '{' or 0x2018 or 0x201C => BreakKind.Opening,
+        // Opening brackets and quotes of the full-width forms: 〈《「『【〔〖〘〚〝 （［｛｟「
+        0x3008 or 0x300A or 0x300C or 0x300E or 0x3010 or 0x3014 or 0x3016 or 0x3018 or 0x301A or 0x301D
+            or 0xFF08 or 0xFF3B or 0xFF5B or 0xFF5F or 0xFF62 => BreakKind.Opening,
+        // Commas, stops, closing brackets and quotes: 、。〉》」』】〕〗〙〛〞〟 ，．！？）：；］｝｠｡｣､
+        0x3001 or 0x3002 or 0x3009 or 0x300B or 0x300D or 0x300F or 0x3011 or 0x3015 or 0x3017 or 0x3019 or 0x301B
+            or 0x301E or 0x301F or 0xFF01 or 0xFF09 or 0xFF0C or 0xFF0E or 0xFF1A or 0xFF1B or 0xFF1F or 0xFF3D
+            or 0xFF5D or 0xFF60 or 0xFF61 or 0xFF63 or 0xFF64 => BreakKind.Closing,
+        // Marks that lean on the character before: the length mark, iteration marks, the middle dot, the wave dash.
+        0x30FC or 0x3005 or 0x303B or 0x309D or 0x309E or 0x30FD or 0x30FE or 0x30FB or 0xFF65 or 0x301C or 0xFF5E or 0xFF70 => BreakKind.Closing,
+        // Small kana: ぁぃぅぇぉっゃゅょゎゕゖ ァィゥェォッャュョヮヵヶ ㇰ..ㇿ ｧ..ｯ
+        0x3041 or 0x3043 or 0x3045 or 0x3047 or 0x3049 or 0x3063 or 0x3083 or 0x3085 or 0x3087 or 0x308E or 0x3095 or 0x3096
+            or 0x30A1 or 0x30A3 or 0x30A5 or 0x30A7 or 0x30A9 or 0x30C3 or 0x30E3 or 0x30E5 or 0x30E7 or 0x30EE or 0x30F5 or 0x30F6 => BreakKind.Closing,
+        >= 0x31F0 and <= 0x31FF => BreakKind.Closing,
+        >= 0xFF67 and <= 0xFF6F => BreakKind.Closing,
         >= 0x0E00 and <= 0x0E7F => BreakKind.Ideograph,
         >= 0x2E80 and <= 0x30FF => BreakKind.Ideograph,
         >= 0x3400 and <= 0x4DBF => BreakKind.Ideograph,

@@ -53,6 +53,7 @@ public sealed class LocalizationComponent : FrameworkComponent
         var stored = Prefs()?.GetString(LanguageKey) ?? "";
         var wanted = Enum.TryParse<Language>(stored, out var l) && Enum.IsDefined(l) ? l : SystemLanguage;
         Language = wanted == Language.English || CanDraw(wanted) ? wanted : Language.English;
+        PlayerCulture.Use(Language);
     }
 
     public static string TablePath(Language language, string table) => $"i18n/{language}/{table}.json";
@@ -119,6 +120,8 @@ public sealed class LocalizationComponent : FrameworkComponent
     {
         texts.Clear();
         foreach (var (k, v) in fresh) texts[k] = v;
+        // Numbers switch with the words, so that no screen mixes the two languages' ways of writing them.
+        PlayerCulture.Use(Language);
         var handler = LanguageChanged;
         if (handler is not null) World.SafeCall(() => handler(Language), this);
     }
@@ -136,17 +139,8 @@ public sealed class LocalizationComponent : FrameworkComponent
         return key;
     }
 
-    /// <summary>The text with {0}-style placeholders filled in the invariant culture; a bad pattern shows unfilled.</summary>
-    public string GetString(string key, params object?[] args)
-    {
-        var pattern = GetString(key);
-        try { return string.Format(CultureInfo.InvariantCulture, pattern, args); }
-        catch (FormatException)
-        {
-            Log.Warning($"Text '{key}' does not fit its {args.Length} arguments.");
-            return pattern;
-        }
-    }
+    /// <summary>The text with {0}-style placeholders filled in the language's culture; a bad pattern shows unfilled.</summary>
+    public string GetString(string key, params object?[] args) => PlayerCulture.Format(GetString(key), args);
 
     private static bool TryMerge(Dictionary<string, string> into, byte[] json, string table)
     {

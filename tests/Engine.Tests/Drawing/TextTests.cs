@@ -61,6 +61,36 @@ public sealed class TextTests : IDisposable
         Assert.True(single.PreferredWidth > 200);
     }
 
+    [Theory]
+    [InlineData("「ヤッツィー」を出すと、ボーナスがもらえます。サイコロを振って、役をそろえよう！（1日3回まで）コインは1,500枚。ショップでは『スキン』も買えます。")]
+    [InlineData("掷出「快艇骰子」可以获得奖励。每天最多三次（不含广告）！金币：1,500枚。在商店里还能买到『皮肤』，快去看看吧。")]
+    [InlineData("「快艇骰子」獲得獎勵。每天最多三次（不含廣告）！金幣：1,500枚，商店裡還能買到『外觀』。")]
+    public void JapaneseAndChineseLinesNeverStartWithAClosingMarkNorEndWithAnOpeningOne(string text)
+    {
+        const string closing = "、。，．！？）」』】〉》〕：；ーっゃゅょッャュョァィゥェォ…,.!?)";
+        const string opening = "「『（【〈《〔(";
+        for (var width = 260f; width <= 560; width += 9)
+        {
+            var label = Label(text, width, 2000);
+            var lines = label.LineTexts();
+            Assert.True(lines.Count > 1);
+            Assert.False(label.BreaksWords);
+            for (var l = 0; l < lines.Count; l++)
+            {
+                Assert.True(l == 0 || !closing.Contains(lines[l][0]), $"at {width}: line {l} starts with {lines[l][0]}");
+                Assert.True(l == lines.Count - 1 || !opening.Contains(lines[l][^1]), $"at {width}: line {l} ends with {lines[l][^1]}");
+            }
+            Assert.Equal(text, string.Concat(lines));
+            // A number is a word and keeps its counter; a word in katakana is never split either.
+            Assert.Contains(lines, line => line.Contains("1,500枚", StringComparison.Ordinal));
+            for (var l = 1; l < lines.Count; l++)
+                Assert.False(IsKatakana(lines[l - 1][^1]) && IsKatakana(lines[l][0]), $"at {width}: a word in katakana is split after line {l - 1}");
+            Assert.DoesNotContain(lines, line => line.Contains("ヤッツ", StringComparison.Ordinal) != line.Contains("ヤッツィー", StringComparison.Ordinal));
+        }
+    }
+
+    private static bool IsKatakana(char c) => c is >= '\u30A1' and <= '\u30FE' and not '\u30FB';
+
     [Fact]
     public void OverflowIsReportedOnceAndEllipsisIsNot()
     {
@@ -116,5 +146,43 @@ public sealed class TextTests : IDisposable
             using var face = new SKFont(FontLibrary.Resolve(numeral, FontWeight.Bold));
             Assert.NotEqual(0, face.GetGlyph(numeral));
         }
+    }
+
+    [Theory]
+    [InlineData("Juniper", TextAnchor.MiddleLeft)]
+    [InlineData("Jun iper ", TextAnchor.MiddleCenter)]
+    [InlineData("Ωe\u0301😀b", TextAnchor.MiddleRight)]
+    public void ACaretStandsAfterTheTextBeforeItAndAPointFindsTheNearestPlace(string text, TextAnchor align)
+    {
+        var label = Label(text, 400, 60);
+        label.Alignment = align;
+        label.Wrap = false;
+        var boundaries = System.Globalization.StringInfo.ParseCombiningCharacters(text).Append(text.Length).ToArray();
+        var left = label.CaretPosition(0).X;
+        foreach (var index in boundaries)
+        {
+            // The caret sits as far from the text's start as the text before it is wide (a letter after it keeps
+            // a space at the end from going unmeasured).
+            var before = Label(text[..index] + "x", 400, 60).PreferredWidth - Label("x", 400, 60).PreferredWidth;
+            Assert.InRange(label.CaretPosition(index).X - left, before - 1, before + 1);
+            Assert.Equal(index, label.CaretIndexAt(label.CaretPosition(index) + new System.Numerics.Vector2(1, 0)));
+        }
+        Assert.Equal(0, label.CaretIndexAt(new System.Numerics.Vector2(-50, 30)));
+        Assert.Equal(text.Length, label.CaretIndexAt(new System.Numerics.Vector2(450, 30)));
+        var expectedLeft = align switch { TextAnchor.MiddleLeft => 0, TextAnchor.MiddleCenter => (400 - label.PreferredWidth) / 2, _ => 400 - label.PreferredWidth };
+        Assert.Equal(expectedLeft, left, 1);
+    }
+
+    [Fact]
+    public void ACaretOnALaterLineStandsOnThatLine()
+    {
+        var label = Label("one two\nthree", 400, 200);
+        label.Alignment = TextAnchor.UpperLeft;
+        var first = label.CaretPosition(4);
+        var second = label.CaretPosition(10);
+        Assert.True(second.Y > first.Y);
+        Assert.Equal(0, label.CaretPosition(8).X, 1);
+        Assert.Equal(10, label.CaretIndexAt(second + new System.Numerics.Vector2(1, 0)));
+        Assert.Equal(7, label.CaretIndexAt(new System.Numerics.Vector2(399, first.Y)));
     }
 }

@@ -69,6 +69,37 @@ public sealed class LocalizationTests
         Assert.Equal(Language.French, again.Language);
     }
 
+    [Fact]
+    public void NumbersFollowTheGamesLanguageRatherThanTheProcesssAndSwitchWithItsTexts()
+    {
+        using var t = new TestWorld();
+        var (res, loc) = Setup(t);
+        Write(res.AssetsRoot, Language.German, "Game", """{"SCORE":"Punkte {0:N0}"}""");
+        var loaded = false;
+        loc.LoadTable("Game", ok => loaded = ok);
+        t.StepUntil(() => loaded);
+        var culture = Thread.CurrentThread.CurrentCulture;
+        try
+        {
+            Thread.CurrentThread.CurrentCulture = new System.Globalization.CultureInfo("fr-FR");
+            Assert.Equal("Score 1,500", loc.GetString("SCORE", 1500));
+            Assert.Equal(("1,500", "30%", "+1,200"), (PlayerCulture.Number(1500), PlayerCulture.Percent(30), PlayerCulture.Plus(1200)));
+
+            var changed = false;
+            loc.LanguageChanged += _ => changed = true;
+            loc.SetLanguage(Language.German);
+            // Until the German words are in, the numbers stay with the English ones.
+            Assert.Equal("1,500", PlayerCulture.Number(1500));
+            t.StepUntil(() => changed);
+            Assert.Equal("Punkte 1.500", loc.GetString("SCORE", 1500));
+            Assert.Equal(("1.500", "30 %", "+1.200"), (PlayerCulture.Number(1500), PlayerCulture.Percent(30), PlayerCulture.Plus(1200)));
+        }
+        finally
+        {
+            Thread.CurrentThread.CurrentCulture = culture;
+        }
+    }
+
     [Theory]
     [InlineData("fr-CA", Language.French)]
     [InlineData("zh-TW", Language.ChineseTraditional)]

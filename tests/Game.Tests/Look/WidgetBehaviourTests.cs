@@ -234,4 +234,21 @@ public sealed class WidgetBehaviourTests : IDisposable
         look.Step(30);
         Assert.Equal(off, knob.AnchorMin.X);
     }
+
+    [Theory]
+    [InlineData("Maximilianowicz", false)]
+    [InlineData("WWWWWWWWWWWWWWW", true)]
+    [InlineData("<b>Bold</b>Pip", false)]
+    public void ANameShrinksToTheLeastSizeThenEndsInAnEllipsisInsideItsBox(string name, bool cut)
+    {
+        var label = OnCanvas(Value(name, TypeSize.Body).AsName().Size(204, 40));
+        var text = label.GetComponent<TextLabel>()!;
+        look.Step();
+        Assert.InRange(text.FittedFontSize, TypeSize.Min, TypeSize.Body);
+        Assert.True(text.ShownWidth <= 204.5f, $"{name} is drawn {text.ShownWidth} wide");
+        // A name the box can hold at the least size shows whole; only a wider one is cut.
+        Assert.Equal(cut, text.IsOverflowing);
+        // A name is shown as typed, markup and all.
+        if (name.StartsWith('<')) Assert.True(text.PreferredWidth > Value("BoldPip", TypeSize.Body).GetComponent<TextLabel>()!.PreferredWidth);
+    }
 }

@@ -18,8 +18,8 @@ public static class TierGallery
     private static void Climbed(DataManagerComponent store, bool settled)
     {
         HomeGallery.Played(store);
-        store.NickName.Set("Juniper");
-        League.ChanagePlayerName("Juniper");
+        store.NickName.Set(NameGallery.PlayerName);
+        League.ChanagePlayerName(NameGallery.PlayerName);
         var lastMonth = store.GameNow.AddMonths(-1);
         League.HonorData[TierHonorData.KeyOf(lastMonth)] = new TierHonorData(lastMonth.Year, lastMonth.Month)
         {

@@ -13,7 +13,7 @@ public static class TournamentGallery
     private static void Open(DataManagerComponent store, int level)
     {
         HomeGallery.Played(store);
-        store.NickName.Set("Juniper");
+        store.NickName.Set(NameGallery.PlayerName);
         store.TotalGameRound.Set(20);
         store.CheckTournamentOpen();
         store.TournamentLevel.Set(level);

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Pipwhistle.Engine.Drawing;
 using Pipwhistle.Engine.Motion;
+using Pipwhistle.Framework.Localization;
 using Pipwhistle.Game.Match.Screen;
 using TextLabel = Pipwhistle.Engine.Text.Text;
 
@@ -45,7 +46,7 @@ public sealed class ActivitySlotCell : Component
         multiLeaving = false;
         multiBadge.Transform.LocalScale = Vector2.One;
         multiBadge.SetActive(fixedMulti > 1);
-        multiText.Content = "×" + fixedMulti.ToString(CultureInfo.CurrentCulture);
+        multiText.Content = "×" + PlayerCulture.Number(fixedMulti);
         extraShown = Player.HasExtraChance(slot);
         extraMarker.SetActive(extraShown);
         icon.Color = SkiaSharp.SKColors.White;

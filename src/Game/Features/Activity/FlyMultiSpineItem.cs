@@ -1,7 +1,7 @@
-using System.Globalization;
 using System.Numerics;
 using Pipwhistle.Engine.Drawing;
 using Pipwhistle.Engine.Motion;
+using Pipwhistle.Framework.Localization;
 using static Pipwhistle.Game.Look.Widgets;
 using TextLabel = Pipwhistle.Engine.Text.Text;
 
@@ -44,7 +44,7 @@ public sealed class FlyMultiSpineItem : Component
     {
         m_Index = slot;
         MultiIndex = multiIndex;
-        valueText.Content = "×" + value.ToString(CultureInfo.CurrentCulture);
+        valueText.Content = "×" + PlayerCulture.Number(value);
         PlayIdle();
     }
 

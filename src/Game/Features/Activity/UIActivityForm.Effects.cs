@@ -1,7 +1,7 @@
-using System.Globalization;
 using System.Numerics;
 using Pipwhistle.Engine.Motion;
 using Pipwhistle.Engine.Particles;
+using Pipwhistle.Framework.Localization;
 using Pipwhistle.Game.Match.Screen;
 using static Pipwhistle.Game.Look.Widgets;
 
@@ -93,7 +93,7 @@ public sealed partial class UIActivityForm
     {
         if (m_bIsExit) return;
         var bar = playerBounsImage.Transform;
-        var text = "+" + Game.m_ActivityBonusScore.ToString(CultureInfo.CurrentCulture);
+        var text = PlayerCulture.Plus(Game.m_ActivityBonusScore);
         var badge = Pill(Picture(Icon.Star, 36), FeltValue(text, TypeSize.Title));
         badge.Transform.SetParent(effectLayer, false);
         badge.Transform.SizeDelta = new Vector2(170, 64);

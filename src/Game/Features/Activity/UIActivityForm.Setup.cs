@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pipwhistle.Framework.Localization;
 using Pipwhistle.Game.Match.Screen;
 
 namespace Pipwhistle.Game.Features.Activity;
@@ -22,7 +23,7 @@ public sealed partial class UIActivityForm
 
         homeButton.GameObject.SetActive(true);
         settingButton.GameObject.SetActive(true);
-        BonusScoreText.Content = "+" + Game.m_ActivityBonusScore.ToString(System.Globalization.CultureInfo.CurrentCulture);
+        BonusScoreText.Content = PlayerCulture.Plus(Game.m_ActivityBonusScore);
         playerBounsAni.FillAmount = 0;
         var hasBonus = Game.ActivityHasBonus();
         BonusNode.SetActive(hasBonus);

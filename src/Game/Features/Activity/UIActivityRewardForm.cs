@@ -1,5 +1,5 @@
-using System.Globalization;
 using Pipwhistle.Engine.Motion;
+using Pipwhistle.Framework.Localization;
 using Pipwhistle.Game.Common;
 using Pipwhistle.Game.Home.Forms;
 using static Pipwhistle.Game.Look.Widgets;
@@ -63,8 +63,8 @@ public sealed class UIActivityRewardForm : HallDialogForm
         store.AddCurCoin(rewardCount[2], true, CoinFlowReason.ActivityBox);
         store.SetShowActivityLevelId(param.activityId, param.levelId);
         m_FrameItem.RefreshUI(param.activityId, row.id, true, false);
-        m_RewardCounts[1].Content = "+" + rewardCount[1].ToString(CultureInfo.CurrentCulture);
-        m_RewardCounts[2].Content = "+" + rewardCount[2].ToString(CultureInfo.CurrentCulture);
+        m_RewardCounts[1].Content = PlayerCulture.Plus(rewardCount[1]);
+        m_RewardCounts[2].Content = PlayerCulture.Plus(rewardCount[2]);
         m_BoxSpine.ResetClosed();
         KillTweenOnClose(Tween.DelayedCall(0.2f, BoxAppear, unscaled: true));
         KillTweenOnClose(Tween.DelayedCall(0.7f, BoxOpen, unscaled: true));

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pipwhistle.Framework.Localization;
 using Pipwhistle.Game.Common;
 using Pipwhistle.Game.Home.Forms;
 using static Pipwhistle.Game.Look.Widgets;
@@ -48,13 +49,13 @@ public sealed class UIActivityStateForm : HallDialogForm
         var n = ((int)state + 1).ToString(CultureInfo.InvariantCulture);
         m_TitleText.Key = "activity_title" + n;
         var title = Loc.Get(ActivityManager.Instance.GetFestivalTitle(id));
-        m_DescText.Content = string.Format(CultureInfo.CurrentCulture, Loc.Get("activity_explain" + n), title);
+        m_DescText.Content = PlayerCulture.Format(Loc.Get("activity_explain" + n), title);
         m_TimerNode.SetActive(state == ActivityStateType.Start);
         if (state == ActivityStateType.Start)
         {
             var left = ActivityManager.Instance.GetCurActivityRemainTime();
             if (left < TimeSpan.Zero) left = TimeSpan.Zero;
-            m_TimerText.Content = string.Format(CultureInfo.CurrentCulture, "{0}d {1}h {2}m", left.Days, left.Hours, left.Minutes);
+            m_TimerText.Content = PlayerCulture.Format("{0}d {1}h {2}m", left.Days, left.Hours, left.Minutes);
         }
         m_ConfirmText.Key = state == ActivityStateType.Start ? "button_play" : "button_yes";
     }

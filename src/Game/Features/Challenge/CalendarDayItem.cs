@@ -1,6 +1,6 @@
-using System.Globalization;
 using Pipwhistle.Engine.Drawing;
 using Pipwhistle.Engine.UI;
+using Pipwhistle.Framework.Localization;
 using TextLabel = Pipwhistle.Engine.Text.Text;
 
 namespace Pipwhistle.Game.Features;
@@ -41,7 +41,7 @@ public sealed class CalendarDayItem : Component
     public void RefreshData(int day, bool isComplete, bool isOpen, bool isSelected)
     {
         (m_Day, m_IsComplete, m_IsOpen, m_IsSelected) = (day, isComplete, isOpen, isSelected);
-        var number = day > 0 ? day.ToString(CultureInfo.InvariantCulture) : "";
+        var number = day > 0 ? PlayerCulture.Number(day) : "";
         m_NormalText.Content = m_DisableText.Content = m_SelectedText.Content = number;
         if (day <= 0)
         {

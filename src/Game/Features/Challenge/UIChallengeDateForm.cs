@@ -1,4 +1,5 @@
 using Pipwhistle.Engine.Motion;
+using Pipwhistle.Framework.Localization;
 using Pipwhistle.Game.Common;
 using Pipwhistle.Game.Match.Forms;
 
@@ -137,7 +138,7 @@ public sealed partial class UIChallengeDateForm : UGuiFormEx
         m_ProgressCupGoldImage.Sprite = LookArt.Get(ChallengeCup.Art(m_SelectedMonth, ChallengeCup.Gold));
         m_BronzeCupTxt.Content = "10";
         m_SilverCupTxt.Content = "20";
-        m_GoldCupTxt.Content = days.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        m_GoldCupTxt.Content = PlayerCulture.Number(days);
     }
 
     public void UpdateButton()

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Pipwhistle.Engine.Motion;
+using Pipwhistle.Framework.Localization;
 using TextLabel = Pipwhistle.Engine.Text.Text;
 
 namespace Pipwhistle.Game.Features;
@@ -34,7 +35,7 @@ public sealed class DailyTaskItem : Component
         if (m_Config is not { } c || Manager is not { } manager) return;
         m_TaskProgress = manager.GetDailyTaskProgress(c.id);
         m_TaskShowProgress = manager.GetDailyTaskShowProgress(c.id);
-        m_TaskRewardText.Content = "+" + c.progress_reward.ToString(CultureInfo.InvariantCulture);
+        m_TaskRewardText.Content = PlayerCulture.Plus(c.progress_reward);
         var amount = c.task_type == DailyTaskType.Score_In_Single_Match ? c.complete_condition : c.complete_need_count;
         m_TaskDescriptionText.Arguments = new object[] { amount };
         m_TaskDescriptionText.Key = c.description;
@@ -43,7 +44,7 @@ public sealed class DailyTaskItem : Component
         m_Progress.SetProgress(Math.Min(m_TaskShowProgress, need), need, animate: false);
         if (m_TaskShowProgress < m_TaskProgress)
             Tween.DelayedCall(0.5f, () => m_Progress.SetProgress(Math.Min(m_TaskProgress, need), need, animate: true)).SetTarget(this);
-        m_ProgressText.Content = FormattableString.Invariant($"{m_TaskProgress}/{c.complete_need_count}");
+        m_ProgressText.Content = PlayerCulture.Number(m_TaskProgress) + "/" + PlayerCulture.Number(c.complete_need_count);
         RefreshButtonState();
     }
 

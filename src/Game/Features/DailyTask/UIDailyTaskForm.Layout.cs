@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pipwhistle.Framework.Localization;
 using static Pipwhistle.Game.Look.Widgets;
 using TextLabel = Pipwhistle.Engine.Text.Text;
 
@@ -72,7 +73,7 @@ public sealed partial class UIDailyTaskForm
             node.Transform.AnchoredPosition = new Vector2(k == stages.Count - 1 ? -30 : 0, -6);
             m_Boxes[k] = Place(node, Picture(Icon.ChestArt(kind), 76));
             m_OpenBoxes[k] = Place(node, Picture(Icon.ChestArt(kind, open: true), 76));
-            var points = Value(stages[k].progress.ToString(System.Globalization.CultureInfo.InvariantCulture), TypeSize.Min, Palette.InkSoft).Size(84, 32);
+            var points = Value(PlayerCulture.Number(stages[k].progress), TypeSize.Min, Palette.InkSoft).Size(84, 32);
             points.Transform.SetParent(node.Transform, false);
             points.Transform.AnchorMin = points.Transform.AnchorMax = new Vector2(0.5f, 1);
             points.Transform.AnchoredPosition = new Vector2(0, 4);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pipwhistle.Engine.Drawing;
 using Pipwhistle.Engine.Motion;
+using Pipwhistle.Framework.Localization;
 using static Pipwhistle.Game.Look.Widgets;
 using TextLabel = Pipwhistle.Engine.Text.Text;
 
@@ -108,7 +109,7 @@ public sealed class UIDailyTaskRewardForm : UGuiFormEx
         m_RewardIcon.Sprite = LookArt.Get(FeatureForms.RewardIcon(type, value));
         // Coins and dice both read "+n"; a cosmetic is one item.
         m_RewardCountText.Content = type is TaskRewardType.Coin or TaskRewardType.Dice
-            ? "+" + value.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            ? PlayerCulture.Plus(value)
             : "+1";
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Pipwhistle.Engine.Drawing;
+using Pipwhistle.Framework.Localization;
 using static Pipwhistle.Game.Look.Widgets;
 using TextLabel = Pipwhistle.Engine.Text.Text;
 
@@ -48,12 +49,12 @@ public sealed class Day7TaskItem : Component
         var total = config.task_type == (int)Day7TaskType.TotalScore;
         m_TaskImage.GameObject.SetActive(!total);
         m_TaskText.GameObject.SetActive(total);
-        if (total) m_TaskText.Content = "+" + config.finish_num.ToString(CultureInfo.InvariantCulture);
+        if (total) m_TaskText.Content = PlayerCulture.Plus(config.finish_num);
         else m_TaskImage.Sprite = LookArt.Get(TaskIcon(config.task_type));
         m_TaskDescText.Arguments = new object[] { config.finish_num };
         m_TaskDescText.Key = "task_" + config.task_type.ToString(CultureInfo.InvariantCulture);
         var progress = Math.Min(store.GetDay7TaskProgress(config.task_type), config.finish_num);
-        m_TaskPropgressText.Content = FormattableString.Invariant($"{progress}/{config.finish_num}");
+        m_TaskPropgressText.Content = PlayerCulture.Number(progress) + "/" + PlayerCulture.Number(config.finish_num);
         m_TaskPropgress.SetProgress(progress, Math.Max(1, config.finish_num), animate: false);
         var complete = store.IsDay7TaskComplete(config.task_id);
         var locked = store.IsDay7TaskLockedDay(config.day_id);

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Pipwhistle.Engine.Motion;
 using Pipwhistle.Engine.UI;
+using Pipwhistle.Framework.Localization;
 using static Pipwhistle.Game.Look.Widgets;
 using TextLabel = Pipwhistle.Engine.Text.Text;
 
@@ -94,7 +95,7 @@ public sealed class UIDay7TaskFinishForm : UGuiFormEx
 
     public void UpdateUI()
     {
-        m_PropCount.Content = m_CurShowCount.ToString(CultureInfo.InvariantCulture);
+        m_PropCount.Content = PlayerCulture.Number(m_CurShowCount);
         ShowBatch(Store.ClaimDay7Tasks(BatchSize));
         FitRows(m_Batch.Count);
     }
@@ -150,7 +151,7 @@ public sealed class UIDay7TaskFinishForm : UGuiFormEx
                 ShowBadgeHit();
                 ShowPropHit();
                 m_CurShowCount++;
-                m_PropCount.Content = m_CurShowCount.ToString(CultureInfo.InvariantCulture);
+                m_PropCount.Content = PlayerCulture.Number(m_CurShowCount);
             }).SetTarget(this);
         }
     }
@@ -203,5 +204,5 @@ public sealed class UIDay7TaskFinishForm : UGuiFormEx
 
     public void AddShowCount() => m_CurShowCount++;
 
-    public string GetCurShowCount() => m_CurShowCount.ToString(CultureInfo.InvariantCulture);
+    public string GetCurShowCount() => PlayerCulture.Number(m_CurShowCount);
 }

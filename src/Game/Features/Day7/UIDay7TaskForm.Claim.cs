@@ -1,6 +1,6 @@
-using System.Globalization;
 using System.Numerics;
 using Pipwhistle.Engine.Motion;
+using Pipwhistle.Framework.Localization;
 
 namespace Pipwhistle.Game.Features;
 
@@ -53,7 +53,7 @@ public sealed partial class UIDay7TaskForm
             {
                 ShowPropHit();
                 m_CurShowCount++;
-                m_PropCount.Content = m_CurShowCount.ToString(CultureInfo.InvariantCulture);
+                m_PropCount.Content = PlayerCulture.Number(m_CurShowCount);
             });
         }
     }
@@ -97,7 +97,7 @@ public sealed partial class UIDay7TaskForm
     {
         var progress = Store.GetDay7TaskFinishNum();
         var total = Math.Max(1, Store.GetDay7TaskTotalNum());
-        m_TotalProgressText.Content = progress.ToString(CultureInfo.InvariantCulture);
+        m_TotalProgressText.Content = PlayerCulture.Number(progress);
         if (!anim)
         {
             m_TotalProgress.SetProgress(progress, total, animate: false);

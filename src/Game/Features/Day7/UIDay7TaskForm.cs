@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Pipwhistle.Engine.Motion;
+using Pipwhistle.Framework.Localization;
 
 namespace Pipwhistle.Game.Features;
 
@@ -74,7 +75,7 @@ public sealed partial class UIDay7TaskForm : UGuiFormEx
     {
         if (index >= pairs.Count || pairs[index].Count < 2) return;
         icon.Sprite = LookArt.Get(pairs[index][0] == (int)TaskRewardType.Coin ? Icon.Coin : Icon.PropDie);
-        count.Content = "+" + pairs[index][1].ToString(CultureInfo.InvariantCulture);
+        count.Content = PlayerCulture.Plus(pairs[index][1]);
     }
 
     protected override void OnOpen(object? userData)
@@ -82,9 +83,9 @@ public sealed partial class UIDay7TaskForm : UGuiFormEx
         base.OnOpen(userData);
         m_CloseCallbackParam = userData as UIFormCloseCallbackParam;
         m_CurShowCount = Store.PropDice.Value;
-        m_PropCount.Content = m_CurShowCount.ToString(CultureInfo.InvariantCulture);
+        m_PropCount.Content = PlayerCulture.Number(m_CurShowCount);
         m_PropIconNode.Transform.AnchoredPosition = new Vector2(24, m_PropHidePosObj.Transform.AnchoredPosition.Y);
-        m_TaskDesc.Content = string.Format(CultureInfo.CurrentCulture, LookHooks.Text("day7_desc"), "<sprite=0/>");
+        m_TaskDesc.Content = PlayerCulture.Format(LookHooks.Text("day7_desc"), "<sprite=0/>");
         for (var i = 0; i < Days; i++)
         {
             m_TaskDayText[i].Arguments = new object[] { i + 1 };
@@ -196,7 +197,7 @@ public sealed partial class UIDay7TaskForm : UGuiFormEx
         if (m_TaskItem[index].GetConfig() is not { } config) return;
         var locked = Store.IsDay7TaskLockedDay(config.day_id);
         m_TaskBubbleText.Content = locked
-            ? string.Format(CultureInfo.CurrentCulture, LookHooks.Text("tast_unlock"), config.day_id)
+            ? PlayerCulture.Format(LookHooks.Text("tast_unlock"), config.day_id)
             : LookHooks.Text("task_desc_" + config.task_type.ToString(CultureInfo.InvariantCulture));
         m_HintBubble.SetActive(false);
         ShowBubble(m_TaskBubble, m_TaskItem[index].GetBubbleShowPosition(), TaskBubbleOpen);
@@ -264,5 +265,5 @@ public sealed partial class UIDay7TaskForm : UGuiFormEx
 
     public void AddShowCount() => m_CurShowCount++;
 
-    public string GetCurShowCount() => m_CurShowCount.ToString(CultureInfo.InvariantCulture);
+    public string GetCurShowCount() => PlayerCulture.Number(m_CurShowCount);
 }

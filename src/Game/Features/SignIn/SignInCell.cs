@@ -1,5 +1,6 @@
 using Pipwhistle.Engine.Drawing;
 using Pipwhistle.Engine.Motion;
+using Pipwhistle.Framework.Localization;
 using TextLabel = Pipwhistle.Engine.Text.Text;
 
 namespace Pipwhistle.Game.Features;
@@ -66,7 +67,7 @@ public abstract class SignInCell : Component
         var value = pair[1];
         var doubled = Data?.IsSignInRewardDoubled(signDay) ?? false;
         if (type is TaskRewardType.Coin or TaskRewardType.Dice)
-            return (type, value, "+" + (doubled ? value * 2 : value).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            return (type, value, PlayerCulture.Plus(doubled ? value * 2 : value));
         var id = value == -1 ? Data?.GetSignInRandomRewardId(pair[0], signDay) ?? -1 : value;
         return (type, id, "+1");
     }

@@ -1,4 +1,5 @@
 using Pipwhistle.Engine.Drawing;
+using Pipwhistle.Framework.Localization;
 using Pipwhistle.Game.Common;
 using TextLabel = Pipwhistle.Engine.Text.Text;
 
@@ -78,7 +79,7 @@ public sealed partial class UIDailySignRewardForm : UGuiFormEx
         base.OnClose(isShutdown, userData);
     }
 
-    private static string Plus(int value) => "+" + value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    private static string Plus(int value) => PlayerCulture.Plus(value);
 
     /// <summary>Run by the opening clip: on the free-double day the finger points at the button under a mask.</summary>
     public void CheckShowFreeDouble()

@@ -1,8 +1,8 @@
-using System.Globalization;
 using System.Numerics;
 using Pipwhistle.Engine.Drawing;
 using Pipwhistle.Engine.Text;
 using Pipwhistle.Engine.UI;
+using Pipwhistle.Framework.Localization;
 using SkiaSharp;
 using static Pipwhistle.Game.Look.Widgets;
 using TextLabel = Pipwhistle.Engine.Text.Text;
@@ -65,7 +65,7 @@ public sealed class TierRankItem : Component
         m_ChangeHint.Transform.AnchorMin = m_ChangeHint.Transform.AnchorMax = new Vector2(1, 0);
         m_ChangeHint.Transform.AnchoredPosition = new Vector2(-8, 8);
 
-        var name = Value("", TypeSize.Body, Palette.Ink, TextAnchor.MiddleLeft).Flex();
+        var name = Value("", TypeSize.Body, Palette.Ink, TextAnchor.MiddleLeft).AsName().Flex();
         m_NameText = name.GetComponent<TextLabel>()!;
         var score = Value("0", TypeSize.Body, Palette.Ink, TextAnchor.MiddleRight).Width(90);
         m_ScoreText = score.GetComponent<TextLabel>()!;
@@ -87,9 +87,9 @@ public sealed class TierRankItem : Component
         m_RankMedal.SetActive(medal);
         m_RankText.GameObject.SetActive(!medal);
         if (medal) m_MedalImage.Sprite = LookArt.Get(RankMedal(r));
-        m_RankText.Content = r.ToString(CultureInfo.InvariantCulture);
+        m_RankText.Content = PlayerCulture.Number(r);
         m_NameText.Content = robot.NickName;
-        m_ScoreText.Content = robot.Score.ToString("N0", CultureInfo.CurrentCulture);
+        m_ScoreText.Content = PlayerCulture.Number(robot.Score);
         SetAvatar(robot.Icon, robot.Frame);
         var own = robot.IsPlayer && !isSettle;
         m_ChangeHint.SetActive(own);

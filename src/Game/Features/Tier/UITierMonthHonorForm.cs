@@ -1,5 +1,6 @@
 using System.Globalization;
 using Pipwhistle.Engine.Drawing;
+using Pipwhistle.Framework.Localization;
 using static Pipwhistle.Game.Look.Widgets;
 using TextLabel = Pipwhistle.Engine.Text.Text;
 
@@ -57,7 +58,7 @@ public sealed partial class UITierMonthHonorForm : UGuiFormEx
             if (k >= shown) continue;
             m_Badges[k].Sprite = LookArt.Get(TierArt.BadgeOf(tiers[k]));
             m_BadgeNames[k].Content = TierArt.Name(tiers[k]);
-            m_Scores[k].Content = scores[k].ToString("N0", CultureInfo.CurrentCulture);
+            m_Scores[k].Content = PlayerCulture.Number(scores[k]);
             var badge = m_Badges[k].GameObject.Transform;
             badge.LocalScale = System.Numerics.Vector2.One;
             if (settle) tweens.Add(TierDialogs.PlayBadge(badge, (k + 1) * BadgeSeconds, BadgeSeconds));

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Pipwhistle.Framework.Localization;
 using Pipwhistle.Game.Common;
 using Pipwhistle.Game.Match.Forms;
 
@@ -65,7 +65,7 @@ public sealed partial class UITierRankForm : UGuiFormEx
 
     private void SetTitleInfo()
     {
-        m_DescText.Content = string.Format(CultureInfo.CurrentCulture, Term("number_tips"), Store.CurrTierMaxPoint);
+        m_DescText.Content = PlayerCulture.Format(Term("number_tips"), Store.CurrTierMaxPoint);
         m_TierName.Content = TierArt.Name(Store.TierDan.Value);
         m_TierIcon.Sprite = LookArt.Get(TierArt.Badge(Store.CurrTierIcon));
     }

@@ -42,7 +42,7 @@ public sealed class TournamentItem : Component
         m_Back.ShadowColor = Palette.Shadow.WithAlpha(70);
         m_Back.ShadowOffset = 3;
         m_Head = new GameObject("Head").Size(40, 40);
-        var name = Value("", TypeSize.Min, Palette.Ink).Size(Width - 10, 30);
+        var name = Value("", TypeSize.Min, Palette.Ink).AsName().Size(Width - 10, 30);
         m_Name = name.GetComponent<TextLabel>()!;
         m_Known = Column(0, m_Head, name);
         m_KnownGroup = m_Known.AddComponent<CanvasGroup>();

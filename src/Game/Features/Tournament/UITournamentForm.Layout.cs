@@ -2,6 +2,7 @@ using System.Numerics;
 using Pipwhistle.Engine.Drawing;
 using Pipwhistle.Engine.Particles;
 using Pipwhistle.Engine.Text;
+using Pipwhistle.Framework.Localization;
 using SkiaSharp;
 using static Pipwhistle.Game.Look.Widgets;
 using TextLabel = Pipwhistle.Engine.Text.Text;
@@ -157,7 +158,7 @@ public sealed partial class UITournamentForm
             disc.Radii = 28;
             disc.StrokeWidth = 4;
             disc.StrokeColor = Palette.Card;
-            m_LevelLabel[k] = Value((k + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Tone.Plum, TypeSize.Body);
+            m_LevelLabel[k] = Value(PlayerCulture.Number(k + 1), Tone.Plum, TypeSize.Body);
             m_LevelLabel[k].Transform.SetParent(node.Transform, false);
             m_LevelLabel[k].Transform.Stretch();
             m_LevelDone[k] = Picture(Icon.Check, 40);

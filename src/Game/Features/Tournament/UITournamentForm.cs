@@ -1,6 +1,6 @@
-using System.Globalization;
 using System.Numerics;
 using Pipwhistle.Engine.Motion;
+using Pipwhistle.Framework.Localization;
 
 namespace Pipwhistle.Game.Features.Tournament;
 
@@ -113,7 +113,7 @@ public sealed partial class UITournamentForm : UGuiFormEx
             if (!shown) continue;
             var (kind, value) = ((TaskRewardType)rewards[k][0], rewards[k][1]);
             m_RewardIcons[k].Sprite = LookArt.Get(FeatureForms.RewardIcon(kind, value));
-            m_RewardTexts[k].Content = kind is TaskRewardType.Coin or TaskRewardType.Dice ? "+" + value.ToString(CultureInfo.InvariantCulture) : "+1";
+            m_RewardTexts[k].Content = kind is TaskRewardType.Coin or TaskRewardType.Dice ? PlayerCulture.Plus(value) : "+1";
         }
     }
 

@@ -1,5 +1,5 @@
-using System.Globalization;
 using Pipwhistle.Engine.Drawing;
+using Pipwhistle.Framework.Localization;
 using static Pipwhistle.Game.Look.Widgets;
 using TextLabel = Pipwhistle.Engine.Text.Text;
 
@@ -74,7 +74,7 @@ public sealed class UITournamentStartForm : UGuiFormEx
             m_StagePending[k].SetActive(!done);
             m_StageDone[k].SetActive(done);
             m_StagePending[k].GetComponent<Image>()!.Color = level >= n || done ? SkiaSharp.SKColors.White : new SkiaSharp.SKColor(0xFF, 0xFF, 0xFF, 110);
-            m_StageCaptions[k].Content = string.Format(CultureInfo.CurrentCulture, LookHooks.Text("league_stage"), n);
+            m_StageCaptions[k].Content = PlayerCulture.Format(LookHooks.Text("league_stage"), n);
         }
         m_Desc.Key = finished ? "league_finish" : "league_opponent";
         m_StartCaption.Key = finished ? "button_ok" : "league_start";

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Pipwhistle.Framework.Localization;
 using static Pipwhistle.Game.Look.Widgets;
 using TextLabel = Pipwhistle.Engine.Text.Text;
 
@@ -18,5 +18,5 @@ public sealed class ExpMultiItem : Component
         return root;
     }
 
-    public void SetMultiText(int multi) => MultiText.Content = "x" + multi.ToString(CultureInfo.InvariantCulture);
+    public void SetMultiText(int multi) => MultiText.Content = "x" + PlayerCulture.Number(multi);
 }

@@ -1,7 +1,7 @@
-using System.Globalization;
 using System.Numerics;
 using Pipwhistle.Engine.Drawing;
 using Pipwhistle.Engine.Motion;
+using Pipwhistle.Framework.Localization;
 using static Pipwhistle.Game.Look.Widgets;
 using TextLabel = Pipwhistle.Engine.Text.Text;
 
@@ -34,7 +34,7 @@ public sealed class ExpStageItem : Component
         var selected = new List<TextLabel>();
         for (var i = 0; i < StageCount; i++)
         {
-            var multiplier = "x" + gain(i).ToString(CultureInfo.InvariantCulture);
+            var multiplier = "x" + PlayerCulture.Number(gain(i));
             var flame = Picture(Icon.Fire, 32 + 4 * i).Named("ExpImg" + i);
             var plain = FeltValue(multiplier, TypeSize.Min).Named("ExpText");
             var chosen = Value(multiplier, Tone.Gold, TypeSize.Body).Named("ExpSelectText");

@@ -1,7 +1,7 @@
-using System.Globalization;
 using System.Numerics;
 using Pipwhistle.Engine.Drawing;
 using Pipwhistle.Engine.Motion;
+using Pipwhistle.Framework.Localization;
 using static Pipwhistle.Game.Look.Widgets;
 using TextLabel = Pipwhistle.Engine.Text.Text;
 
@@ -77,7 +77,7 @@ public sealed class ExpStreakStrip : Component
         SetExpWinStreakInfo(row, exp, complete);
     }
 
-    public void SetExpText(int gain) => ExpText.Content = "x" + gain.ToString(CultureInfo.InvariantCulture);
+    public void SetExpText(int gain) => ExpText.Content = "x" + PlayerCulture.Number(gain);
 
     public void SetExpWinStreakInfo(ExpWinStreakConfig? config, int exp, bool complete, bool animate = false)
     {
@@ -103,7 +103,7 @@ public sealed class ExpStreakStrip : Component
         ExpRewardCount.GameObject.GetOrAddComponent<CanvasGroup>().Alpha = type != 0 ? 1 : 0;
         if (type == 0) return;
         rewardImage.Sprite = LookArt.Get(FeatureForms.RewardIcon((TaskRewardType)type, id));
-        ExpRewardCount.Content = "+" + count.ToString(CultureInfo.InvariantCulture);
+        ExpRewardCount.Content = PlayerCulture.Plus(count);
     }
 
     /// <summary>Puts the stage bar back in its resting place at once.</summary>

@@ -1,6 +1,6 @@
-using System.Globalization;
 using System.Numerics;
 using Pipwhistle.Engine.Drawing;
+using Pipwhistle.Framework.Localization;
 using static Pipwhistle.Game.Look.Widgets;
 using TextLabel = Pipwhistle.Engine.Text.Text;
 
@@ -93,7 +93,7 @@ public sealed class ExpWinStreakRewardItem : Component
 
     public void SetData(ExpWinStreakRewardItemData data)
     {
-        StageText.Content = data.stage.ToString(CultureInfo.InvariantCulture);
+        StageText.Content = PlayerCulture.Number(data.stage);
         SetFill(ProgressBar, data.progress);
         SetFill(ProgressBg, data.totalProgress);
         var reached = data.progress >= 0.5f;
@@ -114,7 +114,7 @@ public sealed class ExpWinStreakRewardItem : Component
             var (type, id, count) = Resolve(store!, data.rewards[i]);
             if (type == TaskRewardType.DiceSkin && id == -1) { RewardNodes[i].SetActive(false); continue; }
             RewardIcons[i].Sprite = LookArt.Get(FeatureForms.RewardIcon(type, id));
-            RewardCounts[i].Content = "+" + (count == -1 ? 1 : count).ToString(CultureInfo.InvariantCulture);
+            RewardCounts[i].Content = PlayerCulture.Plus(count == -1 ? 1 : count);
         }
     }
 

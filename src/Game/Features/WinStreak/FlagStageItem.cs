@@ -1,7 +1,7 @@
-using System.Globalization;
 using System.Numerics;
 using Pipwhistle.Engine.Drawing;
 using Pipwhistle.Engine.Motion;
+using Pipwhistle.Framework.Localization;
 using static Pipwhistle.Game.Look.Widgets;
 using TextLabel = Pipwhistle.Engine.Text.Text;
 
@@ -94,7 +94,7 @@ public sealed class FlagStageItem : Component
         var current = level == against;
         box.Color = passed ? Tone.Gold.Mid : current ? Tone.Go.Mid : Palette.CardShade;
         box.StrokeColor = passed ? Tone.Gold.Lip : current ? Tone.Go.Lip : Palette.CardEdge;
-        var text = level.ToString(CultureInfo.InvariantCulture);
+        var text = PlayerCulture.Number(level);
         var green = circle.Transform.Find("numLabel_green")!.GameObject;
         var grey = circle.Transform.Find("numLabel_grey")!.GameObject;
         green.SetActive(current);
@@ -147,7 +147,7 @@ public sealed class FlagStageItem : Component
     private float X(int level) => width / (end - start) * (level - start) - width / 2;
 
     private GameObject? CircleAt(int level) =>
-        level == start ? StartYuanSp : level == end ? EndYuanSp : cellNode.FirstOrDefault(c => c.GetComponentInChildren<TextLabel>(true)?.Content == level.ToString(CultureInfo.InvariantCulture));
+        level == start ? StartYuanSp : level == end ? EndYuanSp : cellNode.FirstOrDefault(c => c.GetComponentInChildren<TextLabel>(true)?.Content == PlayerCulture.Number(level));
 
     /// <summary>Plays the match's step on the stretch, then calls back.</summary>
     public void StageAnimTo(Action? callback)

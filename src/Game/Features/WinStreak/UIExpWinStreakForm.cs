@@ -1,4 +1,5 @@
 using Pipwhistle.Engine.Motion;
+using Pipwhistle.Framework.Localization;
 
 namespace Pipwhistle.Game.Features.WinStreak;
 
@@ -87,7 +88,7 @@ public sealed partial class UIExpWinStreakForm : UGuiFormEx
         RewardNode.SetActive(type != 0);
         if (type == 0) return;
         RewardIcon.Sprite = LookArt.Get(FeatureForms.RewardIcon((TaskRewardType)type, id));
-        RewardCount.Content = "+" + count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        RewardCount.Content = PlayerCulture.Plus(count);
     }
 
     /// <summary>The ladder's rows from the lowest level up, as they are drawn (the list shows them highest first).</summary>

@@ -3,6 +3,7 @@ using System.Numerics;
 using Pipwhistle.Engine.Drawing;
 using Pipwhistle.Engine.Motion;
 using Pipwhistle.Engine.UI;
+using Pipwhistle.Framework.Localization;
 using static Pipwhistle.Game.Look.Widgets;
 using TextLabel = Pipwhistle.Engine.Text.Text;
 
@@ -159,7 +160,7 @@ public sealed partial class WinningItem
         return Row(2, icon, text).Size(popped ? 130 : 110, 60).Named(popped ? "pop_reward_sp" : "reward_sp");
     }
 
-    private static string Plus(int n) => "+" + n.ToString(CultureInfo.InvariantCulture);
+    private static string Plus(int n) => PlayerCulture.Plus(n);
 
     private static void Place(GameObject go, GameObject parent, Vector2 at)
     {

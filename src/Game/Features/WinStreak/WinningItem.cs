@@ -1,8 +1,8 @@
-using System.Globalization;
 using System.Numerics;
 using Pipwhistle.Engine.Drawing;
 using Pipwhistle.Engine.Motion;
 using Pipwhistle.Engine.UI;
+using Pipwhistle.Framework.Localization;
 using static Pipwhistle.Game.Look.Widgets;
 using TextLabel = Pipwhistle.Engine.Text.Text;
 
@@ -122,7 +122,7 @@ public sealed partial class WinningItem : Component
         cell.CircleArt = state switch { CellState.Passed => PassedCircle, CellState.Current => CurrentCircle, _ => AheadCircle };
         cell.Tick.SetActive(state == CellState.Passed);
         cell.Number.GameObject.SetActive(state != CellState.Passed);
-        cell.Number.Content = level.ToString(CultureInfo.InvariantCulture);
+        cell.Number.Content = PlayerCulture.Number(level);
     }
 
     /// <summary>Plays one cell of the climb: the first call turns the starting cell, later ones fill the line up to the next.</summary>

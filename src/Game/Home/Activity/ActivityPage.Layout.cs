@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pipwhistle.Engine.Drawing;
 using Pipwhistle.Engine.UI;
+using Pipwhistle.Framework.Localization;
 using Pipwhistle.Game.Features.Activity;
 using SkiaSharp;
 using static Pipwhistle.Game.Look.Widgets;
@@ -139,7 +140,7 @@ public sealed partial class ActivityPage
     {
         var node = Place(Picture("activity/node_grey", NodeSize), parent, new Vector2(0.5f, 0), NodePosition(i), new Vector2(NodeSize, NodeSize));
         node.Name = "Node" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var number = FeltValue((i + 1).ToString(System.Globalization.CultureInfo.CurrentCulture), TypeSize.Button);
+        var number = FeltValue(PlayerCulture.Number(i + 1), TypeSize.Button);
         number.Name = "failLabel";
         Place(number, node, new Vector2(0.5f, 0.5f), new Vector2(0, 2), new Vector2(NodeSize, NodeSize * 0.6f));
         var check = Picture(Icon.Check, 48);

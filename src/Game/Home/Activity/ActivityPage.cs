@@ -1,7 +1,7 @@
-using System.Globalization;
 using System.Numerics;
 using Pipwhistle.Engine.Drawing;
 using Pipwhistle.Engine.Motion;
+using Pipwhistle.Framework.Localization;
 using Pipwhistle.Game.Common;
 using Pipwhistle.Game.Features.Activity;
 
@@ -151,5 +151,5 @@ public sealed partial class ActivityPage : Component
         }).SetEase(Ease.OutQuad).SetTarget(t);
     }
 
-    private static string Format(string format, params object[] args) => string.Format(CultureInfo.CurrentCulture, format, args);
+    private static string Format(string format, params object[] args) => PlayerCulture.Format(format, args);
 }

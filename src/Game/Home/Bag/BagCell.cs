@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pipwhistle.Engine.Drawing;
 using Pipwhistle.Engine.Motion;
+using Pipwhistle.Framework.Localization;
 using TextLabel = Pipwhistle.Engine.Text.Text;
 
 namespace Pipwhistle.Game.Home.Bag;
@@ -69,7 +70,7 @@ public abstract class BagCell : UIGridCell
     protected void ShowPrice(int coins)
     {
         buyBtn.SetActive(true);
-        buyLabel.Content = coins.ToString("N0", System.Globalization.CultureInfo.CurrentCulture);
+        buyLabel.Content = PlayerCulture.Number(coins);
     }
 
     protected void ShowSource(string key)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pipwhistle.Framework.Localization;
 using Pipwhistle.Game.Common;
 using Pipwhistle.Game.Match.Forms;
 using static Pipwhistle.Game.PlayerData.DataManagerComponent;
@@ -70,7 +71,7 @@ public sealed partial class UIBuyDiceForm : MatchDialogForm
         buyBtn.GameObject.SetActive(locked && data._diceType == BagIDType.Buy);
         priceRow.SetActive(locked && data._diceType == BagIDType.Buy);
         signBtn.SetActive(locked && data._diceType is BagIDType.SignIn or BagIDType.ExpWinStreak);
-        if (locked && data._diceType == BagIDType.Buy) buyLabel.Content = costCoins.ToString("N0", CultureInfo.CurrentCulture);
+        if (locked && data._diceType == BagIDType.Buy) buyLabel.Content = PlayerCulture.Number(costCoins);
         if (locked && data._diceType == BagIDType.SignIn) signLabel.Content = Loc.Get("daily_reward");
         if (locked && data._diceType == BagIDType.ExpWinStreak) signLabel.Content = Loc.Get("activity_exp");
         // The skin in use can only be looked at: its equip button is dimmed and dead.

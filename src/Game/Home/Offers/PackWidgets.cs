@@ -1,6 +1,6 @@
-using System.Globalization;
 using Pipwhistle.Engine.Dice;
 using Pipwhistle.Engine.Drawing;
+using Pipwhistle.Framework.Localization;
 using SkiaSharp;
 using static Pipwhistle.Game.Look.Widgets;
 using TextLabel = Pipwhistle.Engine.Text.Text;
@@ -43,7 +43,7 @@ public sealed class PackRewardWell
         Die.GameObject.SetActive(skin);
         if (skin) Die.Skin = DiceSkinIds.Skin(award.num);
         else Picture.Sprite = LookArt.Get(award.name == "coin" ? Icon.Coin : Icon.PropDie);
-        Count.Content = skin ? "+1" : "+" + award.num.ToString("N0", CultureInfo.CurrentCulture);
+        Count.Content = skin ? "+1" : PlayerCulture.Plus(award.num);
     }
 }
 

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Pipwhistle.Framework.Localization;
 
 namespace Pipwhistle.Game.Home.Offers;
 
@@ -16,10 +16,10 @@ public sealed partial class UIIcebreakForm : PackOfferForm
         m_ShopItem = ShopRow(r => r.bundle_id == IAP_ID);
         FillRewards();
         var first = m_ShopItem?.bonusList.FirstOrDefault();
-        rewardCounts.Content = "+" + (first?.num ?? 0).ToString("N0", CultureInfo.CurrentCulture);
+        rewardCounts.Content = PlayerCulture.Plus(first?.num ?? 0);
         var more = m_ShopItem?.more ?? 0;
         moreBadge.SetActive(more > 0);
-        moreText.Content = more.ToString(CultureInfo.InvariantCulture) + "% \n more";
+        moreText.Content = PlayerCulture.Percent(more) + " \n more";
         buyButtonText.Content = PriceText(m_Data, m_ShopItem);
     }
 

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Pipwhistle.Framework.Localization;
 using Pipwhistle.Game.Common;
 
 namespace Pipwhistle.Game.Home.Offers;
@@ -45,13 +45,13 @@ public sealed partial class UILimitedPacksForm : PackOfferForm
         var more = m_ShopItem?.more ?? 0;
         for (var i = 0; i < moreText.Length; i++)
         {
-            moreText[i].Content = more.ToString(CultureInfo.InvariantCulture) + (i == 2 ? "%" : "% \n more");
+            moreText[i].Content = PlayerCulture.Percent(more) + (i == 2 ? "" : " \n more");
             moreBadge[i].SetActive(more > 0);
         }
         var goods = m_ShopItem?.bonusList ?? new List<AwardInfo>();
         foreach (var award in goods)
         {
-            var text = "+" + award.num.ToString("N0", CultureInfo.CurrentCulture);
+            var text = PlayerCulture.Plus(award.num);
             if (award.name == "gem") foreach (var t in diceRewardCounts) t.Content = text;
             else if (award.name == "coin") foreach (var t in coinRewardCounts) t.Content = text;
         }

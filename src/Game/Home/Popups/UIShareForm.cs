@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Text.RegularExpressions;
+using Pipwhistle.Framework.Localization;
 using Pipwhistle.Game.Home.Forms;
 
 namespace Pipwhistle.Game.Home.Popups;
@@ -32,7 +32,7 @@ public sealed partial class UIShareForm : HallDialogForm
 
     /// <summary>Every named parameter of a translation replaced by the count, whatever its name.</summary>
     public static string WithCount(string text, int count) =>
-        Regex.Replace(text, @"\{[^{}]*\}", count.ToString(CultureInfo.CurrentCulture));
+        Regex.Replace(text, @"\{[^{}]*\}", PlayerCulture.Number(count));
 
     public void OnShareClick()
     {

@@ -1,6 +1,6 @@
-using System.Globalization;
 using System.Numerics;
 using Pipwhistle.Engine.Motion;
+using Pipwhistle.Framework.Localization;
 using Pipwhistle.Game.Common;
 using Pipwhistle.Game.Home.Forms.StarChest;
 
@@ -156,5 +156,5 @@ public sealed partial class HomeRewardSequence
 
     public void ShowIconHitEffect(RectTransform target, float scale, float hitScale, float baseScale) => IconShowEffect(target, scale, hitScale, baseScale);
 
-    private static string Plus(int n) => "+" + n.ToString(CultureInfo.InvariantCulture);
+    private static string Plus(int n) => PlayerCulture.Plus(n);
 }

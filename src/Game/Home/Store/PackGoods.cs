@@ -1,6 +1,6 @@
-using System.Globalization;
 using Pipwhistle.Engine.Dice;
 using Pipwhistle.Engine.Drawing;
+using Pipwhistle.Framework.Localization;
 using Pipwhistle.Game.Home.Bag;
 using static Pipwhistle.Game.Look.Widgets;
 using TextLabel = Pipwhistle.Engine.Text.Text;
@@ -58,7 +58,7 @@ public sealed class PackGoods
             Dice[k].GameObject.SetActive(skin);
             if (skin) Dice[k].Skin = DiceSkinIds.Skin(award.num);
             else Pictures[k].Sprite = LookArt.Get(award.name == "coin" ? Icon.Coin : Icon.PropDie);
-            Amounts[k].Content = skin ? "+1" : award.num.ToString("N0", CultureInfo.CurrentCulture);
+            Amounts[k].Content = skin ? "+1" : PlayerCulture.Number(award.num);
         }
     }
 }

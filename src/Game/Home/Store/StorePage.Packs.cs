@@ -1,8 +1,8 @@
-using System.Globalization;
 using System.Numerics;
 using Pipwhistle.Engine.Dice;
 using Pipwhistle.Engine.Drawing;
 using Pipwhistle.Engine.Motion;
+using Pipwhistle.Framework.Localization;
 using Pipwhistle.Game.Common;
 using Pipwhistle.Game.Common.UI;
 using Pipwhistle.Game.Home.Bag;
@@ -103,7 +103,7 @@ public sealed partial class StorePage
     private static void ShowMore(StoreRow row, ShopItem item)
     {
         row.More.SetActive(item.more > 0);
-        row.MoreText.Content = item.more.ToString(CultureInfo.InvariantCulture) + "%more";
+        row.MoreText.Content = PlayerCulture.Percent(item.more) + "more";
         row.FitTags();
     }
 

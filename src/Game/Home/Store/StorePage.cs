@@ -1,5 +1,5 @@
-using System.Globalization;
 using Pipwhistle.Engine.Motion;
+using Pipwhistle.Framework.Localization;
 using Pipwhistle.Game.Common;
 using Pipwhistle.Game.Home.Bag;
 using static Pipwhistle.Game.PlayerData.DataManagerComponent;
@@ -11,7 +11,7 @@ namespace Pipwhistle.Game.Home.Store;
 /// starts purchases through the home form, grants what was bought, and claims once a second a purchase that was
 /// confirmed while nobody could grant it.
 /// </summary>
-public sealed partial class StorePage : Component
+public sealed partial class StorePage : Component, ILanguageView
 {
     public const int NoAdsPriority = 15, IcebreakPriority = 17, IcebreakButton = 16, LimitedButton = 7;
     public const string NoAdsProduct = "pipwhistle.ads_15";
@@ -62,18 +62,26 @@ public sealed partial class StorePage : Component
             var row = ShopRow(i + firstPriority);
             list[i].Root.SetActive(row is not null);
             if (row is null) continue;
-            list[i].Amount.Content = (row.bonusList.FirstOrDefault()?.num ?? 0).ToString("N0", CultureInfo.CurrentCulture);
+            list[i].Amount.Content = PlayerCulture.Number(row.bonusList.FirstOrDefault()?.num ?? 0);
             list[i].Price.Content = PriceOf(row);
             list[i].Badge.SetActive(row.preferential < 100);
             list[i].BadgeText.Content = OffText(row.preferential);
             list[i].More.SetActive(row.more > 0);
-            list[i].MoreText.Content = "+" + row.more.ToString(CultureInfo.InvariantCulture) + "%";
+            list[i].MoreText.Content = "+" + PlayerCulture.Percent(row.more);
             list[i].FitTags();
         }
     }
 
     // The badge prints the table's number itself, before a broken "OFF".
-    public static string OffText(int preferential) => preferential.ToString(CultureInfo.InvariantCulture) + "% \n OFF";
+    public static string OffText(int preferential) => PlayerCulture.Percent(preferential) + " \n OFF";
+
+    // The amounts are written in the language's way of writing numbers.
+    void ILanguageView.OnLanguageChanged()
+    {
+        initList(toolsList, 1);
+        initList(coinsList, 8);
+        RefreshPacks();
+    }
 
     public void initNoAd()
     {

@@ -1,5 +1,5 @@
-using System.Globalization;
 using Pipwhistle.Engine.Motion;
+using Pipwhistle.Framework.Localization;
 using Pipwhistle.Game.Common;
 using Pipwhistle.Game.Home.Bag;
 using Pipwhistle.Game.Match.Forms;
@@ -34,8 +34,8 @@ public sealed partial class UIFreeCoinsForm : MatchDialogForm
         m_TitleText.Content = Loc.Get(prop ? "free_prop" : "free_icon");
         m_PropNode.SetActive(prop);
         m_CoinNode.SetActive(!prop);
-        m_PropText.Content = "+" + PropCount.ToString(CultureInfo.CurrentCulture);
-        m_CoinText.Content = "+" + CoinCount.ToString(CultureInfo.CurrentCulture);
+        m_PropText.Content = PlayerCulture.Plus(PropCount);
+        m_CoinText.Content = PlayerCulture.Plus(CoinCount);
     }
 
     public void OnCloseClick()

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Pipwhistle.Framework.Localization;
 using Pipwhistle.Game.Features.Activity;
 using Pipwhistle.Game.Home.Bag;
 using Pipwhistle.Game.Home.Reward;
@@ -59,7 +60,7 @@ public sealed partial class UIShopRewardForm : MatchDialogForm
     {
         m_RewardItem[slot].SetActive(true);
         rewardCount[slot] = amount;
-        m_RewardCounts[slot].Content = "+" + amount.ToString("N0", CultureInfo.CurrentCulture);
+        m_RewardCounts[slot].Content = PlayerCulture.Plus(amount);
         m_RewardDice[slot].GameObject.SetActive(false);
         m_RewardImages[slot].GameObject.SetActive(true);
         if (LookArt.Has(picture)) m_RewardImages[slot].Sprite = LookArt.Get(picture);

@@ -1,10 +1,11 @@
 using Pipwhistle.Engine.Drawing;
+using Pipwhistle.Framework.Localization;
 using TextLabel = Pipwhistle.Engine.Text.Text;
 
 namespace Pipwhistle.Game.Look;
 
 /// <summary>Keeps the term key of a label, so that its text can be looked up again when the language changes.</summary>
-public sealed class TermLabel : Component
+public sealed class TermLabel : Component, ILanguageView
 {
     private string key = "";
 
@@ -21,12 +22,14 @@ public sealed class TermLabel : Component
     {
         if (GameObject.GetComponent<TextLabel>() is not { } text) return;
         var term = LookHooks.Text(key);
-        text.Content = Arguments is { Length: > 0 } args ? string.Format(System.Globalization.CultureInfo.CurrentCulture, term, args) : term;
+        text.Content = Arguments is { Length: > 0 } args ? PlayerCulture.Format(term, args) : term;
     }
 
-    /// <summary>Looks every label under <paramref name="root"/> up again.</summary>
+    void ILanguageView.OnLanguageChanged() => Refresh();
+
+    /// <summary>Looks every label under <paramref name="root"/> up again and rewrites every number shown in words of the language.</summary>
     public static void RefreshAll(GameObject root)
     {
-        foreach (var label in root.GetComponentsInChildren<TermLabel>(includeInactive: true)) label.Refresh();
+        foreach (var view in root.GetComponentsInChildren<ILanguageView>(includeInactive: true)) view.OnLanguageChanged();
     }
 }

@@ -29,6 +29,20 @@ public static partial class Widgets
     public static GameObject FeltValue(string text, float size = TypeSize.Body, TextAnchor align = TextAnchor.MiddleCenter) =>
         OnColor(text, Palette.FeltDeep, size, align);
 
+    /// <summary>
+    /// Makes a label show a player's or a robot's name: never read as markup, shrunk down to the least type size
+    /// and past that ended with an ellipsis, so that the longest name keeps to its box whatever stands beside it.
+    /// </summary>
+    public static GameObject AsName(this GameObject label)
+    {
+        var text = label.GetComponent<TextLabel>()!;
+        text.RichText = false;
+        text.AutoSize = true;
+        text.MinFontSize = MathF.Min(text.FontSize, TypeSize.Min);
+        text.Overflow = TextOverflow.Ellipsis;
+        return label;
+    }
+
     private static GameObject Localized(GameObject label, string key)
     {
         label.AddComponent<TermLabel>().Key = key;

@@ -1,11 +1,11 @@
-using System.Globalization;
 using System.Numerics;
+using Pipwhistle.Framework.Localization;
 using TextLabel = Pipwhistle.Engine.Text.Text;
 
 namespace Pipwhistle.Game.Look;
 
 /// <summary>A red dot: a plain dot for a count of zero, a pill with the number otherwise.</summary>
-public sealed class BadgeView : Component
+public sealed class BadgeView : Component, ILanguageView
 {
     public const float Dot = 30;
     private TextLabel? label;
@@ -19,10 +19,12 @@ public sealed class BadgeView : Component
         set
         {
             count = Math.Max(0, value);
-            var text = count == 0 ? "" : count > 99 ? "99+" : count.ToString(CultureInfo.CurrentCulture);
+            var text = count == 0 ? "" : count > 99 ? "99+" : PlayerCulture.Number(count);
             if (label is not null) label.Content = text;
             var width = count == 0 ? Dot : MathF.Max(40, 22 + 14 * text.Length);
             Transform.SizeDelta = new Vector2(width, count == 0 ? Dot : 40);
         }
     }
+
+    void ILanguageView.OnLanguageChanged() => Count = count;
 }

@@ -1,11 +1,11 @@
-using System.Globalization;
 using Pipwhistle.Engine.Motion;
+using Pipwhistle.Framework.Localization;
 using TextLabel = Pipwhistle.Engine.Text.Text;
 
 namespace Pipwhistle.Game.Look;
 
 /// <summary>A number that counts to each new value rather than jumping, shown with thousands separators.</summary>
-public sealed class CounterView : Component
+public sealed class CounterView : Component, ILanguageView
 {
     public const float CountSeconds = 0.6f;
 
@@ -44,8 +44,10 @@ public sealed class CounterView : Component
     private void Show(long value)
     {
         shown = value;
-        if (label is not null) label.Content = value.ToString("N0", CultureInfo.CurrentCulture);
+        if (label is not null) label.Content = PlayerCulture.Number(value);
     }
 
     protected override void OnDestroy() => counting?.Kill();
+
+    void ILanguageView.OnLanguageChanged() => Show(shown);
 }

@@ -1,12 +1,12 @@
-using System.Globalization;
 using System.Numerics;
 using Pipwhistle.Engine.Motion;
+using Pipwhistle.Framework.Localization;
 using TextLabel = Pipwhistle.Engine.Text.Text;
 
 namespace Pipwhistle.Game.Look;
 
 /// <summary>A bar filled to current / maximum with the numbers on it; the fill glides to each new value.</summary>
-public sealed class ProgressBarView : Component
+public sealed class ProgressBarView : Component, ILanguageView
 {
     private RectTransform? fill;
     private TextLabel? label;
@@ -50,7 +50,7 @@ public sealed class ProgressBarView : Component
 
     /// <summary>A count as bars and progress texts write it: "6/10", with no spaces.</summary>
     public static string Count(int current, int maximum) =>
-        current.ToString(CultureInfo.CurrentCulture) + "/" + maximum.ToString(CultureInfo.CurrentCulture);
+        PlayerCulture.Number(current) + "/" + PlayerCulture.Number(maximum);
 
     private void Show(float value)
     {
@@ -63,4 +63,9 @@ public sealed class ProgressBarView : Component
     }
 
     protected override void OnDestroy() => gliding?.Kill();
+
+    void ILanguageView.OnLanguageChanged()
+    {
+        if (label is not null) label.Content = PlayerCulture.Number(Current) + " / " + PlayerCulture.Number(Maximum);
+    }
 }

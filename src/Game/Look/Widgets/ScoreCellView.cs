@@ -1,6 +1,6 @@
-using System.Globalization;
 using System.Numerics;
 using Pipwhistle.Engine.Drawing;
+using Pipwhistle.Framework.Localization;
 using SkiaSharp;
 using TextLabel = Pipwhistle.Engine.Text.Text;
 
@@ -13,7 +13,7 @@ public enum ScoreCellState { Empty, Preview, Chosen, Filled }
 /// A score on the card. The states differ by more than colour: a preview is a dashed outline with a blue number,
 /// the chosen cell a raised gold tile with a white number, a filled cell a plain dark number, an empty one a dot.
 /// </summary>
-public sealed class ScoreCellView : Component
+public sealed class ScoreCellView : Component, ILanguageView
 {
     public static readonly SKColor PreviewInk = new(0x26, 0x80, 0xE0);
 
@@ -41,7 +41,7 @@ public sealed class ScoreCellView : Component
         if (label is null || dashes is null || tile is null) return;
         dashes.Enabled = cellState == ScoreCellState.Preview;
         tile.Enabled = cellState == ScoreCellState.Chosen;
-        label.Content = cellState == ScoreCellState.Empty ? "·" : value.ToString(CultureInfo.CurrentCulture);
+        label.Content = cellState == ScoreCellState.Empty ? "·" : PlayerCulture.Number(value);
         label.Color = cellState switch
         {
             ScoreCellState.Preview => PreviewInk,
@@ -55,5 +55,10 @@ public sealed class ScoreCellView : Component
         if (changed && cellState == ScoreCellState.Chosen && World.Current is not null)
             Engine.Motion.TweenShortcuts.PunchScale(Transform, 0.12f, 0.3f);
         Transform.LocalScale = Vector2.One;
+    }
+
+    void ILanguageView.OnLanguageChanged()
+    {
+        if (label is not null && state != ScoreCellState.Empty) label.Content = PlayerCulture.Number(score);
     }
 }

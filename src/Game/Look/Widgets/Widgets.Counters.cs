@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pipwhistle.Engine.Drawing;
 using Pipwhistle.Engine.UI;
+using Pipwhistle.Framework.Localization;
 using SkiaSharp;
 using TextLabel = Pipwhistle.Engine.Text.Text;
 
@@ -51,7 +52,7 @@ public static partial class Widgets
     /// <summary>A reward on a card: its picture and "+amount".</summary>
     public static GameObject RewardSlot(string icon, long amount)
     {
-        var text = "+" + amount.ToString("N0", System.Globalization.CultureInfo.CurrentCulture);
+        var text = PlayerCulture.Plus(amount);
         var slot = Well(Row(Space.S, Picture(icon, 64), Value(text, TypeSize.Title - 4).Named("Amount")));
         slot.Name = "RewardSlot";
         slot.GetComponent<StackLayout>()!.Padding = new Padding(Space.M, Space.L, Space.S, Space.S);

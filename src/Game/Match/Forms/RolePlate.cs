@@ -1,6 +1,6 @@
-using System.Globalization;
 using Pipwhistle.Engine.Motion;
 using Pipwhistle.Engine.Text;
+using Pipwhistle.Framework.Localization;
 using SkiaSharp;
 using static Pipwhistle.Game.Look.Widgets;
 
@@ -32,7 +32,7 @@ public sealed class RolePlate : Component
     public static GameObject Create(string name, Tone tone, out RolePlate plate, float avatarSize = 168, float scoreSize = TypeSize.Score)
     {
         var avatar = Node("AvatarHolder").Size(avatarSize, avatarSize);
-        var nick = FeltValue("", TypeSize.Body).Named("Name").Height(40);
+        var nick = FeltValue("", TypeSize.Body).AsName().Named("Name").Size(avatarSize + 40, 40);
         var score = Value("0", tone, scoreSize).Named("Score");
         var pillGo = Stack(score).Named("ScorePill").Height(scoreSize + 28).Width(avatarSize + 40);
         var box = pillGo.AddComponent<Engine.Drawing.RoundedBox>();
@@ -104,7 +104,7 @@ public sealed class RolePlate : Component
     {
         counting?.Kill();
         shown = score;
-        scoreText.Content = target >= 0 ? $"{score.ToString(CultureInfo.InvariantCulture)}/{target.ToString(CultureInfo.InvariantCulture)}" : score.ToString(CultureInfo.InvariantCulture);
+        scoreText.Content = target >= 0 ? PlayerCulture.Number(score) + "/" + PlayerCulture.Number(target) : PlayerCulture.Number(score);
     }
 
     /// <summary>Counts from the shown score to <paramref name="score"/>; <paramref name="onValue"/> sees every step.</summary>
@@ -115,7 +115,7 @@ public sealed class RolePlate : Component
         counting = Tween.Number(from, score, seconds, v =>
         {
             shown = (int)v;
-            scoreText.Content = target >= 0 ? $"{shown.ToString(CultureInfo.InvariantCulture)}/{target.ToString(CultureInfo.InvariantCulture)}" : shown.ToString(CultureInfo.InvariantCulture);
+            scoreText.Content = target >= 0 ? PlayerCulture.Number(shown) + "/" + PlayerCulture.Number(target) : PlayerCulture.Number(shown);
             onValue?.Invoke(shown);
         }).SetTarget(this);
         return counting;

@@ -1,7 +1,7 @@
-using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Pipwhistle.Engine.UI;
+using Pipwhistle.Framework.Localization;
 using Pipwhistle.Game.Common;
 using static Pipwhistle.Game.Look.Widgets;
 using TextLabel = Pipwhistle.Engine.Text.Text;
@@ -66,9 +66,9 @@ public abstract class StakesForm : MatchDialogForm
         TournamentNode.SetActive(tour);
         if (data is not null)
         {
-            FlagStreakNum.Content = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", data.FlagWinStreak.Value, data.GetNextFlagBaseWinStreak());
-            ExpStreakNum.Content = "x" + data.GetExpByStage(data.GetCurExpShowStage()).ToString(CultureInfo.InvariantCulture);
-            TournamentStage.Content = string.Format(CultureInfo.CurrentCulture, Term("league_stage"), data.TournamentLevel.Value);
+            FlagStreakNum.Content = PlayerCulture.Format("{0}/{1}", data.FlagWinStreak.Value, data.GetNextFlagBaseWinStreak());
+            ExpStreakNum.Content = "x" + PlayerCulture.Number(data.GetExpByStage(data.GetCurExpShowStage()));
+            TournamentStage.Content = PlayerCulture.Format(Term("league_stage"), data.TournamentLevel.Value);
             TournamentImage.GetComponent<Engine.Drawing.Image>()!.Sprite = LookArt.Get(Features.Tournament.TournamentForms.Cup(data.TournamentLevel.Value));
         }
         DescText.Content = Description(flag, exp, tour, Term);

@@ -1,5 +1,5 @@
-using System.Globalization;
 using Pipwhistle.Engine.Motion;
+using Pipwhistle.Framework.Localization;
 using Pipwhistle.Game.Common;
 using Pipwhistle.Game.Home.Forms.StarChest;
 
@@ -120,8 +120,8 @@ public sealed partial class UIFinishForm : MatchDialogForm
 
     private void SetRewardCounts(int props, int stars)
     {
-        RewardPropCnt.Content = "+" + props.ToString(CultureInfo.InvariantCulture);
-        RewardStatCnt.Content = "+" + stars.ToString(CultureInfo.InvariantCulture);
+        RewardPropCnt.Content = PlayerCulture.Plus(props);
+        RewardStatCnt.Content = PlayerCulture.Plus(stars);
     }
 
     private void LayoutButtons()

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Pipwhistle.Framework.Localization;
 using static Pipwhistle.Game.Look.Widgets;
 using TextLabel = Pipwhistle.Engine.Text.Text;
 
@@ -37,9 +37,9 @@ public sealed class UIGameRoundForm : MatchDialogForm
     {
         var game = MatchForms.Game;
         SelfInfo.SetPlayer(MatchForms.Data);
-        SelfTotalcore.Content = game.m_Player.TotalScore.ToString(CultureInfo.InvariantCulture);
+        SelfTotalcore.Content = PlayerCulture.Number(game.m_Player.TotalScore);
         var robot = game.m_Robot;
         OtherInfo.SetRobotIcon(robot.RoleImage, robot.RoleImageFrame, robot.Nickname);
-        OtherTotalcore.Content = robot.TotalScore.ToString(CultureInfo.InvariantCulture);
+        OtherTotalcore.Content = PlayerCulture.Number(robot.TotalScore);
     }
 }

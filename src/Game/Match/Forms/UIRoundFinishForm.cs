@@ -1,5 +1,5 @@
-using System.Globalization;
 using Pipwhistle.Engine.Motion;
+using Pipwhistle.Framework.Localization;
 using Pipwhistle.Game.Common;
 
 namespace Pipwhistle.Game.Match.Forms;
@@ -32,12 +32,12 @@ public sealed partial class UIRoundFinishForm : MatchDialogForm
         FrameNode.Transform.AnchoredPosition = FrameNode.Transform.AnchoredPosition with { Y = 40.5f };
 
         SelfInfo.SetPlayer(MatchForms.Data);
-        SelfRoundScore.Content = game.m_Player.Score.ToString(CultureInfo.InvariantCulture);
-        SelfTotalcore.Content = (game.m_Player.Score + game.m_Player.TotalScore).ToString(CultureInfo.InvariantCulture);
+        SelfRoundScore.Content = PlayerCulture.Number(game.m_Player.Score);
+        SelfTotalcore.Content = PlayerCulture.Number(game.m_Player.Score + game.m_Player.TotalScore);
         var robot = game.m_Robot;
         OtherInfo.SetRobotIcon(robot.RoleImage, robot.RoleImageFrame, robot.Nickname);
-        OtherRoundScore.Content = robot.Score.ToString(CultureInfo.InvariantCulture);
-        OtherTotalcore.Content = (robot.Score + robot.TotalScore).ToString(CultureInfo.InvariantCulture);
+        OtherRoundScore.Content = PlayerCulture.Number(robot.Score);
+        OtherTotalcore.Content = PlayerCulture.Number(robot.Score + robot.TotalScore);
 
         FormAnimator.Play(OpenStateName, 0, 0);
         GameUtils.ShowInterAd(InterstitialId, true);

@@ -1,7 +1,7 @@
-using System.Globalization;
 using System.Numerics;
 using Pipwhistle.Engine.Motion;
 using Pipwhistle.Engine.Particles;
+using Pipwhistle.Framework.Localization;
 using Pipwhistle.Game.Look;
 using static Pipwhistle.Game.Look.Widgets;
 using TextLabel = Pipwhistle.Engine.Text.Text;
@@ -43,7 +43,7 @@ public sealed class AddScoreItem : Component
     {
         Log.Info("RunScoreEffect");
         ParticleSys.Burst(18);
-        ScoreText.Content = "+" + score.ToString(CultureInfo.CurrentCulture);
+        ScoreText.Content = PlayerCulture.Plus(score);
         var t = ScoreText.Transform;
         Tween.Sequence().SetTarget(this)
             .Append(t.LocalMove(new Vector2(0, 80), 1.2f))

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Pipwhistle.Engine.UI;
+using Pipwhistle.Framework.Localization;
 using TextLabel = Pipwhistle.Engine.Text.Text;
 
 namespace Pipwhistle.Game.Match.Screen;
@@ -91,13 +92,13 @@ public sealed class DiceInfoItem : Component
         guideText.Enabled = false;
         scoreItem.InitGuideInfo(GameManager.Instance.m_Player.GetTypeScore((EDiceType)type));
         var robot = GameManager.Instance.m_Robot.GetTypeScore((EDiceType)type);
-        ShowRobot(robot >= 0 ? robot.ToString(CultureInfo.CurrentCulture) : "·", true);
+        ShowRobot(robot >= 0 ? PlayerCulture.Number(robot) : "·", true);
     }
 
     public void UpdateRobotScore(int score)
     {
         if (score < 0) return;
-        ShowRobot(score.ToString(CultureInfo.CurrentCulture), true);
+        ShowRobot(PlayerCulture.Number(score), true);
     }
 
     public void ResetRollState() => scoreItem.ResetUI();

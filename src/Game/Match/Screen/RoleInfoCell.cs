@@ -1,6 +1,7 @@
 using System.Globalization;
 using Pipwhistle.Engine.Drawing;
 using Pipwhistle.Engine.Motion;
+using Pipwhistle.Framework.Localization;
 using Pipwhistle.Game.Look;
 using SkiaSharp;
 using TextLabel = Pipwhistle.Engine.Text.Text;
@@ -81,7 +82,7 @@ public sealed class RoleInfoCell : Component
     {
         if (TargetScore is null) return;
         TargetScore.Enabled = true;
-        TargetScore.Content = "/" + target.ToString(CultureInfo.CurrentCulture);
+        TargetScore.Content = "/" + PlayerCulture.Number(target);
     }
 
     public void HideTargetScore()
@@ -121,7 +122,7 @@ public sealed class RoleInfoCell : Component
         if (ScoreText is not null) ScoreText.Content = Format(score, suffix);
     }
 
-    private static string Format(int score, string suffix) => score.ToString(CultureInfo.CurrentCulture) + suffix;
+    private static string Format(int score, string suffix) => PlayerCulture.Number(score) + suffix;
 
     protected override void OnDestroy() => this.KillTweens();
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pipwhistle.Engine.Drawing;
 using Pipwhistle.Engine.Motion;
 using Pipwhistle.Engine.Particles;
+using Pipwhistle.Framework.Localization;
 using Pipwhistle.Game.Common;
 using Pipwhistle.Game.Common.UI;
 using Pipwhistle.Game.Look;
@@ -43,7 +44,7 @@ public sealed partial class UIGameForm
         t.AnchoredPosition = t.AnchoredPosition with { Y = -1000 };
         ChallengeTargetNode.SetActive(true);
         ChallengeDateTxt.Content = Game.m_ChallengeDate.ToString("yyyy/MM/dd", System.Globalization.CultureInfo.InvariantCulture);
-        ChallengeTargetScoreTxt.Content = Format("{0}: {1}", Loc.Get("changle_target"), Game.m_ChallengeTargetScore);
+        ChallengeTargetScoreTxt.Content = PlayerCulture.Format("{0}: {1}", Loc.Get("changle_target"), Game.m_ChallengeTargetScore);
         var banner = ChallengeTargetNode.Transform;
         banner.LocalScale = Vector2.Zero;
         // The banner pops in, holds and leaves by itself; the turn starts as it begins to leave.

@@ -146,9 +146,10 @@ public sealed partial class UIGameForm
         ring.Transform.SetParent(avatar.Transform, false);
         ring.Transform.Stretch();
 
-        var nick = FeltValue("", TypeSize.Min);
+        // The name keeps under its own pill, so that two long names never meet in the middle.
+        var nick = FeltValue("", TypeSize.Min).AsName();
         nick.Transform.SetParent(go.Transform, false);
-        SetRect(nick.Transform, new Vector2(0.5f, 0), new Vector2(avatarLeft ? 30 : -30, -4), new Vector2(180, 34), new Vector2(0.5f, 1));
+        SetRect(nick.Transform, new Vector2(0.5f, 0), new Vector2(0, -4), new Vector2(204, 34), new Vector2(0.5f, 1));
 
         var cell = go.AddComponent<RoleInfoCell>();
         cell.Icon = icon.GetComponent<Image>();

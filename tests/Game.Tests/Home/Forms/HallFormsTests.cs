@@ -1,4 +1,5 @@
 using Pipwhistle.Engine;
+using Pipwhistle.Engine.Platform;
 using Pipwhistle.Framework.DataTable;
 using Pipwhistle.Framework.Localization;
 using Pipwhistle.Framework.Setting;
@@ -13,6 +14,7 @@ using Pipwhistle.Game.Match;
 using Pipwhistle.Game.PlayerData;
 using Pipwhistle.Game.Shell;
 using Pipwhistle.Game.Tests.Common.UI;
+using Pipwhistle.Game.Tests.Look;
 using TextLabel = Pipwhistle.Engine.Text.Text;
 
 namespace Pipwhistle.Game.Tests.Home.Forms;
@@ -102,6 +104,38 @@ public sealed class HallFormsTests : IDisposable
     }
 
     [Fact]
+    public void The_name_fields_caret_is_drawn_where_it_edits_and_a_click_between_letters_puts_it_there()
+    {
+        store.NickName.Set("Juniper");
+        var form = Open<UINickNameForm>(EnumUIForm.UINickNameForm);
+        var field = form.m_NickNameInputField;
+        var label = field.GameObject.GetComponentInChildren<TextLabel>()!;
+        var caret = field.Transform.Find("Caret")!;
+        foreach (var key in new[] { Key.End, Key.Left, Key.Left, Key.Backspace })
+            f.World.Input.Enqueue(new InputEvent(InputKind.KeyDown, Key: key));
+        f.Step(2);
+        Assert.Equal("Junier", field.Text);
+
+        // Measured apart at the label's own size: the width of the letters before the caret.
+        float Width(string text)
+        {
+            var probe = new GameObject("Probe").AddComponent<TextLabel>();
+            probe.Content = text;
+            probe.FontSize = label.FittedFontSize;
+            var width = probe.PreferredWidth;
+            GameObject.Destroy(probe.GameObject);
+            return width;
+        }
+        var (labelBox, caretBox) = (WorldBox.Of(label.Transform), WorldBox.Of(caret));
+        Assert.InRange(caretBox.Center.X - labelBox.XMin, Width("Juni") - 2, Width("Juni") + 2);
+
+        f.Click(new System.Numerics.Vector2(labelBox.XMin + Width("Ju") + 2, labelBox.Center.Y));
+        f.Step();
+        Assert.Equal(2, field.CaretIndex);
+        Assert.InRange(WorldBox.Of(caret).Center.X - labelBox.XMin, Width("Ju") - 2, Width("Ju") + 2);
+    }
+
+    [Fact]
     public void Saving_the_same_nickname_still_raises_its_change()
     {
         store.NickName.Set("Same");
@@ -114,6 +148,9 @@ public sealed class HallFormsTests : IDisposable
     [Fact]
     public void Confirming_a_language_redraws_the_open_settings_and_picking_alone_changes_nothing()
     {
+        // A number on screen is rewritten in the new language's way too.
+        var coins = Widgets.CurrencyCounter(Icon.Coin, 1500, out _).GetComponentInChildren<TextLabel>()!;
+        Assert.Equal("1,500", coins.Content);
         var settings = Open<UISettingsForm>(EnumUIForm.UISettingsForm, 2);
         TextLabel Title() => settings.GameObject.GetComponentsInChildren<TermLabel>(true).First(t => t.Key == "setting_title").GameObject.GetComponent<TextLabel>()!;
         Assert.Equal("Settings", Title().Content);
@@ -129,6 +166,7 @@ public sealed class HallFormsTests : IDisposable
 
         picker.OnConfirmBtnClick();
         f.StepUntil(() => Title().Content == "Réglages");
+        Assert.Equal("1\u202F500", coins.Content);
         Assert.Equal(Language.French, localization.Language);
         Assert.Equal("French", store.CurLanguage.Value);
     }

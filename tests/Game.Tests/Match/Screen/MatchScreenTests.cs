@@ -4,6 +4,7 @@ using Pipwhistle.Game.Look;
 using Pipwhistle.Game.Match;
 using Pipwhistle.Game.Match.Screen;
 using Pipwhistle.Game.Shell;
+using Pipwhistle.Game.Tests.Look;
 using Pipwhistle.Workbench.Driver;
 using Pipwhistle.Workbench.Gallery;
 
@@ -22,6 +23,27 @@ public sealed class MatchScreenTests : IDisposable
 
     private static GameRole Player => GameManager.Instance.m_Player;
     private static GameRole Robot => GameManager.Instance.m_Robot;
+
+    [Fact]
+    public void TheLongestNamesKeepToTheirOwnSidesOfTheHeader()
+    {
+        driver.WaitUntil(() => GameEntry.DataManager.IsAlive(), "the player's data");
+        GameEntry.DataManager.NickName.Set("Maximilianowicz");
+        var screen = MatchGallery.OpenVersusMatch(driver);
+        screen.RobotInfo.SetNickName("RollingBadger");
+        driver.Step();
+        var you = screen.PlayerInfo.NicknameText!;
+        var rival = screen.RobotInfo.NicknameText!;
+        Assert.Equal("Maximilianowicz", you.Content);
+        Assert.False(WorldBox.Of(you.Transform).Overlaps(WorldBox.Of(rival.Transform)));
+        Assert.False(you.IsOverflowing);
+        Assert.False(rival.IsOverflowing);
+
+        // The widest fifteen letters end in an ellipsis inside their own box.
+        screen.PlayerInfo.SetNickName("WWWWWWWWWWWWWWW");
+        driver.Step();
+        Assert.True(you.ShownWidth <= you.Transform.Size.X + 0.5f);
+    }
 
     [Fact]
     public void RollHoldAndFillThroughTheButtons()

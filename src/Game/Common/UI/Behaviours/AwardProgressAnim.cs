@@ -1,8 +1,8 @@
 using System.Collections;
-using System.Globalization;
 using Pipwhistle.Engine.Drawing;
 using Pipwhistle.Engine.Routines;
 using Pipwhistle.Engine.Text;
+using Pipwhistle.Framework.Localization;
 
 namespace Pipwhistle.Game.Common.UI;
 
@@ -19,7 +19,7 @@ public sealed class AwardProgressAnim : Component
 
     public void SetProgress(int numrator, int denominator)
     {
-        if (m_txtProgress is not null) m_txtProgress.Content = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", numrator, denominator);
+        if (m_txtProgress is not null) m_txtProgress.Content = PlayerCulture.Format("{0}/{1}", numrator, denominator);
         if (m_imgProgress is not null) m_imgProgress.FillAmount = denominator == 0 ? 0 : (float)numrator / denominator;
     }
 

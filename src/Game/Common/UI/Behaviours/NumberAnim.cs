@@ -1,7 +1,7 @@
 using System.Collections;
-using System.Globalization;
 using Pipwhistle.Engine.Routines;
 using Pipwhistle.Engine.Text;
+using Pipwhistle.Framework.Localization;
 
 namespace Pipwhistle.Game.Common.UI;
 
@@ -54,6 +54,6 @@ public sealed class NumberAnim : Component
 
     private void Show()
     {
-        if (numText is not null) numText.Content = formatFunc?.Invoke(curNum) ?? curNum.ToString(CultureInfo.InvariantCulture);
+        if (numText is not null) numText.Content = formatFunc?.Invoke(curNum) ?? PlayerCulture.Number(curNum);
     }
 }

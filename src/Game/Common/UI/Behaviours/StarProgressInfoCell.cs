@@ -1,7 +1,7 @@
-using System.Globalization;
 using Pipwhistle.Engine.Drawing;
 using Pipwhistle.Engine.Text;
 using Pipwhistle.Engine.UI;
+using Pipwhistle.Framework.Localization;
 
 namespace Pipwhistle.Game.Common.UI;
 
@@ -22,7 +22,7 @@ public sealed class StarProgressInfoCell : Component
 
     public void SetProgress(int val, int total)
     {
-        if (StarBarText is not null) StarBarText.Content = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", val, total);
+        if (StarBarText is not null) StarBarText.Content = PlayerCulture.Format("{0}/{1}", val, total);
         // A chest with no stars to collect shows an empty bar rather than a division by zero.
         if (StarBar is not null) StarBar.FillAmount = total > 0 ? Math.Clamp((float)val / total, 0, 1) : 0;
     }

@@ -37,9 +37,8 @@ public sealed partial class UIProfileForm
         headAnimator.On(nameof(RefreshHeadIcon), RefreshHeadIcon);
         headAnimator.On(nameof(PlayHeadChangeParitcle), PlayHeadChangeParitcle);
 
-        var name = Value("", TypeSize.Title, Palette.Ink, TextAnchor.MiddleLeft);
+        var name = Value("", TypeSize.Title, Palette.Ink, TextAnchor.MiddleLeft).AsName();
         NickNameText = name.GetComponent<TextLabel>()!;
-        NickNameText.RichText = false;
         var edit = ToneButton(Tone.Sky, "profile_rename", out UserNameEditBtn, null, TypeSize.Body).Height(72);
         var who = Column(Space.S, true, name.Height(64), Row(0, edit, Spacer()));
         var top = Row(Space.L, head, who.Flex());

@@ -1,6 +1,6 @@
-using System.Globalization;
 using Pipwhistle.Engine.Drawing;
 using Pipwhistle.Engine.Motion;
+using Pipwhistle.Framework.Localization;
 
 namespace Pipwhistle.Game.Home.Forms.Profile;
 
@@ -145,7 +145,7 @@ public sealed partial class UIProfileForm : HallDialogForm
         BestDes.Content = Term("game_score");
     }
 
-    private static string Number(int n) => n.ToString("N0", CultureInfo.CurrentCulture);
+    private static string Number(int n) => PlayerCulture.Number(n);
 
     public void refreshFrame(int index)
     {

@@ -1,6 +1,6 @@
-using System.Globalization;
 using System.Text.RegularExpressions;
 using Pipwhistle.Engine.Text;
+using Pipwhistle.Framework.Localization;
 using static Pipwhistle.Game.Look.Widgets;
 using TextLabel = Pipwhistle.Engine.Text.Text;
 
@@ -89,15 +89,15 @@ public sealed partial class UIStarBoxDisplayForm : HallDialogForm
     }
 
     private static string Range(int least, int most) => least == most
-        ? least.ToString("N0", CultureInfo.CurrentCulture)
-        : least.ToString("N0", CultureInfo.CurrentCulture) + "\u2013" + most.ToString("N0", CultureInfo.CurrentCulture);
+        ? PlayerCulture.Number(least)
+        : PlayerCulture.Number(least) + "\u2013" + PlayerCulture.Number(most);
 
     public static int MissingStars(DataManagerComponent? data) =>
         data is null ? 0 : Math.Max(0, data.GetStarChestOpenCount() - data.StarCurNum.Value);
 
     /// <summary>Every parameter of the text, whatever its name, becomes the missing count in green.</summary>
     public static string NeedText(string pattern, int need) =>
-        Parameter().Replace(pattern, string.Format(CultureInfo.InvariantCulture, "<color=#37fe41>{0}</color>", need));
+        Parameter().Replace(pattern, "<color=#37fe41>" + PlayerCulture.Number(need) + "</color>");
 
     [GeneratedRegex(@"\{[^{}]*\}")]
     private static partial Regex Parameter();

@@ -1,6 +1,6 @@
-using System.Globalization;
 using Pipwhistle.Engine.Motion;
 using Pipwhistle.Framework;
+using Pipwhistle.Framework.Localization;
 
 namespace Pipwhistle.Game.Home.Forms.StarChest;
 
@@ -82,7 +82,7 @@ public sealed partial class UIStarBoxOpenForm : HallDialogForm
             var amount = type is TaskRewardType.Coin or TaskRewardType.Dice;
             m_RewardCounts[i].GameObject.SetActive(amount);
             m_LocalizedRewards[i].GameObject.SetActive(!amount && ThreeRewardLayout);
-            if (amount) m_RewardCounts[i].Content = "+" + value.ToString(CultureInfo.InvariantCulture);
+            if (amount) m_RewardCounts[i].Content = PlayerCulture.Plus(value);
             else m_LocalizedRewards[i].Content = Term(type switch
             {
                 TaskRewardType.Background => "backpack_theme",
@@ -137,7 +137,7 @@ public sealed partial class UIStarBoxOpenForm : HallDialogForm
                 var (type, value) = m_Rewards[i];
                 if (type is not (TaskRewardType.Coin or TaskRewardType.Dice)) continue;
                 data.AddReward(type, value, DataManagerComponent.BagIDType.StarChest, CoinFlowReason.StarBox, PropFlowReason.StarBox);
-                if (i < SlotCount) m_RewardCounts[i].Content = "+" + (2 * value).ToString(CultureInfo.InvariantCulture);
+                if (i < SlotCount) m_RewardCounts[i].Content = PlayerCulture.Plus(2 * value);
                 if (type == TaskRewardType.Coin) m_CoinCount += 2 * value;
                 else m_DiceCount += 2 * value;
             }
