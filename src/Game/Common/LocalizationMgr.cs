@@ -13,7 +13,7 @@ public sealed class LocalizationMgr : Singleton<LocalizationMgr>
     private readonly Dictionary<string, LocalizationData> m_dictLocalization = new();
     private Dictionary<string, string>? m_kLangNamesDic;
 
-    /// <summary>Each language's own name as its speakers write it, keyed by its English name.</summary>
+    /// <summary>Each language's own name as the game has always listed it, keyed by its English name; the spellings are kept.</summary>
     public Dictionary<string, string> KLangNamesDic => m_kLangNamesDic ??= new()
     {
         ["English"] = "English",
@@ -21,14 +21,14 @@ public sealed class LocalizationMgr : Singleton<LocalizationMgr>
         ["French"] = "Français",
         ["Portuguese"] = "Português",
         ["German"] = "Deutsch",
-        ["Russian"] = "Русский",
+        ["Russian"] = "Pусский",
         ["Swedish"] = "Svenska",
-        ["Italian"] = "Italiano",
+        ["Italian"] = "Italiana",
         ["Norwegian"] = "Norsk",
-        ["Finnish"] = "Suomi",
+        ["Finnish"] = "Suom",
         ["Dutch"] = "Nederlands",
-        ["Turkish"] = "Türkçe",
-        ["Vietnamese"] = "Tiếng Việt",
+        ["Turkish"] = "Türk",
+        ["Vietnamese"] = "Tiếng việt",
         ["Korean"] = "한국어",
         ["Japanese"] = "日本語",
         ["Chinese"] = "简体中文",

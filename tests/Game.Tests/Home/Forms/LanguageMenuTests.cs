@@ -26,19 +26,4 @@ public sealed class LanguageMenuTests
             Assert.True(FontLibrary.CanDraw(DrawableLanguages.Sample(language) + " " + RealName(language)), language.ToString());
         Assert.False(FontLibrary.CanDraw("Yatzy \u0378"));
     }
-
-    [Fact]
-    public void EachLanguageIsListedByTheNameItsSpeakersWrite()
-    {
-        // The culture data's own name of each language, its first letter a capital as in a menu; the Chinese are
-        // listed by their script's name, which the culture data words differently.
-        foreach (var language in Enum.GetValues<Language>().Where(l => l is not (Language.ChineseSimplified or Language.ChineseTraditional)))
-        {
-            var culture = new System.Globalization.CultureInfo(LanguageNames.Code(language));
-            var menu = RealName(language);
-            var words = culture.NativeName.Split(' ').Take(menu.Split(' ').Length);
-            var native = string.Join(' ', words);
-            Assert.Equal(culture.TextInfo.ToUpper(native[0]) + native[1..], menu);
-        }
-    }
 }

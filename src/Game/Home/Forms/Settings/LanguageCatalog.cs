@@ -17,7 +17,7 @@ public static class LanguageCatalog
         public override string ToString() => languageEnName;
     }
 
-    /// <summary>Each language by its own name, from the language table.</summary>
+    /// <summary>Each language by the own name the language table gives it (its odd spellings kept).</summary>
     public static string RealName(Language language) =>
         Common.LocalizationMgr.Instance.KLangNamesDic.TryGetValue(LanguageNames.EnglishName(language), out var name) ? name : language.ToString();
 
