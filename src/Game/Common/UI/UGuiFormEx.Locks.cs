@@ -72,13 +72,19 @@ public abstract partial class UGuiFormEx
             if (scroll.GameObject.GetComponent<UIInputResponseListener_Drag>() is null) scroll.GameObject.AddComponent<UIInputResponseListener_Drag>();
     }
 
-    // Controls created later get no sound from here.
+    // The form owns the tick of its controls, so that each plays it once whoever else listens to the click.
     private void RegisterClickSounds()
     {
-        foreach (var button in GameObject.GetComponentsInChildren<Button>(includeInactive: true))
-            button.OnClick.AddListener(() => PlayUISound(EnumUISound.button_sound));
-        foreach (var toggle in GameObject.GetComponentsInChildren<Toggle>(includeInactive: true))
-            toggle.OnValueChanged.AddListener(_ => PlayUISound(EnumUISound.button_sound));
+        foreach (var button in GameObject.GetComponentsInChildren<Button>(includeInactive: true)) RegisterClickSound(button);
+        foreach (var toggle in GameObject.GetComponentsInChildren<Toggle>(includeInactive: true)) RegisterClickSound(toggle);
+    }
+
+    /// <summary>Gives a control made after the form's set-up the click sound; a control that has it already is left as it is.</summary>
+    public void RegisterClickSound(Selectable control)
+    {
+        if (!m_soundedControls.Add(control)) return;
+        if (control is Button button) button.OnClick.AddListener(m_playClickSound ??= () => PlayUISound(EnumUISound.button_sound));
+        else if (control is Toggle toggle) toggle.OnValueChanged.AddListener(m_playToggleSound ??= _ => PlayUISound(EnumUISound.button_sound));
     }
 
     /// <summary>The visible form with the highest canvas order, other than <paramref name="closedForm"/>; later visits win ties.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pipwhistle.Engine.Drawing;
 using Pipwhistle.Engine.UI;
+using Pipwhistle.Game.Common.UI;
 using SkiaSharp;
 
 namespace Pipwhistle.Game.Look;
@@ -24,9 +25,15 @@ public sealed class LookSwitch : Toggle
     // Only a tap slides the knob; a state set by the code (a form showing the stored setting as it opens) is shown at once.
     private bool tapped;
 
+    // A switch made after its form was set up ticks too; the form plays the tick on every change.
+    protected override void Start()
+    {
+        base.Start();
+        GameObject.GetComponentInParent<UGuiFormEx>()?.RegisterClickSound(this);
+    }
+
     public override void OnPointerClick(PointerEventData e)
     {
-        if (IsInteractable()) LookHooks.ButtonSound?.Invoke();
         var was = IsOn;
         base.OnPointerClick(e);
         tapped |= IsOn != was;
