@@ -23,7 +23,12 @@ public abstract partial class UGuiFormEx
 
     public void InternalSetInteractable(bool interactable)
     {
-        if (m_canvasGroup is not null) m_canvasGroup.Interactable = interactable;
+        if (m_canvasGroup is null || m_canvasGroup.Interactable == interactable) return;
+        m_canvasGroup.Interactable = interactable;
+        // A control shown or re-enabled while the form was locked took itself for disabled; the lock's end corrects it.
+        // Taking the lock changes no look, so nothing greys for the moment a clip plays.
+        if (!interactable) return;
+        foreach (var control in GameObject.GetComponentsInChildren<Selectable>()) control.RefreshState();
     }
 
     /// <summary>Buttons of the game accept a press only while their form is touch-ready.</summary>
