@@ -1,7 +1,7 @@
 using Pipwhistle.Engine;
 using Pipwhistle.Engine.Text;
-using Pipwhistle.Game.Home;
 using Pipwhistle.Game.Common.UI;
+using Pipwhistle.Game.Home;
 using Pipwhistle.Game.Look;
 using Pipwhistle.Game.Shell;
 using Pipwhistle.Workbench.Driver;
