@@ -53,8 +53,10 @@ public class CommonUIButton : Button
         }
         m_belongForm = GameObject.GetComponentInParent<UGuiFormEx>();
         m_startedOutsideForm = m_belongForm is null;
-        // A button made after its form was set up still ticks, once, like those the form found then.
-        m_belongForm?.RegisterClickSound(this);
+        // A button made after its form was set up still ticks, once, like those the form found then; one that no form
+        // owns ticks by itself.
+        if (m_belongForm is not null) m_belongForm.RegisterClickSound(this);
+        else OnClick.AddListener(GameUtils.PlayButtonClickSound);
     }
 
     // A button outside any form (the match table, the exit panel over the launcher) answers to its canvas groups alone.

@@ -25,11 +25,13 @@ public sealed class LookSwitch : Toggle
     // Only a tap slides the knob; a state set by the code (a form showing the stored setting as it opens) is shown at once.
     private bool tapped;
 
-    // A switch made after its form was set up ticks too; the form plays the tick on every change.
+    // A switch made after its form was set up ticks too; the form plays the tick on every change, or the switch itself
+    // where no form owns it.
     protected override void Start()
     {
         base.Start();
-        GameObject.GetComponentInParent<UGuiFormEx>()?.RegisterClickSound(this);
+        if (GameObject.GetComponentInParent<UGuiFormEx>() is { } form) form.RegisterClickSound(this);
+        else OnValueChanged.AddListener(Common.GameUtils.PlayToggleClickSound);
     }
 
     public override void OnPointerClick(PointerEventData e)

@@ -1,3 +1,4 @@
+using Pipwhistle.Engine.Platform;
 using Pipwhistle.Framework;
 using Pipwhistle.Framework.Sound;
 using Pipwhistle.Game.Common.UI;
@@ -32,9 +33,9 @@ public sealed class FormButtonPlayTests : Integration.SavesFolder
         d.Wait(1);
         var bag = Home.bagPage;
 
-        d.ClickAt(d.PixelOf(bag.diceButton.GameObject));
+        d.Tap(d.PixelOf(bag.diceButton.GameObject));
         d.Step(4);
-        d.ClickAt(d.PixelOf(bag.frameButton.GameObject));
+        d.Tap(d.PixelOf(bag.frameButton.GameObject));
         d.Wait(0.5);
         Assert.False(bag.diceButton.Interactable, "the first tap chose the dice");
         Assert.True(bag.frameButton.Interactable, "the second tap, 0.1 s later, was not taken");
@@ -72,5 +73,13 @@ public sealed class FormButtonPlayTests : Integration.SavesFolder
         d.ClickAt(d.PixelOf(settings.closeBtn.GameObject));
         d.WaitUntil(() => !GFBuiltin.UI.HasUIForm(EnumUIForm.UISettingsForm), "the settings to close", 10);
         Assert.Equal(2, Ticks(played));
+
+        // The exit dialog belongs to no form: its buttons tick by themselves, once too.
+        d.Press(Key.Escape);
+        d.Wait(0.5);
+        d.Click("Continue");
+        d.Wait(0.3);
+        Assert.Null(d.TryFind("Continue"));
+        Assert.Equal(3, Ticks(played));
     }
 }
