@@ -56,10 +56,10 @@ public sealed class BagTests : IDisposable
         f.StepUntil(() => f.UI.GetUIForm(EnumUIForm.UIMainForm) is not null);
         f.Wait(1);
         var home = f.Form<UIMainForm>(EnumUIForm.UIMainForm);
-        home.OnBagClick();
+        f.Click(home.bottomBg.GameObject.Find("tab_bag")!);
         f.Wait(0.5);
-        if (kind == 1) home.bagPage.OnDiceToggleClick(true);
-        if (kind == 2) home.bagPage.OnFrameToggleClick(true);
+        if (kind == 1) f.Click(home.bagPage.diceButton.GameObject);
+        if (kind == 2) f.Click(home.bagPage.frameButton.GameObject);
         f.Wait(0.5);
         return home;
     }
