@@ -70,6 +70,10 @@ public sealed partial class Image : Graphic, ILayoutElement
         }
         PreparePaint(a);
         var dest = new SKRect(0, 0, width, height);
+        // A see-through plain fill as large as the design canvas is a dim: a window wider or taller than the
+        // canvas shows the backdrop beside it, which the dim darkens too.
+        if (sprite is null && !clipped && Color.Alpha < 255 && width >= Screen.DesignWidth && height >= Screen.DesignHeight)
+            dest.Union(canvas.LocalClipBounds);
         if (sprite is null) canvas.DrawRect(dest, paint);
         else
         {

@@ -2,7 +2,7 @@ namespace Pipwhistle.Game.Look;
 
 /// <summary>
 /// What the widgets need from the layers above them, plugged in at start-up: the term look-up of the localization
-/// layer and the button tick of the sound layer. Unplugged, keys show as they are and buttons are silent.
+/// layer. Unplugged, keys show as they are.
 /// </summary>
 public static class LookHooks
 {
@@ -11,14 +11,10 @@ public static class LookHooks
     /// <summary>Turns a term key into the player's language.</summary>
     public static Func<string, string> Localize { get; set; } = static key => key;
 
-    /// <summary>Plays the soft tick of a button.</summary>
-    public static Action? ButtonSound { get; set; }
-
     public static string Text(string key) => Localize(key);
 
     public static void Reset()
     {
         Localize = static key => key;
-        ButtonSound = null;
     }
 }

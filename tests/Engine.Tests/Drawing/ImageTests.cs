@@ -22,6 +22,27 @@ public sealed class ImageTests : IDisposable
 
     private SKBitmap Draw() => Render(world, new SceneRenderer(), 750, 1334);
 
+    [Theory]
+    [InlineData(1500, 1334)]
+    [InlineData(750, 1800)]
+    public void ADimAsLargeAsTheCanvasDarkensTheBackdropBesideItInAWindowOfAnotherShape(int width, int height)
+    {
+        using var bare = Render(world, new SceneRenderer(), width, height);
+        var dim = new GameObject("Dim", canvas).AddComponent<Image>();
+        dim.Transform.Stretch();
+        dim.Color = new SKColor(0, 0, 0, 153);
+        var (sideX, sideY) = (width > 750 ? 20 : width / 2, height > 1334 ? 20 : height / 2);
+        var (midX, midY) = (width / 2, height / 2);
+        using var dimmed = Render(world, new SceneRenderer(), width, height);
+        Assert.True(dimmed.GetPixel(sideX, sideY).Green < bare.GetPixel(sideX, sideY).Green * 0.6, "the spare room is dimmed too");
+        Assert.Equal(dimmed.GetPixel(midX, midY).Green, bare.GetPixel(midX, midY).Green * 0.4, 2.0);
+
+        // An opaque fill is a screen of its own, not a dim: the backdrop beside it stays as it was.
+        dim.Color = SKColors.White;
+        using var screen = Render(world, new SceneRenderer(), width, height);
+        Assert.Equal(bare.GetPixel(sideX, sideY), screen.GetPixel(sideX, sideY));
+    }
+
     [Fact]
     public void APictureScalingFromFrameToFrameReusesItsRasterAndDrawsExactlyOnceItHolds()
     {

@@ -145,7 +145,7 @@ public sealed class HomeFormTests : IDisposable
     public void PlayOpensTheMatchingForm()
     {
         var home = OpenHome();
-        home.startButton.OnClick.Invoke();
+        f.Click(home.startButton.GameObject);
         f.StepUntil(() => f.UI.GetUIForm(EnumUIForm.UIMatchingForm) is not null);
         Assert.True(home.isShowing);
     }
@@ -154,17 +154,18 @@ public sealed class HomeFormTests : IDisposable
     public void TabsSwitchPagesAndTheCurrentTabDoesNothing()
     {
         var home = OpenHome();
-        home.OnBagClick();
+        void Tab(string key) => f.Click(home.bottomBg.GameObject.Find(key)!);
+        Tab("tab_bag");
         Assert.Equal(UIMainForm.MainChooseIndex.Bag, home.mainChooseIndex);
         Assert.True(home.bagNode.ActiveInHierarchy);
         Assert.False(home.homeNode.ActiveInHierarchy);
         Assert.Equal(UIMainForm.BarIndex(UIMainForm.MainChooseIndex.Bag), home.bottomBg.SelectedIndex);
-        home.OnStoreClick();
+        Tab("tab_store");
         Assert.True(home.iapNode.ActiveInHierarchy);
-        home.OnActivityClick();
+        Tab("tab_activity");
         Assert.True(home.activityNode.ActiveInHierarchy);
-        home.OnHomeClick();
-        home.OnHomeClick();
+        Tab("tab_home");
+        Tab("tab_home");
         Assert.True(home.homeNode.ActiveInHierarchy);
         Assert.Equal(UIMainForm.MainChooseIndex.Home, home.mainChooseIndex);
     }
@@ -182,7 +183,7 @@ public sealed class HomeFormTests : IDisposable
     public void APopUpThatCannotOpenGivesTheHallBack()
     {
         var home = OpenHome();
-        home.signButton.OnClick.Invoke();
+        f.Click(home.signButton.GameObject);
         f.Step(5);
         Assert.True(home.isShowing);
     }

@@ -230,6 +230,7 @@ public sealed class HomeTourTests : Integration.SavesFolder
             d.Press(Key.Escape);
             d.Step(2);
             d.Click("Exit");
+            d.Wait(0.1);
             Assert.True(d.World.QuitRequested);
         }
         StaticState.ResetAll();

@@ -64,6 +64,28 @@ public sealed class GameRun : IDisposable
         }
     }
 
+    /// <summary>Presses and releases the middle of the object as drawn, a frame apart, then lets the click act and its gap pass.</summary>
+    public void Click(GameObject target)
+    {
+        Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
+        target.Transform.GetWorldCorners(corners);
+        var pixel = World.Screen.CanvasToPixel((corners[0] + corners[2]) / 2);
+        World.Input.Enqueue(new Pipwhistle.Engine.Platform.InputEvent(Pipwhistle.Engine.Platform.InputKind.PointerMove, pixel));
+        World.Input.Enqueue(new Pipwhistle.Engine.Platform.InputEvent(Pipwhistle.Engine.Platform.InputKind.PointerDown, pixel));
+        Frames(1);
+        World.Input.Enqueue(new Pipwhistle.Engine.Platform.InputEvent(Pipwhistle.Engine.Platform.InputKind.PointerUp, pixel));
+        Frames(15);
+    }
+
+    private void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(1.0 / 60));
+            World.Step(1.0 / 60);
+        }
+    }
+
     /// <summary>Ends the run the way a closed window does.</summary>
     public void Quit()
     {

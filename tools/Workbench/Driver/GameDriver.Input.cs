@@ -5,10 +5,23 @@ namespace Pipwhistle.Workbench.Driver;
 
 public sealed partial class GameDriver
 {
-    /// <summary>Presses and releases the pointer on the centre of the named object, a frame apart, as a finger would.</summary>
+    /// <summary>The longest a form button's press plays before its click acts.</summary>
+    public const double PressSeconds = 0.1;
+
+    /// <summary>
+    /// Presses and releases the pointer on the centre of the named object, a frame apart, as a finger would, and lets
+    /// the button's press play out, so that its click has acted when this returns.
+    /// </summary>
     public void Click(string name) => ClickAt(PixelOf(name));
 
     public void ClickAt(Vector2 pixel)
+    {
+        Tap(pixel);
+        Wait(PressSeconds);
+    }
+
+    /// <summary>Presses and releases, a frame apart, and returns at once: a click still in its press has not acted yet.</summary>
+    public void Tap(Vector2 pixel)
     {
         Send(new InputEvent(InputKind.PointerMove, pixel));
         Send(new InputEvent(InputKind.PointerDown, pixel));

@@ -12,6 +12,9 @@ public sealed record GalleryEntry(string Name, Action<GameDriver> Arrange)
     public int PixelWidth { get; init; } = 750;
     public int PixelHeight { get; init; } = 1334;
 
+    /// <summary>Frames run after the arrangement before the picture; fewer catch a state that passes, such as a toast.</summary>
+    public int SettleFrames { get; init; } = GalleryRun.SettleFrames;
+
     /// <summary>Launch with the developer switches on.</summary>
     public bool TestMode { get; init; }
 

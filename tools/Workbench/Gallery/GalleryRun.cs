@@ -59,7 +59,7 @@ public sealed class GalleryRun(string outputFolder, string? language = null, Pip
             using var driver = new GameDriver(options);
             driver.Step(SettleFrames);
             entry.Arrange(driver);
-            driver.Step(SettleFrames);
+            driver.Step(entry.SettleFrames);
             RawTermCheck.Report(driver.World, RawTermCheck.Keys);
             driver.Screenshot(path);
         }

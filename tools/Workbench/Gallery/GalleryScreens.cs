@@ -127,6 +127,7 @@ public static class GalleryScreens
         new("BannerStrip.activity", HostGallery.BannerActivity) { HostJson = HostGallery.BannerStock },
         new("UISettingsForm", HallFormsGallery.Open(EnumUIForm.UISettingsForm, 2)),
         new("UISettingsForm.match", HallFormsGallery.OverMatch(EnumUIForm.UISettingsForm, 0)),
+        new("UISettingsForm.match.toast", HallFormsGallery.MatchConfirmToast) { SettleFrames = 30 },
         new("UIProfileForm", HallFormsGallery.Open(EnumUIForm.UIProfileForm, arrange: HomeGallery.Played)),
         new("UIProfileForm.stats", HallFormsGallery.Open(EnumUIForm.UIProfileForm, arrange: HomeGallery.Played, then: HallFormsGallery.ProfileStats)),
         new("UIProfileForm.longname", NameGallery.Long(HallFormsGallery.Open(EnumUIForm.UIProfileForm, arrange: HomeGallery.Played))),

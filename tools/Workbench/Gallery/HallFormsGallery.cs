@@ -24,6 +24,14 @@ public static class HallFormsGallery
         d.Wait(0.3);
     }
 
+    /// <summary>A match's settings with the confirm mode just turned over, and the toast that the next match takes it.</summary>
+    public static void MatchConfirmToast(GameDriver d)
+    {
+        OverMatch(EnumUIForm.UISettingsForm, 0)(d);
+        var settings = (Pipwhistle.Game.Home.Forms.Settings.UISettingsForm)GFBuiltin.UI.GetUIForm(EnumUIForm.UISettingsForm)!;
+        d.ClickAt(d.PixelOf(settings.rollModeToggle.GameObject));
+    }
+
     /// <summary>Opens the form over a match in progress (the settings of a match).</summary>
     public static Action<GameDriver> OverMatch(EnumUIForm id, object? param = null) => d =>
     {

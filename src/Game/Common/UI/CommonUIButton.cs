@@ -27,6 +27,7 @@ public class CommonUIButton : Button
     private bool m_pressAnimFinished;
     private Sequence? m_delayCallClick;
     private UGuiFormEx? m_belongForm;
+    private bool m_startedOutsideForm;
 
     /// <summary>A veto on presses; false refuses the press.</summary>
     public Func<PointerEventData, bool>? DelegatePointerDown { get; set; }
@@ -35,16 +36,31 @@ public class CommonUIButton : Button
 
     public static Clip DefaultRecoverClip() => new Clip(RecoverState, 0.15f).ScaleBy("", (0f, 0.93f), (0.15f, 1f, Ease.OutBack));
 
+    /// <summary>
+    /// Whether the two clips play on the button's own animator. A button that draws its press itself keeps only their
+    /// lengths for its timing, and leaves alone an animator that the object may carry for something else.
+    /// </summary>
+    protected virtual bool PlaysClips => true;
+
     protected override void Start()
     {
         base.Start();
-        m_animation = GameObject.GetOrAddComponent<Animator>();
-        if (!m_animation.HasState(PressState)) m_animation.AddState(PressState, m_pressAnimClip);
-        if (!m_animation.HasState(RecoverState)) m_animation.AddState(RecoverState, m_recoverAnimClip);
+        if (PlaysClips)
+        {
+            m_animation = GameObject.GetOrAddComponent<Animator>();
+            if (!m_animation.HasState(PressState)) m_animation.AddState(PressState, m_pressAnimClip);
+            if (!m_animation.HasState(RecoverState)) m_animation.AddState(RecoverState, m_recoverAnimClip);
+        }
         m_belongForm = GameObject.GetComponentInParent<UGuiFormEx>();
+        m_startedOutsideForm = m_belongForm is null;
+        // A button made after its form was set up still ticks, once, like those the form found then; one that no form
+        // owns ticks by itself.
+        if (m_belongForm is not null) m_belongForm.RegisterClickSound(this);
+        else OnClick.AddListener(GameUtils.PlayButtonClickSound);
     }
 
-    private bool FormReady => m_belongForm is not null && !m_belongForm.IsDestroyed && m_belongForm.IsTouchReady();
+    // A button outside any form (the match table, the exit panel over the launcher) answers to its canvas groups alone.
+    private bool FormReady => m_belongForm is null ? m_startedOutsideForm : !m_belongForm.IsDestroyed && m_belongForm.IsTouchReady();
 
     public override void OnPointerDown(PointerEventData e)
     {

@@ -23,7 +23,12 @@ public abstract partial class UGuiFormEx
 
     public void InternalSetInteractable(bool interactable)
     {
-        if (m_canvasGroup is not null) m_canvasGroup.Interactable = interactable;
+        if (m_canvasGroup is null || m_canvasGroup.Interactable == interactable) return;
+        m_canvasGroup.Interactable = interactable;
+        // A control shown or re-enabled while the form was locked took itself for disabled; the lock's end corrects it.
+        // Taking the lock changes no look, so nothing greys for the moment a clip plays.
+        if (!interactable) return;
+        foreach (var control in GameObject.GetComponentsInChildren<Selectable>()) control.RefreshState();
     }
 
     /// <summary>Buttons of the game accept a press only while their form is touch-ready.</summary>
@@ -72,13 +77,19 @@ public abstract partial class UGuiFormEx
             if (scroll.GameObject.GetComponent<UIInputResponseListener_Drag>() is null) scroll.GameObject.AddComponent<UIInputResponseListener_Drag>();
     }
 
-    // Controls created later get no sound from here.
+    // The form owns the tick of its controls, so that each plays it once whoever else listens to the click.
     private void RegisterClickSounds()
     {
-        foreach (var button in GameObject.GetComponentsInChildren<Button>(includeInactive: true))
-            button.OnClick.AddListener(() => PlayUISound(EnumUISound.button_sound));
-        foreach (var toggle in GameObject.GetComponentsInChildren<Toggle>(includeInactive: true))
-            toggle.OnValueChanged.AddListener(_ => PlayUISound(EnumUISound.button_sound));
+        foreach (var button in GameObject.GetComponentsInChildren<Button>(includeInactive: true)) RegisterClickSound(button);
+        foreach (var toggle in GameObject.GetComponentsInChildren<Toggle>(includeInactive: true)) RegisterClickSound(toggle);
+    }
+
+    /// <summary>Gives a control made after the form's set-up the click sound; a control that has it already is left as it is.</summary>
+    public void RegisterClickSound(Selectable control)
+    {
+        if (!m_soundedControls.Add(control)) return;
+        if (control is Button button) button.OnClick.AddListener(m_playClickSound ??= () => PlayUISound(EnumUISound.button_sound));
+        else if (control is Toggle toggle) toggle.OnValueChanged.AddListener(m_playToggleSound ??= _ => PlayUISound(EnumUISound.button_sound));
     }
 
     /// <summary>The visible form with the highest canvas order, other than <paramref name="closedForm"/>; later visits win ties.</summary>

@@ -28,6 +28,9 @@ public abstract partial class UGuiFormEx : UGuiForm
     private int m_blockInteractableLockCnt;
     private CanvasGroup? m_canvasGroup;
     private Routine? m_pendingPause;
+    private readonly HashSet<Engine.UI.Selectable> m_soundedControls = new();
+    private Action? m_playClickSound;
+    private Action<bool>? m_playToggleSound;
 
     static UGuiFormEx() => StaticState.Register(() => { _topForm = null; IsCanOpenPauseFormChanged = null; });
 

@@ -41,7 +41,7 @@ public sealed partial class UIBuyDiceForm
         var actions = Stack(Row(0, Spacer(), buy, Spacer()), Row(0, Spacer(), sign, Spacer()), Row(0, Spacer(), equip, Spacer())).Height(96);
 
         var dialog = Dialog("bag_dice_title", OnColseClick, Tone.Sky, name, dieHolder, des, priceRow, actions).Named("Dialog");
-        closeBtn = dialog.GetComponentsInChildren<LookButton>(includeInactive: true)[0];
+        closeBtn = dialog.FindDeep("CloseButton")!.GetComponent<LookButton>()!;
         dialog.Transform.SetParent(GameObject.Transform, false);
         dialog.Transform.Stretch();
     }

@@ -1,6 +1,7 @@
 using Pipwhistle.Engine.Drawing;
 using Pipwhistle.Engine.Text;
 using Pipwhistle.Engine.UI;
+using Pipwhistle.Game.Common.UI;
 using SkiaSharp;
 using static Pipwhistle.Game.Look.Widgets;
 
@@ -17,8 +18,7 @@ public static class HallWidgets
         var go = Stack(label).Named(key + "Link");
         var hit = go.AddComponent<RoundedBox>();
         hit.Color = SKColors.Transparent;
-        button = go.AddComponent<Button>();
-        button.OnClick.AddListener(() => LookHooks.ButtonSound?.Invoke());
+        button = go.AddComponent<CommonUIButton>();
         return go.Height(56);
     }
 
@@ -28,7 +28,7 @@ public static class HallWidgets
         var hit = go.GetOrAddComponent<RoundedBox>();
         hit.Color = SKColors.Transparent;
         hit.RaycastTarget = true;
-        return go.GetOrAddComponent<Button>();
+        return go.GetComponent<Button>() ?? go.AddComponent<CommonUIButton>();
     }
 
     /// <summary>The dialog's title ribbon, found under its card.</summary>

@@ -9,6 +9,7 @@ namespace Pipwhistle.Game.Home.Popups;
 public sealed partial class UIExitForm : Component
 {
     private const string OpenState = "UIExitForm_open";
+    private const byte Dim = 150, DimOverDialog = 225;
 
     private Animator? animator;
     private DataManagerComponent? watched;
@@ -41,6 +42,8 @@ public sealed partial class UIExitForm : Component
     {
         // Built before the term tables load, so the words are looked up each time the panel shows.
         TermLabel.RefreshAll(GameObject);
+        // Over another dialog the screen darkens further, so that dialog's card and ribbon recede behind this one.
+        if (GameObject.GetComponent<Engine.Drawing.Image>() is { } dim) dim.Color = dim.Color.WithAlpha(OverDialog() ? DimOverDialog : Dim);
         Watch(PopupForms.Data);
         if (watched is { } data)
         {
@@ -51,6 +54,9 @@ public sealed partial class UIExitForm : Component
     }
 
     protected override void OnDisable() => Watch(null);
+
+    private static bool OverDialog() =>
+        UGuiFormEx.GetFormShownOnTop()?.UIForm.UIGroup.Name is nameof(EnumUIGroup.Popup) or nameof(EnumUIGroup.Top);
 
     private void Watch(DataManagerComponent? data)
     {

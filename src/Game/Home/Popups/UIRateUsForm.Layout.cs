@@ -1,3 +1,5 @@
+using Pipwhistle.Engine.UI;
+using static Pipwhistle.Game.Home.Forms.HallWidgets;
 using static Pipwhistle.Game.Look.Widgets;
 
 namespace Pipwhistle.Game.Home.Popups;
@@ -6,7 +8,7 @@ public sealed partial class UIRateUsForm
 {
     public const string EmptyStar = "offers/star_empty";
 
-    public readonly LookButton[] m_StarButtons = new LookButton[5];
+    public readonly Button[] m_StarButtons = new Button[5];
     public readonly GameObject[] m_StarMarks = new GameObject[5];
     public LookButton m_RateUsButton = null!, m_CloseButton = null!;
 
@@ -19,7 +21,8 @@ public sealed partial class UIRateUsForm
             var mark = Picture(Icon.Star, 104).Named("Mark" + i);
             m_StarMarks[i] = mark;
             var star = Stack(Picture(EmptyStar, 104), mark).Size(104, 104).Named("Star" + i);
-            m_StarButtons[i] = star.AddComponent<LookButton>();
+            // The pictures take no pointer: the whole square of the star does.
+            m_StarButtons[i] = Tappable(star);
             stars[i] = star;
         }
         var rate = GoldButton("rateus_rate", out m_RateUsButton).Width(360);

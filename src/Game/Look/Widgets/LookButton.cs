@@ -1,15 +1,17 @@
 using System.Numerics;
 using Pipwhistle.Engine.Drawing;
+using Pipwhistle.Engine.Motion;
 using Pipwhistle.Engine.UI;
+using Pipwhistle.Game.Common.UI;
 using SkiaSharp;
 
 namespace Pipwhistle.Game.Look;
 
 /// <summary>
 /// A themed button: it brightens under the mouse, and sinks onto its lip with a small squeeze while pressed,
-/// easing towards each state rather than snapping. A click plays the button tick.
+/// easing towards each state rather than snapping. Its clicks follow the form button's rules; the tick comes from the form.
 /// </summary>
-public sealed class LookButton : Button
+public sealed class LookButton : CommonUIButton
 {
     private const float EaseSpeed = 18;
     private const float PressedScale = 0.96f;
@@ -53,12 +55,16 @@ public sealed class LookButton : Button
         Paint();
     }
 
-    public override void OnPointerClick(PointerEventData e)
+    // The face eases itself onto its lip; the clips' lengths still time the click, long enough to see the face sink.
+    private const float PressSeconds = 0.05f;
+
+    public LookButton()
     {
-        if (!IsInteractable()) return;
-        LookHooks.ButtonSound?.Invoke();
-        base.OnPointerClick(e);
+        m_pressAnimClip = new Clip(PressState, PressSeconds);
+        m_recoverAnimClip = new Clip(RecoverState, PressSeconds);
     }
+
+    protected override bool PlaysClips => false;
 
     protected override void Update()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pipwhistle.Engine.Drawing;
 using Pipwhistle.Engine.UI;
+using Pipwhistle.Game.Common.UI;
 using SkiaSharp;
 
 namespace Pipwhistle.Game.Look;
@@ -24,9 +25,17 @@ public sealed class LookSwitch : Toggle
     // Only a tap slides the knob; a state set by the code (a form showing the stored setting as it opens) is shown at once.
     private bool tapped;
 
+    // A switch made after its form was set up ticks too; the form plays the tick on every change, or the switch itself
+    // where no form owns it.
+    protected override void Start()
+    {
+        base.Start();
+        if (GameObject.GetComponentInParent<UGuiFormEx>() is { } form) form.RegisterClickSound(this);
+        else OnValueChanged.AddListener(Common.GameUtils.PlayToggleClickSound);
+    }
+
     public override void OnPointerClick(PointerEventData e)
     {
-        if (IsInteractable()) LookHooks.ButtonSound?.Invoke();
         var was = IsOn;
         base.OnPointerClick(e);
         tapped |= IsOn != was;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Pipwhistle.Engine.Drawing;
 using Pipwhistle.Engine.UI;
 
@@ -24,12 +23,8 @@ public sealed class TabBarView : Component
     {
         if (index == SelectedIndex || index < 0 || index >= tabs.Count) return;
         SelectedIndex = index;
-        for (var i = 0; i < tabs.Count; i++)
-        {
-            var on = i == index;
-            tabs[i].tile.Enabled = on;
-            tabs[i].tab.LocalScale = on ? new Vector2(1.08f, 1.08f) : Vector2.One;
-        }
+        // The chosen tab shows by its raised tile alone; every tab keeps its size.
+        for (var i = 0; i < tabs.Count; i++) tabs[i].tile.Enabled = i == index;
         if (notify) Selected?.Invoke(index);
     }
 }

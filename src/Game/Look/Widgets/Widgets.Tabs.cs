@@ -46,7 +46,7 @@ public static partial class Widgets
             caption.GetComponent<Engine.Text.Text>()!.OutlineColor = Palette.FeltDeep;
             caption.Transform.SetParent(tab.Transform, false);
             caption.Transform.Stretch(0, 4, 0, 80);
-            bar.Add(tab.Transform, tile, tab.AddComponent<Button>());
+            bar.Add(tab.Transform, tile, tab.AddComponent<Common.UI.CommonUIButton>());
             tile.Enabled = false;
         }
         bar.Select(selected, notify: false);

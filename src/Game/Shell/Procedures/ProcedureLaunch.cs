@@ -75,7 +75,6 @@ public sealed class ProcedureLaunch : ProcedureBase
     {
         GFBuiltin.Sound.GetSoundGroup(SoundExtension.UISoundGroup)?.Volume = 1;
         SoundExtension.UISoundSettingOn = () => DataManager.UISoundSettingOn.Value;
-        LookHooks.ButtonSound = static () => GFBuiltin.Sound.PlayUISound(EnumUISound.button_sound);
     }
 
     private static void SetUIComponent()

@@ -88,6 +88,22 @@ public sealed class CommonUIButtonTests : IDisposable
     }
 
     [Fact]
+    public void AButtonShownWhileItsFormIsLockedLooksEnabledOnceTheLockEnds()
+    {
+        var help = f.Open<StillForm>(EnumUIForm.UIHelpForm);
+        f.Step(2);
+        var button = help.GameObject.FindDeep("Left")!;
+        var control = button.GetComponent<CommonUIButton>()!;
+        help.AddInteractableLock();
+        button.SetActive(false);
+        button.SetActive(true);
+        Assert.Equal(Engine.UI.SelectionState.Disabled, control.State);
+
+        help.ReleaseInteractableLock();
+        Assert.Equal(Engine.UI.SelectionState.Normal, control.State);
+    }
+
+    [Fact]
     public void APopUpSwallowsClicksOnWhatLiesBelowEvenWhileLocked()
     {
         f.Register<StillForm>(EnumUIForm.UIMainForm, go =>

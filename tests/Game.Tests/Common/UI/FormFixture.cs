@@ -129,6 +129,15 @@ internal sealed class FormFixture : IDisposable
         Step();
     }
 
+    /// <summary>Clicks the middle of the object's rectangle as drawn, then lets the click gap pass.</summary>
+    public void Click(GameObject target)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        target.Transform.GetWorldCorners(corners);
+        Click((corners[0] + corners[2]) / 2);
+        Wait(0.25);
+    }
+
     public void Drag(Vector2 from, Vector2 to, int steps = 8)
     {
         Send(InputKind.PointerDown, from);

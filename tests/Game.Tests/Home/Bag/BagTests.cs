@@ -56,10 +56,10 @@ public sealed class BagTests : IDisposable
         f.StepUntil(() => f.UI.GetUIForm(EnumUIForm.UIMainForm) is not null);
         f.Wait(1);
         var home = f.Form<UIMainForm>(EnumUIForm.UIMainForm);
-        home.OnBagClick();
+        f.Click(home.bottomBg.GameObject.Find("tab_bag")!);
         f.Wait(0.5);
-        if (kind == 1) home.bagPage.OnDiceToggleClick(true);
-        if (kind == 2) home.bagPage.OnFrameToggleClick(true);
+        if (kind == 1) f.Click(home.bagPage.diceButton.GameObject);
+        if (kind == 2) f.Click(home.bagPage.frameButton.GameObject);
         f.Wait(0.5);
         return home;
     }
@@ -113,7 +113,7 @@ public sealed class BagTests : IDisposable
         Assert.True(dice.buyBtn.GameObject.ActiveSelf);
         Assert.False(dice.equipBtn.GameObject.ActiveSelf);
 
-        dice.OnBuyClick();
+        f.Click(dice.buyBtn.GameObject);
         f.Wait(1);
         Assert.Equal(0, store.CurCoin.Value);
         Assert.True(store.GetDiceIsUnlock(1002));
@@ -140,7 +140,7 @@ public sealed class BagTests : IDisposable
         var home = OpenBag(1);
         var cell = Cells<BagDiceItem.BagDiceData>(home.bagPage.diceView).First(c => c.Id == 1002);
         var dice = OpenDice(home, cell);
-        dice.OnBuyClick();
+        f.Click(dice.buyBtn.GameObject);
         f.StepUntil(() => f.UI.GetUIForm(EnumUIForm.UIFreeCoinsForm) is not null);
         Assert.Equal(299, store.CurCoin.Value);
         Assert.False(store.GetDiceIsUnlock(1002));
@@ -157,12 +157,12 @@ public sealed class BagTests : IDisposable
         var cells = Cells<BagDiceItem.BagDiceData>(home.bagPage.diceView);
         var worn = OpenDice(home, cells[0]);
         Assert.False(worn.equipBtn.Interactable);
-        worn.OnColseClick();
+        f.Click(worn.closeBtn.GameObject);
         f.StepUntil(() => f.UI.GetUIForm(EnumUIForm.UIBuyDiceForm) is null);
 
         var other = OpenDice(home, cells[1]);
         Assert.True(other.equipBtn.Interactable);
-        other.OnEquipClick();
+        f.Click(other.equipBtn.GameObject);
         f.Wait(1);
         Assert.Equal(2003, store.UserDiceIndex.Value);
         Assert.True(store.GetDiceIsChoose(2003));

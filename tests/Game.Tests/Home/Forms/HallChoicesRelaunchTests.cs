@@ -41,18 +41,18 @@ public sealed class HallChoicesRelaunchTests : IDisposable
         ToHome();
         var settings = Open<UISettingsForm>(EnumUIForm.UISettingsForm, 2);
         Assert.True(settings.soundToggle.IsOn);
-        settings.soundToggle.IsOn = false;
-        settings.rollModeToggle.IsOn = true;
-        settings.OnCloseBtnClick();
+        run.Click(settings.soundToggle.GameObject);
+        run.Click(settings.rollModeToggle.GameObject);
+        run.Click(settings.closeBtn.GameObject);
         WaitClosed(EnumUIForm.UISettingsForm);
 
         var profile = Open<UIProfileForm>(EnumUIForm.UIProfileForm);
         Assert.Equal(Enumerable.Range(1, 23), profile.Headers.Select(h => h.HeaderID));
-        profile.OnItemClick(16, profile.Headers[16]);
+        run.Click(profile.GameObject.GetComponentsInChildren<UserHeaderCell>()[16].button.GameObject);
         Assert.Equal(17, Store.HeadIcon.Value);
         var name = Open<UINickNameForm>(EnumUIForm.UINickNameForm);
         name.m_NickNameInputField.Text = "Ünïcødé 名前";
-        name.OnSaveButtonClick();
+        run.Click(name.m_SaveButton.GameObject);
         WaitClosed(EnumUIForm.UINickNameForm);
         Assert.Equal("Ünïcødé 名前", profile.NickNameText.Content);
         run.Quit();
@@ -66,7 +66,7 @@ public sealed class HallChoicesRelaunchTests : IDisposable
         settings = Open<UISettingsForm>(EnumUIForm.UISettingsForm, 2);
         Assert.False(settings.soundToggle.IsOn);
         Assert.True(settings.rollModeToggle.IsOn);
-        settings.OnCloseBtnClick();
+        run.Click(settings.closeBtn.GameObject);
         WaitClosed(EnumUIForm.UISettingsForm);
         profile = Open<UIProfileForm>(EnumUIForm.UIProfileForm);
         Assert.Equal([17], profile.Headers.Where(h => h.selected).Select(h => h.HeaderID));

@@ -96,7 +96,7 @@ public sealed class HallFormsTests : IDisposable
         var form = Open<UINickNameForm>(EnumUIForm.UINickNameForm);
         Assert.Equal("Before", form.m_NickNameInputField.Text);
         form.m_NickNameInputField.Text = typed;
-        form.OnSaveButtonClick();
+        f.Click(form.m_SaveButton.GameObject);
         f.Wait(0.5);
         Assert.Equal(saved ? typed : "Before", store.NickName.Value);
         Assert.Equal(saved ? 1 : 0, raised);
@@ -141,7 +141,7 @@ public sealed class HallFormsTests : IDisposable
         store.NickName.Set("Same");
         var raised = 0;
         store.NickName.DataChangedEvent += (ref string _) => raised++;
-        Open<UINickNameForm>(EnumUIForm.UINickNameForm).OnSaveButtonClick();
+        f.Click(Open<UINickNameForm>(EnumUIForm.UINickNameForm).m_SaveButton.GameObject);
         Assert.Equal(1, raised);
     }
 
@@ -160,11 +160,11 @@ public sealed class HallFormsTests : IDisposable
         Assert.Equal(LanguageCatalog.LanguagesGroup.Current, ((UILanguageTitleItem.LanguageTitleItemData)rows[0]).LanguageGroup);
         Assert.Equal(17, rows.OfType<UILanguageItem.LanguageItemData>().Count());
         var french = rows.FindIndex(r => r is UILanguageItem.LanguageItemData { LanguageInfo.language: Language.French });
-        picker.OnLanguageItemClicked(french, null!, rows[french], picker.m_LanguageListView);
+        f.Click(picker.GameObject.GetComponentsInChildren<UILanguageItem>().First(i => i.Data == rows[french]).GameObject);
         Assert.Equal([french], rows.Select((r, i) => (r, i)).Where(x => x.r is UILanguageItem.LanguageItemData { IsSelected: true }).Select(x => x.i));
         Assert.Equal(Language.English, localization.Language);
 
-        picker.OnConfirmBtnClick();
+        f.Click(picker.m_ConfirmBtn.GameObject);
         f.StepUntil(() => Title().Content == "Réglages");
         Assert.Equal("1\u202F500", coins.Content);
         Assert.Equal(Language.French, localization.Language);
@@ -191,17 +191,17 @@ public sealed class HallFormsTests : IDisposable
         store.RollModeSettingOn.DataChangedEvent += (ref bool _) => writes++;
         settings.OnRollModeToggleChanged(false);
         Assert.Equal(0, writes);
-        settings.rollModeToggle.IsOn = true;
+        f.Click(settings.rollModeToggle.GameObject);
         Assert.Equal(1, writes);
         Assert.True(settings.rollModeChangeTips.ActiveSelf);
-        f.Wait(UISettingsForm.TipSeconds + 0.1);
+        f.Wait(UISettingsForm.TipSeconds);
         Assert.False(settings.rollModeChangeTips.ActiveSelf);
         Assert.True(settings.rollModeOn.ActiveSelf);
 
-        settings.OnCloseBtnClick();
+        f.Click(settings.closeBtn.GameObject);
         f.StepUntil(() => !f.UI.HasUIForm(EnumUIForm.UISettingsForm));
         settings = Open<UISettingsForm>(EnumUIForm.UISettingsForm, UISettingsFormType.InHall);
-        settings.rollModeToggle.IsOn = false;
+        f.Click(settings.rollModeToggle.GameObject);
         Assert.False(store.RollModeSettingOn.Value);
         Assert.False(settings.rollModeChangeTips.ActiveSelf);
     }
@@ -288,8 +288,8 @@ public sealed class HallFormsTests : IDisposable
         Assert.Equal(dice + chest.m_DiceCount, store.PropDice.Value);
         var granted = (store.CurCoin.Value, store.PropDice.Value);
 
-        chest.OnBtnOkClick();
-        chest.OnBtnOkClick();
+        f.Click(chest.m_BtnOk.GameObject);
+        f.Click(chest.m_BtnOk.GameObject);
         f.StepUntil(() => !f.UI.HasUIForm(EnumUIForm.UIStarBoxOpenForm));
         Assert.Equal(1, closed);
         Assert.Equal(granted, (store.CurCoin.Value, store.PropDice.Value));

@@ -41,6 +41,7 @@ public sealed class LanguageSwitchTests
         var germanRow = picker.GameObject.GetComponentsInChildren<UILanguageItem>()
             .First(i => i.Data is UILanguageItem.LanguageItemData { LanguageInfo.language: Language.German });
         d.ClickAt(d.PixelOf(germanRow.GameObject));
+        d.Wait(0.3);
         Assert.Equal(Language.English, FrameworkEntry.GetComponent<LocalizationComponent>()!.Language);
 
         var german = TermTableCheck.Read(Path.Combine(AppContext.BaseDirectory, "assets", "i18n"), Language.German, "Game");

@@ -27,14 +27,14 @@ public sealed class PopupFormTests : IDisposable
         Assert.True(x.Store.EnteredRateUs.Value);
         Assert.False(form.m_RateUsButton.Interactable);
 
-        form.OnStarClick(4);
-        form.OnStarClick(stars - 1);
+        x.F.Click(form.m_StarButtons[4].GameObject);
+        x.F.Click(form.m_StarButtons[stars - 1].GameObject);
         Assert.Equal(stars, form.m_StarCount);
         Assert.Equal(stars, form.m_StarMarks.Count(m => m.ActiveSelf));
         Assert.True(form.m_RateUsButton.Interactable);
 
-        form.OnRateUsClick();
-        form.OnCloseClick();
+        x.F.Click(form.m_RateUsButton.GameObject);
+        x.F.Click(form.m_CloseButton.GameObject);
         x.F.StepUntil(() => !x.IsOpen(EnumUIForm.UIRateUsForm));
         x.F.Wait(0.5);
         Assert.Equal(1, continued);

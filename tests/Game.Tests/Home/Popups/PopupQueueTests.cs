@@ -29,12 +29,12 @@ public sealed class PopupQueueTests : IDisposable
         run.Quit();
     }
 
-    private void CloseByItsButton(EnumUIForm id, Action<UGuiFormEx> press)
+    private void CloseByItsButton(EnumUIForm id, Func<UGuiFormEx, Engine.GameObject> button)
     {
         run.Run(() => IsOpen(id));
         Assert.True(IsOpen(id), id + " should be up");
         run.Run(() => GFBuiltin.UI.GetUIForm(id) is UGuiFormEx { InteractableLockCount: <= 0 }, 120);
-        press((UGuiFormEx)GFBuiltin.UI.GetUIForm(id)!);
+        run.Click(button((UGuiFormEx)GFBuiltin.UI.GetUIForm(id)!));
         run.Run(() => !IsOpen(id));
     }
 
@@ -52,13 +52,13 @@ public sealed class PopupQueueTests : IDisposable
         Assert.True(UIFormTask.IsShowTaskUIForms);
         var dice = Store.PropDice.Value;
 
-        CloseByItsButton(EnumUIForm.UIUpdateForm, f => ((UIUpdateForm)f).OnConfirmClick());
+        CloseByItsButton(EnumUIForm.UIUpdateForm, f => ((UIUpdateForm)f).m_ConfirmBtn.GameObject);
         Assert.Equal(dice, Store.PropDice.Value); // granted when it opened, not again on claim
         run.Run(() => IsOpen(EnumUIForm.UIDailySignInForm));
         Assert.True(IsOpen(EnumUIForm.UIDailySignInForm));
         Assert.True(Store.IsShowSignInToday());
 
-        CloseByItsButton(EnumUIForm.UIDailySignInForm, f => ((Pipwhistle.Game.Features.UIDailySignInForm)f).OnCloseClick());
+        CloseByItsButton(EnumUIForm.UIDailySignInForm, f => ((Pipwhistle.Game.Features.UIDailySignInForm)f).m_CloseButton.GameObject);
         run.Run(() => !UIFormTask.IsShowTaskUIForms, 120);
         Assert.False(UIFormTask.IsShowTaskUIForms);
         Assert.False(IsOpen(EnumUIForm.UIUpdateForm));
@@ -70,7 +70,7 @@ public sealed class PopupQueueTests : IDisposable
         ToHomeAsReturningPlayer();
         run.Launch();
         run.Run(() => IsOpen(EnumUIForm.UIDailySignInForm));
-        CloseByItsButton(EnumUIForm.UIDailySignInForm, f => ((Pipwhistle.Game.Features.UIDailySignInForm)f).OnCloseClick());
+        CloseByItsButton(EnumUIForm.UIDailySignInForm, f => ((Pipwhistle.Game.Features.UIDailySignInForm)f).m_CloseButton.GameObject);
         run.Quit();
 
         run.Launch();

@@ -64,8 +64,8 @@ public sealed class StoreTests : IDisposable
         f.StepUntil(() => f.UI.GetUIForm(EnumUIForm.UIMainForm) is not null);
         f.Wait(1);
         var home = f.Form<UIMainForm>(EnumUIForm.UIMainForm);
-        home.OnStoreClick();
-        home.storePage.initCoins();
+        f.Click(home.bottomBg.GameObject.Find("tab_store")!);
+        f.Click(home.storePage.coinsButton.GameObject);
         f.Wait(0.2);
         return home;
     }

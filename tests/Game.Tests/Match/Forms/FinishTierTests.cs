@@ -47,7 +47,7 @@ public sealed class FinishTierTests : IDisposable
         GameUtils.isTestNoAd = true;
         f.Game.m_bIsRestoreGame = true;
         var stars = f.Store.StarCurNum.Value;
-        finish.OnDoubleClick();
+        f.Click(finish.DoubleBtn.GameObject);
         f.Step(3);
         Assert.Contains(nameof(GameReplayEvent), f.Fired);
         Assert.False(f.Game.m_bIsRestoreGame);
@@ -61,7 +61,7 @@ public sealed class FinishTierTests : IDisposable
     {
         var finish = OpenFinish(ELevelModel.EVsCom, true);
         f.Wait(1);
-        finish.OnNewGameClick();
+        f.Click(finish.NewGameBtn.GameObject);
         f.Step(3);
         // The ladder form is not built in this world; the matching form must not open in its place.
         Assert.False(f.UI.HasUIForm(EnumUIForm.UIMatchingForm));

@@ -78,7 +78,7 @@ public sealed class MatchDialogFormTests : IDisposable
         var chest = Open<UIEndRewardForm>(EnumUIForm.UIEndRewardForm, 0);
         Assert.True(chest.closeBtn.GameObject.ActiveSelf);
 
-        chest.OnVideoClick();
+        f.Click(chest.videoBtn.GameObject);
         Assert.True(chest.VideoPaid);
         Assert.Equal(before + UIEndRewardForm.RewardDice, store.PropDice.Value);
         Assert.False(chest.closeBtn.GameObject.ActiveSelf);
@@ -87,8 +87,8 @@ public sealed class MatchDialogFormTests : IDisposable
         Assert.True(chest.m_SkeBox.IsOpen);
         Assert.Empty(f.Fired);
 
-        chest.OnVideoClick();
-        chest.OnVideoClick();
+        f.Click(chest.videoBtn.GameObject);
+        f.Click(chest.videoBtn.GameObject);
         f.Step(3);
         Assert.Equal(before + UIEndRewardForm.RewardDice, store.PropDice.Value);
         Assert.Equal(new object[] { MainFormOpenType.SHOW_GAME_REWARD }, f.Fired);
@@ -101,8 +101,8 @@ public sealed class MatchDialogFormTests : IDisposable
     {
         var before = store.PropDice.Value;
         var chest = Open<UIEndRewardForm>(EnumUIForm.UIEndRewardForm, 0);
-        chest.OnColseClick();
-        chest.OnColseClick();
+        f.Click(chest.closeBtn.GameObject);
+        f.Click(chest.closeBtn.GameObject);
         f.Step(3);
         Assert.Equal(new object[] { MainFormOpenType.SHOW_GAME_REWARD }, f.Fired);
         Assert.Equal(before, store.PropDice.Value);
@@ -151,7 +151,7 @@ public sealed class MatchDialogFormTests : IDisposable
             Assert.Equal(store.MusicSettingOn.Value, pause.musicBtn.IsOn);
             store.MusicSettingOn.Set(!store.MusicSettingOn.Value, true);
             Assert.Equal(store.MusicSettingOn.Value, pause.musicBtn.IsOn);
-            pause.OnContinueClick();
+            f.Click(pause.continueBtn.GameObject);
             f.Wait(1);
             Assert.False(f.UI.HasUIForm(EnumUIForm.UIPauseForm));
             Assert.Equal(asked, seen);
@@ -167,8 +167,7 @@ public sealed class MatchDialogFormTests : IDisposable
         store.LostGame.Set(true, true);
         var answers = new List<bool>();
         var offer = Open<UIGameReplayForm>(EnumUIForm.UIGameReplayForm, UIGameReplayFormParam.Create(answers.Add));
-        if (watch) offer.OnVideoClick();
-        else offer.OnBackClick();
+        f.Click((watch ? offer.VideoBtn : offer.BackBtn).GameObject);
         f.Wait(1.5);
         Assert.Equal(new[] { watch }, answers);
         Assert.False(store.LostGame.Value);

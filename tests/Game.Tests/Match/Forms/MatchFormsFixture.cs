@@ -29,6 +29,7 @@ internal sealed class MatchFormsFixture : IDisposable
     {
         match = new MatchFixture(seed);
         World = match.World;
+        input = new Engine.UI.EventSystem(World);
         DataFolder = Directory.CreateTempSubdirectory("pipwhistle-matchforms-").FullName;
         var root = new GameObject("Forms");
         Events = match.Events;
@@ -48,6 +49,7 @@ internal sealed class MatchFormsFixture : IDisposable
     }
 
     public World World { get; }
+    private readonly Engine.UI.EventSystem input;
     public string DataFolder { get; }
     public EventComponent Events { get; }
     public UIComponent UI { get; }
@@ -93,6 +95,19 @@ internal sealed class MatchFormsFixture : IDisposable
 
     public void Wait(double seconds) => Step((int)Math.Ceiling(seconds / Frame));
 
+    /// <summary>Presses and releases the middle of the object as drawn, a frame apart, then lets the click act and its gap pass.</summary>
+    public void Click(GameObject target)
+    {
+        Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
+        target.Transform.GetWorldCorners(corners);
+        var pixel = World.Screen.CanvasToPixel((corners[0] + corners[2]) / 2);
+        World.Input.Enqueue(new Engine.Platform.InputEvent(Engine.Platform.InputKind.PointerMove, pixel));
+        World.Input.Enqueue(new Engine.Platform.InputEvent(Engine.Platform.InputKind.PointerDown, pixel));
+        Step();
+        World.Input.Enqueue(new Engine.Platform.InputEvent(Engine.Platform.InputKind.PointerUp, pixel));
+        Wait(0.25);
+    }
+
     /// <summary>Steps until the condition holds. Files load on worker threads in real time, so the wait also lasts 10 s of it.</summary>
     public void StepUntil(Func<bool> condition, int maxFrames = 900)
     {
@@ -107,6 +122,7 @@ internal sealed class MatchFormsFixture : IDisposable
 
     public void Dispose()
     {
+        input.Dispose();
         World.Shutdown();
         match.Dispose();
         try { Directory.Delete(DataFolder, true); }

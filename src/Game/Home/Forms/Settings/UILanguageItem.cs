@@ -1,6 +1,7 @@
 using Pipwhistle.Engine.Drawing;
 using Pipwhistle.Engine.Text;
 using Pipwhistle.Engine.UI;
+using Pipwhistle.Game.Common.UI;
 using static Pipwhistle.Game.Home.Forms.Settings.LanguageCatalog;
 using static Pipwhistle.Game.Home.Forms.Settings.LanguageRows;
 using static Pipwhistle.Game.Look.Widgets;
@@ -108,7 +109,7 @@ public sealed class UILanguageItem : UIListCell
         item.m_SelectedBgImage = lit;
         item.m_NormalBgImage = normal;
         item.m_ToggleSelectedImage = check;
-        go.AddComponent<Button>().OnClick.AddListener(() => LookHooks.ButtonSound?.Invoke());
+        go.AddComponent<CommonUIButton>();
         return go;
     }
 

@@ -54,7 +54,14 @@ public sealed partial class UISettingsForm
         rollModeChangeTips = Toast("next_setting", out _);
         GameObject.Destroy(rollModeChangeTips.GetComponent<ToastView>());
         rollModeChangeText = rollModeChangeTips.GetComponentsInChildren<TextLabel>(includeInactive: true)[0];
-        Pinned(rollModeChangeTips, new System.Numerics.Vector2(0.5f, 0), new System.Numerics.Vector2(0, -70));
+        // Pinned over the foot of the card the toast is out of every layout: it keeps a size of its own, and its words
+        // wrap and shrink to it. It stays on the card, which pops in and out as one picture.
+        rollModeChangeText.Wrap = true;
+        rollModeChangeText.AutoSize = true;
+        rollModeChangeText.MinFontSize = TypeSize.Min;
+        rollModeChangeText.GameObject.AddComponent<LayoutElement>().FlexibleWidth = 1;
+        rollModeChangeTips.GetComponent<RoundedBox>()!.Color = Palette.FeltDeep;
+        Pinned(rollModeChangeTips, new System.Numerics.Vector2(0.5f, 0), new System.Numerics.Vector2(0, Space.M + Measure.Lip)).Size(DialogWidth - 2 * Space.L, 96);
 
         var dialog = Dialog("setting_title", null, Tone.Sky, ab, sound, Column(0, true, rollMode, hint), inHallBtnGroup, inGameBtnGroup, links);
         var panel = dialog.Find("Panel")!;
