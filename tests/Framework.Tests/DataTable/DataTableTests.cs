@@ -46,8 +46,9 @@ public sealed class DataTableTests
         Assert.Empty(outcomes);
         t.StepUntil(() => outcomes.Count == 2);
 
-        Assert.Equal("ok me", outcomes[0]);
-        Assert.StartsWith("fail Bad.txt, row 3:", outcomes[1]);
+        // The two files are read side by side, so either may report first.
+        Assert.Contains("ok me", outcomes);
+        Assert.Single(outcomes, o => o.StartsWith("fail Bad.txt, row 3:", StringComparison.Ordinal));
         var table = tables.GetDataTable<SoundRow>()!;
         Assert.Equal(2, table.Count);
         var click = table.GetDataRow(10002)!;
