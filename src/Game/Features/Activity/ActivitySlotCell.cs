@@ -39,8 +39,11 @@ public sealed class ActivitySlotCell : Component
         ShowCategory();
     }
 
-    /// <summary>After a fill: a cycling slot turns to its next category; the slot just filled gives up its extra roll.</summary>
-    public void UpdateActivityInfo(Action<ActivitySlotCell>? extraChanceGained)
+    /// <summary>
+    /// After a fill: a cycling slot turns to its next category; the slot just filled gives up its extra roll, and when
+    /// it scored, announces the won roll at once so that the level's procedure hands it to the screen.
+    /// </summary>
+    public void UpdateActivityInfo()
     {
         var filled = Player.GetActivityTypeScore(m_Index) >= 0;
         if (!filled)
@@ -52,7 +55,7 @@ public sealed class ActivitySlotCell : Component
         multiBadge.SetActive(false);
         if (!extraShown) return;
         extraShown = false;
-        if (Player.RoundHasExtraChance) extraChanceGained?.Invoke(this);
+        if (Player.RoundHasExtraChance) GFBuiltin.Event.FireNow(this, ObtainExtraChanceEvent.Create(m_Index));
         else extraMarker.SetActive(false);
     }
 
