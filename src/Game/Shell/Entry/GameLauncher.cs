@@ -71,7 +71,8 @@ public static partial class GameLauncher
         ui.Transform.AnchorMin = ui.Transform.AnchorMax = ui.Transform.Pivot = Vector2.Zero;
         ui.Transform.SizeDelta = new Vector2(Screen.DesignWidth, Screen.DesignHeight);
         world.DontDestroyOnLoad(ui);
-        ui.AddComponent<UIComponent>();
+        // The scene's choice of group helper: the game's own, which also sorts when it starts and stretches the group.
+        ui.AddComponent<UIComponent>().GroupHelper = static handle => handle.AddComponent<CustomUIGroupHelper>();
         root.AddComponent<SceneComponent>().RegisterScene(ProcedureLoadMainScene.MainScenePath, BuildMainScene);
         if (options.Language is { } name && LanguageNames.FromEnglishName(name) is { } language) localization.SetLanguage(language);
 
