@@ -19,6 +19,7 @@ using Pipwhistle.Framework.UI;
 using Pipwhistle.Framework.WebRequest;
 using Pipwhistle.Game.Analytics;
 using Pipwhistle.Game.Common;
+using Pipwhistle.Game.Common.UI;
 using Pipwhistle.Game.Monetization;
 
 namespace Pipwhistle.Game.Shell;
@@ -72,7 +73,9 @@ public static partial class GameLauncher
         ui.Transform.SizeDelta = new Vector2(Screen.DesignWidth, Screen.DesignHeight);
         world.DontDestroyOnLoad(ui);
         // The scene's choice of group helper: the game's own, which also sorts when it starts and stretches the group.
-        ui.AddComponent<UIComponent>().GroupHelper = static handle => handle.AddComponent<CustomUIGroupHelper>();
+        var forms = ui.AddComponent<UIComponent>();
+        forms.GroupHelper = static handle => handle.AddComponent<CustomUIGroupHelper>();
+        forms.InstanceRoot.AddComponent<ScaleCanvas>();
         root.AddComponent<SceneComponent>().RegisterScene(ProcedureLoadMainScene.MainScenePath, BuildMainScene);
         if (options.Language is { } name && LanguageNames.FromEnglishName(name) is { } language) localization.SetLanguage(language);
 
