@@ -61,7 +61,7 @@ public static partial class GameLauncher
         DamagedSaveNotice.Listen(world);
         var localization = root.AddComponent<LocalizationComponent>();
         var sound = root.AddComponent<SoundComponent>();
-        sound.Backend = new MixerSoundBackend(mixer, SoundLibrary.LoadBuiltIn());
+        sound.Backend = new AgentSoundBackend(root, mixer, SoundLibrary.LoadBuiltIn());
         sound.AddSoundGroup("UISound", 8);
         sound.AddSoundGroup("Music", 1);
         root.AddComponent<WebRequestComponent>();
