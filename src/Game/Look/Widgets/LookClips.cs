@@ -25,15 +25,18 @@ public static class LookClips
             .Event(d, endEvent);
     }
 
-    /// <summary>The panel shrinks a little as everything fades.</summary>
-    public static Clip DialogClose(string name = "close", string endEvent = ClosedEvent, string panel = "Panel")
+    /// <summary>
+    /// The panel shrinks a little as everything fades. A form's closing state passes no end event: the form closes
+    /// when the state leaves.
+    /// </summary>
+    public static Clip DialogClose(string name = "close", string? endEvent = ClosedEvent, string panel = "Panel")
     {
         const float d = CloseSeconds;
-        return new Clip(name, d)
+        var clip = new Clip(name, d)
             .Alpha("", (0, 1), (d, 0, Ease.InQuad))
             .ScaleBy(panel, (0, 1), (d, 0.85f, Ease.InQuad))
-            .AsPicture(panel)
-            .Event(d, endEvent);
+            .AsPicture(panel);
+        return endEvent is null ? clip : clip.Event(d, endEvent);
     }
 
     /// <summary>Grows from nothing with an overshoot: for rewards, badges and anything that appears.</summary>
