@@ -1,4 +1,5 @@
 using Pipwhistle.Engine;
+using Pipwhistle.Engine.Platform;
 using Pipwhistle.Game.Common.UI;
 using Pipwhistle.Game.Shell;
 using Pipwhistle.Workbench.Driver;
@@ -40,6 +41,19 @@ public sealed class DialogCloseTests : IDisposable
         ((UGuiFormEx)GFBuiltin.UI.GetUIForm(id)!).PlayCloseAnimation();
         driver.WaitUntil(() => !GFBuiltin.UI.HasUIForm(id), "the dialog to close");
         driver.Wait(0.5);
+        Assert.Empty(warnings);
+    }
+
+    [Fact]
+    public void The_exit_panel_pops_in_and_away_on_the_back_key_with_no_event_unheard()
+    {
+        HomeGallery.OpenHome(driver);
+        driver.Press(Key.Escape);
+        driver.Wait(1);
+        Assert.NotNull(driver.TryFind("Exit"));
+        driver.Press(Key.Escape);
+        driver.Wait(0.5);
+        Assert.Null(driver.TryFind("Exit"));
         Assert.Empty(warnings);
     }
 }
