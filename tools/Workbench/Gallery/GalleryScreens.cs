@@ -161,6 +161,7 @@ public static class GalleryScreens
         new("UIMainForm.activity.closed", ActivityGallery.Tab(s => s.TotalGameRound.Set(2))),
         new("UIActivityForm", ActivityGallery.Level(23)),
         new("UIActivityForm.start", ActivityGallery.Level(0, rolls: 0)),
+        new("UIActivityForm.extra", ActivityGallery.ExtraRoll),
         new("UIActivityFinishForm", ActivityGallery.Finish(true, 7)),
         new("UIActivityFinishForm.lose", ActivityGallery.Finish(false, 7)),
         new("UIActivityIntroduceForm", ActivityGallery.Popup(EnumUIForm.UIActivityIntroduceForm, () => ActivityIntroduceFormParam.Create(ActivityIntroduceFormType.FlyMulti, null))),
