@@ -28,6 +28,9 @@ public sealed partial class UIComponent : FrameworkComponent
 
     public int UIGroupCount => groups.Count;
 
+    /// <summary>Puts the helper that owns a new group's canvas on the group's object; the game chooses its own kind.</summary>
+    public Func<GameObject, UIGroupHelper> GroupHelper { get; set; } = static handle => handle.AddComponent<UIGroupHelper>();
+
     protected override void Awake()
     {
         base.Awake();
@@ -60,7 +63,7 @@ public sealed partial class UIComponent : FrameworkComponent
         if (string.IsNullOrEmpty(name) || HasUIGroup(name)) return false;
         var handle = new GameObject("UI Group - " + name, InstanceRoot);
         handle.Transform.Stretch();
-        groups.Add(new UIGroup(name, depth, handle));
+        groups.Add(new UIGroup(name, depth, handle, GroupHelper(handle)));
         return true;
     }
 

@@ -16,18 +16,18 @@ public sealed class UIGroup
     private int depth;
     private bool pause;
 
-    internal UIGroup(string name, int depth, GameObject handle)
+    internal UIGroup(string name, int depth, GameObject handle, UIGroupHelper helper)
     {
         Name = name;
         Handle = handle;
-        Canvas = handle.GetOrAddComponent<Canvas>();
-        Canvas.OverrideSorting = true;
+        Helper = helper;
         Depth = depth;
     }
 
     public string Name { get; }
     public GameObject Handle { get; }
-    public Canvas Canvas { get; }
+    public UIGroupHelper Helper { get; }
+    public Canvas Canvas => Helper.CachedCanvas;
     public int UIFormCount => forms.Count;
 
     public int Depth
@@ -36,7 +36,7 @@ public sealed class UIGroup
         set
         {
             depth = value;
-            Canvas.SortingOrder = value * DepthFactor;
+            Helper.SetDepth(value);
             Refresh();
         }
     }

@@ -83,6 +83,39 @@ public sealed class FrameworkAdapterTests : IDisposable
     }
 
     [Fact]
+    public void The_sound_backend_plays_each_sound_on_an_agent_that_finishes_its_fades_and_comes_back()
+    {
+        var home = new GameObject("Sounds");
+        var library = SoundLibrary.LoadBuiltIn();
+        var backend = new AgentSoundBackend(home, new Mixer(), library);
+        var id = backend.Play(library.Names[0], 0.8f, loop: true, fadeInSeconds: 1);
+        var agent = Assert.Single(home.GetComponentsInChildren<CustomSoundAgentHelper>());
+        f.Wait(0.3);
+        Assert.InRange(agent.Volume, 0.1f, 0.5f);
+
+        // Muted halfway through its fade-in, the sound falls silent at once and stays silent.
+        backend.SetVolume(id, 0);
+        f.Wait(1);
+        Assert.Equal(0, agent.Volume);
+        Assert.True(backend.IsPlaying(id));
+
+        // A fade to silence before the stop runs on whatever the group asks meanwhile.
+        backend.SetVolume(id, 0.8f);
+        backend.Stop(id, 0.5f);
+        backend.SetVolume(id, 0.8f);
+        f.Wait(0.2);
+        Assert.True(backend.IsPlaying(id));
+        f.Wait(0.6);
+        Assert.False(backend.IsPlaying(id));
+
+        var again = backend.Play(library.Names[0], 1, loop: false, fadeInSeconds: 0);
+        Assert.NotEqual(id, again);
+        Assert.Same(agent, Assert.Single(home.GetComponentsInChildren<CustomSoundAgentHelper>()));
+        Assert.True(backend.IsPlaying(again));
+        Assert.Equal(-1, backend.Play("no such sound", 1, false, 0));
+    }
+
+    [Fact]
     public void Group_adapters_sort_by_depth_and_term_tables_parse_only_as_flat_objects()
     {
         var parent = new GameObject("UI");

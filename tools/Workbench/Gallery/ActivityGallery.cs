@@ -66,6 +66,27 @@ public static class ActivityGallery
         d.World.TimeScale = 0;
     };
 
+    /// <summary>Level 14 played for its small straight, whose fill with points wins the fourth roll of the next turn.</summary>
+    public static void ExtraRoll(GameDriver d)
+    {
+        Level(13, rolls: 0)(d);
+        var screen = UIActivityForm.Current!;
+        var player = GameManager.Instance.m_Player;
+        while (player.GetActivityTypeScore(5) < 0 && !GFBuiltin.UI.HasUIForm(EnumUIForm.UIActivityFinishForm))
+        {
+            for (var r = 0; r < 3 && player.GetActivityRoundTypeScore(5) <= 0; r++)
+            {
+                screen.OnRollClick();
+                d.WaitUntil(() => screen.IsSelect, "the roll to land", 10);
+            }
+            var open = screen.diceTypeInfo.Where(c => c.GameObject.ActiveSelf && player.GetActivityTypeScore(c.Index) < 0)
+                .OrderByDescending(c => c.Index == 5 && player.GetActivityRoundTypeScore(5) > 0 ? int.MaxValue : player.GetActivityRoundTypeScore(c.Index)).First();
+            screen.OnDiceTypeClick(Array.IndexOf(screen.diceTypeInfo, open));
+            d.WaitUntil(() => screen.IsPlayerRound || GFBuiltin.UI.HasUIForm(EnumUIForm.UIActivityFinishForm), "the next turn", 10);
+        }
+        d.Wait(0.4);
+    }
+
     public static Action<GameDriver> Popup(EnumUIForm id, Func<object?> userData, Action<DataManagerComponent>? arrange = null, double settle = 1) => d =>
     {
         HomeGallery.OpenHome(d, arrange ?? Into(6));

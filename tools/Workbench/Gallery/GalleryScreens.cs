@@ -199,6 +199,7 @@ public static class GalleryScreens
         new("UIActivityForm", ActivityGallery.Level(23)),
         new("UIActivityForm.start", ActivityGallery.Level(0, rolls: 0)),
         new("UIActivityForm.fill", ActivityGallery.AfterFill(23, 1, 0.95)),
+        new("UIActivityForm.extra", ActivityGallery.ExtraRoll),
         new("UIActivityFinishForm", ActivityGallery.Finish(true, 7)),
         new("UIActivityFinishForm.lose", ActivityGallery.Finish(false, 7)),
         new("UIActivityIntroduceForm", ActivityGallery.Popup(EnumUIForm.UIActivityIntroduceForm, () => ActivityIntroduceFormParam.Create(ActivityIntroduceFormType.FlyMulti, null))),

@@ -58,9 +58,10 @@ public sealed class ActivitySlotCell : Component
 
     /// <summary>
     /// After a fill: a cycling slot turns to its next category with its refresh animation; the slot just filled lets
-    /// its fixed multiplier go and gives up its extra roll.
+    /// its fixed multiplier go and gives up its extra roll, and when it scored, announces the won roll at once so that
+    /// the level's procedure hands it to the screen.
     /// </summary>
-    public void UpdateActivityInfo(Action<ActivitySlotCell>? extraChanceGained)
+    public void UpdateActivityInfo()
     {
         var filled = Player.GetActivityTypeScore(m_Index) >= 0;
         ShowRandomMark(animate: !filled);
@@ -73,7 +74,7 @@ public sealed class ActivitySlotCell : Component
         if (multiBadge.ActiveSelf && !multiLeaving) LetMultiplierGo();
         if (!extraShown) return;
         extraShown = false;
-        if (Player.RoundHasExtraChance) extraChanceGained?.Invoke(this);
+        if (Player.RoundHasExtraChance) GFBuiltin.Event.FireNow(this, ObtainExtraChanceEvent.Create(m_Index));
         else extraMarker.SetActive(false);
     }
 

@@ -78,7 +78,7 @@ public sealed partial class UIActivityForm
                     }
                     if (index != PlayerDices.Length - 1) return;
                     foreach (var row in diceTypeInfo)
-                        if (row.GameObject.ActiveSelf) row.UpdateActivityInfo(OnObtainExtraChance);
+                        if (row.GameObject.ActiveSelf) row.UpdateActivityInfo();
                     UpdateFlyMultis();
                     Tween.DelayedCall(0.5f, () => AfterCollect(cell)).SetTarget(this);
                 });

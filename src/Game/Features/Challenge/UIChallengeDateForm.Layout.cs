@@ -74,7 +74,7 @@ public sealed partial class UIChallengeDateForm
         animator.Unscaled = true;
         openAnimation = LookClips.DialogOpen(OpenStateName, FormClips.OpenEndEvent, "Dialog/Panel");
         animator.AddState(OpenStateName, openAnimation);
-        animator.AddState(ClosedStateName, LookClips.DialogClose(ClosedStateName, "closed", "Dialog/Panel"), leavesAtEnd: true);
+        animator.AddState(ClosedStateName, LookClips.DialogClose(ClosedStateName, null, "Dialog/Panel"), leavesAtEnd: true);
         // The month slides: the copy leaves to one side while the new month's cup takes its place.
         animator.AddState(CupRightState, CupSlide(CupRightState, 1), layer: 1);
         animator.AddState(CupLeftState, CupSlide(CupLeftState, -1), layer: 1);

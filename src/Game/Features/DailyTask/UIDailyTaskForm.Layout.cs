@@ -42,7 +42,7 @@ public sealed partial class UIDailyTaskForm
         animator.Unscaled = true;
         openAnimation = LookClips.DialogOpen(OpenStateName, FormClips.OpenEndEvent, "Dialog/Panel");
         animator.AddState(OpenStateName, openAnimation);
-        animator.AddState(ClosedStateName, LookClips.DialogClose(ClosedStateName, "closed", "Dialog/Panel"), leavesAtEnd: true);
+        animator.AddState(ClosedStateName, LookClips.DialogClose(ClosedStateName, null, "Dialog/Panel"), leavesAtEnd: true);
         panelAnimationObject = animator;
     }
 

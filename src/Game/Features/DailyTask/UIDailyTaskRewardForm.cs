@@ -56,7 +56,7 @@ public sealed class UIDailyTaskRewardForm : UGuiFormEx
         base.OnInit(userData);
         m_OKButton.OnClick.AddListener(OnOKClick);
         animator.On(nameof(OpenRewardBox), OpenRewardBox);
-        animator.AddState(ClosedStateName, LookClips.DialogClose(ClosedStateName, "closed", "Dialog/Panel"), leavesAtEnd: true);
+        animator.AddState(ClosedStateName, LookClips.DialogClose(ClosedStateName, null, "Dialog/Panel"), leavesAtEnd: true);
         panelAnimationObject = animator;
     }
 

@@ -74,7 +74,7 @@ public sealed partial class UIDay7TaskForm
         animator.Unscaled = true;
         openAnimation = LookClips.DialogOpen(OpenStateName, FormClips.OpenEndEvent, "Dialog/Panel");
         animator.AddState(OpenStateName, openAnimation);
-        animator.AddState(ClosedStateName, LookClips.DialogClose(ClosedStateName, "closed", "Dialog/Panel"), leavesAtEnd: true);
+        animator.AddState(ClosedStateName, LookClips.DialogClose(ClosedStateName, null, "Dialog/Panel"), leavesAtEnd: true);
         animator.AddState(DaysState, new Clip(DaysState, 0.3f).Procedure("", (_, t) => CellsIn(t / 0.3f)), layer: 1);
         animator.AddState(TaskBubbleOpen, BubbleClip(TaskBubbleOpen, m_TaskBubble, true, null), layer: 2);
         animator.AddState(TaskBubbleClosed, BubbleClip(TaskBubbleClosed, m_TaskBubble, false, nameof(HideBubbleTask)), layer: 2);

@@ -46,7 +46,7 @@ public sealed partial class UIDailySignRewardForm
         var open = LookClips.DialogOpen(OpenStateName, FormClips.OpenEndEvent, "Dialog/Panel");
         openAnimation = open.Event(open.Length, nameof(CheckShowFreeDouble));
         animator.AddState(OpenStateName, openAnimation);
-        animator.AddState(ClosedStateName, LookClips.DialogClose(ClosedStateName, "closed", "Dialog/Panel").Event(0, nameof(ShowFlyPropAnim)), leavesAtEnd: true);
+        animator.AddState(ClosedStateName, LookClips.DialogClose(ClosedStateName, null, "Dialog/Panel").Event(0, nameof(ShowFlyPropAnim)), leavesAtEnd: true);
         animator.On(nameof(CheckShowFreeDouble), CheckShowFreeDouble);
         animator.On(nameof(ShowFlyPropAnim), ShowFlyPropAnim);
         panelAnimationObject = animator;

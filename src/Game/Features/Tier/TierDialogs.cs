@@ -27,7 +27,7 @@ internal static class TierDialogs
         animator.Unscaled = true;
         form.openAnimation = LookClips.DialogOpen(form.OpenStateName, FormClips.OpenEndEvent, "Dialog/Panel");
         animator.AddState(form.OpenStateName, form.openAnimation);
-        animator.AddState(form.ClosedStateName, LookClips.DialogClose(form.ClosedStateName, "closed", "Dialog/Panel"), leavesAtEnd: true);
+        animator.AddState(form.ClosedStateName, LookClips.DialogClose(form.ClosedStateName, null, "Dialog/Panel"), leavesAtEnd: true);
         form.panelAnimationObject = animator;
     }
 

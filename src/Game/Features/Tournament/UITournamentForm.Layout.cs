@@ -119,7 +119,7 @@ public sealed partial class UITournamentForm
         var open = LookClips.DialogOpen(OpenStateName, FormClips.OpenEndEvent, "Dialog/Panel");
         openAnimation = open.Event(open.Length, nameof(CheckShowTournamentStageAni));
         animator.AddState(OpenStateName, openAnimation);
-        animator.AddState(ClosedStateName, LookClips.DialogClose(ClosedStateName, "closed", "Dialog/Panel"), leavesAtEnd: true);
+        animator.AddState(ClosedStateName, LookClips.DialogClose(ClosedStateName, null, "Dialog/Panel"), leavesAtEnd: true);
         animator.On(nameof(CheckShowTournamentStageAni), CheckShowTournamentStageAni);
         panelAnimationObject = animator;
     }

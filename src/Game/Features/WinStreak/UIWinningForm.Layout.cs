@@ -85,7 +85,7 @@ public sealed partial class UIWinningForm
         var open = LookClips.DialogOpen(OpenStateName, FormClips.OpenEndEvent, "Dialog/Panel");
         openAnimation = open.Event(open.Length, nameof(playAirAni));
         animator.AddState(OpenStateName, openAnimation);
-        animator.AddState(ClosedStateName, LookClips.DialogClose(ClosedStateName, "closed", "Dialog/Panel"), leavesAtEnd: true);
+        animator.AddState(ClosedStateName, LookClips.DialogClose(ClosedStateName, null, "Dialog/Panel"), leavesAtEnd: true);
         animator.On(nameof(playAirAni), playAirAni);
         panelAnimationObject = animator;
     }

@@ -37,7 +37,7 @@ public abstract class PackOfferForm : UIPurchaseBaseForm
         FormAnimator.Unscaled = true;
         openAnimation = LookClips.DialogOpen(OpenStateName, FormClips.OpenEndEvent, "Dialog/Panel");
         FormAnimator.AddState(OpenStateName, openAnimation);
-        FormAnimator.AddState(ClosedStateName, LookClips.DialogClose(ClosedStateName, "closed", "Dialog/Panel"), leavesAtEnd: true);
+        FormAnimator.AddState(ClosedStateName, LookClips.DialogClose(ClosedStateName, null, "Dialog/Panel"), leavesAtEnd: true);
         panelAnimationObject = FormAnimator;
         base.OnInit(userData);
     }

@@ -35,7 +35,7 @@ public sealed partial class UIExitForm : Component
         exitBtn.OnClick.AddListener(OnExitClick);
         animator = root.GetOrAddComponent<Animator>();
         animator.Unscaled = true;
-        animator.AddState(OpenState, LookClips.DialogOpen(OpenState, "opened", "Dialog/Panel"));
+        animator.AddState(OpenState, LookClips.DialogOpen(OpenState, null, "Dialog/Panel"));
     }
 
     protected override void OnEnable()

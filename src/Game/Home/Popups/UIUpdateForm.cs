@@ -22,7 +22,7 @@ public sealed partial class UIUpdateForm : HallDialogForm
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        FormAnimator.AddState(ClosingState, LookClips.DialogClose(ClosingState, "closed", "Dialog/Panel"), leavesAtEnd: true);
+        FormAnimator.AddState(ClosingState, LookClips.DialogClose(ClosingState, null, "Dialog/Panel"), leavesAtEnd: true);
         m_ConfirmBtn.OnClick.AddListener(OnConfirmClick);
         m_CloseBtn.OnClick.AddListener(OnCloseClick);
     }

@@ -14,26 +14,29 @@ public static class LookClips
     public const string OpenedEvent = "opened";
     public const string ClosedEvent = "closed";
 
-    /// <summary>The screen dims while the panel pops in past its size and settles.</summary>
-    public static Clip DialogOpen(string name = "open", string endEvent = OpenedEvent, string panel = "Panel")
+    /// <summary>The screen dims while the panel pops in past its size and settles; no end event when nobody waits for it.</summary>
+    public static Clip DialogOpen(string name = "open", string? endEvent = OpenedEvent, string panel = "Panel")
     {
         const float d = OpenSeconds;
-        return new Clip(name, d)
+        var clip = new Clip(name, d)
             .Alpha("", (0, 0), (d * 0.5f, 1, Ease.OutQuad))
             .ScaleBy(panel, (0, 0.6f), (d * 0.7f, 1.05f, Ease.OutCubic), (d, 1, Ease.InOutSine))
-            .AsPicture(panel)
-            .Signal(d, endEvent);
+            .AsPicture(panel);
+        return endEvent is null ? clip : clip.Signal(d, endEvent);
     }
 
-    /// <summary>The panel shrinks a little as everything fades.</summary>
-    public static Clip DialogClose(string name = "close", string endEvent = ClosedEvent, string panel = "Panel")
+    /// <summary>
+    /// The panel shrinks a little as everything fades. A form's closing state passes no end event: the form closes
+    /// when the state leaves.
+    /// </summary>
+    public static Clip DialogClose(string name = "close", string? endEvent = ClosedEvent, string panel = "Panel")
     {
         const float d = CloseSeconds;
-        return new Clip(name, d)
+        var clip = new Clip(name, d)
             .Alpha("", (0, 1), (d, 0, Ease.InQuad))
             .ScaleBy(panel, (0, 1), (d, 0.85f, Ease.InQuad))
-            .AsPicture(panel)
-            .Signal(d, endEvent);
+            .AsPicture(panel);
+        return endEvent is null ? clip : clip.Signal(d, endEvent);
     }
 
     /// <summary>Grows from nothing with an overshoot: for rewards, badges and anything that appears.</summary>

@@ -29,7 +29,7 @@ public abstract class MatchDialogForm : UGuiFormEx
         {
             openAnimation = LookClips.DialogOpen(OpenStateName, FormClips.OpenEndEvent, PanelPath);
             FormAnimator.AddState(OpenStateName, openAnimation);
-            FormAnimator.AddState(ClosedStateName, LookClips.DialogClose(ClosedStateName, "closed", PanelPath), leavesAtEnd: true);
+            FormAnimator.AddState(ClosedStateName, LookClips.DialogClose(ClosedStateName, null, PanelPath), leavesAtEnd: true);
         }
         panelAnimationObject = FormAnimator;
         base.OnInit(userData);

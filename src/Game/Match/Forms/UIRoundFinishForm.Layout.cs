@@ -53,7 +53,7 @@ public sealed partial class UIRoundFinishForm
         var animator = GameObject.GetOrAddComponent<Animator>();
         animator.AddState(OpenStateName, LookClips.DialogOpen(OpenStateName, Common.UI.FormClips.OpenEndEvent, PanelPath)
             .Event(0.35f, nameof(ShowParticle_1)).Event(0.5f, nameof(ShowParticle_2)).Event(0.45f, nameof(ShowCrown)));
-        animator.AddState(ClosedStateName, LookClips.DialogClose(ClosedStateName, "closed", PanelPath), leavesAtEnd: true);
+        animator.AddState(ClosedStateName, LookClips.DialogClose(ClosedStateName, null, PanelPath), leavesAtEnd: true);
         animator.On(nameof(ShowParticle_1), ShowParticle_1);
         animator.On(nameof(ShowParticle_2), ShowParticle_2);
         animator.On(nameof(ShowCrown), ShowCrown);

@@ -88,6 +88,14 @@ public sealed partial class CustomSoundAgentHelper : Component
         else Volume = m_VolumeWhenPause;
     }
 
+    /// <summary>A new volume from the sound's group: it ends a fade-in at once, but a fade to silence before a stop or pause runs on.</summary>
+    public void SetVolumeFromOutside(float value)
+    {
+        if (fade is { then: not null }) return;
+        fade = null;
+        Volume = value;
+    }
+
     public void Reset()
     {
         fade = null;

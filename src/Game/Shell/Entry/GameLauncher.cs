@@ -19,6 +19,7 @@ using Pipwhistle.Framework.UI;
 using Pipwhistle.Framework.WebRequest;
 using Pipwhistle.Game.Analytics;
 using Pipwhistle.Game.Common;
+using Pipwhistle.Game.Common.UI;
 using Pipwhistle.Game.Monetization;
 
 namespace Pipwhistle.Game.Shell;
@@ -60,7 +61,7 @@ public static partial class GameLauncher
         DamagedSaveNotice.Listen(world);
         var localization = root.AddComponent<LocalizationComponent>();
         var sound = root.AddComponent<SoundComponent>();
-        sound.Backend = new MixerSoundBackend(mixer, SoundLibrary.LoadBuiltIn());
+        sound.Backend = new AgentSoundBackend(root, mixer, SoundLibrary.LoadBuiltIn());
         sound.AddSoundGroup("UISound", 8);
         sound.AddSoundGroup("Music", 1);
         root.AddComponent<WebRequestComponent>();
@@ -71,7 +72,10 @@ public static partial class GameLauncher
         ui.Transform.AnchorMin = ui.Transform.AnchorMax = ui.Transform.Pivot = Vector2.Zero;
         ui.Transform.SizeDelta = new Vector2(Screen.DesignWidth, Screen.DesignHeight);
         world.DontDestroyOnLoad(ui);
-        ui.AddComponent<UIComponent>();
+        // The scene's choice of group helper: the game's own, which also sorts when it starts and stretches the group.
+        var forms = ui.AddComponent<UIComponent>();
+        forms.GroupHelper = static handle => handle.AddComponent<CustomUIGroupHelper>();
+        forms.InstanceRoot.AddComponent<ScaleCanvas>();
         root.AddComponent<SceneComponent>().RegisterScene(ProcedureLoadMainScene.MainScenePath, BuildMainScene);
         if (options.Language is { } name && LanguageNames.FromEnglishName(name) is { } language) localization.SetLanguage(language);
 

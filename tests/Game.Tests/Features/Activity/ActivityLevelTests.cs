@@ -330,4 +330,56 @@ public sealed class ActivityLevelTests : IDisposable
         Assert.True(screen.IsPlayerRound);
         Assert.False(screen.IsRolling);
     }
+
+    /// <summary>Plays level 14 aiming at its small straight (slot 5, which grants a fourth roll); false when the level ended first.</summary>
+    private bool AimAtTheExtraRoll(UIActivityForm screen, ActivitySlotCell slot)
+    {
+        while (Player.GetActivityTypeScore(5) < 0 && !GFBuiltin.UI.HasUIForm(EnumUIForm.UIActivityFinishForm))
+        {
+            for (var r = 0; r < 3 && Player.GetActivityRoundTypeScore(5) <= 0; r++)
+            {
+                driver.Click("Roll");
+                driver.WaitUntil(() => screen.IsSelect, "the roll to land", 10);
+            }
+            var others = screen.diceTypeInfo.Where(c => c.GameObject.ActiveSelf && c != slot && Player.GetActivityTypeScore(c.Index) < 0)
+                .OrderByDescending(c => Player.GetActivityRoundTypeScore(c.Index)).ToList();
+            var pick = Player.GetActivityRoundTypeScore(5) > 0 || others.Count == 0 ? slot : others[0];
+            driver.Click("SlotCell" + Array.IndexOf(screen.diceTypeInfo, pick));
+            driver.WaitUntil(() => screen.IsPlayerRound || GFBuiltin.UI.HasUIForm(EnumUIForm.UIActivityFinishForm), "the next turn", 10);
+        }
+        return Player.GetActivityTypeScore(5) > 0;
+    }
+
+    [Fact]
+    public void AnExtraRollWonWithPointsIsAnnouncedAndTheScreenHandsItToTheNextTurn()
+    {
+        var announced = new List<int>();
+        void Seen(object? sender, Framework.Event.GameEventArgs e) => announced.Add(((ObtainExtraChanceEvent)e).index);
+        for (var seed = 5; seed < 15; seed++)
+        {
+            driver.Dispose();
+            StaticState.ResetAll();
+            driver = new GameDriver(new DriverOptions { Seed = seed, Returning = true });
+            var screen = EnterFromTab(13);
+            var slot = screen.diceTypeInfo.Single(c => c.GameObject.ActiveSelf && c.Index == 5);
+            Assert.True(slot.extraMarker.ActiveSelf);
+            announced.Clear();
+            GFBuiltin.Event.Subscribe(ObtainExtraChanceEvent.EventId, Seen);
+            var won = AimAtTheExtraRoll(screen, slot);
+            GFBuiltin.Event.Unsubscribe(ObtainExtraChanceEvent.EventId, Seen);
+            if (!won)
+            {
+                // Filled with nothing, the slot loses its marker and announces no roll.
+                Assert.Empty(announced);
+                Assert.False(slot.extraMarker.ActiveSelf);
+                continue;
+            }
+            Assert.Equal([5], announced);
+            driver.Wait(1.2);
+            Assert.False(slot.extraMarker.ActiveSelf);
+            Assert.Equal(GameConst.maxPlayDice + 1, Player.GetMaxRollDiceCount());
+            return;
+        }
+        Assert.Fail("no seed of ten landed a small straight on level 14");
+    }
 }
