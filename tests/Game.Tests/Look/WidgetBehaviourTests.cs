@@ -103,6 +103,9 @@ public sealed class WidgetBehaviourTests : IDisposable
         var bar = OnCanvas(ProgressBar(0, 1, out var view, Tone.Go, 300, 40));
         view.SetProgress(current, maximum, animate: false);
         Assert.Equal(text, bar.GetComponentInChildren<TextLabel>()!.Content);
+        // A change of language writes the count again, the same way.
+        ((ILanguageView)view).OnLanguageChanged();
+        Assert.Equal(text, bar.GetComponentInChildren<TextLabel>()!.Content);
     }
 
     [Fact]

@@ -81,6 +81,7 @@ public static class GalleryScreens
             s.CheckDay7TaskOpen();
             s.NickName.Set("Marlowe");
         })),
+        new("UIMainForm.longname", NameGallery.Long(d => HomeGallery.OpenHome(d, HomeGallery.Played))),
         new("UIMainForm.wide", d => HomeGallery.OpenHome(d, HomeGallery.Played)) { PixelWidth = 1280, PixelHeight = 800 },
         new("UIMainForm.backdrop", d => HomeGallery.OpenHome(d)) { FirstLaunch = BagStoreGallery.WearBackdrop },
         new("UIMainForm.backdrop.wide", d => HomeGallery.OpenHome(d)) { FirstLaunch = BagStoreGallery.WearBackdrop, PixelWidth = 1280, PixelHeight = 800 },

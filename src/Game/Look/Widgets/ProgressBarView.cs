@@ -66,6 +66,6 @@ public sealed class ProgressBarView : Component, ILanguageView
 
     void ILanguageView.OnLanguageChanged()
     {
-        if (label is not null) label.Content = PlayerCulture.Number(Current) + " / " + PlayerCulture.Number(Maximum);
+        if (label is not null) label.Content = Count(Current, Maximum);
     }
 }

@@ -1,4 +1,3 @@
-using Pipwhistle.Engine.Motion;
 using Pipwhistle.Engine.Text;
 using Pipwhistle.Framework.Localization;
 using SkiaSharp;
@@ -21,7 +20,7 @@ public sealed class RolePlate : Component
     private Tone tone = Tone.Sky;
     private float avatarSize;
     private int shown, target = -1;
-    private Tween? counting;
+    private Common.UI.NumberAnim? counter;
 
     public int ShownScore => shown;
     public string Nickname => nameText.Content;
@@ -102,24 +101,24 @@ public sealed class RolePlate : Component
 
     public void SetScore(int score)
     {
-        counting?.Kill();
+        counter?.Stop();
         shown = score;
-        scoreText.Content = target >= 0 ? PlayerCulture.Number(score) + "/" + PlayerCulture.Number(target) : PlayerCulture.Number(score);
+        scoreText.Content = Format(score);
     }
 
     /// <summary>Counts from the shown score to <paramref name="score"/>; <paramref name="onValue"/> sees every step.</summary>
-    public Tween SetScoreAni(int score, float seconds, Action<int>? onValue = null)
+    public void SetScoreAni(int score, float seconds, Action<int>? onValue = null)
     {
-        counting?.Kill();
-        var from = shown;
-        counting = Tween.Number(from, score, seconds, v =>
+        counter ??= scoreText.GameObject.GetOrAddComponent<Common.UI.NumberAnim>();
+        counter.Stop();
+        counter.SetNumber(shown, score, seconds, Format, () => shown = score, v =>
         {
-            shown = (int)v;
-            scoreText.Content = target >= 0 ? PlayerCulture.Number(shown) + "/" + PlayerCulture.Number(target) : PlayerCulture.Number(shown);
-            onValue?.Invoke(shown);
-        }).SetTarget(this);
-        return counting;
+            shown = v;
+            onValue?.Invoke(v);
+        });
     }
+
+    private string Format(int score) => target >= 0 ? PlayerCulture.Number(score) + "/" + PlayerCulture.Number(target) : PlayerCulture.Number(score);
 
     public PlateScoreStyle Style { get; private set; }
 
@@ -141,6 +140,4 @@ public sealed class RolePlate : Component
         scoreText.OutlineColor = t.Outline;
         scoreText.ShadowColor = t.Outline.WithAlpha(150);
     }
-
-    protected override void OnDestroy() => counting?.Kill();
 }

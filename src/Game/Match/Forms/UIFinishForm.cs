@@ -145,7 +145,7 @@ public sealed partial class UIFinishForm : MatchDialogForm
             restyle = v => PlayerInfo.Restyle(v >= target ? PlateScoreStyle.TargetWinReached : PlateScoreStyle.TargetWinNormal);
         }
         else if (m_IsChallenge) PlayerInfo.Restyle(PlateScoreStyle.Lose);
-        KillTweenOnClose(PlayerInfo.SetScoreAni(game.m_Player.Score, 0.3f, restyle));
+        PlayerInfo.SetScoreAni(game.m_Player.Score, 0.3f, restyle);
     }
 
     public void OnEndOpenEvent()
