@@ -27,6 +27,9 @@ public sealed record GalleryEntry(string Name, Action<GameDriver> Arrange)
     /// <summary>Steps of an earlier launch on the same data folder, which ends before the pictured launch starts.</summary>
     public Action<GameDriver>? FirstLaunch { get; init; }
 
+    /// <summary>The language to launch in, by its English name; null takes the run's (<c>--language</c>, else English).</summary>
+    public string? Language { get; init; }
+
     /// <summary>The feature switches to launch with; null takes the run's (<c>--switches</c>, else as shipped).</summary>
     public Pipwhistle.Game.Common.FeatureSwitches? Switches { get; init; }
 }

@@ -40,7 +40,7 @@ public sealed class GalleryRun(string outputFolder, string? language = null, Pip
             {
                 PixelWidth = entry.PixelWidth,
                 PixelHeight = entry.PixelHeight,
-                Language = language,
+                Language = entry.Language ?? language,
                 TestMode = entry.TestMode,
                 Returning = entry.Returning,
                 HostJson = entry.HostJson,
