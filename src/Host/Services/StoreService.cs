@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 using Pipwhistle.Host.Screens;
 using static Pipwhistle.Host.Services.HostClasses;
 
@@ -9,7 +10,7 @@ namespace Pipwhistle.Host.Services;
 /// The store: a confirm dialog that says plainly no money is charged, a ledger of orders on disk, the no-ads
 /// entitlement, and redelivery of unacknowledged orders once per launch, right after the prices.
 /// </summary>
-public sealed class StoreService
+public sealed partial class StoreService
 {
     public const string NoAdsProduct = "pipwhistle.ads_15";
 
@@ -71,7 +72,7 @@ public sealed class StoreService
                 _ => host.Reply("onIapPurchaseFailure", new JsonObject { ["sku"] = pid, ["error"] = error }.ToJsonString()));
             return;
         }
-        var screen = new HostScreen(HostScreenKind.Purchase, ItemTitle(pid, payload),
+        var screen = new HostScreen(HostScreenKind.Purchase, ItemTitle(pid, payload, host.Texts),
             host.Texts["host_simulated"], Detail: host.Options.Prices.GetValueOrDefault(pid, ""));
         host.Modal.Open(screen, null, choice =>
         {
@@ -98,13 +99,33 @@ public sealed class StoreService
         });
     }
 
-    /// <summary>"coins_1000" reads "Coins 1000": the item's name from the payload, else the product's last part.</summary>
-    internal static string ItemTitle(string pid, string payload)
+    /// <summary>
+    /// The item's name from the payload, else the product's last part ("coins_1000" reads "Coins 1000"). The catalogue's
+    /// own kinds of goods ("5 prop dice", "Limited pack 2") are named in the language the game speaks, as a store would.
+    /// </summary>
+    internal static string ItemTitle(string pid, string payload, HostTexts texts)
     {
         var item = payload.Split(';').Select(p => p.Split(',')).FirstOrDefault(p => p.Length >= 2 && p[0] == "itemName")?[1];
         var name = (item is { Length: > 0 } ? item : pid[(pid.LastIndexOf('.') + 1)..]).Replace('_', ' ').Trim();
-        return name.Length == 0 ? "This item" : char.ToUpperInvariant(name[0]) + name[1..];
+        if (name.Length == 0) return texts["host_item_unknown"];
+        var goods = CatalogueGoods().Match(name);
+        if (!goods.Success) return char.ToUpperInvariant(name[0]) + name[1..];
+        var key = GoodsTerms[goods.Groups["kind"].Value.ToLowerInvariant()];
+        return goods.Groups["n"].Success ? texts.Format(key, goods.Groups["n"].Value) : texts[key];
     }
+
+    private static readonly Dictionary<string, string> GoodsTerms = new()
+    {
+        ["coins"] = "host_item_coins",
+        ["first purchase pack"] = "host_item_first_pack",
+        ["limited pack"] = "host_item_limited_pack",
+        ["no ads"] = "host_item_no_ads",
+        ["prop dice"] = "host_item_prop_dice",
+        ["starter chest"] = "host_item_starter",
+    };
+
+    [GeneratedRegex(@"^(?:(?<n>\d+) (?<kind>prop dice|coins)|(?<kind>limited pack) (?<n>\d+)|(?<kind>starter chest|no ads|first purchase pack))$", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+    private static partial Regex CatalogueGoods();
 
     private void Refuse(string pid) => host.Modal.OpenNothing(HostChoice.Closed, _ => host.Reply("productPurchaseFailed", pid));
 

@@ -92,4 +92,18 @@ public sealed class HostNoticeTests
         Assert.Contains("プライバシー", HostTexts(d));
         Assert.Equal("Japanese", ((DesktopHost)d.World.Host!).Texts.Language);
     }
+
+    [Theory]
+    [InlineData("German", "5 Extrawürfel")]
+    [InlineData("Japanese", "アイテムダイス5個")]
+    public void The_stores_confirmation_names_the_goods_in_the_games_language(string language, string title)
+    {
+        using var d = new GameDriver(new DriverOptions { Returning = true, Language = language });
+        HostGallery.Purchase(d);
+        d.WaitUntil(() => HostTexts(d).Length > 0, "the store's confirmation");
+        var shown = HostTexts(d);
+        Assert.Contains(title, shown);
+        var english = new Pipwhistle.Host.HostTexts();
+        Assert.DoesNotContain(shown, t => t == "5 prop dice" || t == english["host_simulated"] || t == english["host_buy"]);
+    }
 }

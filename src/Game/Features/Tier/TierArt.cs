@@ -31,11 +31,16 @@ public static class TierArt
 
     public static string MonthTerm(int month) => "chart_month_" + month.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>A head in its frame; head images count from 1 and frame ids by group, the art by its own numbers.</summary>
+    /// <summary>
+    /// A head in its frame; head images count from 1 and frame ids by group, the art by its own numbers. An animated
+    /// frame wears its glint, as in the hall, the profile and the bag.
+    /// </summary>
     public static GameObject Avatar(int head, int frame, float size)
     {
         var face = head >= 1 && LookArt.Has(Icon.Avatar(head - 1)) ? head - 1 : 0;
-        return Widgets.AvatarWithFrame(face, CosmeticArt.FrameArt(frame), size);
+        var avatar = Widgets.AvatarWithFrame(face, CosmeticArt.FrameArt(frame), size);
+        FrameGlint.Apply(avatar.Transform.Children[1].GameObject.GetComponent<Engine.Drawing.Image>(), frame);
+        return avatar;
     }
 
     private static DataManagerComponent Store => GameEntry.DataManager;

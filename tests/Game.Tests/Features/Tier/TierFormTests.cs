@@ -126,4 +126,23 @@ public sealed class TierFormTests
         Assert.False(form.m_LeftBtn.GameObject.ActiveSelf);
         Assert.True(form.m_RightBtn.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void The_players_row_wears_a_glinting_frame_as_the_hall_does_and_a_still_frame_without_it()
+    {
+        using var d = Launch();
+        Pipwhistle.Workbench.Gallery.HomeGallery.CloseGreetings(d);
+        Pipwhistle.Game.Features.FeatureForms.Open(EnumUIForm.UITierRankForm, false);
+        var form = WaitFor<UITierRankForm>(d, EnumUIForm.UITierRankForm);
+        d.Step(2);
+        var row = form.Items.Single(i => i.Robot is { IsPlayer: true });
+        bool Glints() => row.GameObject.GetComponentsInChildren<Pipwhistle.Game.Home.Bag.FrameGlint>().Any(g => g.GameObject.ActiveInHierarchy);
+
+        foreach (var (frame, glints) in new[] { (3000, true), (1004, false), (5002, true) })
+        {
+            Store.SetUserFrameIndex(frame);
+            d.Step(2);
+            Assert.Equal(glints, Glints());
+        }
+    }
 }
