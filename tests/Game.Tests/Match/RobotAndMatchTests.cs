@@ -38,7 +38,7 @@ public sealed class RobotAndMatchTests : MatchFixture
     }
 
     [Fact]
-    public void NoCategoryScoresAboveItsPlanAndNoneScoresThatWasPlannedAtZero()
+    public void NoCategoryNorTheTotalScoresAboveThePlanAndNoneScoresThatWasPlannedAtZero()
     {
         var robot = Manager.Robot;
         var draw = new Random(20);
@@ -61,6 +61,9 @@ public sealed class RobotAndMatchTests : MatchFixture
                 if (planned[(int)type] == 0 ? booked > 0 : booked > ceiling)
                     faults.Add($"{type} planned {planned[(int)type]} booked {booked} for {dice} (target {target}, seed {plan})");
             }
+            // Any target up to 80 is planned as the fixed 30 and 50.
+            var total = robot.Score + (robot.BonusScore >= 63 ? 35 : 0);
+            if (total > Math.Max(target, 80) + 1) faults.Add($"Total booked {total} (target {target}, seed {plan})");
         }
         var byKind = faults.GroupBy(f => f[..f.IndexOf(" booked", StringComparison.Ordinal)]).Select(g => $"{g.Key}: {g.Count()}");
         Assert.True(faults.Count == 0, $"{faults.Count} over the plan; {string.Join(", ", byKind)}\n{string.Join("\n", faults.Take(12))}");

@@ -66,11 +66,11 @@ public sealed partial class GameRole
             if (candidates.Count == 0) break;
             var face = MatchRandom.Pick(candidates);
             var beyondOthers = caps[face] - sum + upper;
-            // What the other faces cannot cover sets the least dice; the plan only approximates the target, and
-            // may end above or below it.
+            // Never more dice than the upper target has room for, or the robot would end above its target.
+            var most = Math.Min(upper / (face + 1), 4);
             var count = beyondOthers >= 1
-                ? MatchRandom.Range(Math.Min(beyondOthers / (face + 1), 4), 5)
-                : MatchRandom.Range(0, Math.Min(upper / (face + 1), 4) + 1);
+                ? MatchRandom.Range(Math.Min(beyondOthers / (face + 1), 4), most + 1)
+                : MatchRandom.Range(0, most + 1);
             m_arrTypeScoreTemp[face] = count * (face + 1);
             caps[face] = 0;
             upper -= m_arrTypeScoreTemp[face];
