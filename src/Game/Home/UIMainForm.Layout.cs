@@ -103,7 +103,7 @@ public sealed partial class UIMainForm
 
         var head = AvatarWithFrame(1, 0, 104).Named("headInfo");
         // The name sits on a plate over the frame's lower rim, left-aligned with the avatar so it keeps off the edge.
-        var name = FeltValue("", TypeSize.Min).Named(HeadItem.NameLabelName);
+        var name = FeltValue("", TypeSize.Min).AsName().Named(HeadItem.NameLabelName);
         var plate = Pinned(Pill(name).Size(HeadItem.NamePlateWidth, 40), new Vector2(0, 0), new Vector2(-4, -14)).Named("namePlate");
         plate.Transform.SetParent(head.Transform, false);
         headInfo = head.AddComponent<HeadItem>();
