@@ -203,6 +203,16 @@ internal sealed class TextLayout
                     else
                     {
                         while (i > start + 1 && Items[i].Joined) i--;
+                        // A word split by force still opens no line with a mark that leans on the one before (ー, ッ, 。).
+                        // Where the line cannot give one up, the marks hang past its end instead.
+                        var forced = i;
+                        while (i > start + 1 && (Items[i].Joined || LeansBack(Items[i].Break))) i--;
+                        if (Items[i].Joined || LeansBack(Items[i].Break))
+                            for (i = forced; i < n && (Items[i].Joined || LeansBack(Items[i].Break)); i++)
+                            {
+                                X[i] = x;
+                                x += AdvanceOf(Items[i]);
+                            }
                         end = i;
                         BrokeWord = true;
                     }
@@ -271,6 +281,8 @@ internal sealed class TextLayout
         measure.GetGlyphWidths(oneGlyph, oneWidth, Span<SKRect>.Empty, null);
         return oneWidth[0];
     }
+
+    private static bool LeansBack(BreakKind kind) => kind is BreakKind.Closing or BreakKind.Stick;
 
     private static bool CanBreakBetween(BreakKind before, int first, BreakKind after, int second)
     {

@@ -10,7 +10,7 @@ namespace Pipwhistle.Game.Home;
 public sealed class HeadItem : Component
 {
     public const string NameLabelName = "nameLabel";
-    public const float NamePlateWidth = 150;
+    public const float NamePlateWidth = 180;
 
     private Image? headImage, frameImage;
     private bool shown;

@@ -89,6 +89,26 @@ public sealed class TextTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("リトルストレート")]
+    [InlineData("ビッグストレート")]
+    [InlineData("ヤッツィー")]
+    public void AKatakanaWordTooWideForItsBoxIsSplitButNoLineStartsWithALengthMarkOrSmallKana(string word)
+    {
+        const string leaning = "ーッャュョァィゥェォ";
+        var splits = 0;
+        for (var width = 40f; width <= 240; width += 3)
+        {
+            var label = Label(word, width, 400);
+            var lines = label.LineTexts();
+            Assert.Equal(word, string.Concat(lines));
+            if (lines.Count > 1) splits++;
+            for (var l = 1; l < lines.Count; l++)
+                Assert.False(leaning.Contains(lines[l][0]), $"at {width}: line {l} of {word} starts with {lines[l][0]}");
+        }
+        Assert.True(splits > 0);
+    }
+
     private static bool IsKatakana(char c) => c is >= '\u30A1' and <= '\u30FE' and not '\u30FB';
 
     [Fact]

@@ -116,6 +116,12 @@ public sealed class HomeFormTests : IDisposable
         Assert.Equal("Marlowe", home.headInfo.nameLabel!.Content);
         store.NickName.Set("Ada");
         Assert.Equal("Ada", home.headInfo.nameLabel!.Content);
+        // The longest name keeps to its plate rather than running off the screen's edge.
+        store.NickName.Set("Maximilianowicz");
+        f.Step();
+        var name = home.headInfo.nameLabel!;
+        var plate = Pipwhistle.Game.Tests.Look.WorldBox.Of(name.Transform.Parent!);
+        Assert.True(name.ShownWidth <= plate.Width, $"the name is drawn {name.ShownWidth} wide on a plate of {plate.Width}");
 
         Assert.Equal(Pipwhistle.Game.Look.LookHooks.Text("task_tittle"), home.taskLabel.Content);
         Assert.True(home.flagWinNode.ActiveSelf);

@@ -83,16 +83,8 @@ public static class MatchGallery
         d.Wait(0.6);
     }
 
-    public static void Yatzy(GameDriver d)
-    {
-        var screen = OpenVersusMatch(d);
-        PlayTurn(d, screen);
-        d.WaitUntil(() => screen.IsPlayerRound && d.TryFind("Roll") is not null, "the player's turn", 20);
-        d.Click("Roll");
-        d.WaitUntil(() => screen.IsSelect, "the roll to land");
-        // The gallery settles 1.5 s before its picture: the celebration is then half-way through.
-        YatzyCelebration.Build(screen.effectLayer.GameObject, isPlayer: true, null);
-    }
+    /// <summary>A Yatzy of fours rolled on the table, celebrated as the game celebrates it, with the dice it rolled.</summary>
+    public static void Yatzy(GameDriver d) => YatzyForm(4)(d);
 
     /// <summary>
     /// Turns the roll just started into five of <paramref name="face"/>: the rules take the faces and the tumbling

@@ -1,3 +1,4 @@
+using Pipwhistle.Engine.Drawing;
 using Pipwhistle.Engine.Motion;
 using Pipwhistle.Framework.Localization;
 using Pipwhistle.Game.Common;
@@ -86,7 +87,7 @@ public sealed partial class UIFinishForm : MatchDialogForm
 
         m_hasVideo = game.m_levelModel != ELevelModel.EGuide && MatchForms.AskForAVideo(101);
         ApplyTierLabels(game.m_levelModel);
-        PresentTutorialEnd(game.m_levelModel == ELevelModel.EGuide);
+        PresentTutorialEnd(game.m_levelModel == ELevelModel.EGuide, game.PlayDiceCount == 0);
         LayoutButtons();
         var count = data?.GetStarChestOpenCount() ?? 10;
         var before = Math.Max(0, (data?.StarCurNum.Value ?? 1) - 1);
@@ -101,9 +102,11 @@ public sealed partial class UIFinishForm : MatchDialogForm
     }
 
     // The tutorial's card was dealt, not played (and not played at all after "I have"): its end shows no match
-    // result and no score, only what it booked, and Next is named for where it leads.
-    private void PresentTutorialEnd(bool tutorial)
+    // result and no score, only what it booked, and Next is named for where it leads. Ended before a roll, none of
+    // the card behind is the player's, so the finish stands on the felt instead of over the dealt score.
+    private void PresentTutorialEnd(bool tutorial, bool unplayed)
     {
+        GameObject.GetComponent<Image>()!.Color = tutorial && unplayed ? Palette.FeltDeep : Palette.Dim;
         TutorialNote.SetActive(tutorial);
         PlayerInfo.ShowScore(!tutorial);
         if (!tutorial) return;

@@ -51,7 +51,8 @@ public sealed partial class UIGuideForm
         m_SkeHand.SetActive(false);
 
         var skip = ToneButton(Tone.Sky, "guide_skip", out SkipBtn, textSize: TypeSize.Body);
-        Place(skip, new Vector2(1, 1), new Vector2(-110, -150), new Vector2(180, 72));
+        // Wide enough for the longest word for "skip" (German, Russian) at body size.
+        Place(skip, new Vector2(1, 1), new Vector2(-136, -150), new Vector2(224, 72));
         skip.Transform.SetParent(GameObject.Transform, false);
         SkipBtn.OnClick.AddListener(OnSkipClick);
     }

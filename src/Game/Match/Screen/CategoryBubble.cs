@@ -24,6 +24,8 @@ public sealed class CategoryBubble
         Place(bubble, screen, 0, 400, 440, 170, Center);
         var body = bubble.Transform.Find("Column/Desc")!.GameObject.GetComponent<TextLabel>()!;
         body.Wrap = true;
+        // As tall as its words: a one-line rule leaves no empty card under it.
+        bubble.AddComponent<Engine.UI.ContentSizeFitter>().VerticalFit = Engine.UI.ContentSizeFitter.FitMode.PreferredSize;
         bubble.Transform.LocalScale = Vector2.Zero;
         return new CategoryBubble
         {
@@ -40,6 +42,7 @@ public sealed class CategoryBubble
         Title.Content = Loc.Get("score_item_" + category.ToString(CultureInfo.InvariantCulture));
         Body.Content = Loc.Get("score_item_desc_" + category.ToString(CultureInfo.InvariantCulture));
         var t = Node.Transform;
+        Engine.UI.LayoutRebuilder.ForceRebuildLayoutImmediate(t);
         var above = icon.LocalToWorldPoint(icon.Rect.Center) + new Vector2(0, 50 + t.Size.Y / 2);
         above.X = Math.Clamp(above.X, t.Size.X / 2 + 12, Engine.Screen.DesignWidth - t.Size.X / 2 - 12);
         t.Position = above;

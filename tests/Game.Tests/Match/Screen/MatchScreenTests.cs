@@ -205,6 +205,26 @@ public sealed class MatchScreenTests : IDisposable
         Assert.NotSame(even, icon.IconImage.Sprite);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(8)]
+    [InlineData(12)]
+    public void ACategorysRuleBubbleIsAsTallAsItsWordsAndStandsAboveItsIcon(int category)
+    {
+        var screen = MatchGallery.OpenVersusMatch(driver);
+        var icon = screen.diceTypeInfo[category].iconItem;
+        driver.ClickAt(driver.PixelOf(icon.GameObject));
+        driver.Wait(0.5);
+        var bubble = screen.categoryBubble;
+        Assert.True(bubble.IsShown);
+        var card = WorldBox.Of(bubble.Node.Transform);
+        var (title, body) = (WorldBox.Of(bubble.Title.Transform), WorldBox.Of(bubble.Body.Transform));
+        var words = Rect.FromMinMax(System.Numerics.Vector2.Min(title.Min, body.Min), System.Numerics.Vector2.Max(title.Max, body.Max));
+        // No empty card under the rule: the words fill it but for its padding and lip.
+        Assert.InRange(card.Height - words.Height, 0, 2 * Space.M + Measure.Lip + 1);
+        Assert.True(card.YMin > WorldBox.Of(icon.Transform).YMax || card.YMax < WorldBox.Of(icon.Transform).YMin, "the bubble covers its icon");
+    }
+
     [Fact]
     public void ADieLandsOnEachFaceAfterItsSpinAndSettlesAfterItsBounce()
     {

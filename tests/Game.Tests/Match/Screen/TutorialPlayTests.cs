@@ -104,6 +104,8 @@ public sealed class TutorialPlayTests : IDisposable
         Assert.False(finish.CrownImage.ActiveInHierarchy);
         Assert.False(finish.PlayerInfo.Transform.Find("ScorePill")!.GameObject.ActiveInHierarchy);
         Assert.True(finish.TutorialNote.ActiveInHierarchy);
+        // Nothing was rolled, so the dealt card must not show through behind it.
+        Assert.Equal(byte.MaxValue, finish.GameObject.GetComponent<Pipwhistle.Engine.Drawing.Image>()!.Color.Alpha);
         Assert.Equal("tab_home", finish.NewGameBtnLabel.Key);
         driver.ClickAt(driver.PixelOf(finish.NewGameBtn.GameObject));
         driver.WaitUntil(() => GFBuiltin.UI.HasUIForm(EnumUIForm.UIMainForm), "the home screen", 30);
