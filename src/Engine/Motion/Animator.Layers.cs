@@ -79,7 +79,6 @@ public sealed partial class Animator
         HoldPictures(l);
         // Show the first pose at once, so the frame drawn before the next tick is not the old one.
         l.Cursor.Sample(l.Weight);
-        state.RaiseEntered();
         Raise(StateEntered, state.Name, l.Index);
     }
 

@@ -26,13 +26,8 @@ public sealed class AnimatorState
     /// <summary>Where a state that leaves at its end goes; null leaves the layer resting on the last pose.</summary>
     public string? Next { get; set; }
 
-    /// <summary>Runs when the layer enters this state (by Play, a transition or as default).</summary>
-    public event Action? Entered;
-
     /// <summary>Runs once each time the layer leaves this state, however it leaves.</summary>
     public event Action? Left;
-
-    internal void RaiseEntered() => Raise(Entered);
 
     internal void RaiseLeft() => Raise(Left);
 

@@ -37,9 +37,6 @@ public sealed class Effect : Component, IMotionPlayer
     /// <summary>(animation, event name) when a keyframe event is passed.</summary>
     public event Action<string, string>? EventFired;
 
-    /// <summary>(animation) when an animation starts.</summary>
-    public event Action<string>? Started;
-
     /// <summary>An animation without art: it shows nothing and completes after <paramref name="duration"/>.</summary>
     public Clip AddAnimation(string name, float duration) => AddAnimation(new Clip(name, Math.Max(duration, 0)));
 
@@ -148,7 +145,6 @@ public sealed class Effect : Component, IMotionPlayer
         nextCompletion = clip.Length;
         cursor.Start(clip, bindings.For(clip, GameObject), 0);
         cursor.Sample(1);
-        Raise(Started, name);
     }
 
     private void Raise(Action<string>? handler, string name)
