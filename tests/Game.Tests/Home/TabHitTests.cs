@@ -2,8 +2,10 @@ using Pipwhistle.Engine;
 using Pipwhistle.Engine.Text;
 using Pipwhistle.Game.Common;
 using Pipwhistle.Game.Common.UI;
+using Pipwhistle.Game.Features;
 using Pipwhistle.Game.Features.Album;
 using Pipwhistle.Game.Home;
+using Pipwhistle.Game.Home.Store;
 using Pipwhistle.Game.Look;
 using Pipwhistle.Game.Shell;
 using Pipwhistle.Workbench.Driver;
@@ -95,6 +97,29 @@ public sealed class TabHitTests : Integration.SavesFolder
         {
             ClickLabel(d, tab.GameObject);
             Assert.Equal(shown, album.CurrentTab);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Setups))]
+    public void The_middle_of_each_reached_day_chooses_it_on_the_seven_day_tasks(int width, int height, string? language, bool allSwitches)
+    {
+        using var d = Launch(language, allSwitches);
+        TasksGallery.Day7()(d);
+        // The finished tasks pay out first, in a pop-up over the days; the player takes it.
+        d.WaitUntil(() => GFBuiltin.UI.GetUIForm(EnumUIForm.UIShopRewardForm) is UIShopRewardForm { IsClosed: false }, "the reward pop-up");
+        var reward = (UIShopRewardForm)GFBuiltin.UI.GetUIForm(EnumUIForm.UIShopRewardForm)!;
+        d.WaitUntil(() => reward.InteractableLockCount <= 0, "the reward pop-up to settle");
+        d.ClickAt(d.PixelOf(reward.claimButton.GameObject));
+        d.WaitUntil(() => GFBuiltin.UI.GetUIForm(EnumUIForm.UIShopRewardForm) is null or UIShopRewardForm { IsClosed: true }, "the reward pop-up to close");
+        d.Wait(1);
+        DragTo(d, width, height);
+        var tasks = (UIDay7TaskForm)GFBuiltin.UI.GetUIForm(EnumUIForm.UIDay7TaskForm)!;
+        // Three days in, the first three days are open.
+        foreach (var day in new[] { 2, 1, 3 })
+        {
+            ClickLabel(d, tasks.m_TaskDayButton[day - 1].GameObject);
+            Assert.Equal(day, tasks.SelectedDay);
         }
     }
 }
