@@ -80,6 +80,10 @@ public sealed partial class UIMainForm
         tt.AnchorMax = new Vector2(1, 0);
         tt.Pivot = new Vector2(0.5f, 0);
         tt.SizeDelta = new Vector2(0, TabBarHeight);
+        // The pages keep inside the screen's safe area. Their fixers start before the banner's, which then measures its gap from the fixed edges.
+        homeNode.AddComponent<Common.UI.FixIphoneX>().m_fixType = Common.UI.FixIphoneX.FixType.Full;
+        bagNode.AddComponent<Common.UI.FixIphoneX>().m_fixType = Common.UI.FixIphoneX.FixType.Full;
+        iapNode.AddComponent<Common.UI.FixIphoneX_Shop>().m_fixType = Common.UI.FixIphoneX.FixType.Full;
         foreach (var part in new[] { homeNode, activityNode, bagNode, iapNode, tabs }) part.AddComponent<Common.UI.FixBanner>().fitByScale = part == homeNode;
         bagTipsIcon = Pinned(Badge(), new Vector2(0.5f, 1), new Vector2(40, -14));
         bagTipsIcon.Transform.SizeDelta = new Vector2(BadgeView.Dot, BadgeView.Dot);

@@ -9,7 +9,8 @@ namespace Pipwhistle.Game.Look;
 
 /// <summary>
 /// A themed button: it brightens under the mouse, and sinks onto its lip with a small squeeze while pressed,
-/// easing towards each state rather than snapping. Its clicks follow the form button's rules; the tick comes from the form.
+/// easing towards each state rather than snapping. Its content sinks through the button's <see cref="UIButtonListener"/>, the one
+/// mechanism the screens also reset. Its clicks follow the form button's rules; the tick comes from the form.
 /// </summary>
 public sealed class LookButton : CommonUIButton
 {
@@ -22,7 +23,7 @@ public sealed class LookButton : CommonUIButton
     private Tone tone = Tone.Go;
     private RoundedBox? face;
     private RectTransform? content;
-    private Vector2 contentRest;
+    private UIButtonListener? listener;
     private float sink, glow, scale = 1;
     private bool busy;
 
@@ -33,6 +34,9 @@ public sealed class LookButton : CommonUIButton
     public float Glow => glow;
 
     public Tone Tone => tone;
+
+    /// <summary>Moves the content down onto the lip while pressed; a screen may hold it down, as the roll bar does while the button is off.</summary>
+    public UIButtonListener Listener => listener ?? throw new InvalidOperationException("The button is not bound.");
 
     /// <summary>Off for a moment while something runs, such as dice in the air: the face keeps its colour, a shade deeper, instead of greying.</summary>
     public bool Busy
@@ -51,7 +55,7 @@ public sealed class LookButton : CommonUIButton
         tone = buttonTone;
         face = buttonFace;
         content = buttonContent;
-        contentRest = buttonContent.AnchoredPosition;
+        listener = GameObject.AddComponent<UIButtonListener>();
         Paint();
     }
 
@@ -69,7 +73,8 @@ public sealed class LookButton : CommonUIButton
     protected override void Update()
     {
         var pressed = State == SelectionState.Pressed;
-        var wantSink = pressed ? 1f : 0f;
+        // The face goes down with the content, also while a screen holds the content down.
+        var wantSink = listener is { Pressed: true } ? 1f : 0f;
         var wantGlow = State is SelectionState.Highlighted or SelectionState.Pressed ? 1f : 0f;
         var wantScale = pressed ? PressedScale : 1f;
         if (sink == wantSink && glow == wantGlow && scale == wantScale) return;
@@ -102,7 +107,8 @@ public sealed class LookButton : CommonUIButton
         face.SetGradient(BoxFill.Vertical, gradient);
         face.LipColor = greyed ? Grey(tone.Lip) : tone.Lip;
         face.Sink = sink;
-        content.AnchoredPosition = contentRest - new Vector2(0, face.LipHeight * sink);
+        // The content drops by the lip's height; a lip set after binding (the close cross) is taken while the content rests.
+        if (listener is { Pressed: false }) listener.dtY = face.LipHeight;
         Transform.LocalScale = new Vector2(scale, scale);
     }
 
@@ -123,6 +129,7 @@ public sealed class LookButton : CommonUIButton
     {
         StateChanged += OnStateChanged;
         base.OnEnable();
+        FollowState(State);
         Paint();
     }
 
@@ -132,8 +139,16 @@ public sealed class LookButton : CommonUIButton
         base.OnDisable();
     }
 
+    // Pressed sinks, at rest rises; off leaves the content where its screen put it.
+    private void FollowState(SelectionState state)
+    {
+        if (state == SelectionState.Pressed) listener?.UpdateChildrenPos(false);
+        else if (state != SelectionState.Disabled) listener?.UpdateChildrenPos(true);
+    }
+
     private void OnStateChanged(SelectionState state)
     {
+        FollowState(state);
         if (state == SelectionState.Disabled || glow == 0) Paint();
     }
 }

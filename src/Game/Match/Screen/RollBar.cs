@@ -170,6 +170,8 @@ public sealed class RollBar
         PipWave.Running = Roll.Busy;
         if (Roll.Interactable == on) return;
         Roll.Interactable = on;
+        // An off button sits pressed, so its pips and faces stand where a press would put them.
+        Roll.Listener.UpdateChildrenPos(on);
         if (on) Roll.Transform.PunchScale(0.06f, 0.25f, 3);
     }
 

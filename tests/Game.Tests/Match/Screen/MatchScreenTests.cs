@@ -92,6 +92,31 @@ public sealed class MatchScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheRollButtonsContentSitsOnTheLipWhileTheButtonIsOffAndRisesWhenItComesOn()
+    {
+        var screen = MatchGallery.OpenVersusMatch(driver);
+        var roll = screen.rollBar.Roll;
+        var content = roll.Transform.Find("Content")!;
+        var light = roll.Transform.Find("Light")!;
+        var rest = (content.AnchoredPosition.Y, light.AnchoredPosition.Y);
+        var lip = roll.GetComponent<Pipwhistle.Engine.Drawing.RoundedBox>()!.LipHeight;
+        Assert.True(roll.Interactable);
+
+        // Press and release end in the roll, which turns the button off: the content stays down by one lip, not two.
+        driver.Click("Roll");
+        driver.Step();
+        Assert.False(roll.Interactable);
+        Assert.Equal(rest.Item1 - lip, content.AnchoredPosition.Y);
+        Assert.Equal(rest.Item2 - lip, light.AnchoredPosition.Y);
+
+        driver.WaitUntil(() => screen.IsSelect && roll.Interactable, "the roll to land");
+        Assert.Equal(rest, (content.AnchoredPosition.Y, light.AnchoredPosition.Y));
+        driver.Click("Roll");
+        driver.WaitUntil(() => screen.IsSelect && roll.Interactable, "the second roll to land");
+        Assert.Equal(rest.Item1, content.AnchoredPosition.Y);
+    }
+
+    [Fact]
     public void TheTableWearsTheEquippedBackdropAndFrameAsTheBagShowsThem()
     {
         driver.WaitUntil(() => GameEntry.DataManager is not null, "the player's data", 30);

@@ -36,6 +36,9 @@ public sealed class UIButtonListener : Component, IPointerDownHandler, IPointerU
     public float dtY = 4;
     private bool m_bInit = true;
 
+    /// <summary>Whether the children sit lowered.</summary>
+    public bool Pressed => !m_bInit;
+
     private bool Interactable => GameObject.GetComponent<Selectable>()?.IsInteractable() ?? true;
 
     public void OnPointerDown(PointerEventData e) { if (Interactable) UpdateChildrenPos(false); }
