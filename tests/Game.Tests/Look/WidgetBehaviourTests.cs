@@ -40,6 +40,14 @@ public sealed class WidgetBehaviourTests : IDisposable
         look.Step(20);
         Assert.Equal(0, face.Sink);
         Assert.Equal(1, button.Transform.LocalScale.X);
+
+        // Hidden in the middle of a press, it comes back at rest, not rising from its lip.
+        button.OnPointerDown(Pointer);
+        look.Step(20);
+        button.GameObject.SetActive(false);
+        button.GameObject.SetActive(true);
+        Assert.Equal(0, face.Sink);
+        Assert.Equal(1, button.Transform.LocalScale.X);
     }
 
     [Fact]

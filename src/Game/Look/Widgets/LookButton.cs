@@ -133,10 +133,14 @@ public sealed class LookButton : CommonUIButton
         Paint();
     }
 
+    // Like the form button's clips, a button hidden mid-press is at rest at once: shown again, it does not rise from its lip.
     protected override void OnDisable()
     {
         StateChanged -= OnStateChanged;
         base.OnDisable();
+        sink = glow = 0;
+        scale = 1;
+        Paint();
     }
 
     // Pressed sinks, at rest rises; off leaves the content where its screen put it.

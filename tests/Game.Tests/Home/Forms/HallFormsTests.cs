@@ -1,4 +1,5 @@
 using Pipwhistle.Engine;
+using Pipwhistle.Engine.Drawing;
 using Pipwhistle.Engine.Platform;
 using Pipwhistle.Framework.DataTable;
 using Pipwhistle.Framework.Localization;
@@ -194,7 +195,12 @@ public sealed class HallFormsTests : IDisposable
         f.Click(settings.rollModeToggle.GameObject);
         Assert.Equal(1, writes);
         Assert.True(settings.rollModeChangeTips.ActiveSelf);
-        f.Wait(UISettingsForm.TipSeconds);
+        var tipGroup = settings.rollModeChangeTips.GetComponent<CanvasGroup>()!;
+        f.Wait(UISettingsForm.TipSeconds - 0.3);
+        Assert.Equal(1, tipGroup.Alpha);
+        f.StepUntil(() => tipGroup.Alpha < 0.9f);
+        Assert.True(settings.rollModeChangeTips.ActiveSelf, "the tip fades out before it goes");
+        f.Wait(UISettingsForm.TipFadeSeconds);
         Assert.False(settings.rollModeChangeTips.ActiveSelf);
         Assert.True(settings.rollModeOn.ActiveSelf);
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pipwhistle.Engine.Drawing;
 using Pipwhistle.Engine.Motion;
 using Pipwhistle.Game.Common;
 using Pipwhistle.Game.Match.Screen;
@@ -13,6 +14,7 @@ namespace Pipwhistle.Game.Home.Forms.Settings;
 public sealed partial class UISettingsForm : HallDialogForm
 {
     public const float TipSeconds = 1.5f;
+    public const float TipFadeSeconds = 0.3f;
     public const string AppStoreId = "com.ferndock.android.pipwhistle";
 
     private Tween? m_Timer;
@@ -99,10 +101,14 @@ public sealed partial class UISettingsForm : HallDialogForm
         if (m_eType == UISettingsFormType.InHall) return;
         // The running match keeps its mode; the tip says the next one changes.
         rollModeChangeTips.SetActive(true);
+        var tipGroup = rollModeChangeTips.GetComponent<CanvasGroup>()!;
+        m_Timer?.Kill();
+        tipGroup.Alpha = 1;
         rollModeChangeTips.Transform.LocalScale = System.Numerics.Vector2.One;
         rollModeChangeTips.Transform.PunchScale(0.15f, 0.3f);
-        m_Timer?.Kill();
-        m_Timer = KillTweenOnClose(Tween.DelayedCall(TipSeconds, () => rollModeChangeTips.SetActive(false), unscaled: true));
+        // Its time up, the tip fades from the card rather than vanishing.
+        m_Timer = KillTweenOnClose(Tween.Sequence().AppendInterval(TipSeconds).Append(tipGroup.Fade(0, TipFadeSeconds))
+            .AppendCallback(() => rollModeChangeTips.SetActive(false)).SetUpdate(true));
     }
 
     public void OnMusicToggleChanged(bool isOn) => HallForms.Data?.MusicSettingOn.Set(isOn, true);
