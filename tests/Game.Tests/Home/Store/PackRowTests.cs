@@ -27,19 +27,25 @@ public sealed class PackRowTests : Integration.SavesFolder
         d.Wait(3);
     }
 
-    [Theory]
-    [InlineData(StorePage.IcebreakButton, "pipwhistle.prop_16", false)]
-    [InlineData(StorePage.CoinPackButton, "pipwhistle.starter_14", true)]
-    public void A_once_only_pack_bought_from_its_row_leaves_the_list_when_its_goods_land(int button, string product, bool coinList)
+    // The store, on the list that holds the once-only pack: the coin pack's among the coins, the icebreak's among the rolls.
+    private static (StorePage page, GameObject row) OpenPackRow(GameDriver d, bool coinList)
     {
-        using var d = Launch();
         var home = HomeGallery.OpenHome(d);
         d.Click("tab_store");
         d.Wait(0.8);
         var page = home.storePage;
         if (coinList) d.ClickAt(d.PixelOf(page.coinsButton.GameObject));
         d.Wait(0.4);
-        var row = coinList ? page.coinLimitedPacksBg : page.icebreakPacksBg;
+        return (page, coinList ? page.coinLimitedPacksBg : page.icebreakPacksBg);
+    }
+
+    [Theory]
+    [InlineData(StorePage.IcebreakButton, "pipwhistle.prop_16", false)]
+    [InlineData(StorePage.CoinPackButton, "pipwhistle.starter_14", true)]
+    public void A_once_only_pack_bought_from_its_row_leaves_the_list_when_its_goods_land(int button, string product, bool coinList)
+    {
+        using var d = Launch();
+        var (page, row) = OpenPackRow(d, coinList);
         Assert.True(row.ActiveInHierarchy);
         var before = Balance();
 
@@ -56,18 +62,12 @@ public sealed class PackRowTests : Integration.SavesFolder
     public void A_once_only_pack_row_shows_every_good_of_the_pack(int priority, bool coinList)
     {
         using var d = Launch();
-        var home = HomeGallery.OpenHome(d);
-        d.Click("tab_store");
-        d.Wait(0.8);
-        var page = home.storePage;
-        if (coinList) d.ClickAt(d.PixelOf(page.coinsButton.GameObject));
-        d.Wait(0.4);
-        var row = coinList ? page.coinLimitedPacksBg : page.icebreakPacksBg;
+        var (page, row) = OpenPackRow(d, coinList);
         var pack = GameConfig.ShopTable.First(r => r.priority == priority);
         Assert.True(pack.bonusList.Count > 1);
         var shown = row.GetComponentsInChildren<Pipwhistle.Engine.Text.Text>()
             .Where(t => t.GameObject.Name == "Amount" && t.GameObject.ActiveInHierarchy).Select(t => t.Content).ToList();
-        Assert.Equal(pack.bonusList.Select(b => b.num.ToString("N0", System.Globalization.CultureInfo.CurrentCulture)), shown);
+        Assert.Equal(pack.bonusList.Select(b => Pipwhistle.Framework.Localization.PlayerCulture.Number(b.num)), shown);
     }
 
     [Fact]
