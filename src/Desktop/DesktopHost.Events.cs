@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pipwhistle.Desktop.Input;
 using Pipwhistle.Engine;
 using Pipwhistle.Engine.Platform;
@@ -35,9 +36,15 @@ internal sealed unsafe partial class DesktopHost
                 return;
         }
         if (link.Minimized) return;
+        if (IsClickEcho(e)) return;
         var input = SdlInput.Translate(e, window.PixelsPerUnit);
         if (input is not { } ev) return;
         if (ev.Kind == InputKind.KeyDown && ev.Key == Key.Escape && link.TakeEscape()) return;
         world.Input.Enqueue(ev);
     }
+
+    private bool IsClickEcho(in SDL_Event e) =>
+        e.Type is SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
+        && e.button.Button == SDLButton.SDL_BUTTON_LEFT
+        && clickEcho.IsEcho(e.Type == SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN, new Vector2(e.button.x, e.button.y), e.button.timestamp);
 }

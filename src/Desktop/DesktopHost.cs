@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
 using Pipwhistle.Desktop.Audio;
+using Pipwhistle.Desktop.Input;
 using Pipwhistle.Desktop.Window;
 using Pipwhistle.Engine;
 using SDL;
@@ -28,6 +29,7 @@ internal sealed unsafe partial class DesktopHost : IDisposable
     private readonly List<PosixSignalRegistration> signals = new();
     private volatile bool signalled;
     private readonly Host.WindowLink link;
+    private readonly ClickEcho clickEcho = new();
     private bool closeRequested;
     private int framesDrawn;
 

@@ -45,6 +45,33 @@ public sealed class FormButtonPlayTests : Integration.SavesFolder
         Assert.False(bag.frameButton.Interactable);
     }
 
+    // A second press while the first click still waits for its press clip: a fast double tap two frames apart, and the
+    // same tap delivered twice in one frame, as some window managers replay a click they grabbed.
+    [Theory]
+    [InlineData(2)]
+    [InlineData(0)]
+    public void A_quick_double_tap_on_one_button_acts_once(int framesBetween)
+    {
+        using var d = Launch();
+        HomeGallery.OpenHome(d);
+        d.Click("tab_bag");
+        d.Wait(1);
+        var bag = Home.bagPage;
+        var played = ListenIn();
+        var dice = d.PixelOf(bag.diceButton.GameObject);
+
+        for (var tap = 0; tap < 2; tap++)
+        {
+            d.World.Input.Enqueue(new InputEvent(InputKind.PointerMove, dice));
+            d.World.Input.Enqueue(new InputEvent(InputKind.PointerDown, dice));
+            d.World.Input.Enqueue(new InputEvent(InputKind.PointerUp, dice));
+            d.Step(framesBetween);
+        }
+        d.Wait(0.5);
+        Assert.False(bag.diceButton.Interactable, "the double tap chose the dice");
+        Assert.Equal(1, Ticks(played));
+    }
+
     [Fact]
     public void Every_click_ticks_once_on_the_home_screen_and_on_a_dialog()
     {
