@@ -131,9 +131,6 @@ public sealed class LocalizationComponent : FrameworkComponent
     /// <summary>Whether key has a text of its own, which <see cref="GetString(string)"/> would show rather than the key.</summary>
     public bool HasText(string key) => texts.TryGetValue(key, out var t) && t.Length > 0;
 
-    /// <summary>The text of a term that shows a count, in the form the language gives that count (its "_one", "_few" or "_many" variant where the table has one).</summary>
-    public string GetCountedString(string key, long count) => GetString(PlayerCulture.CountedKey(key, count, HasText));
-
     public void AddRawString(string key, string value) => texts[key] = value;
 
     /// <summary>The text of key, or the key itself when the text is missing or empty.</summary>
