@@ -128,6 +128,9 @@ public sealed class LocalizationComponent : FrameworkComponent
 
     public bool HasRawString(string key) => texts.ContainsKey(key);
 
+    /// <summary>Whether key has a text of its own, which <see cref="GetString(string)"/> would show rather than the key.</summary>
+    public bool HasText(string key) => texts.TryGetValue(key, out var t) && t.Length > 0;
+
     public void AddRawString(string key, string value) => texts[key] = value;
 
     /// <summary>The text of key, or the key itself when the text is missing or empty.</summary>

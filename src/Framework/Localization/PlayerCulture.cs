@@ -9,14 +9,24 @@ namespace Pipwhistle.Framework.Localization;
 /// </summary>
 public static class PlayerCulture
 {
-    static PlayerCulture() => StaticState.Register(static () => Culture = Of(Language.English));
+    static PlayerCulture() => StaticState.Register(static () => Use(Language.English));
+
+    /// <summary>The game's current language, whose rule picks the form of a counted term.</summary>
+    public static Language Language { get; private set; } = Language.English;
 
     /// <summary>The culture of the game's current language; it follows each switch of language.</summary>
     public static CultureInfo Culture { get; private set; } = Of(Language.English);
 
     public static CultureInfo Of(Language language) => CultureInfo.GetCultureInfo(LanguageNames.Code(language));
 
-    internal static void Use(Language language) => Culture = Of(language);
+    internal static void Use(Language language)
+    {
+        Language = language;
+        Culture = Of(language);
+    }
+
+    /// <summary>The key of term <paramref name="key"/> for <paramref name="count"/> in the current language; see <see cref="PluralRules.CountedKey"/>.</summary>
+    public static string CountedKey(string key, long count, Func<string, bool> has) => PluralRules.CountedKey(key, count, Language, has);
 
     /// <summary>A whole number with the language's digit grouping: "1,500", "1.500", "1 500".</summary>
     public static string Number(long value) => value.ToString("N0", Culture);

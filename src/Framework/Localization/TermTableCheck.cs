@@ -12,6 +12,8 @@ public readonly record struct TermProblem(string Table, string Key, string Probl
 /// <summary>
 /// Holds every language's term tables against English: each English key must be there, not empty, and carry the same
 /// placeholders ("{0}", "{stars}", "#BundleName#", markup tags such as "&lt;sprite=0/&gt;"), in any order.
+/// A counted term's variants ("task_1_one", "task_6_few") follow each language's own rule: a language that counts as
+/// English does needs English's variants; any language may carry the variants of the forms its rule gives, and no others.
 /// </summary>
 public static partial class TermTableCheck
 {
@@ -28,21 +30,44 @@ public static partial class TermTableCheck
         return found;
     }
 
-    public static List<TermProblem> Compare(string table, IReadOnlyDictionary<string, string> english, IReadOnlyDictionary<string, string> translated)
+    public static List<TermProblem> Compare(string table, IReadOnlyDictionary<string, string> english, IReadOnlyDictionary<string, string> translated, Language? language = null)
     {
         var problems = new List<TermProblem>();
+        var countsAsEnglish = language is not { } l || PluralRules.Categories(l).SequenceEqual(PluralRules.Categories(Language.English));
         foreach (var (key, source) in english.OrderBy(p => p.Key, StringComparer.Ordinal))
         {
-            if (!translated.TryGetValue(key, out var text)) { problems.Add(new(table, key, "missing")); continue; }
+            if (!translated.TryGetValue(key, out var text))
+            {
+                if (countsAsEnglish || VariantOf(english, key) is null) problems.Add(new(table, key, "missing"));
+                continue;
+            }
             if (text.Length == 0 && source.Length > 0) { problems.Add(new(table, key, "empty")); continue; }
-            var want = Placeholders(source);
-            var got = Placeholders(text);
-            if (!want.SequenceEqual(got, StringComparer.Ordinal))
-                problems.Add(new(table, key, $"placeholders [{string.Join(" ", got)}], English has [{string.Join(" ", want)}]"));
+            ComparePlaceholders(problems, table, key, source, text);
         }
         foreach (var key in translated.Keys.Where(k => !english.ContainsKey(k)).Order(StringComparer.Ordinal))
-            problems.Add(new(table, key, "not in English any more"));
+        {
+            if (language is { } own && VariantOf(english, key) is var (term, category) && PluralRules.Categories(own).Contains(category))
+                ComparePlaceholders(problems, table, key, english[term], translated[key]);
+            else problems.Add(new(table, key, "not in English any more"));
+        }
+        foreach (var key in translated.Keys.Where(english.ContainsKey).Order(StringComparer.Ordinal))
+        {
+            if (language is { } own && VariantOf(english, key) is (_, var category) && !PluralRules.Categories(own).Contains(category))
+                problems.Add(new(table, key, $"a form that {own} does not count with"));
+        }
         return problems;
+    }
+
+    // A variant is only one of a term that English has.
+    private static (string Term, PluralCategory Category)? VariantOf(IReadOnlyDictionary<string, string> english, string key) =>
+        PluralRules.Variant(key) is { } v && english.ContainsKey(v.Term) ? v : null;
+
+    private static void ComparePlaceholders(List<TermProblem> problems, string table, string key, string source, string text)
+    {
+        var want = Placeholders(source);
+        var got = Placeholders(text);
+        if (!want.SequenceEqual(got, StringComparer.Ordinal))
+            problems.Add(new(table, key, $"placeholders [{string.Join(" ", got)}], English has [{string.Join(" ", want)}]"));
     }
 
     /// <summary>Every language but English against English, from the shipped folder "i18n"; a missing file counts as all keys missing.</summary>
@@ -53,7 +78,7 @@ public static partial class TermTableCheck
         foreach (var language in Enum.GetValues<Language>().Where(l => l != Language.English))
         {
             var problems = new List<TermProblem>();
-            foreach (var table in Tables) problems.AddRange(Compare(table, english[table], Read(i18nFolder, language, table)));
+            foreach (var table in Tables) problems.AddRange(Compare(table, english[table], Read(i18nFolder, language, table), language));
             report[language] = problems;
         }
         return report;

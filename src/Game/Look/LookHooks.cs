@@ -1,3 +1,5 @@
+using Pipwhistle.Framework.Localization;
+
 namespace Pipwhistle.Game.Look;
 
 /// <summary>
@@ -11,10 +13,17 @@ public static class LookHooks
     /// <summary>Turns a term key into the player's language.</summary>
     public static Func<string, string> Localize { get; set; } = static key => key;
 
+    /// <summary>Whether a term has a text of its own; counted terms ask it for their variants.</summary>
+    public static Func<string, bool> HasTerm { get; set; } = static _ => false;
+
     public static string Text(string key) => Localize(key);
+
+    /// <summary>The text of a term that shows <paramref name="count"/>, in the form the language gives that count.</summary>
+    public static string Counted(string key, long count) => Localize(PlayerCulture.CountedKey(key, count, HasTerm));
 
     public static void Reset()
     {
         Localize = static key => key;
+        HasTerm = static _ => false;
     }
 }

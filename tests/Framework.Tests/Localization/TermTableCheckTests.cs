@@ -32,6 +32,34 @@ public sealed class TermTableCheckTests
         Assert.Equal(["Push.b: missing", "Push.c: empty", "Push.old: not in English any more"], problems);
     }
 
+    [Theory]
+    [InlineData(Language.German, "Spiele {0} Partien", "", "Game.k_one: missing")]
+    [InlineData(Language.German, "Spiele {0} Partien", "Spiele {0} Partie", "")]
+    [InlineData(Language.German, "Spiele {0} Partien", "Spiele eine Partie", "Game.k_one: placeholders [], English has [{0}]")]
+    [InlineData(Language.Russian, "Сыграйте партий: {0}", "", "")]
+    [InlineData(Language.Japanese, "{0}回対戦する", "", "")]
+    [InlineData(Language.Japanese, "{0}回対戦する", "{0}回対戦する", "Game.k_one: a form that Japanese does not count with")]
+    public void A_language_carries_the_variants_of_its_own_rule(Language language, string plain, string one, string problem)
+    {
+        var english = new Dictionary<string, string> { ["k"] = "Play {0} matches", ["k_one"] = "Play {0} match" };
+        var translated = new Dictionary<string, string> { ["k"] = plain };
+        if (one.Length > 0) translated["k_one"] = one;
+        var problems = TermTableCheck.Compare("Game", english, translated, language).Select(p => p.ToString());
+        Assert.Equal(problem, string.Join("; ", problems));
+    }
+
+    [Theory]
+    [InlineData(Language.Russian, "Бросьте кубики {0} раза", "")]
+    [InlineData(Language.Russian, "Бросьте кубики раза", "Game.k_few: placeholders [], English has [{0}]")]
+    [InlineData(Language.German, "Würfle {0}-mal", "Game.k_few: not in English any more")]
+    public void A_form_english_lacks_is_held_against_the_plain_term(Language language, string few, string problem)
+    {
+        var english = new Dictionary<string, string> { ["k"] = "Roll the dice {0} times" };
+        var translated = new Dictionary<string, string> { ["k"] = "…{0}", ["k_few"] = few };
+        var problems = TermTableCheck.Compare("Game", english, translated, language).Select(p => p.ToString());
+        Assert.Equal(problem, string.Join("; ", problems));
+    }
+
     public static TheoryData<Language> Translations() => new(Enum.GetValues<Language>().Where(l => l != Language.English));
 
     /// <summary>Every shipped language has every English term, with the same placeholders; the failure lists what to fill.</summary>

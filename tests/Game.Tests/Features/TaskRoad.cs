@@ -25,9 +25,16 @@ public sealed class TaskRoad : IDisposable
 
     public GameDriver? Driver { get; private set; }
 
-    public GameDriver Launch(int seed = 7)
+    public GameDriver Launch(int seed = 7, Pipwhistle.Game.Common.FeatureSwitches? switches = null)
     {
-        Driver = new GameDriver(new DriverOptions { Seed = seed, Returning = true, DataDir = folder, Start = now });
+        Driver = new GameDriver(new DriverOptions
+        {
+            Seed = seed,
+            Returning = true,
+            DataDir = folder,
+            Start = now,
+            Switches = switches ?? Pipwhistle.Game.Common.FeatureSwitches.Shipped,
+        });
         return Driver;
     }
 

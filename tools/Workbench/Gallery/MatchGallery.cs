@@ -25,6 +25,7 @@ public static class MatchGallery
         d.Step(2);
         // The shell does not yet plug the widgets' term look-up in; the arrangement does, so captions read as words.
         Pipwhistle.Game.Look.LookHooks.Localize = Loc.Get;
+        Pipwhistle.Game.Look.LookHooks.HasTerm = GFBuiltin.Localization.HasText;
         var game = GameManager.Instance;
         game.m_levelModel = mode;
         if (mode == ELevelModel.EChallenge)

@@ -73,4 +73,17 @@ public static class TasksGallery
         GFBuiltin.UI.OpenUIForm(finishForm ? EnumUIForm.UIDay7TaskFinishForm : EnumUIForm.UIDay7TaskForm);
         d.Wait(wait);
     };
+
+    /// <summary>A new player's first day of the event, whose counts of one read in the singular.</summary>
+    public static void Day7FirstDay(GameDriver d)
+    {
+        HomeGallery.OpenHome(d, store =>
+        {
+            HomeGallery.Played(store);
+            store.AppFirstLoginTime.Set((ulong)store.GameNow.AddDays(-1).Ticks);
+            store.CheckDay7TaskOpen();
+        });
+        GFBuiltin.UI.OpenUIForm(EnumUIForm.UIDay7TaskForm);
+        d.Wait(1.2);
+    }
 }

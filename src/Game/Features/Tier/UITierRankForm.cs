@@ -65,7 +65,8 @@ public sealed partial class UITierRankForm : UGuiFormEx
 
     private void SetTitleInfo()
     {
-        m_DescText.Content = PlayerCulture.Format(Term("number_tips"), Store.CurrTierMaxPoint);
+        var points = Store.CurrTierMaxPoint;
+        m_DescText.Content = PlayerCulture.Format(LookHooks.Counted("number_tips", points), points);
         m_TierName.Content = TierArt.Name(Store.TierDan.Value);
         m_TierIcon.Sprite = LookArt.Get(TierArt.Badge(Store.CurrTierIcon));
     }

@@ -21,7 +21,7 @@ public sealed partial class UIShareForm : HallDialogForm
         base.OnOpen(userData);
         OvShare.eventMessengerShare -= ShareCallback;
         OvShare.eventMessengerShare += ShareCallback;
-        m_ShareText.Content = WithCount(Term(ShareTextKey), ShareRewardCount);
+        m_ShareText.Content = WithCount(LookHooks.Counted(ShareTextKey, ShareRewardCount), ShareRewardCount);
     }
 
     protected override void OnClose(bool isShutdown, object? userData)

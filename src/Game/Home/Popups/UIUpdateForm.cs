@@ -38,7 +38,7 @@ public sealed partial class UIUpdateForm : HallDialogForm
         var success = m_openType == UpdateOpenType.UpdateSuccess;
         m_UpdateTitle.Key = success ? "update_us" : "update_newupdate";
         m_ConfirmLabel.Key = success ? "button_claim" : "button_yes";
-        m_UpdateText.Content = success ? Term("update_thanksfor") : UIShareForm.WithCount(Term("update_updatenow"), UPDATE_REWARD_DICE_COUNT);
+        m_UpdateText.Content = success ? Term("update_thanksfor") : UIShareForm.WithCount(LookHooks.Counted("update_updatenow", UPDATE_REWARD_DICE_COUNT), UPDATE_REWARD_DICE_COUNT);
         m_RewardIconRoot.SetActive(true);
         if (success) PopupForms.Data?.AddDiceProp(UPDATE_REWARD_DICE_COUNT, false, PropFlowReason.Update);
     }

@@ -15,15 +15,27 @@ public sealed class TermLabel : Component, ILanguageView
         set { key = value; Refresh(); }
     }
 
-    /// <summary>Optional arguments formatted into the term's text.</summary>
+    /// <summary>Optional arguments formatted into the term's text; a whole number first is the count the term's form follows.</summary>
     public object[]? Arguments { get; set; }
 
     public void Refresh()
     {
         if (GameObject.GetComponent<TextLabel>() is not { } text) return;
-        var term = LookHooks.Text(key);
-        text.Content = Arguments is { Length: > 0 } args ? PlayerCulture.Format(term, args) : term;
+        if (Arguments is not { Length: > 0 } args) { text.Content = LookHooks.Text(key); return; }
+        var term = WholeNumber(args[0]) is { } count ? LookHooks.Counted(key, count) : LookHooks.Text(key);
+        text.Content = PlayerCulture.Format(term, args);
     }
+
+    private static long? WholeNumber(object? value) => value switch
+    {
+        int i => i,
+        long l => l,
+        short s => s,
+        byte b => b,
+        uint u => u,
+        ulong u when u <= long.MaxValue => (long)u,
+        _ => null,
+    };
 
     void ILanguageView.OnLanguageChanged() => Refresh();
 

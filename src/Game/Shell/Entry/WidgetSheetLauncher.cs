@@ -23,6 +23,7 @@ public static class WidgetSheetLauncher
         TweenRunner.For(world);
         world.Audio = new Mixer();
         LookHooks.Localize = key => WidgetSheet.EnglishTerms.GetValueOrDefault(key, key);
+        LookHooks.HasTerm = WidgetSheet.EnglishTerms.ContainsKey;
 
         var felt = new GameObject("SheetFelt");
         felt.AddComponent<Canvas>().SortingOrder = -1;

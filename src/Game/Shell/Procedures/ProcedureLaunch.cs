@@ -68,6 +68,7 @@ public sealed class ProcedureLaunch : ProcedureBase
     private static void InitLanguageSettings()
     {
         LookHooks.Localize = GFBuiltin.Localization.GetString;
+        LookHooks.HasTerm = GFBuiltin.Localization.HasText;
         GameEntry.Timer.Register(0, () => DataManager.CurLanguage.Set(GFBuiltin.Localization.Language.ToString()));
     }
 

@@ -50,7 +50,15 @@ public sealed partial class UIStarBoxDisplayForm : HallDialogForm
         base.OnOpen(userData);
         var data = HallForms.Data;
         ShowContents(data is null ? [] : Contents(data.StarChestContents(data.StarChestLevel.Value)));
-        m_StarBoxText.Content = NeedText(Term("starbox_need"), MissingStars(data));
+        ShowNeed();
+    }
+
+    public override void OnLanguageChanged() => ShowNeed();
+
+    private void ShowNeed()
+    {
+        var missing = MissingStars(HallForms.Data);
+        m_StarBoxText.Content = NeedText(LookHooks.Counted("starbox_need", missing), missing);
     }
 
     /// <summary>The chest's goods by kind, in the order it grants them; the coins of several draws are added up.</summary>
