@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
 using Pipwhistle.Engine;
 using Pipwhistle.Engine.Text;
 using Pipwhistle.Game.Common;
@@ -10,32 +12,109 @@ using Pipwhistle.Game.Look;
 using Pipwhistle.Game.Shell;
 using Pipwhistle.Workbench.Driver;
 using Pipwhistle.Workbench.Gallery;
+using SkiaSharp;
 
 namespace Pipwhistle.Game.Tests.Home;
 
-/// <summary>Every tab of every tab bar takes a click in the middle of its label, where a player aims.</summary>
+/// <summary>
+/// Every tab of every tab bar takes a click in the middle of its label, where a player aims: the middle of the letters
+/// as the frame shows them, found in the picture, not where the label's rectangle says they are.
+/// </summary>
 public sealed class TabHitTests : Integration.SavesFolder
 {
     private static UIMainForm Main => (UIMainForm)GFBuiltin.UI.GetUIForm(EnumUIForm.UIMainForm)!;
 
     // Window sizes a player opens or drags to, the language with the longest tab labels, and every feature on.
-    public static TheoryData<int, int, string?, bool> Setups => new()
+    private static readonly (int Width, int Height, string? Language, bool AllSwitches)[] Setups =
     {
-        { 750, 1334, null, false },
-        { 489, 870, null, false },
-        { 1100, 700, null, false },
-        { 489, 870, "French", true },
-        { 489, 905, "French", true },
-        { 1280, 1005, "French", true },
+        (750, 1334, null, false),
+        (489, 870, null, false),
+        (1100, 700, null, false),
+        (489, 870, "French", true),
+        (489, 905, "French", true),
+        (1280, 1005, "French", true),
     };
 
-    private GameDriver Launch(string? language, bool allSwitches) => new(new DriverOptions
+    /// <summary>One tab: the object its label lies in, and whether the game now shows it chosen.</summary>
+    private sealed record Tab(string Name, Func<GameObject> Find, Func<bool> Chosen);
+
+    /// <summary>A tab bar: how a player reaches it, then its tabs in the order clicked (the one open at first comes last).</summary>
+    private sealed record Bar(Action<GameDriver> Open, Tab[] Tabs);
+
+    private static readonly Dictionary<string, Func<Bar>> Bars = new()
     {
-        Returning = true,
-        DataDir = Folder,
-        Language = language,
-        Switches = allSwitches ? FeatureSwitches.All : FeatureSwitches.Shipped,
-    });
+        ["hall"] = () => new Bar(d => HomeGallery.OpenHome(d),
+            new[] { ("tab_activity", UIMainForm.MainChooseIndex.Activity), ("tab_bag", UIMainForm.MainChooseIndex.Bag),
+                ("tab_store", UIMainForm.MainChooseIndex.Store), ("tab_home", UIMainForm.MainChooseIndex.Home) }
+            .Select(t => new Tab(t.Item1, () => Main.bottomBg.GameObject.Find(t.Item1)!, () => Main.mainChooseIndex == t.Item2)).ToArray()),
+        ["bag"] = () => new Bar(d => OpenHomeTab(d, "tab_bag"),
+            new[] { Pill("dice", () => Main.bagPage.diceButton), Pill("frames", () => Main.bagPage.frameButton), Pill("backdrops", () => Main.bagPage.packdropButton) }),
+        ["store"] = () => new Bar(d => OpenHomeTab(d, "tab_store"),
+            new[] { Pill("coins", () => Main.storePage.coinsButton), Pill("rolls", () => Main.storePage.rollsButton) }),
+        ["album"] = () => new Bar(ActivityGallery.Gallery(1, ActivityGallery.Collector),
+            new[] { (UIGallaryForm.ChallengeTab, "challenge"), (UIGallaryForm.ActivityTab, "activity") }
+            .Select(t => new Tab(t.Item2, () => (t.Item1 == UIGallaryForm.ChallengeTab ? Album.m_ChallangeTabButton : Album.m_ActivityTabButton).GameObject,
+                () => Album.CurrentTab == t.Item1)).ToArray()),
+        // Today is the third day: the days after it are locked, and still show their tasks when chosen.
+        ["seven days"] = () => new Bar(OpenSevenDays,
+            new[] { 2, 1, 4, 5, 6, 7, 3 }.Select(day => new Tab("day " + day, () => Tasks.m_TaskDayButton[day - 1].GameObject, () => Tasks.SelectedDay == day)).ToArray()),
+    };
+
+    public static TheoryData<string, int, int, string?, bool> Cases()
+    {
+        var cases = new TheoryData<string, int, int, string?, bool>();
+        foreach (var bar in Bars.Keys)
+            foreach (var (width, height, language, all) in Setups) cases.Add(bar, width, height, language, all);
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void The_middle_of_each_drawn_label_chooses_its_tab(string bar, int width, int height, string? language, bool allSwitches)
+    {
+        using var d = new GameDriver(new DriverOptions
+        {
+            Returning = true,
+            DataDir = Folder,
+            Language = language,
+            Switches = allSwitches ? FeatureSwitches.All : FeatureSwitches.Shipped,
+        });
+        var tabs = Bars[bar]();
+        tabs.Open(d);
+        DragTo(d, width, height);
+        foreach (var tab in tabs.Tabs)
+        {
+            d.ClickAt(DrawnMiddle(d, tab.Find()));
+            d.Wait(0.6);
+            Assert.True(tab.Chosen(), $"{tab.Name} is chosen by a click on its label");
+        }
+    }
+
+    private static UIGallaryForm Album => (UIGallaryForm)GFBuiltin.UI.GetUIForm(EnumUIForm.UIGallaryForm)!;
+
+    private static UIDay7TaskForm Tasks => (UIDay7TaskForm)GFBuiltin.UI.GetUIForm(EnumUIForm.UIDay7TaskForm)!;
+
+    // A kind pill of the Bag or a list pill of the Store: chosen, it stops taking clicks.
+    private static Tab Pill(string name, Func<LookButton> pill) => new(name, () => pill().GameObject, () => !pill().Interactable);
+
+    private static void OpenHomeTab(GameDriver d, string tab)
+    {
+        HomeGallery.OpenHome(d);
+        d.Click(tab);
+        d.Wait(1);
+    }
+
+    private static void OpenSevenDays(GameDriver d)
+    {
+        TasksGallery.Day7()(d);
+        // The finished tasks pay out first, in a pop-up over the days; the player takes it.
+        d.WaitUntil(() => GFBuiltin.UI.GetUIForm(EnumUIForm.UIShopRewardForm) is UIShopRewardForm { IsClosed: false }, "the reward pop-up");
+        var reward = (UIShopRewardForm)GFBuiltin.UI.GetUIForm(EnumUIForm.UIShopRewardForm)!;
+        d.WaitUntil(() => reward.InteractableLockCount <= 0, "the reward pop-up to settle");
+        d.ClickAt(d.PixelOf(reward.claimButton.GameObject));
+        d.WaitUntil(() => GFBuiltin.UI.GetUIForm(EnumUIForm.UIShopRewardForm) is null or UIShopRewardForm { IsClosed: true }, "the reward pop-up to close");
+        d.Wait(1);
+    }
 
     // The window is dragged to its size once the game runs, as a player does, rather than opened at it.
     private static void DragTo(GameDriver d, int width, int height)
@@ -46,80 +125,33 @@ public sealed class TabHitTests : Integration.SavesFolder
         d.Step(2);
     }
 
-    private static void ClickLabel(GameDriver d, GameObject tab)
+    /// <summary>
+    /// The middle of the label's letters in the frame: the box of the pixels that change when its text is hidden, among
+    /// those that the frame draws alike twice over (a die spinning in the hall is no part of a label).
+    /// </summary>
+    private static Vector2 DrawnMiddle(GameDriver d, GameObject tab)
     {
-        var label = tab.GetComponentsInChildren<Text>().First(t => t.GameObject.ActiveInHierarchy);
-        d.ClickAt(d.PixelOf(label.GameObject));
-        d.Wait(0.6);
-    }
-
-    [Theory]
-    [MemberData(nameof(Setups))]
-    public void The_middle_of_each_label_chooses_its_tab_on_the_hall_bag_and_store(int width, int height, string? language, bool allSwitches)
-    {
-        using var d = Launch(language, allSwitches);
-        HomeGallery.OpenHome(d);
-        DragTo(d, width, height);
-        var bar = Main.bottomBg.GameObject;
-        foreach (var (tab, shown) in new[] { ("tab_activity", UIMainForm.MainChooseIndex.Activity), ("tab_bag", UIMainForm.MainChooseIndex.Bag),
-            ("tab_store", UIMainForm.MainChooseIndex.Store), ("tab_home", UIMainForm.MainChooseIndex.Home) })
+        var label = tab.GetComponentsInChildren<Text>().First(t => t.IsActiveAndEnabled);
+        using var shown = d.Capture();
+        label.Enabled = false;
+        using var hidden = d.Capture();
+        label.Enabled = true;
+        using var again = d.Capture();
+        var a = MemoryMarshal.Cast<byte, uint>(shown.GetPixelSpan());
+        var b = MemoryMarshal.Cast<byte, uint>(hidden.GetPixelSpan());
+        var c = MemoryMarshal.Cast<byte, uint>(again.GetPixelSpan());
+        var w = shown.Width;
+        int left = int.MaxValue, top = int.MaxValue, right = -1, bottom = -1;
+        for (var i = 0; i < a.Length; i++)
         {
-            ClickLabel(d, bar.Find(tab)!);
-            Assert.Equal(shown, Main.mainChooseIndex);
+            if (a[i] == b[i] || a[i] != c[i]) continue;
+            int x = i % w, y = i / w;
+            left = Math.Min(left, x);
+            right = Math.Max(right, x);
+            top = Math.Min(top, y);
+            bottom = Math.Max(bottom, y);
         }
-
-        ClickLabel(d, bar.Find("tab_bag")!);
-        var bag = Main.bagPage;
-        foreach (var pill in new LookButton[] { bag.diceButton, bag.frameButton, bag.packdropButton })
-        {
-            ClickLabel(d, pill.GameObject);
-            Assert.False(pill.Interactable, pill.GameObject.Name + " is chosen");
-        }
-
-        ClickLabel(d, bar.Find("tab_store")!);
-        var store = Main.storePage;
-        foreach (var pill in new[] { store.coinsButton, store.rollsButton })
-        {
-            ClickLabel(d, pill.GameObject);
-            Assert.False(pill.Interactable, pill.GameObject.Name + " is chosen");
-        }
-    }
-
-    [Theory]
-    [MemberData(nameof(Setups))]
-    public void The_middle_of_each_label_chooses_its_album_tab(int width, int height, string? language, bool allSwitches)
-    {
-        using var d = Launch(language, allSwitches);
-        ActivityGallery.Gallery(1, ActivityGallery.Collector)(d);
-        DragTo(d, width, height);
-        var album = (UIGallaryForm)GFBuiltin.UI.GetUIForm(EnumUIForm.UIGallaryForm)!;
-        foreach (var (tab, shown) in new[] { (album.m_ChallangeTabButton, UIGallaryForm.ChallengeTab), (album.m_ActivityTabButton, UIGallaryForm.ActivityTab) })
-        {
-            ClickLabel(d, tab.GameObject);
-            Assert.Equal(shown, album.CurrentTab);
-        }
-    }
-
-    [Theory]
-    [MemberData(nameof(Setups))]
-    public void The_middle_of_each_reached_day_chooses_it_on_the_seven_day_tasks(int width, int height, string? language, bool allSwitches)
-    {
-        using var d = Launch(language, allSwitches);
-        TasksGallery.Day7()(d);
-        // The finished tasks pay out first, in a pop-up over the days; the player takes it.
-        d.WaitUntil(() => GFBuiltin.UI.GetUIForm(EnumUIForm.UIShopRewardForm) is UIShopRewardForm { IsClosed: false }, "the reward pop-up");
-        var reward = (UIShopRewardForm)GFBuiltin.UI.GetUIForm(EnumUIForm.UIShopRewardForm)!;
-        d.WaitUntil(() => reward.InteractableLockCount <= 0, "the reward pop-up to settle");
-        d.ClickAt(d.PixelOf(reward.claimButton.GameObject));
-        d.WaitUntil(() => GFBuiltin.UI.GetUIForm(EnumUIForm.UIShopRewardForm) is null or UIShopRewardForm { IsClosed: true }, "the reward pop-up to close");
-        d.Wait(1);
-        DragTo(d, width, height);
-        var tasks = (UIDay7TaskForm)GFBuiltin.UI.GetUIForm(EnumUIForm.UIDay7TaskForm)!;
-        // Three days in, the first three days are open.
-        foreach (var day in new[] { 2, 1, 3 })
-        {
-            ClickLabel(d, tasks.m_TaskDayButton[day - 1].GameObject);
-            Assert.Equal(day, tasks.SelectedDay);
-        }
+        Assert.True(right >= 0, $"the label of {tab.Name} is drawn");
+        return new Vector2((left + right + 1) / 2f, (top + bottom + 1) / 2f);
     }
 }

@@ -68,16 +68,26 @@ public sealed class CommonUIButtonTests : IDisposable
         Assert.Equal(["Left", "Right"], clicks);
     }
 
-    [Fact]
-    public void APressWhileTheFormIsLockedNeverClicksEvenAfterTheLockEnds()
+    // A press refused for any reason: the click that follows it is dropped, now and at the next press.
+    [Theory]
+    [InlineData("locked form")]
+    [InlineData("vetoed")]
+    [InlineData("not interactable")]
+    public void ARefusedPressNeverClicksEvenAfterTheRefusalEnds(string refusal)
     {
         var help = f.Open<StillForm>(EnumUIForm.UIHelpForm);
         f.Step(2);
-        help.AddInteractableLock();
+        var button = help.GameObject.FindDeep("Left")!.GetComponent<CommonUIButton>()!;
+        Action allow = refusal switch
+        {
+            "locked form" => Refuse(help.AddInteractableLock, help.ReleaseInteractableLock),
+            "vetoed" => Refuse(() => button.DelegatePointerDown = _ => false, () => button.DelegatePointerDown = null),
+            _ => Refuse(() => button.Interactable = false, () => button.Interactable = true),
+        };
         f.Send(Engine.Platform.InputKind.PointerMove, Left);
         f.Send(Engine.Platform.InputKind.PointerDown, Left);
         f.Step();
-        help.ReleaseInteractableLock();
+        allow();
         f.Send(Engine.Platform.InputKind.PointerUp, Left);
         f.Wait(0.3);
         Assert.Empty(clicks);
@@ -85,6 +95,12 @@ public sealed class CommonUIButtonTests : IDisposable
         f.Click(Left);
         f.Wait(0.3);
         Assert.Equal(["Left"], clicks);
+    }
+
+    private static Action Refuse(Action refuse, Action allow)
+    {
+        refuse();
+        return allow;
     }
 
     [Fact]
