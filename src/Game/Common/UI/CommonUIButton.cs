@@ -71,7 +71,7 @@ public class CommonUIButton : Button
         base.OnPointerDown(e);
         // A click already taken that still waits for its press clip acts now: a second press that quick (a fast double
         // tap) would otherwise clear it, and the gap would refuse the second click, leaving the tap with no action.
-        if (m_clicked) Fire();
+        if (m_clicked && m_delayCallClick is not null) Fire();
         // Every press starts clean, so an earlier press's timer or a press on a locked form cannot click later.
         m_delayCallClick?.Kill();
         m_delayCallClick = null;

@@ -44,6 +44,46 @@ public sealed class BehaviourTests : IDisposable
     }
 
     [Fact]
+    public void ACountThatCannotBeSeenEndsOnItsTargetAndCallsBack()
+    {
+        var warnings = new List<string>();
+        void Listen(LogLevel level, string text) { if (level >= LogLevel.Warning) warnings.Add(text); }
+        Log.Message += Listen;
+        try
+        {
+            var go = new GameObject("Count");
+            var text = go.AddComponent<Text>();
+            var anim = go.AddComponent<NumberAnim>();
+            var finished = 0;
+
+            // Hidden midway, as a tab switched away from: the target shows when it is back, and the sequence goes on.
+            anim.SetNumber(0, 250, 1, callback: () => finished++);
+            f.Wait(0.3);
+            go.SetActive(false);
+            Assert.Equal(("250", 1), (text.Content, finished));
+            go.SetActive(true);
+            f.Wait(1);
+            Assert.Equal(("250", 1), (text.Content, finished));
+
+            // Asked while hidden.
+            go.SetActive(false);
+            anim.SetNumber(250, 300, 1, callback: () => finished++);
+            Assert.Equal(("300", 2), (text.Content, finished));
+
+            // Stopped by its owner: where it stands, without a call back, also when hidden afterwards.
+            go.SetActive(true);
+            anim.SetNumber(0, 100, 1, callback: () => finished++);
+            f.Wait(0.3);
+            anim.Stop();
+            var stood = text.Content;
+            go.SetActive(false);
+            Assert.Equal((stood, 2), (text.Content, finished));
+            Assert.Empty(warnings);
+        }
+        finally { Log.Message -= Listen; }
+    }
+
+    [Fact]
     public void AProgressBarWithASmallDenominatorStillReachesItsTarget()
     {
         var go = new GameObject("Bar");

@@ -6,13 +6,18 @@ using Pipwhistle.Framework.Localization;
 namespace Pipwhistle.Game.Common.UI;
 
 /// <summary>Counts a shown integer from one value to another over a time.</summary>
+/// <remarks>
+/// A count that cannot be seen ends at once: one asked of a hidden object, and one whose object is hidden midway (a
+/// tab switched away from), which would otherwise stop on a number between the two and never call back.
+/// </remarks>
 public sealed class NumberAnim : Component
 {
     public Text? numText;
     public int curNum;
     private Func<int, string>? formatFunc;
-    private Action<int>? updateCB;
-    private Action? finishCB;
+    private readonly List<Counting> counting = new();
+
+    private sealed record Counting(int Target, Action<int>? Update, Action? Finish);
 
     protected override void Awake() => numText ??= GameObject.GetComponent<Text>();
 
@@ -23,33 +28,57 @@ public sealed class NumberAnim : Component
         if (numText is null) return;
         curNum = fromNum;
         this.formatFunc = formatFunc;
-        finishCB = callback;
-        updateCB = updateCallback;
-        var routine = Count(toNum, animTime);
+        var count = new Counting(toNum, updateCallback, callback);
+        if (!IsActiveAndEnabled)
+        {
+            End(count);
+            return;
+        }
+        counting.Add(count);
+        var routine = Count(count, animTime);
         // The first step runs at once, so a zero time shows the target inside this call.
         if (routine.MoveNext()) this.StartRoutine(routine);
     }
 
     /// <summary>Ends every count where it stands, for an owner that is about to show a value of its own.</summary>
-    public void Stop() => this.StopAllRoutines();
+    public void Stop()
+    {
+        counting.Clear();
+        this.StopAllRoutines();
+    }
 
-    private IEnumerator Count(int toNum, float animTime)
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        var cut = counting.ToArray();
+        counting.Clear();
+        foreach (var count in cut) End(count);
+    }
+
+    private IEnumerator Count(Counting count, float animTime)
     {
         var elapsed = 0f;
         var start = curNum;
-        var finish = finishCB;
-        var update = updateCB;
         while (elapsed < animTime)
         {
             elapsed += World.Current?.DeltaTime ?? 1f / 60;
-            curNum = (int)(start + (toNum - start) * Math.Clamp(elapsed / animTime, 0, 1));
+            curNum = (int)(start + (count.Target - start) * Math.Clamp(elapsed / animTime, 0, 1));
             Show();
-            update?.Invoke(curNum);
+            count.Update?.Invoke(curNum);
             yield return null;
         }
-        curNum = toNum;
+        if (!counting.Remove(count)) yield break;
+        curNum = count.Target;
         Show();
-        finish?.Invoke();
+        count.Finish?.Invoke();
+    }
+
+    private void End(Counting count)
+    {
+        curNum = count.Target;
+        Show();
+        count.Update?.Invoke(curNum);
+        count.Finish?.Invoke();
     }
 
     private void Show()
