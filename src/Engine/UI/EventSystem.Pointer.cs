@@ -113,7 +113,7 @@ public sealed partial class EventSystem
         var press = pointer.PointerPress;
         if (press is not null) ExecuteEvents.Execute(press, pointer, ExecuteEvents.PointerUp);
         var clickTarget = ExecuteEvents.GetEventHandler<IPointerClickHandler>(pointer.Hit);
-        if (press is not null && press == clickTarget && pointer.EligibleForClick)
+        if (press is not null && pointer.EligibleForClick && (press == clickTarget || ReleasedWherePressed(press, clickTarget)))
             ExecuteEvents.Execute(press, pointer, ExecuteEvents.PointerClick);
         if (pointer.Dragging && pointer.PointerDrag is { } drag)
             ExecuteEvents.Execute(drag, pointer, ExecuteEvents.EndDrag);
@@ -123,6 +123,13 @@ public sealed partial class EventSystem
         pointer.EligibleForClick = false;
         UpdateCursor();
     }
+
+    // A button that shrinks while held (its press look) can leave a pointer that never moved outside it; a release
+    // where the press began still clicks it, unless another control now takes clicks there.
+    private bool ReleasedWherePressed(GameObject press, GameObject? clickTarget) =>
+        press.IsAlive() && press.ActiveInHierarchy
+        && Vector2.DistanceSquared(pointer.Position, pointer.PressPosition) < DragThreshold * DragThreshold
+        && (clickTarget is null || press.Transform.IsChildOf(clickTarget.Transform));
 
     private void Wheel(float notches)
     {

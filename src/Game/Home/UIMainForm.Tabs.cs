@@ -134,6 +134,9 @@ public sealed partial class UIMainForm
             store.TournamentLevel.DataChangedEvent += OnTournamentLevelChanged;
             store.IsTournamentOpen.DataChangedEvent += OnTournamentOpenChanged;
             store.LastShareTimeStamp.DataChangedEvent += OnShowShareChanged;
+            store.UserPackdropLockData.DataChangedEvent += OnCosmeticUnlocked;
+            store.UserDiceLockData.DataChangedEvent += OnCosmeticUnlocked;
+            store.UserFrameLockData.DataChangedEvent += OnCosmeticUnlocked;
         }
         else
         {
@@ -146,6 +149,9 @@ public sealed partial class UIMainForm
             store.TournamentLevel.DataChangedEvent -= OnTournamentLevelChanged;
             store.IsTournamentOpen.DataChangedEvent -= OnTournamentOpenChanged;
             store.LastShareTimeStamp.DataChangedEvent -= OnShowShareChanged;
+            store.UserPackdropLockData.DataChangedEvent -= OnCosmeticUnlocked;
+            store.UserDiceLockData.DataChangedEvent -= OnCosmeticUnlocked;
+            store.UserFrameLockData.DataChangedEvent -= OnCosmeticUnlocked;
         }
     }
 
@@ -153,6 +159,9 @@ public sealed partial class UIMainForm
     private void OnHeadChanged(ref int id) => headInfo.OnHeadChanged(id);
     private void OnFrameChanged(ref int id) { headInfo.OnFrameChanged(id); refreshBagTips(); }
     private void OnDiceChanged(ref int id) => refreshDice(id);
+    // A skin, table or frame won anywhere (a chest opened at home, a reward) lights the bag's dots at once, not only
+    // when the hall is next shown.
+    private void OnCosmeticUnlocked(ref Dictionary<int, bool> _) => refreshBagTips();
     private void OnNameChanged(ref string name) => headInfo.OnNameChanged(name);
 
     /// <summary>Hides the hall and opens a pop-up over it; when the pop-up cannot open, the hall comes back at once.</summary>

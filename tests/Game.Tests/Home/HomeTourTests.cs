@@ -243,4 +243,19 @@ public sealed class HomeTourTests : Integration.SavesFolder
             Assert.Equal(Balance(), (home.coinsLabel.Value, home.toolCntLabel.Value));
         }
     }
+
+    [Fact]
+    public void A_table_won_from_the_star_chest_opened_at_home_lights_the_bag_tab_at_once()
+    {
+        using var d = Launch();
+        var home = HomeGallery.OpenHome(d, s => s.StarChestGetStar(s.GetStarChestOpenCount()));
+        Assert.False(home.bagTipsIcon.ActiveSelf);
+        Tap(d, home.starButton2.GameObject);
+        var chest = Shown<UIStarBoxOpenForm>(d, EnumUIForm.UIStarBoxOpenForm);
+        d.WaitUntil(() => chest.m_bClick, "the chest to open", 10);
+        Assert.Contains(chest.m_Rewards, r => r.Item1 == TaskRewardType.Background);
+        Tap(d, chest.m_BtnOk.GameObject);
+        Gone(d, EnumUIForm.UIStarBoxOpenForm);
+        Assert.True(home.bagTipsIcon.ActiveSelf, "the bag tab's dot");
+    }
 }

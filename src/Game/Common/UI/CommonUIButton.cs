@@ -48,8 +48,12 @@ public class CommonUIButton : Button
         if (PlaysClips)
         {
             m_animation = GameObject.GetOrAddComponent<Animator>();
+            var fresh = m_animation.LayerCount == 0;
             if (!m_animation.HasState(PressState)) m_animation.AddState(PressState, m_pressAnimClip);
             if (!m_animation.HasState(RecoverState)) m_animation.AddState(RecoverState, m_recoverAnimClip);
+            // Press, the first state, would be the layer's default and play on the first tick, leaving a button that
+            // was never pressed (a list row that stays shown) shrunk; it rests at the end of its recovery instead.
+            if (fresh) m_animation.Play(RecoverState, -1, 1);
         }
         m_belongForm = GameObject.GetComponentInParent<UGuiFormEx>();
         m_startedOutsideForm = m_belongForm is null;

@@ -109,4 +109,21 @@ public sealed class FormButtonPlayTests : Integration.SavesFolder
         Assert.Null(d.TryFind("Continue"));
         Assert.Equal(3, Ticks(played));
     }
+
+    // A mouse click is held for a tenth of a second or so: long enough for the press look to shrink the button away
+    // from a pointer that never moved, near either end of it.
+    [Theory]
+    [InlineData(0.01f)]
+    [InlineData(0.99f)]
+    public void A_held_click_near_an_end_of_the_play_button_starts_the_search(float along)
+    {
+        using var d = Launch();
+        HomeGallery.OpenHome(d);
+        var button = Home.startButton.GameObject.Transform;
+        var rect = button.Rect;
+        var spot = d.Screen.CanvasToPixel(button.LocalToWorldPoint(new System.Numerics.Vector2(rect.X + along * rect.Width, rect.Center.Y)));
+        d.Drag(spot, spot, steps: 9);
+        d.Wait(0.5);
+        Assert.True(GFBuiltin.UI.HasUIForm(EnumUIForm.UIMatchingForm), "the search opened");
+    }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pipwhistle.Framework;
 using Pipwhistle.Framework.Localization;
 using Pipwhistle.Game.Common.UI;
@@ -58,5 +59,50 @@ public sealed class LanguageSwitchTests
         Assert.All(homeLabels.Concat(dialogLabels), l => Assert.Equal(german[l.Key], l.Text.Content));
         Assert.Equal("German", GameEntry.DataManager.CurLanguage.Value);
         Assert.True(GFBuiltin.UI.HasUIForm(EnumUIForm.UISettingsForm));
+    }
+
+    // Near a row's ends: 12 units inside the list, where a row left shrunk at rest (to 0.93 of the list) is not drawn,
+    // and where a quick tap still releases on the row as its press begins to shrink it.
+    private static void TapNearEnd(GameDriver d, UILanguageForm picker, UILanguageItem row, bool right)
+    {
+        d.ClickAt(NearEnd(d, picker, row, right));
+        d.Wait(0.3);
+    }
+
+    private static Vector2 NearEnd(GameDriver d, UILanguageForm picker, UILanguageItem row, bool right)
+    {
+        var list = picker.m_LanguageListView.Transform;
+        var x = right ? list.Rect.X + list.Rect.Width - 12 : list.Rect.X + 12;
+        var edge = d.Screen.CanvasToPixel(list.LocalToWorldPoint(new Vector2(x, list.Rect.Center.Y)));
+        return new Vector2(edge.X, d.PixelOf(row.GameObject).Y);
+    }
+
+    [Fact]
+    public void Every_language_row_takes_a_tap_across_the_list_whether_shown_at_once_or_scrolled_in()
+    {
+        using var d = new GameDriver(new DriverOptions { Returning = true, PixelWidth = 489, PixelHeight = 870 });
+        Open<UIMainForm>(d, EnumUIForm.UIMainForm);
+        d.Step(40);
+        HomeGallery.CloseGreetings(d);
+        d.Click("settingButton");
+        var settings = Open<UISettingsForm>(d, EnumUIForm.UISettingsForm);
+        d.ClickAt(d.PixelOf(settings.languageBtn.GameObject));
+        var picker = Open<UILanguageForm>(d, EnumUIForm.UILanguageForm);
+
+        UILanguageItem Row(Language language) => picker.GameObject.GetComponentsInChildren<UILanguageItem>()
+            .First(i => i.Data is UILanguageItem.LanguageItemData { LanguageInfo.language: var l } && l == language);
+        bool Picked(Language language) => Row(language).Data is UILanguageItem.LanguageItemData { IsSelected: true };
+
+        // Past the click gap that follows the Language button's click; German is in the first screenful, Dutch comes
+        // in only once the list is scrolled.
+        d.Wait(0.3);
+        TapNearEnd(d, picker, Row(Language.German), right: true);
+        Assert.True(Picked(Language.German), "German after a tap at its right end");
+        TapNearEnd(d, picker, Row(Language.Spanish), right: false);
+        Assert.True(Picked(Language.Spanish), "Spanish after a tap at its left end");
+        for (var n = 0; n < 6; n++) d.Wheel("LanguageList", -1);
+        d.Wait(0.5);
+        TapNearEnd(d, picker, Row(Language.Dutch), right: true);
+        Assert.True(Picked(Language.Dutch), "Dutch after a tap at its right end");
     }
 }
