@@ -51,8 +51,8 @@ public sealed partial class UIGuideForm
         m_SkeHand.SetActive(false);
 
         var skip = ToneButton(Tone.Sky, "guide_skip", out SkipBtn, textSize: TypeSize.Body);
-        // Wide enough for the longest word for "skip" (German, Russian) at body size.
-        Place(skip, new Vector2(1, 1), new Vector2(-136, -150), new Vector2(224, 72));
+        // Wide enough for the longest word for "skip" (German, Russian) at body size, and clear of the settings gear above.
+        Place(skip, new Vector2(1, 1), new Vector2(-216, -150), new Vector2(224, 72));
         skip.Transform.SetParent(GameObject.Transform, false);
         SkipBtn.OnClick.AddListener(OnSkipClick);
     }
