@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pipwhistle.Engine.Drawing;
 using Pipwhistle.Engine.Motion;
 using Pipwhistle.Engine.UI;
@@ -34,9 +35,12 @@ public sealed class UserHeaderCell : Component
         var box = ring.AddComponent<RoundedBox>();
         box.Color = SKColors.Transparent;
         box.Radii = CellSize / 2;
-        box.StrokeWidth = 7;
+        box.StrokeWidth = 8;
         box.StrokeColor = Tone.Gold.Bottom;
         box.RaycastTarget = false;
+        // Several faces wear a yellow rim of their own: the tick, as on the bag's chosen goods, tells the chosen one.
+        var check = Pinned(Picture(Icon.Check, 40), new Vector2(1, 1), new Vector2(6, 6));
+        check.Transform.SetParent(ring.Transform, false);
         var go = Stack(face, ring).Size(CellSize, CellSize).Named("UserHeaderCell");
         var hit = go.AddComponent<RoundedBox>();
         hit.Color = Backing;
