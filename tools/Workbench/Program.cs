@@ -26,7 +26,8 @@ public static class Program
                            Yatzys, the robot's score and zeros (--knows: players who said they know the game)
           killtest         kill the game at random moments while it saves and buys, and check every start after
           play             on an empty data folder, play the tutorial and N versus matches (20) by clicks, back home each time;
-                           stop at an exception, a score off its own count or a wait that never ends, with a picture
+                           stop at an exception, a score off its own count or a wait that never ends, with a picture;
+                           each Yatzy's celebration is pictured in --out
         """;
 
     public static int Main(string[] args)

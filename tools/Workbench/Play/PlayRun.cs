@@ -147,7 +147,13 @@ public sealed partial class PlayRun : IDisposable
         {
             d.Click("Roll");
             rolls++;
-            Until(() => screen.IsSelect && !screen.IsRolling, "the roll to land", 20);
+            var celebrated = 0;
+            Until(() =>
+            {
+                // The Yatzy celebration is pictured half a second in, so that its dice can be checked against the roll.
+                if (GFBuiltin.UI.HasUIForm(EnumUIForm.UIYatzyForm) && ++celebrated == 30) PictureYatzy();
+                return screen.IsSelect && !screen.IsRolling;
+            }, "the roll to land", 20);
             d.Wait(0.2);
             var best = BestOpen(out var offered);
             if (rolls == 3 || offered >= 25 && best >= (int)EDiceType.EDiceFull) break;
@@ -156,6 +162,17 @@ public sealed partial class PlayRun : IDisposable
         d.Click("Cell" + BestOpen(out _));
         return rolls;
     }
+
+    private void PictureYatzy()
+    {
+        var face = Game.m_Player.DicePoint[0];
+        Directory.CreateDirectory(output);
+        var path = Path.Combine(output, $"play-seed{seed}-yatzy{++yatzies}-of-{face}.png");
+        d.Screenshot(path);
+        log.WriteLine($"play: seed {seed}: a Yatzy of {face}s, pictured in {path}");
+    }
+
+    private int yatzies;
 
     private void HoldMostCommon(UIGameForm screen)
     {
