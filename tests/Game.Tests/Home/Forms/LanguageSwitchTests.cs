@@ -27,21 +27,28 @@ public sealed class LanguageSwitchTests
             .Select(l => (l.Key, l.GameObject.GetComponent<TextLabel>()!))
             .ToList();
 
+    /// <summary>The home, then its settings, then the language picker, each opened by a click.</summary>
+    private static (UIMainForm Home, UISettingsForm Settings, UILanguageForm Picker) OpenPicker(GameDriver d)
+    {
+        var home = Open<UIMainForm>(d, EnumUIForm.UIMainForm);
+        d.Step(40);
+        HomeGallery.CloseGreetings(d);
+        d.Click("settingButton");
+        var settings = Open<UISettingsForm>(d, EnumUIForm.UISettingsForm);
+        d.ClickAt(d.PixelOf(settings.languageBtn.GameObject));
+        return (home, settings, Open<UILanguageForm>(d, EnumUIForm.UILanguageForm));
+    }
+
+    private static UILanguageItem Row(UILanguageForm picker, Language language) =>
+        picker.GameObject.GetComponentsInChildren<UILanguageItem>()
+            .First(i => i.Data is UILanguageItem.LanguageItemData { LanguageInfo.language: var l } && l == language);
+
     [Fact]
     public void Confirming_a_language_redraws_the_home_and_the_open_dialog_at_once()
     {
         using var d = new GameDriver(new DriverOptions { Returning = true });
-        var home = Open<UIMainForm>(d, EnumUIForm.UIMainForm);
-        d.Step(40);
-        HomeGallery.CloseGreetings(d);
-
-        d.Click("settingButton");
-        var settings = Open<UISettingsForm>(d, EnumUIForm.UISettingsForm);
-        d.ClickAt(d.PixelOf(settings.languageBtn.GameObject));
-        var picker = Open<UILanguageForm>(d, EnumUIForm.UILanguageForm);
-        var germanRow = picker.GameObject.GetComponentsInChildren<UILanguageItem>()
-            .First(i => i.Data is UILanguageItem.LanguageItemData { LanguageInfo.language: Language.German });
-        d.ClickAt(d.PixelOf(germanRow.GameObject));
+        var (home, settings, picker) = OpenPicker(d);
+        d.ClickAt(d.PixelOf(Row(picker, Language.German).GameObject));
         d.Wait(0.3);
         Assert.Equal(Language.English, FrameworkEntry.GetComponent<LocalizationComponent>()!.Language);
 
@@ -81,16 +88,8 @@ public sealed class LanguageSwitchTests
     public void Every_language_row_takes_a_tap_across_the_list_whether_shown_at_once_or_scrolled_in()
     {
         using var d = new GameDriver(new DriverOptions { Returning = true, PixelWidth = 489, PixelHeight = 870 });
-        Open<UIMainForm>(d, EnumUIForm.UIMainForm);
-        d.Step(40);
-        HomeGallery.CloseGreetings(d);
-        d.Click("settingButton");
-        var settings = Open<UISettingsForm>(d, EnumUIForm.UISettingsForm);
-        d.ClickAt(d.PixelOf(settings.languageBtn.GameObject));
-        var picker = Open<UILanguageForm>(d, EnumUIForm.UILanguageForm);
-
-        UILanguageItem Row(Language language) => picker.GameObject.GetComponentsInChildren<UILanguageItem>()
-            .First(i => i.Data is UILanguageItem.LanguageItemData { LanguageInfo.language: var l } && l == language);
+        var (_, _, picker) = OpenPicker(d);
+        UILanguageItem Row(Language language) => LanguageSwitchTests.Row(picker, language);
         bool Picked(Language language) => Row(language).Data is UILanguageItem.LanguageItemData { IsSelected: true };
 
         // Past the click gap that follows the Language button's click; German is in the first screenful, Dutch comes
