@@ -89,7 +89,7 @@ public static class KLAppsFlyer
         if (string.IsNullOrEmpty(json)) return "";
         try
         {
-            if (JsonNode.Parse(json) is not JsonObject obj || !obj.TryGetPropertyValue(key, out var value) || value is null) return "";
+            if (JsonHelper.Parse(json) is not JsonObject obj || !obj.TryGetPropertyValue(key, out var value) || value is null) return "";
             return value is JsonValue v && v.TryGetValue<string>(out var text) ? text : value.ToJsonString();
         }
         catch (System.Text.Json.JsonException)

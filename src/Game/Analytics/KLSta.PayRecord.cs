@@ -46,7 +46,7 @@ public static partial class KLSta
         var text = FrameworkEntry.Preferences.GetString(kPay7D, "");
         if (text is null || text.Length <= 2) return;
         JsonNode? parsed;
-        try { parsed = JsonNode.Parse(text); }
+        try { parsed = JsonHelper.Parse(text); }
         catch (System.Text.Json.JsonException) { return; }
         if (parsed is not JsonArray array) return;
         foreach (var element in array) sPay7Day.Add(new PayRecord(element));

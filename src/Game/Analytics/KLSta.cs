@@ -1,3 +1,4 @@
+using Pipwhistle.Game.Common;
 using System.Text.Json.Nodes;
 
 namespace Pipwhistle.Game.Analytics;
@@ -116,7 +117,7 @@ public static partial class KLSta
         if (eventNetworkInfo is null) return;
         var info = new NetworkInfo();
         JsonNode? data = null;
-        try { data = JsonNode.Parse(json); }
+        try { data = JsonHelper.Parse(json); }
         catch (System.Text.Json.JsonException) { }
         if (data is JsonObject obj)
         {

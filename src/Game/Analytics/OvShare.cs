@@ -42,7 +42,7 @@ public static class OvShare
     {
         HMVessaMessenger.eventPlatformShare -= OnMessengerShareDidFinished;
         JsonNode? parsed = null;
-        try { parsed = JsonNode.Parse(result); }
+        try { parsed = JsonHelper.Parse(result); }
         catch (System.Text.Json.JsonException) { }
         eventMessengerShare?.Invoke(parsed is JsonObject obj && !obj.ContainsKey("err"));
     }

@@ -58,7 +58,7 @@ public partial class HMVessaMessenger
             ["onFirebaseDynamicLink"] = s =>
             {
                 if (eventFirebaseDynamicLink is not { } e) return;
-                var json = JsonNode.Parse(s);
+                var json = JsonHelper.Parse(s);
                 if (JsonHelper.ContainsKey(json, "matchType") && JsonHelper.ContainsKey(json, "url"))
                     e(JsonHelper.GetInt(json, "matchType", 0), JsonHelper.GetString(json, "url", ""));
             },
@@ -79,7 +79,7 @@ public partial class HMVessaMessenger
             ["systemAlertDidDismiss"] = s =>
             {
                 if (eventSystemAlert is not { } e || s.Length <= 2) return;
-                var json = JsonNode.Parse(s);
+                var json = JsonHelper.Parse(s);
                 e(StringOrNull(json, "tag"), StringOrNull(json, "button"));
             },
             ["onTrimMemory"] = s =>
@@ -192,7 +192,7 @@ public partial class HMVessaMessenger
     private static void OnDataDidChange(string s)
     {
         if (s.Length < 3) return;
-        var json = JsonNode.Parse(s) as JsonObject ?? throw new JsonException("onDataDidChange needs a JSON object");
+        var json = JsonHelper.Parse(s) as JsonObject ?? throw new JsonException("onDataDidChange needs a JSON object");
         if (!json.TryGetPropertyValue("key", out var keyNode) || keyNode is not JsonValue keyValue
             || !keyValue.TryGetValue<string>(out var key)) return;
         switch (key)
@@ -204,10 +204,10 @@ public partial class HMVessaMessenger
     }
 
     private static JsonObject ParseObject(string s) =>
-        JsonNode.Parse(s) as JsonObject ?? throw new JsonException("a JSON object was expected");
+        JsonHelper.Parse(s) as JsonObject ?? throw new JsonException("a JSON object was expected");
 
     private static JsonArray ParseArray(string s) =>
-        JsonNode.Parse(s) as JsonArray ?? throw new JsonException("a JSON array was expected");
+        JsonHelper.Parse(s) as JsonArray ?? throw new JsonException("a JSON array was expected");
 
     private static int ParseInt(string s) => int.Parse(s, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
 

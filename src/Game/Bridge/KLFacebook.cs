@@ -1,3 +1,4 @@
+using Pipwhistle.Game.Common;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -72,7 +73,7 @@ public static class KLFacebook
         var token = new Token();
         if (json is { Length: > 2 })
         {
-            try { token.Parse(JsonNode.Parse(json)); }
+            try { token.Parse(JsonHelper.Parse(json)); }
             catch (JsonException) { }
         }
         e(token);

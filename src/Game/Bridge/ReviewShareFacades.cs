@@ -90,7 +90,7 @@ public static class KLPermissions
     {
         if (eventResult is not { } e) return;
         var map = new Dictionary<string, int>();
-        if (JsonNode.Parse(message) is JsonObject o)
+        if (JsonHelper.Parse(message) is JsonObject o)
             foreach (var (key, _) in o) map[key] = JsonHelper.GetInt(o, key, -1);
         e(map);
     }

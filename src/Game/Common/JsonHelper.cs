@@ -1,11 +1,42 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Pipwhistle.Game.Common;
 
-/// <summary>Tolerant readers over parsed JSON: every mismatch gives the caller's default.</summary>
+/// <summary>
+/// The game's one way into JSON text, and tolerant readers over the values: every mismatch gives the caller's default,
+/// whether the value was parsed or built in code.
+/// </summary>
 public static class JsonHelper
 {
+    // A repeated member would otherwise parse and throw at the first read of its object.
+    private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
+
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    /// <summary>
+    /// Parses a JSON text. Whatever cannot be read (bad syntax, a repeated member, a lone surrogate written out or
+    /// escaped, nesting past the reader's depth) throws <see cref="JsonException"/>, so a caller needs only the one
+    /// catch and no reader meets such a value later.
+    /// </summary>
+    public static JsonNode? Parse(string text)
+    {
+        try
+        {
+            var utf8 = StrictUtf8.GetBytes(text);
+            // The parsed tree unescapes a text only when it is read: every escaped text is unescaped once here.
+            var reader = new Utf8JsonReader(utf8);
+            while (reader.Read())
+                if (reader.TokenType is JsonTokenType.String or JsonTokenType.PropertyName && reader.ValueIsEscaped) reader.GetString();
+            return JsonNode.Parse(utf8, null, Strict);
+        }
+        catch (Exception ex) when (ex is ArgumentException or InvalidOperationException)
+        {
+            throw new JsonException(ex.Message, ex);
+        }
+    }
+
     public static bool ContainsKey(JsonNode? data, string key) => data is JsonObject obj && obj.ContainsKey(key);
 
     public static JsonNode? GetJsonData(JsonNode? data, string key) => data is JsonObject obj && obj.TryGetPropertyValue(key, out var v) ? v : null;
@@ -13,38 +44,67 @@ public static class JsonHelper
     public static bool GetBool(JsonNode? data, string key, bool defaults)
     {
         if (!ContainsKey(data, key) || GetJsonData(data, key) is not JsonValue v) return defaults;
-        return v.GetValueKind() switch
-        {
-            JsonValueKind.True => true,
-            JsonValueKind.False => false,
-            JsonValueKind.Number when v.TryGetValue<long>(out var l) => l != 0,
-            JsonValueKind.Number => MathF.Abs((float)v.GetValue<double>()) >= float.Epsilon * 8,
-            _ => defaults,
-        };
+        if (v.GetValueKind() is JsonValueKind.True or JsonValueKind.False) return v.GetValueKind() == JsonValueKind.True;
+        if (!TryNumber(v, out var whole, out var real)) return defaults;
+        return whole is { } l ? l != 0 : MathF.Abs((float)real) >= float.Epsilon * 8;
     }
 
     /// <summary>With no key, data itself is read.</summary>
     public static int GetInt(JsonNode? data, string? key, int defaults)
     {
         var node = key is null ? data : ContainsKey(data, key) ? GetJsonData(data, key) : null;
-        if (node is not JsonValue v || v.GetValueKind() != JsonValueKind.Number) return defaults;
-        if (v.TryGetValue<long>(out var l)) return unchecked((int)l);
-        return (int)Math.Truncate(v.GetValue<double>());
+        if (!TryNumber(node, out var whole, out var real)) return defaults;
+        return whole is { } l ? unchecked((int)l) : (int)Math.Truncate(real);
     }
 
     public static long GetLong(JsonNode? data, string key, long defaults)
     {
-        if (GetJsonData(data, key) is not JsonValue v || v.GetValueKind() != JsonValueKind.Number) return defaults;
-        return v.TryGetValue<long>(out var l) ? l : (long)Math.Truncate(v.GetValue<double>());
+        if (!TryNumber(GetJsonData(data, key), out var whole, out var real)) return defaults;
+        return whole ?? (long)Math.Truncate(real);
     }
 
     public static double GetDouble(JsonNode? data, string key, double defaults) =>
-        GetJsonData(data, key) is JsonValue v && v.GetValueKind() == JsonValueKind.Number ? v.GetValue<double>() : defaults;
+        TryNumber(GetJsonData(data, key), out _, out var real) ? real : defaults;
 
     public static float GetFloat(JsonNode? data, string key, float defaults) => (float)GetDouble(data, key, defaults);
 
     public static string GetString(JsonNode? data, string key, string defaults) =>
-        GetJsonData(data, key) is JsonValue v && v.GetValueKind() == JsonValueKind.String ? v.GetValue<string>() : defaults;
+        GetJsonData(data, key) is JsonValue v && TryText(v, out var text) ? text : defaults;
+
+    /// <summary>
+    /// A finite number, as a whole number when it is one that a long holds. A parsed value holds its JSON element, one
+    /// built in code the value it was made from; a number too large for a double (1e400) is no number here.
+    /// </summary>
+    private static bool TryNumber(JsonNode? node, out long? whole, out double real)
+    {
+        whole = null;
+        real = 0;
+        if (node is not JsonValue v || v.GetValueKind() != JsonValueKind.Number) return false;
+        switch (v.GetValue<object>())
+        {
+            case JsonElement e when e.TryGetInt64(out var l): whole = l; real = l; return true;
+            case JsonElement e when e.TryGetDouble(out var d): real = d; break;
+            case JsonElement: return false;
+            case long or int or short or sbyte or uint or ushort or byte or Enum:
+                whole = Convert.ToInt64(v.GetValue<object>(), System.Globalization.CultureInfo.InvariantCulture);
+                real = whole.Value;
+                return true;
+            case ulong u when u <= long.MaxValue: whole = (long)u; real = u; return true;
+            case IConvertible c: real = c.ToDouble(System.Globalization.CultureInfo.InvariantCulture); break;
+            default: return false;
+        }
+        return double.IsFinite(real);
+    }
+
+    private static bool TryText(JsonValue v, out string text)
+    {
+        text = "";
+        if (v.GetValueKind() != JsonValueKind.String) return false;
+        if (v.TryGetValue<string>(out var s)) text = s;
+        else if (v.TryGetValue<char>(out var c)) text = c.ToString();
+        else return false;
+        return true;
+    }
 
     /// <summary>A cheap shape test: an object or array whose last non-blank character closes it; blank text passes.</summary>
     public static bool RoughValidation(string? json)
@@ -58,7 +118,7 @@ public static class JsonHelper
     public static JsonNode? ToObject(string? json)
     {
         if (!RoughValidation(json)) return null;
-        try { return JsonNode.Parse(json!); }
+        try { return Parse(json!); }
         catch (JsonException ex)
         {
             Engine.Log.Error(ex.Message);
@@ -70,7 +130,7 @@ public static class JsonHelper
     public static string[]? ToArray(string? json)
     {
         if (json is null || json.Length < 2) return null;
-        if (JsonNode.Parse(json) is not JsonArray array) return null;
+        if (Parse(json) is not JsonArray array) return null;
         return array.Select(item => item is JsonValue v ? v.GetValueKind() switch
         {
             JsonValueKind.String => v.GetValue<string>(),

@@ -93,7 +93,7 @@ public sealed partial class ADMgr
             m_loadedFlag[name] = true;
             if (string.IsNullOrEmpty(text)) return;
             JsonNode? root;
-            try { root = JsonNode.Parse(text); }
+            try { root = JsonHelper.Parse(text); }
             catch (System.Text.Json.JsonException ex)
             {
                 Log.Error($"ad config '{name}' is not JSON: {ex.Message}");

@@ -1,3 +1,4 @@
+using Pipwhistle.Game.Common;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Pipwhistle.Framework;
@@ -14,7 +15,7 @@ public static partial class KLAd
         platform = null;
         if (message is null || message.Length < 3) return false;
         JsonNode? json;
-        try { json = JsonNode.Parse(message); }
+        try { json = JsonHelper.Parse(message); }
         catch (JsonException) { return false; }
         token = Text(json, kToken);
         platform = Text(json, kPlatform);

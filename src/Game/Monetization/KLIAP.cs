@@ -134,7 +134,7 @@ public sealed class KLIAP
         {
             var array = new JsonArray();
             foreach (var p in mSubs.Values)
-                array.Add(JsonNode.Parse(new KLPurchase(p) { isAutoRenewing = false }.ToJson()));
+                array.Add(JsonHelper.Parse(new KLPurchase(p) { isAutoRenewing = false }.ToJson()));
             prefs.SetString(kSubs, array.ToJsonString());
         }
         prefs.Save();

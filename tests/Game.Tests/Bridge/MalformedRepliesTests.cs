@@ -1,4 +1,7 @@
+using System.Linq.Expressions;
+using System.Reflection;
 using Pipwhistle.Engine;
+using Pipwhistle.Engine.Platform;
 using Pipwhistle.Game.Analytics;
 using Pipwhistle.Game.Bridge;
 using Pipwhistle.Game.Shell;
@@ -30,9 +33,32 @@ public sealed class MalformedRepliesTests : IDisposable
     public void Every_reply_in_a_wrong_shape_is_dropped_and_the_game_goes_on()
     {
         run.Launch();
+        var failures = FeedEveryMethod(Shapes.Select(s => new ReplyShapes.Shape("wrong shape", s)).ToList());
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+        AssertStillRunning();
+    }
+
+    /// <summary>
+    /// Generated shapes, fed with a listener on every event the game declares and on the facades' reply handlers that
+    /// only a request would attach, so that every reader of every reply runs.
+    /// </summary>
+    [Theory]
+    [InlineData(2511)]
+    [InlineData(7)]
+    public void Every_reply_in_a_generated_shape_is_read_or_dropped_with_every_listener_present(int seed)
+    {
+        run.Launch();
+        ListenToEverything();
+        var shapes = ReplyShapes.Generate(seed, perKind: 6);
+        var failures = FeedEveryMethod(shapes);
+        Assert.True(failures.Count == 0, $"{failures.Count} failures, the first of them:\n" + string.Join("\n", failures.Take(40)));
+        AssertStillRunning();
+    }
+
+    private List<string> FeedEveryMethod(List<ReplyShapes.Shape> shapes)
+    {
         var crashes = new List<string>();
-        Log.ExceptionLogged += ex => crashes.Add(ex.GetType().Name + ": " + ex.Message);
-        var quits = 0;
+        Log.ExceptionLogged += ex => crashes.Add(ex.GetType().Name + ": " + ex.Message + " " + ThrownAt(ex));
         CrashReporter.QuitApplication = () => quits++;
         var results = new List<bool>();
         var failures = new List<string>();
@@ -40,22 +66,59 @@ public sealed class MalformedRepliesTests : IDisposable
 
         foreach (var method in HMVessaMessenger.KnownMethods.Where(m => m != "onAppQuit").Order(StringComparer.Ordinal))
         {
-            foreach (var shape in Shapes)
+            foreach (var shape in shapes)
             {
                 results.Clear();
-                run.Host.Messages.Post(DesktopHostReceiver, method, shape);
+                run.Host.Messages.Post(DesktopHostReceiver, method, shape.Text);
                 run.Host.Messages.Post(DesktopHostReceiver, "videoDismiss", "1");
                 run.Frames(2);
-                if (crashes.Count > 0) failures.Add($"{method}({shape}): {string.Join("; ", crashes)}");
-                else if (!results.LastOrDefault()) failures.Add($"{method}({shape}): the next good reply was not handled");
+                if (crashes.Count > 0) failures.Add($"{method}({ReplyShapes.Describe(shape)}): {string.Join("; ", crashes)}");
+                else if (!results.LastOrDefault()) failures.Add($"{method}({ReplyShapes.Describe(shape)}): the next good reply was not handled");
                 crashes.Clear();
             }
         }
-        Assert.True(failures.Count == 0, string.Join("\n", failures));
+        return failures;
+    }
+
+    private int quits;
+
+    private static string ThrownAt(Exception ex) =>
+        ex.StackTrace?.Split('\n').FirstOrDefault(l => l.Contains("Pipwhistle.Game.", StringComparison.Ordinal))?.Trim() ?? "";
+
+    private void AssertStillRunning()
+    {
         run.Frames(60);
         Assert.Equal(0, quits);
         Assert.False(run.World.IsQuitting);
         Assert.Empty(run.Lines("crash-reports.jsonl"));
+    }
+
+    /// <summary>
+    /// A do-nothing handler on every public static event of the game, and the reply handlers that the facades attach
+    /// only when asked for a login, a permission, a network test or a cloud start (the host refuses those calls).
+    /// </summary>
+    private static void ListenToEverything()
+    {
+        foreach (var type in typeof(HMVessaMessenger).Assembly.GetTypes())
+        {
+            foreach (var e in type.GetEvents(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly))
+            {
+                var invoke = e.EventHandlerType!.GetMethod("Invoke")!;
+                var parameters = invoke.GetParameters().Select(p => Expression.Parameter(p.ParameterType)).ToArray();
+                Expression body = invoke.ReturnType == typeof(void) ? Expression.Empty() : Expression.Default(invoke.ReturnType);
+                e.AddEventHandler(null, Expression.Lambda(e.EventHandlerType, body, parameters).Compile());
+            }
+        }
+        Action[] requests =
+        [
+            () => KLFacebook.Login(), () => KLPermissions.RequestPermissions("[]"), () => KLApple.init(),
+            () => KLSta.TestNetwork("", 1, 1), () => KLCloudData.Start(false, ""),
+        ];
+        foreach (var request in requests)
+        {
+            try { request(); }
+            catch (HostCallException) { }
+        }
     }
 
     private const string DesktopHostReceiver = Pipwhistle.Host.DesktopHost.Receiver;
