@@ -96,16 +96,14 @@ public static class JsonHelper
         return double.IsFinite(real);
     }
 
+    /// <summary>A text value; one built in code from something other than a string (a char, a date) reads as it is written.</summary>
     private static bool TryText(JsonValue v, out string text)
     {
         text = "";
         if (v.GetValueKind() != JsonValueKind.String) return false;
-        if (v.TryGetValue<string>(out var s)) text = s;
-        else if (v.TryGetValue<char>(out var c)) text = c.ToString();
-        else return false;
+        text = v.TryGetValue<string>(out var s) ? s : JsonSerializer.Deserialize<string>(v.ToJsonString()) ?? "";
         return true;
     }
-
     /// <summary>A cheap shape test: an object or array whose last non-blank character closes it; blank text passes.</summary>
     public static bool RoughValidation(string? json)
     {

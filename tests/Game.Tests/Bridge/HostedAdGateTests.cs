@@ -169,4 +169,26 @@ public sealed class HostedAdGateTests : IDisposable
         Assert.False(run.World.QuitRequested);
         Assert.Equal(0, run.Host.Messages.Count);
     }
+
+    [Theory]
+    [InlineData("""{"token":"a","token":"b"}""")]
+    [InlineData("""{"token":"\ud800","platform":"x"}""")]
+    public void An_interstitial_served_for_a_video_pays_when_it_closes_whatever_the_reply_says(string reply)
+    {
+        run.Launch(new HostOptions { VideoStock = false, InterstitialStock = true, IsOrganic = false });
+        Level(12);
+        ADMgr.Instance.adConfig.OnFileArrived("AdS3FillPolicy",
+            """[{"Name":"inter_basic","AdAndroidConfig":"[F:0]"},{"Name":"video_basic","AdAndroidConfig":"[F:0]"}]""");
+        var errors = new List<Exception>();
+        Engine.Log.ExceptionLogged += errors.Add;
+        var paid = new List<EnumAdType>();
+
+        Assert.True(GameUtils.ShowVideoAd(SignInVideo, (ok, kind) => { if (ok) paid.Add(kind); }));
+        run.Host.Messages.Post(DesktopHost.Receiver, "onInterstitialDismissed", reply);
+        run.Frames(2);
+
+        Assert.Empty(errors);
+        Assert.Equal([EnumAdType.Interstitial], paid);
+        Assert.Equal(1, MonetizationStore.Current.TodayWatchVideoCount);
+    }
 }
