@@ -89,15 +89,20 @@ public sealed partial class IAPMgrComponent : FrameworkComponent
         iapIsValidated = true;
     }
 
+    /// <summary>Only a reply that reads as prices is kept: anything else would be read again at every launch.</summary>
     private void OnIabValidateFinished(string text)
     {
         Log.Info("iapmgr OnIabValidateFinished " + text);
         iapIsValidating = false;
         if (text is null || text.Length <= 2) return;
-        allIapPrices = null;
+        if (ReadPrices(text) is not { } map)
+        {
+            Log.Warning("iapmgr the store's price reply does not read as prices; the saved prices stay");
+            return;
+        }
         Store.IAPPrices = text;
-        var map = GetAllIapPrices();
-        if (bIsReady && map is not null) GFBuiltin.Event.Fire(this, IAPValidatedEventArgs.Create(map));
+        allIapPrices = map;
+        if (bIsReady) GFBuiltin.Event.Fire(this, IAPValidatedEventArgs.Create(map));
     }
 
     public List<IAPData> GetAllIapDatas()
@@ -109,16 +114,29 @@ public sealed partial class IAPMgrComponent : FrameworkComponent
     public List<IAPDataNormal> GetAllNormalIapDatas() => allIapNormalDatas;
     public List<IAPNoADBundle> GetAllNoADBundleDatas() => allIapNoADBundleDatas;
 
-    /// <summary>Members that are not texts are left out, so the configured price serves; bad JSON gives no map.</summary>
+    /// <summary>A saved price text that does not read is dropped, and the configured prices serve.</summary>
     public Dictionary<string, string>? GetAllIapPrices()
     {
         if (allIapPrices is not null) return allIapPrices;
         var text = Store.IAPPrices;
-        if (string.IsNullOrEmpty(text) || JsonHelper.ToObject(text) is not JsonObject obj) return null;
+        if (string.IsNullOrEmpty(text)) return null;
+        if (ReadPrices(text) is not { } map)
+        {
+            Log.Warning("iapmgr the saved prices do not read and are dropped; the configured prices serve");
+            Store.IAPPrices = "";
+            return null;
+        }
+        return allIapPrices = map;
+    }
+
+    /// <summary>A JSON object of product id and price text; members that are not texts are left out, so the configured price serves.</summary>
+    private static Dictionary<string, string>? ReadPrices(string text)
+    {
+        if (JsonHelper.ToObject(text) is not JsonObject obj) return null;
         var map = new Dictionary<string, string>();
         foreach (var (key, value) in obj)
             if (value is JsonValue v && v.TryGetValue<string>(out var price)) map[key] = price;
-        return allIapPrices = map;
+        return map;
     }
 
     public string GetIAPPriceOfProductId(string pid, string defaultPrice) =>
