@@ -21,6 +21,34 @@ public sealed partial class IAPMgrComponent
         return Pending.datas.FirstOrDefault(d => d.googlePlayIapId == purchase.productId && d.itemName == itemName);
     }
 
+    /// <summary>
+    /// Takes the next parked confirmation the home screen may grant, with its pending entry, off the list. One whose
+    /// order was granted already (sent again, say, before the manager was ready) only has its bookkeeping finished, and
+    /// one without a pending entry is dropped: neither is handed out. Nothing is handed out before the manager is ready.
+    /// </summary>
+    public (KLPurchase purchase, IAPData entry)? TakeDelayedPurchase()
+    {
+        if (!bIsReady) return null;
+        var parked = GetDelayedPurchases();
+        while (parked.Count > 0)
+        {
+            var purchase = parked[0];
+            parked.RemoveAt(0);
+            if (FinishIfGranted(purchase)) continue;
+            if (GetDelayedIapData(purchase) is { } entry) return (purchase, entry);
+        }
+        return null;
+    }
+
+    /// <summary>The goods of a granted order reached the disk before: only the bookkeeping after them is left.</summary>
+    private bool FinishIfGranted(KLPurchase purchase)
+    {
+        if (!bIsReady || !Store.IsOrderGranted(purchase.orderId)) return false;
+        if (GetDelayedIapData(purchase) is { } stale) RemovePurchasingIAP(stale);
+        KLIAP.SetIsAck(purchase.orderId, true);
+        return true;
+    }
+
     public void StartPurchase(IAPData data)
     {
         AddPurchasingIAP(data);
@@ -95,13 +123,7 @@ public sealed partial class IAPMgrComponent
             Log.Warning("iapmgr a purchase answer without a product id is dropped");
             return;
         }
-        if (bIsReady && error is null && Store.IsOrderGranted(purchase.orderId))
-        {
-            // The goods of this order reached the disk before a stop: only the bookkeeping after them is left.
-            if (GetDelayedIapData(purchase) is { } stale) RemovePurchasingIAP(stale);
-            KLIAP.SetIsAck(purchase.orderId, true);
-            return;
-        }
+        if (error is null && FinishIfGranted(purchase)) return;
         if (!bIsReady || (error is null && fireEvent && !CanGrantNow(purchase.productId)))
         {
             if (error is not null) return;

@@ -34,13 +34,11 @@ public sealed class PurchaseTests : HostedGameFixture
         if (args.Success) Store.Coins += PackCoins;
     }
 
-    /// <summary>The home screen's claim of parked confirmations, as it runs once a second.</summary>
+    /// <summary>The home screen's claim of parked confirmations, as it runs once a second, until none is left.</summary>
     private void ClaimParked()
     {
-        foreach (var parked in IapMgr.GetDelayedPurchases().ToList())
+        while (IapMgr.TakeDelayedPurchase() is var (parked, _))
         {
-            IapMgr.RemoveDelayedPurchase(parked);
-            if (IapMgr.GetDelayedIapData(parked) is null) continue;
             Store.Coins += PackCoins;
             IapMgr.FinishPurchase(parked, null, false);
         }
@@ -132,6 +130,41 @@ public sealed class PurchaseTests : HostedGameFixture
         ClaimParked();
         Assert.Equal(PackCoins, Store.Coins);
         Assert.Empty(IapMgr.GetDelayedPurchases());
+    }
+
+    /// <summary>
+    /// A cancelled try leaves its pending entry, so a later confirmation of an order already granted still finds one:
+    /// however the confirmations, the price reply and the manager's start fall, the order is granted once.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_order_sent_again_is_granted_once_whether_it_comes_before_or_after_the_start(bool beforeStart)
+    {
+        Start();
+        Buy(HostChoice.Cancelled);
+        Buy(HostChoice.Bought);
+        Assert.Equal(PackCoins, Store.Coins);
+        var order = Assert.Single(Host.Store.Orders);
+        var again = new KLPurchase { productId = order.ProductId, orderId = order.OrderId, playload = order.Payload }.ToJson();
+
+        Assert.Single(IapMgr.PendingPurchases);
+
+        Relaunch();
+        if (beforeStart) SendConfirmation(again);
+        Start(shopOpen: false);
+        if (!beforeStart) SendConfirmation(again);
+        ClaimParked();
+
+        Assert.Equal(PackCoins, Store.Coins);
+        Assert.Empty(IapMgr.GetDelayedPurchases());
+        Assert.Equal(0, Store.PayCount); // counted in this run: the payment was booked in the first
+    }
+
+    private void SendConfirmation(string purchaseJson)
+    {
+        Host.Messages.Post(DesktopHost.Receiver, "productPurchaseSucceeded", purchaseJson);
+        Frames(2);
     }
 
     [Fact]

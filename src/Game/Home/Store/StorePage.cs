@@ -156,32 +156,25 @@ public sealed partial class StorePage : Component, ILanguageView
         if (UIPurchaseBaseForm.Iap is { } iap && iap.GetDelayedPurchases().Count > 0) ClaimDelayedPurchases();
     }
 
-    /// <summary>Grants one parked purchase whose product is still pending; those that are not are dropped on the way.</summary>
+    /// <summary>Grants one parked purchase that the purchase manager hands out; it drops on the way those it may not.</summary>
     public void ClaimDelayedPurchases()
     {
         if (UIPurchaseBaseForm.Iap is not { } iap || Data is not { } data) return;
-        var parked = iap.GetDelayedPurchases();
-        while (parked.Count > 0)
+        if (iap.TakeDelayedPurchase() is not var (purchase, product)) return;
+        var row = Shop.FirstOrDefault(r => r.bundle_id == product.googlePlayIapId);
+        MonetizationStore.Current.SetHasPurchasedIAP(product.googlePlayIapId, true);
+        MonetizationStore.Current.SetHasPurchasedItem(product.itemName, true);
+        if (row is not null)
         {
-            var purchase = parked[0];
-            iap.RemoveDelayedPurchase(purchase);
-            if (iap.GetDelayedIapData(purchase) is not { } product) continue;
-            var row = Shop.FirstOrDefault(r => r.bundle_id == product.googlePlayIapId);
-            MonetizationStore.Current.SetHasPurchasedIAP(product.googlePlayIapId, true);
-            MonetizationStore.Current.SetHasPurchasedItem(product.itemName, true);
-            if (row is not null)
+            data.AddRewards(row.bonusList, BagIDType.Buy, CoinFlowReason.Iap, PropFlowReason.Iap);
+            if (row.bundle_id == NoAdsProduct) Tween.DelayedCall(0.5f, () => { if (!IsDestroyed) initNoAd(); });
+            else
             {
-                data.AddRewards(row.bonusList, BagIDType.Buy, CoinFlowReason.Iap, PropFlowReason.Iap);
-                if (row.bundle_id == NoAdsProduct) Tween.DelayedCall(0.5f, () => { if (!IsDestroyed) initNoAd(); });
-                else
-                {
-                    if (row.priority is >= 18 and <= 23) data.buyLimitedPacks.Set(true);
-                    BagActions.Open(EnumUIForm.UIShopRewardForm, row.bonusList);
-                }
+                if (row.priority is >= 18 and <= 23) data.buyLimitedPacks.Set(true);
+                BagActions.Open(EnumUIForm.UIShopRewardForm, row.bonusList);
             }
-            iap.FinishPurchase(purchase, null, false);
-            return;
         }
+        iap.FinishPurchase(purchase, null, false);
     }
 
     public void OnVideoClick()
