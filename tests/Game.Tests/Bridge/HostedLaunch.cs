@@ -20,11 +20,13 @@ public sealed class HostedLaunch : IDisposable
     public ScriptedHostScreens Screens { get; } = new();
     public List<bool> Pauses { get; } = new();
 
-    public HostedLaunch Launch(HostOptions? options = null)
+    /// <summary>Launches on the folder; <paramref name="beforeFirstFrame"/> may queue host replies that meet the game before anything is ready.</summary>
+    public HostedLaunch Launch(HostOptions? options = null, Action<DesktopHost>? beforeFirstFrame = null)
     {
         World = GameLauncher.Create(new LaunchOptions(Folder, false, 7, Clock));
         Host = new DesktopHost(World, Folder, Screens, options ?? new HostOptions());
         World.Host = Host;
+        beforeFirstFrame?.Invoke(Host);
         World.PauseChanged += Pauses.Add;
         var ready = Run(() => MonetizationStore.Current is DataManagerStore && GameEntry.IAPMgr?.IsReady == true
             && ADMgr.Instance.adConfig.GetLoadAdConfigIsFinished()
@@ -32,6 +34,16 @@ public sealed class HostedLaunch : IDisposable
         Assert.True(ready, $"The launch stood in {GFBuiltin.Procedure?.CurrentProcedure?.GetType().Name} after {World.FrameCount} frames.");
         Pauses.Clear();
         return this;
+    }
+
+    /// <summary>Ends the run the way a closed window does and launches again on the same folder.</summary>
+    public HostedLaunch Relaunch(HostOptions? options = null, Action<DesktopHost>? beforeFirstFrame = null)
+    {
+        World.Quit();
+        World.Shutdown();
+        StaticState.ResetAll();
+        Pauses.Clear();
+        return Launch(options, beforeFirstFrame);
     }
 
     public void Frames(int count)
