@@ -1,5 +1,5 @@
-using Pipwhistle.Game.Common;
 using System.Text.Json.Nodes;
+using Pipwhistle.Game.Common;
 
 namespace Pipwhistle.Game.Analytics;
 

@@ -1,6 +1,6 @@
-using Pipwhistle.Game.Common;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Pipwhistle.Game.Common;
 
 namespace Pipwhistle.Game.Bridge;
 

@@ -1,8 +1,8 @@
-using Pipwhistle.Game.Common;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Pipwhistle.Framework;
 using Pipwhistle.Game.Bridge;
+using Pipwhistle.Game.Common;
 
 namespace Pipwhistle.Game.Monetization;
 

@@ -5,6 +5,7 @@ using Pipwhistle.Engine.Platform;
 using Pipwhistle.Game.Analytics;
 using Pipwhistle.Game.Bridge;
 using Pipwhistle.Game.Shell;
+using Xunit.Abstractions;
 
 namespace Pipwhistle.Game.Tests.Bridge;
 
@@ -12,7 +13,7 @@ namespace Pipwhistle.Game.Tests.Bridge;
 /// The launched game, crash reporter and all, fed every reply the host may send in shapes it does not expect: each
 /// is logged and dropped, the game keeps running, and the next good reply is handled.
 /// </summary>
-public sealed class MalformedRepliesTests : IDisposable
+public sealed class MalformedRepliesTests(ITestOutputHelper output) : IDisposable
 {
     private readonly HostedLaunch run = new();
 
@@ -51,6 +52,12 @@ public sealed class MalformedRepliesTests : IDisposable
         ListenToEverything();
         var shapes = ReplyShapes.Generate(seed, perKind: 6);
         var failures = FeedEveryMethod(shapes);
+        // The account server's replies come over the network, not the messenger, and are read the same way.
+        foreach (var shape in shapes)
+        {
+            try { OvIServer.OnResponse(shape.Text); }
+            catch (Exception ex) { failures.Add($"account server reply ({ReplyShapes.Describe(shape)}): {ex.GetType().Name}: {ex.Message}"); }
+        }
         Assert.True(failures.Count == 0, $"{failures.Count} failures, the first of them:\n" + string.Join("\n", failures.Take(40)));
         AssertStillRunning();
     }
@@ -64,7 +71,9 @@ public sealed class MalformedRepliesTests : IDisposable
         var failures = new List<string>();
         HMVessaMessenger.eventRewardedVideoResult += results.Add;
 
-        foreach (var method in HMVessaMessenger.KnownMethods.Where(m => m != "onAppQuit").Order(StringComparer.Ordinal))
+        var methods = HMVessaMessenger.KnownMethods.Where(m => m != "onAppQuit").Order(StringComparer.Ordinal).ToList();
+        output.WriteLine($"{methods.Count} reply methods x {shapes.Count} shapes = {methods.Count * shapes.Count} replies");
+        foreach (var method in methods)
         {
             foreach (var shape in shapes)
             {

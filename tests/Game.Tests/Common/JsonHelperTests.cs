@@ -47,9 +47,18 @@ public sealed class JsonHelperTests
     {
         var built = new JsonObject
         {
-            ["int"] = 5, ["long"] = 5_000_000_000L, ["double"] = 2.75, ["float"] = 2.5f, ["decimal"] = 3.5m,
-            ["byte"] = (byte)7, ["huge"] = ulong.MaxValue, ["char"] = 'c', ["text"] = "t", ["true"] = true,
-            ["zero"] = 0, ["guid"] = JsonValue.Create(Guid.Empty),
+            ["int"] = 5,
+            ["long"] = 5_000_000_000L,
+            ["double"] = 2.75,
+            ["float"] = 2.5f,
+            ["decimal"] = 3.5m,
+            ["byte"] = (byte)7,
+            ["huge"] = ulong.MaxValue,
+            ["char"] = 'c',
+            ["text"] = "t",
+            ["true"] = true,
+            ["zero"] = 0,
+            ["guid"] = JsonValue.Create(Guid.Empty),
         };
         var parsed = JsonHelper.Parse(built.ToJsonString());
 
