@@ -80,13 +80,14 @@ public static class JsonHelper
         whole = null;
         real = 0;
         if (node is not JsonValue v || v.GetValueKind() != JsonValueKind.Number) return false;
-        switch (v.GetValue<object>())
+        var value = v.GetValue<object>();
+        switch (value)
         {
             case JsonElement e when e.TryGetInt64(out var l): whole = l; real = l; return true;
             case JsonElement e when e.TryGetDouble(out var d): real = d; break;
             case JsonElement: return false;
             case long or int or short or sbyte or uint or ushort or byte or Enum:
-                whole = Convert.ToInt64(v.GetValue<object>(), System.Globalization.CultureInfo.InvariantCulture);
+                whole = Convert.ToInt64(value, System.Globalization.CultureInfo.InvariantCulture);
                 real = whole.Value;
                 return true;
             case ulong u when u <= long.MaxValue: whole = (long)u; real = u; return true;
@@ -104,6 +105,7 @@ public static class JsonHelper
         text = v.TryGetValue<string>(out var s) ? s : JsonSerializer.Deserialize<string>(v.ToJsonString()) ?? "";
         return true;
     }
+
     /// <summary>A cheap shape test: an object or array whose last non-blank character closes it; blank text passes.</summary>
     public static bool RoughValidation(string? json)
     {
