@@ -94,11 +94,9 @@ public sealed partial class HomeRewardSequence
             .AppendCallback(() =>
             {
                 home.PlayUISound(EnumUISound.exp_up);
-                var shown = Math.Min(after, need);
-                strip.ExpProgress.FillTo(shown / (float)need, 0.6f, Ease.Linear).SetUpdate(true);
-                if (strip.ExpProgress.Label is { } text)
-                    text.GameObject.GetOrAddComponent<Common.UI.NumberAnim>().SetNumber(before, shown, 0.6f, n => ProgressBarView.Count(n, need),
-                        () => strip.ExpProgress.SetProgress(shown, need, animate: false));
+                // The bar stops full, while the count goes on to what the win brought, past the row's need if it must.
+                strip.ExpProgress.FillTo(Math.Min(after / (float)need, 1), 0.6f, Ease.Linear).SetUpdate(true);
+                strip.ExpProgress.Label?.GameObject.GetOrAddComponent<Common.UI.NumberAnim>().SetNumber(before, after, 0.6f, n => ProgressBarView.Count(n, need));
             })
             .AppendInterval(0.6f)
             .AppendCallback(() => { if (rewarded) IconShowEffect(strip.ExpRewardIcon.Transform, 10, 1.1f, 1); })
