@@ -96,6 +96,8 @@ public static class GalleryScreens
         new("UIMainForm.store.packs", BagStoreGallery.StorePacks),
         new("UIBuyDiceForm", BagStoreGallery.BuyDice),
         new("UIShopRewardForm", BagStoreGallery.Popup(EnumUIForm.UIShopRewardForm, new List<AwardInfo> { new("gem", 12, 0), new("coin", 1200, 0), new("diceskin", 1012, 0) })),
+        new("UIShopRewardForm-items", BagStoreGallery.Popup(EnumUIForm.UIShopRewardForm, new List<AwardInfo> { new("coin", 300, 0), new("diceskin", 1012, 0), new("headframe", 1004, 0) })),
+        new("UIShopRewardForm-backdrop", BagStoreGallery.Popup(EnumUIForm.UIShopRewardForm, new List<AwardInfo> { new("gem", 2, 0), new("headframe", 3000, 0), new("background", 3005, 0) })),
         new("UIFreeCoinsForm", BagStoreGallery.Popup(EnumUIForm.UIFreeCoinsForm, 0)),
         new("UILoadingForm", BagStoreGallery.Popup(EnumUIForm.UILoadingForm, null)),
         new("UIGameForm", MatchGallery.InProgress),
