@@ -104,7 +104,9 @@ public sealed partial class ReportJourneyTests : IDisposable
         var startV2 = Args(first.Single(Call(Sta, "startV2")));
         Assert.Equal(new[] { "pipwhistle", "1.0.33.a", "" }, new[] { startV2[0], startV2[2], startV2[3] });
         Assert.NotEmpty(startV2[1]);
-        Assert.All(new[] { "os_info", "os_type" }, k => Assert.False(string.IsNullOrEmpty(first.Single(Call(Sta, "startV2"))["args"]![4]![k]?.ToString())));
+        var facts = first.Single(Call(Sta, "startV2"))["args"]![4]!;
+        Assert.Equal(System.Runtime.InteropServices.RuntimeInformation.OSDescription, facts["os_info"]?.ToString());
+        Assert.Equal(Pipwhistle.Engine.Platform.DeviceModel.Name, facts["os_type"]?.ToString());
 
         // The tutorial: the question, one scored round, the skip; it plays as level 0.
         InOrder(first,

@@ -68,6 +68,21 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Fact]
+    public void The_tables_start_loading_once_the_bar_has_reached_nine_tenths()
+    {
+        var world = Launch();
+        float? barAtFirstTable = null;
+        Run(world, () =>
+        {
+            if (GameConfig.Exp_Win_StreakTable.Count == 0) return false;
+            barAtFirstTable ??= GFBuiltin.BuiltinUI.GetLoadingProgress();
+            return true;
+        });
+        Assert.NotNull(barAtFirstTable);
+        Assert.True(barAtFirstTable >= 0.899f, $"the first table came in at {barAtFirstTable}");
+    }
+
+    [Fact]
     public void Test_mode_on_a_fresh_install_waits_for_the_group_picker()
     {
         var world = Launch(test: true);
