@@ -133,6 +133,25 @@ public sealed class LaunchTests : IDisposable
         Assert.True(world.QuitRequested);
     }
 
+    // The way home waits on the awaitable scene load, so a second load of the same scene while it runs is refused.
+    [Fact]
+    public void The_way_home_awaits_the_main_scene_load()
+    {
+        var world = Launch();
+        Run(world, () => GFBuiltin.Procedure?.CurrentProcedure is ProceduleGame);
+        GameEntry.DataManager.IsGuide.Set(true);
+        GFBuiltin.Event.Fire(this, EnterMainSceneEvent.Create(false, MainFormOpenType.SHOW_HOME));
+        Run(world, () => GFBuiltin.Procedure.CurrentProcedure is ProcedureLoadMainScene);
+        Assert.False(GFBuiltin.Scene.SceneIsLoaded(ProcedureLoadMainScene.MainScenePath));
+
+        var second = AwaitExtension.LoadSceneAsync(GFBuiltin.Scene, ProcedureLoadMainScene.MainScenePath);
+        // The awaited load holds the scene's place in the table: the second is refused there, not by the scene component.
+        Assert.IsType<ArgumentException>(second.Exception?.GetBaseException());
+        Run(world, () => run.HomeRequested);
+        Assert.True(GFBuiltin.Scene.SceneIsLoaded(ProcedureLoadMainScene.MainScenePath));
+        Assert.IsType<ProcedureMain>(GFBuiltin.Procedure.CurrentProcedure);
+    }
+
     // A load that fails, by its event or by a refusal at the call, must still end on the home form, never on a
     // loading screen that waits for good.
     [Theory]
