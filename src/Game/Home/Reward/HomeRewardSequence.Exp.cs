@@ -46,7 +46,8 @@ public sealed partial class HomeRewardSequence
             {
                 var a = multiItem.Transform.Position;
                 var b = text.Position;
-                RewardMotion.Curve(multiItem.Transform, new Vector2((a.X + b.X) / 2, a.Y + (a.X - b.X) / 2), b, 0.3f);
+                CommonUtils.DOBezier(multiItem.Transform, new Vector3(a, 0), new Vector3((a.X + b.X) / 2, a.Y + (a.X - b.X) / 2, 0), new Vector3(b, 0), 0.3f)
+                    .SetEase(Ease.InCubic).SetUpdate(true);
             })
             .AppendInterval(0.3f)
             .AppendCallback(() =>
@@ -61,7 +62,7 @@ public sealed partial class HomeRewardSequence
             {
                 var from = item.Transform.Position;
                 Tween.Sequence()
-                    .Append(RewardMotion.Curve(item.Transform, new Vector2(to.X, from.Y), to, 0.8f))
+                    .Append(CommonUtils.DOBezier(item.Transform, new Vector3(from, 0), new Vector3(to.X, from.Y, 0), new Vector3(to, 0), 0.8f).SetEase(Ease.InCubic))
                     .Join(item.FlyTextGroup.Fade(0, 0.4f))
                     .Join(image.Scale(0.7f, 0.8f).SetEase(Ease.Linear))
                     .AppendCallback(() =>

@@ -4,24 +4,9 @@ using Pipwhistle.Engine.Motion;
 
 namespace Pipwhistle.Game.Home.Reward;
 
-/// <summary>The moves every reward shares: a flight on a curve to its counter, and the pulse of whatever it hits.</summary>
+/// <summary>The moves every reward shares besides its curved flight: the pulse of whatever it hits, and its sparks.</summary>
 public static class RewardMotion
 {
-    /// <summary>The point of a quadratic curve from <paramref name="a"/> through <paramref name="c"/> to <paramref name="b"/>.</summary>
-    public static Vector2 Bezier(Vector2 a, Vector2 c, Vector2 b, float t)
-    {
-        var u = 1 - t;
-        return u * u * a + 2 * u * t * c + t * t * b;
-    }
-
-    /// <summary>Flies a node's world position from where it stands through <paramref name="control"/> to <paramref name="end"/>.</summary>
-    public static Tweener<float> Curve(RectTransform t, Vector2 control, Vector2 end, float seconds, Ease ease = Ease.InCubic)
-    {
-        var start = t.Position;
-        return Tween.Float(0, 1, seconds, p => { if (!t.IsDestroyed) t.Position = Bezier(start, control, end, p); })
-            .SetEase(ease).SetUpdate(true).SetTarget(t);
-    }
-
     /// <summary>
     /// The pulse of a target that a reward reached: up to hitScale x 1.1, under to 0.97 / hitScale, then back to
     /// its base (0.2333 s in all).
