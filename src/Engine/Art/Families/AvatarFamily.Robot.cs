@@ -22,8 +22,8 @@ internal static partial class AvatarFamily
             """<circle cx="64" cy="64" r="58" fill="url(#bg)"/>""" +
             """<g clip-path="url(#portrait)">""" +
             $"""<path d="M24 128 Q24 106 64 106 Q104 106 104 128 Z" fill="{steel}" stroke="{outline}" stroke-width="5"/>""" +
-            $"""<rect x="60" y="22" width="8" height="20" rx="3" fill="{steel}" stroke="{outline}" stroke-width="4"/>""" +
-            $"""<circle cx="64" cy="20" r="9" fill="url(#lamp)" stroke="#A62C24" stroke-width="4"/>""" +
+            // A short stub only: the robot's own frame carries the antenna and its lamp.
+            $"""<rect x="56" y="30" width="16" height="14" rx="5" fill="url(#lamp)" stroke="{outline}" stroke-width="4"/>""" +
             $"""<rect x="18" y="62" width="12" height="24" rx="5" fill="{steel}" stroke="{outline}" stroke-width="4"/>""" +
             $"""<rect x="98" y="62" width="12" height="24" rx="5" fill="{steel}" stroke="{outline}" stroke-width="4"/>""" +
             $"""<rect x="28" y="40" width="72" height="64" rx="22" fill="url(#steel)" stroke="{outline}" stroke-width="5"/>""" +
@@ -33,7 +33,6 @@ internal static partial class AvatarFamily
             $"""<path d="M50 90 Q64 98 78 90" stroke="{outline}" stroke-width="4.5" stroke-linecap="round" fill="none"/>""" +
             """<ellipse cx="38" cy="90" rx="6" ry="3.5" fill="#FF7A8A" opacity="0.4"/><ellipse cx="90" cy="90" rx="6" ry="3.5" fill="#FF7A8A" opacity="0.4"/>""" +
             Sheen(44, 50, 12, 5, 0.5f) +
-            Sheen(61, 17, 3.5f, 2.2f, 0.8f) +
             "</g>" +
             $"""<circle cx="64" cy="64" r="58" fill="none" stroke="{ring}" stroke-width="6"/>""";
         return Doc(128, 128, body);
