@@ -10,6 +10,7 @@ public static class ArtFamilies
         DieFaceFamily.Create(),
         CategoryTileFamily.Create(),
         AvatarFamily.Create(),
+        AvatarFamily.CreateRobot(),
         FrameFamily.Create(),
         ChestFamily.Create(),
         GiftFamily.Create(),

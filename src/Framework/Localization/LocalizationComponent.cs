@@ -142,6 +142,34 @@ public sealed class LocalizationComponent : FrameworkComponent
         return key;
     }
 
+    /// <summary>
+    /// A term as another language writes it, read from that language's shipped table (downloaded copies first);
+    /// null when the table or the term is missing. The current language answers from memory.
+    /// </summary>
+    public string? GetStringIn(Language language, string key, string table = "Game")
+    {
+        if (language == Language) return texts.TryGetValue(key, out var own) && own.Length > 0 ? own : null;
+        var resources = FrameworkEntry.GetComponent<ResourceComponent>();
+        foreach (var root in new[] { resources?.ResourceFolder, resources?.AssetsRoot, Path.Combine(AppContext.BaseDirectory, "assets") })
+        {
+            if (string.IsNullOrEmpty(root)) continue;
+            var file = Path.Combine(root, TablePath(language, table));
+            if (!File.Exists(file)) continue;
+            var found = new Dictionary<string, string>(StringComparer.Ordinal);
+            try
+            {
+                if (!TryMerge(found, File.ReadAllBytes(file), table)) return null;
+            }
+            catch (IOException ex)
+            {
+                Log.Warning($"Term table {file} did not load: {ex.Message}");
+                return null;
+            }
+            return found.TryGetValue(key, out var text) && text.Length > 0 ? text : null;
+        }
+        return null;
+    }
+
     /// <summary>The text with {0}-style placeholders filled in the language's culture; a bad pattern shows unfilled.</summary>
     public string GetString(string key, params object?[] args) => PlayerCulture.Format(GetString(key), args);
 

@@ -76,6 +76,20 @@ public sealed partial class ResourceComponent : FrameworkComponent
         else loaded[asset] = count - 1;
     }
 
+    /// <summary>
+    /// Lets go of the file contents handed out so far: each caller has read what it asked for, and a later request
+    /// reads the file again. Templates and provided pictures stay, since they are shared. Forced, the memory is
+    /// given back at once rather than at the next collection. Returns how many assets were let go.
+    /// </summary>
+    public int UnloadUnusedAssets(bool force)
+    {
+        var files = loaded.Keys.Where(a => a is TextAsset or string or byte[]).ToList();
+        foreach (var asset in files) loaded.Remove(asset);
+        if (force) GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        Log.Info($"Unloaded {files.Count} unused assets.");
+        return files.Count;
+    }
+
     private static bool IsFileType(Type type) => type == typeof(TextAsset) || type == typeof(string) || type == typeof(byte[]);
 
     private string? FindFile(string path)

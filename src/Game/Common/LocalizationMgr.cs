@@ -1,6 +1,7 @@
 using Pipwhistle.Framework;
 using Pipwhistle.Framework.Localization;
 using Pipwhistle.Game.Home.Forms.Settings;
+using SkiaSharp;
 
 namespace Pipwhistle.Game.Common;
 
@@ -52,8 +53,28 @@ public sealed class LocalizationMgr : Singleton<LocalizationMgr>
         var localization = FrameworkEntry.GetComponent<LocalizationComponent>();
         var current = localization?.Language ?? Language.English;
         var system = localization?.SystemLanguage ?? current;
-        m_languagesInfo = LanguageCatalog.GetLanguagesInfo(current, system, localization?.CanDraw).ToDictionary(g => g.Group, g => g.Languages);
+        m_languagesInfo = LanguageCatalog.GetLanguagesInfo(current, system, localization?.CanDraw, KLangNamesDic, LanguageFont).ToDictionary(g => g.Group, g => g.Languages);
+        foreach (var (group, list) in m_languagesInfo) Log.Info($"{group}: " + string.Join("; ", list));
         return m_languagesInfo;
+    }
+
+    /// <summary>The term that names each language's default text face, read in that language.</summary>
+    public const string FontTerm = "defalt_sdf_font";
+
+    private readonly Dictionary<Language, SKTypeface?> fonts = new();
+
+    /// <summary>The face a language names as its default, when this machine has it; the bundled face for its own name.</summary>
+    public SKTypeface? LanguageFont(Language language)
+    {
+        if (fonts.TryGetValue(language, out var known)) return known;
+        var family = FrameworkEntry.GetComponent<LocalizationComponent>()?.GetStringIn(language, FontTerm);
+        var bundled = Engine.Text.FontLibrary.Get(Engine.Text.FontWeight.Bold);
+        SKTypeface? face = null;
+        if (string.Equals(family, bundled.FamilyName, StringComparison.OrdinalIgnoreCase)) face = bundled;
+        else if (!string.IsNullOrWhiteSpace(family) && SKFontManager.Default.MatchFamily(family) is { } found)
+            face = string.Equals(found.FamilyName, family, StringComparison.OrdinalIgnoreCase) ? found : null;
+        fonts[language] = face;
+        return face;
     }
 
     /// <summary>None, with a warning, for a name the language table does not know.</summary>
@@ -64,7 +85,7 @@ public sealed class LocalizationMgr : Singleton<LocalizationMgr>
             Log.Warning("Can't Find the name config of language: " + enName);
             return null;
         }
-        return LanguageCatalog.Info(language);
+        return LanguageCatalog.Info(language, false, KLangNamesDic, LanguageFont);
     }
 
     public void SetLanguage(LanguageCatalog.LanguageInfo languageInfo)

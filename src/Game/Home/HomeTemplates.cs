@@ -9,6 +9,7 @@ public static class HomeTemplates
     public static void Register(ResourceComponent resource)
     {
         resource.RegisterTemplate(UIExtension.GetUIFormAsset(nameof(EnumUIForm.UIMainForm)), BuildMainForm);
+        resource.RegisterTemplate(Reward.RewardMotion.HitEffectAsset, static () => new GameObject("HitEffect"));
         Forms.HallForms.RegisterTemplates(resource);
         StoreForms.Register(resource);
         Popups.PopupForms.RegisterTemplates(resource);

@@ -78,7 +78,9 @@ public sealed partial class UIMainForm
     public void RefreshTaskRedDot()
     {
         if (Store is not { } store) return;
-        taskRedDotImage.SetActive(Day7TasksOn && store.HasUnClaimedDay7TaskReward());
+        taskRedDotImage.SetActive(Day7TasksOn
+            ? store.HasUnClaimedDay7TaskReward()
+            : Framework.FrameworkEntry.GetComponent<Features.DailyTaskManagerComponent>()?.HasUnclaimedReward() ?? false);
     }
 
     private void RefreshTaskRedDot(object? sender, Framework.Event.GameEventArgs e) => RefreshTaskRedDot();

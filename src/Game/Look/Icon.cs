@@ -42,6 +42,9 @@ public static class Icon
     public const string Trophy = "Icons/trophy";
     public const string Video = "Icons/video";
 
+    /// <summary>The face of a robot whose avatar id is 0 or less.</summary>
+    public const string RobotHead = "Header/robot_0";
+
     public static string Avatar(int id) => "Avatars/" + id.ToString(System.Globalization.CultureInfo.InvariantCulture);
     /// <summary>The face for a player's head id; head ids count from 1, the pictures from 0.</summary>
     public static string Head(int headId) => Avatar(Math.Max(0, headId - 1));

@@ -62,10 +62,9 @@ public sealed partial class ADMgr
         public AdCycle GetAdCycle(int adId)
         {
             if (m_adCycleDic is null) ReadDefaultAdConfig();
-            var text = GetToken(adId) is { } t
-                ? OvAppConfig.GetGameFunctionSettingString(Key("cy_", t), m_adCycleDic?.GetValueOrDefault(adId) ?? "999:24")
-                : null;
-            var parts = (text ?? "999:24").Split(':');
+            // An empty remote text is no remote text: it must not lift the file's cap.
+            var text = (GetToken(adId) is { } t ? RemoteText(Key("cy_", t)) : null) ?? m_adCycleDic?.GetValueOrDefault(adId) ?? "999:24";
+            var parts = text.Split(':');
             var times = parts.Length > 0 && TryInt(parts[0], out var a) ? a : 999;
             var cycle = parts.Length > 1 && TryInt(parts[1], out var b) ? b : 24;
             return new AdCycle(adId, cycle, times);
@@ -105,11 +104,11 @@ public sealed partial class ADMgr
 
         public int GetOneDayMaxVideoCount() => (int)OvAppConfig.GetGameFunctionSettingFloat("OneDayMaxVideos", 9999);
 
-        /// <summary>Colours of the native ad card; nothing reads them yet.</summary>
+        /// <summary>The native ad card's two built-in looks: colours as RGB numbers, font sizes, and the layout's shares.</summary>
         internal readonly string[] m_nativeThemes =
         [
-            """{"bg":"#FFF6E8","title":"#3B2A1A","button":"#E8743B"}""",
-            """{"bg":"#1F2A3A","title":"#F4EBDD","button":"#F2B544"}""",
+            """{"color":{"bg":1776411,"title":12500670,"content":9145227,"cta":1923343,"margin":12632256},"font":{"title":13,"content":9,"cta":15},"layout":{"cta":1,"sx":10,"sy":10,"margin":2,"header":0.1,"middle":0.68,"tails":0.22,"model":1}}""",
+            """{"color":{"bg":16777215,"title":0,"content":9145227,"cta":0,"cta_bg":15264494,"margin":12632256},"font":{"title":11,"content":9,"cta":15},"layout":{"cta":1,"sx":5,"sy":5,"margin":2,"header":0.16,"middle":0.68,"tails":0.16,"model":0}}""",
         ];
 
         /// <summary>Themes 1 and 2 are built in; any other comes from the remote settings, when it says more than two characters.</summary>

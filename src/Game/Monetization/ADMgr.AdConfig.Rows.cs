@@ -143,8 +143,9 @@ public sealed partial class ADMgr
             foreach (var entry in text.Split(','))
             {
                 var bits = entry.Split(':');
-                if (bits.Length is < 2 or > 3 || m_adTypeInfo2CTypeDic?.GetValueOrDefault(bits[0]) is not { } info
+                if (bits.Length < 2 || m_adTypeInfo2CTypeDic?.GetValueOrDefault(bits[0]) is not { } info
                     || !Enum.TryParse<EnumAdType>(info.adEnumName, out var kind) || !TryInt(bits[1], out var grade)) return null;
+                // Only an entry of exactly three parts names its require number; any other keeps 1.
                 var require = 1;
                 if (bits.Length == 3 && !TryInt(bits[2], out require)) return null;
                 cell.sortedAdTypes.Add(kind);

@@ -26,6 +26,7 @@ public sealed class ArtLibraryTests : IDisposable
     [InlineData("Categories/yatzy")]
     [InlineData("Avatars/0")]
     [InlineData("Avatars/22")]
+    [InlineData("Header/robot_0")]
     [InlineData("Frames/41")]
     public void The_first_screens_find_their_art(string path) => Assert.True(library.Has(path), path);
 

@@ -35,6 +35,28 @@ public sealed class ResourceTests
         Assert.Equal(expected.Order(), answers.Order());
     }
 
+    [Fact]
+    public void UnloadingUnusedAssetsLetsGoOfFileContentsAndKeepsSharedOnes()
+    {
+        using var t = new TestWorld();
+        var res = t.Add<ResourceComponent>();
+        res.AssetsRoot = Path.Combine(t.DataFolder, "assets");
+        Directory.CreateDirectory(res.AssetsRoot);
+        File.WriteAllText(Path.Combine(res.AssetsRoot, "a.json"), "[]");
+        res.RegisterTemplate("Prefab/Box", () => new GameObject("Box"));
+        var answers = 0;
+        var callbacks = new LoadAssetCallbacks((_, _, _, _) => answers++, (_, _, _, _) => answers++);
+        res.LoadAsset("a.json", typeof(string), callbacks);
+        res.LoadAsset("a.json", typeof(TextAsset), callbacks);
+        res.LoadAsset("Prefab/Box", typeof(GameObjectTemplate), callbacks);
+        t.StepUntil(() => answers == 3);
+        Assert.Equal(3, res.LoadedAssetCount);
+
+        Assert.Equal(2, res.UnloadUnusedAssets(force: true));
+        Assert.Equal(1, res.LoadedAssetCount);
+        Assert.Equal(0, res.UnloadUnusedAssets(force: false));
+    }
+
     [Theory]
     [InlineData("../escape.bin")]
     [InlineData("/etc/passwd")]

@@ -104,7 +104,9 @@ public sealed partial class ReportJourneyTests : IDisposable
         var startV2 = Args(first.Single(Call(Sta, "startV2")));
         Assert.Equal(new[] { "pipwhistle", "1.0.33.a", "" }, new[] { startV2[0], startV2[2], startV2[3] });
         Assert.NotEmpty(startV2[1]);
-        Assert.All(new[] { "os_info", "os_type" }, k => Assert.False(string.IsNullOrEmpty(first.Single(Call(Sta, "startV2"))["args"]![4]![k]?.ToString())));
+        var facts = first.Single(Call(Sta, "startV2"))["args"]![4]!;
+        Assert.Equal(System.Runtime.InteropServices.RuntimeInformation.OSDescription, facts["os_info"]?.ToString());
+        Assert.Equal(Pipwhistle.Engine.Platform.DeviceModel.Name, facts["os_type"]?.ToString());
 
         // The tutorial: the question, one scored round, the skip; it plays as level 0.
         InOrder(first,
@@ -122,16 +124,16 @@ public sealed partial class ReportJourneyTests : IDisposable
         Assert.DoesNotContain(tutorial, l => (string?)l["method"] == "onGameEvent" || Name(l).StartsWith("level", StringComparison.Ordinal));
         Assert.Single(first, l => Event("enter_abtest")(l));
 
-        // The match reports the level it was started on, to the statistics and the game plugin alike.
+        // The level id is the tutorial's 0 for every match, whatever level the player has reached.
         var match = first.Skip(tutorialEnd + 1).ToList();
         InOrder(match,
             Call(Sta, "onPlayLevel"), Call(Plugin, "onPlayLevel"), Event("game_start", "game_mode", "common"),
             Call(Sta, "onLevelEnd"), Call(Plugin, "onLevelEnd"), Event("game_finish", "game_mode", "common"));
-        Assert.All(match.Where(l => Name(l) is "onPlayLevel" or "onLevelEnd"), l => Assert.Equal(level, (int?)l["args"]![0]));
-        // The game plugin counts wins as the level id minus one at the start and the level id at the end; the
+        Assert.All(match.Where(l => Name(l) is "onPlayLevel" or "onLevelEnd"), l => Assert.Equal(0, (int?)l["args"]![0]));
+        // The game plugin hears the level id minus one at the start and the level id at the end; the
         // statistics service hears of the thirteen categories scored.
-        Assert.Equal(level - 1, (int?)match.Single(Call(Plugin, "onPlayLevel"))["args"]![1]);
-        Assert.Equal(level, (int?)match.Single(Call(Plugin, "onLevelEnd"))["args"]![2]);
+        Assert.Equal(-1, (int?)match.Single(Call(Plugin, "onPlayLevel"))["args"]![1]);
+        Assert.Equal(0, (int?)match.Single(Call(Plugin, "onLevelEnd"))["args"]![2]);
         Assert.Equal(13, (int?)match.Single(Call(Sta, "onLevelEnd"))["args"]![2]);
         Assert.Equal("{\"game_mode\":\"common\"}", match.Single(Call(Plugin, "onGameEvent", "game_start"))["args"]![1]!.ToJsonString());
 

@@ -74,6 +74,25 @@ public sealed class AdPolicyEdgeTests : HostedGameFixture
     }
 
     [Fact]
+    public void An_empty_remote_cycle_is_no_remote_cycle_and_keeps_the_files_cap()
+    {
+        Relaunch(Remote("cy_rv_ad_video_signIn_reward", ""));
+        Row("AdS3Cycle", SignInVideo, "1:24");
+        Assert.Equal((1, 24), (Ads.adConfig.GetAdCycle(SignInVideo).times, Ads.adConfig.GetAdCycle(SignInVideo).cycle));
+    }
+
+    [Theory]
+    [InlineData("[V:1:3]", 3)]
+    [InlineData("[V:1]", 1)]
+    [InlineData("[V:1:3:9]", 1)]
+    public void Only_an_entry_of_exactly_three_parts_names_its_require_number(string fill, int require)
+    {
+        var policy = Ads.adConfig.ParseStrToAdFillPolicy(fill);
+        Assert.NotNull(policy);
+        Assert.Equal(require, policy.sortedAdPolicieCells.Single().adRequireNums[EnumAdType.RewardedVideo]);
+    }
+
+    [Fact]
     public void The_time_left_of_a_cool_down_counts_down_to_zero_and_stays_there()
     {
         Relaunch(new HostOptions { InterstitialStock = true });
@@ -99,6 +118,7 @@ public sealed class AdPolicyEdgeTests : HostedGameFixture
     [InlineData("[X:1]-3-[V:1]", EnumAdType.None)]          // an unknown code: no policy at all
     [InlineData("[V:one]", EnumAdType.None)]
     [InlineData("[V:1]-many-[V:2]", EnumAdType.None)]
+    [InlineData("[V:1:2:9]", EnumAdType.RewardedVideo)]     // four parts: no require number, but still an entry
     public void A_video_fill_text_serves_what_it_can_and_an_unreadable_one_serves_nothing(string fill, EnumAdType expected)
     {
         Ads.adConfig.OnFileArrived("AdS3FillPolicy", $$"""[{"Name":"video_basic","AdAndroidConfig":"{{fill}}"}]""");
@@ -158,5 +178,20 @@ public sealed class AdPolicyEdgeTests : HostedGameFixture
         Relaunch(Remote("native_theme3", remote));
         Assert.Equal(expected, Ads.adConfig.GetNativeThemeById(3));
         Assert.NotEqual(Ads.adConfig.GetNativeThemeById(1), Ads.adConfig.GetNativeThemeById(2));
+    }
+
+    [Fact]
+    public void The_built_in_themes_give_colour_font_and_layout_and_only_the_second_a_button_backdrop()
+    {
+        foreach (var (id, buttonBackdrop) in new[] { (1, false), (2, true) })
+        {
+            using var theme = JsonDocument.Parse(Ads.adConfig.GetNativeThemeById(id)!);
+            Assert.Equal(["color", "font", "layout"], theme.RootElement.EnumerateObject().Select(m => m.Name));
+            var color = theme.RootElement.GetProperty("color");
+            Assert.Equal(buttonBackdrop, color.TryGetProperty("cta_bg", out _));
+            Assert.Equal("margin", color.EnumerateObject().Last().Name);
+            Assert.Equal(12632256, color.GetProperty("margin").GetInt32());
+            Assert.Equal(0.68, theme.RootElement.GetProperty("layout").GetProperty("middle").GetDouble());
+        }
     }
 }

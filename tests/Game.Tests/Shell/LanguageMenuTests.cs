@@ -33,6 +33,39 @@ public sealed class LanguageMenuTests
     }
 
     [Fact]
+    public void A_language_without_an_own_name_stays_out_of_the_menu_and_the_difference_is_logged()
+    {
+        var names = new Dictionary<string, string>(LocalizationMgr.Instance.KLangNamesDic);
+        names.Remove("German");
+        names["Klingon"] = "tlhIngan Hol";
+
+        var menu = GetLanguagesInfo(Language.German, Language.French, names: names);
+        Assert.Equal([LanguagesGroup.System, LanguagesGroup.Other], menu.Select(g => g.Group));
+        Assert.DoesNotContain(menu.SelectMany(g => g.Languages), l => l.language == Language.German);
+        Assert.Equal(Enum.GetValues<Language>().Length - 2, menu[1].Languages.Count);
+
+        var lines = Mismatch(Enum.GetValues<Language>().Select(LanguageNames.EnglishName).ToList(), names);
+        Assert.Equal(3, lines.Count);
+        Assert.Contains("German", lines[0]);
+        Assert.Contains("Klingon", lines[1]);
+        Assert.Contains("[\"English\"", lines[2]);
+        Assert.Empty(Mismatch(Enum.GetValues<Language>().Select(LanguageNames.EnglishName).ToList(), LocalizationMgr.Instance.KLangNamesDic));
+    }
+
+    [Fact]
+    public void An_entry_carries_its_languages_own_face_and_says_so()
+    {
+        using var f = new FormFixture();
+        new GameObject("Terms").AddComponent<LocalizationComponent>();
+        var german = LocalizationMgr.Instance.GetLanguageInfoOfLanguageEnName("German")!;
+        Assert.Equal("Inter", german.languageFont?.FamilyName);
+        Assert.Equal("languageEnName: German, languageRealName: Deutsch, languageFont: Inter, IsSelcted: False", german.ToString());
+        // A face the machine lacks is none, never a stand-in of another name.
+        var japanese = LocalizationMgr.Instance.GetLanguageInfoOfLanguageEnName("Japanese")!;
+        Assert.True(japanese.languageFont is null || japanese.languageFont.FamilyName == "Noto Sans CJK JP", japanese.ToString());
+    }
+
+    [Fact]
     public void Lookups_fall_back_to_the_key_and_english_can_be_forced_to_a_case()
     {
         using var f = new FormFixture();

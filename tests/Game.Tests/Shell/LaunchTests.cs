@@ -68,6 +68,21 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Fact]
+    public void The_tables_start_loading_once_the_bar_has_reached_nine_tenths()
+    {
+        var world = Launch();
+        float? barAtFirstTable = null;
+        Run(world, () =>
+        {
+            if (GameConfig.Exp_Win_StreakTable.Count == 0) return false;
+            barAtFirstTable ??= GFBuiltin.BuiltinUI.GetLoadingProgress();
+            return true;
+        });
+        Assert.NotNull(barAtFirstTable);
+        Assert.True(barAtFirstTable >= 0.899f, $"the first table came in at {barAtFirstTable}");
+    }
+
+    [Fact]
     public void Test_mode_on_a_fresh_install_waits_for_the_group_picker()
     {
         var world = Launch(test: true);
@@ -116,6 +131,25 @@ public sealed class LaunchTests : IDisposable
         Assert.False(ui.CancelButton.GameObject.ActiveSelf);
         ui.OkButton.OnClick.Invoke();
         Assert.True(world.QuitRequested);
+    }
+
+    // The way home waits on the awaitable scene load, so a second load of the same scene while it runs is refused.
+    [Fact]
+    public void The_way_home_awaits_the_main_scene_load()
+    {
+        var world = Launch();
+        Run(world, () => GFBuiltin.Procedure?.CurrentProcedure is ProceduleGame);
+        GameEntry.DataManager.IsGuide.Set(true);
+        GFBuiltin.Event.Fire(this, EnterMainSceneEvent.Create(false, MainFormOpenType.SHOW_HOME));
+        Run(world, () => GFBuiltin.Procedure.CurrentProcedure is ProcedureLoadMainScene);
+        Assert.False(GFBuiltin.Scene.SceneIsLoaded(ProcedureLoadMainScene.MainScenePath));
+
+        var second = AwaitExtension.LoadSceneAsync(GFBuiltin.Scene, ProcedureLoadMainScene.MainScenePath);
+        // The awaited load holds the scene's place in the table: the second is refused there, not by the scene component.
+        Assert.IsType<ArgumentException>(second.Exception?.GetBaseException());
+        Run(world, () => run.HomeRequested);
+        Assert.True(GFBuiltin.Scene.SceneIsLoaded(ProcedureLoadMainScene.MainScenePath));
+        Assert.IsType<ProcedureMain>(GFBuiltin.Procedure.CurrentProcedure);
     }
 
     // A load that fails, by its event or by a refusal at the call, must still end on the home form, never on a

@@ -32,6 +32,14 @@ public static class GalleryScreens
         new("UIMatchingForm.longname", NameGallery.Long(MatchFlowGallery.Open(EnumUIForm.UIMatchingForm, 7, userData: MatchingFormParam.Create(ESceneType.EMainScene, false), settle: 1.2))),
         new("UISettleForm", MatchFlowGallery.Open(EnumUIForm.UISettleForm, 11, settle: -1.4)),
         new("UISettleForm.longname", NameGallery.Long(MatchFlowGallery.Open(EnumUIForm.UISettleForm, 11, settle: -1.4))),
+        // A robot without an animal of its own wears the robot head.
+        new("UISettleForm.robothead", d =>
+        {
+            MatchFlowGallery.Open(EnumUIForm.UISettleForm, 11, settle: -1.4)(d);
+            var settle = (Pipwhistle.Game.Match.Forms.UISettleForm)GFBuiltin.UI.GetUIForm(EnumUIForm.UISettleForm)!;
+            settle.RobotInfo.SetRobotIcon(0, -1, Pipwhistle.Game.Match.GameManager.Instance.m_Robot.Nickname);
+            d.Step(2);
+        }),
         new("UIFinishForm", MatchFlowGallery.Open(EnumUIForm.UIFinishForm, 11)),
         new("UIFinishForm.lose", MatchFlowGallery.Open(EnumUIForm.UIFinishForm, 12, win: false)),
         new("UIFinishForm.longname", NameGallery.Long(MatchFlowGallery.Open(EnumUIForm.UIFinishForm, 11))),
@@ -96,6 +104,8 @@ public static class GalleryScreens
         new("UIMainForm.store.packs", BagStoreGallery.StorePacks),
         new("UIBuyDiceForm", BagStoreGallery.BuyDice),
         new("UIShopRewardForm", BagStoreGallery.Popup(EnumUIForm.UIShopRewardForm, new List<AwardInfo> { new("gem", 12, 0), new("coin", 1200, 0), new("diceskin", 1012, 0) })),
+        new("UIShopRewardForm-items", BagStoreGallery.Popup(EnumUIForm.UIShopRewardForm, new List<AwardInfo> { new("coin", 300, 0), new("diceskin", 1012, 0), new("headframe", 1004, 0) })),
+        new("UIShopRewardForm-backdrop", BagStoreGallery.Popup(EnumUIForm.UIShopRewardForm, new List<AwardInfo> { new("gem", 2, 0), new("headframe", 3000, 0), new("background", 3005, 0) })),
         new("UIFreeCoinsForm", BagStoreGallery.Popup(EnumUIForm.UIFreeCoinsForm, 0)),
         new("UILoadingForm", BagStoreGallery.Popup(EnumUIForm.UILoadingForm, null)),
         new("UIGameForm", MatchGallery.InProgress),

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Pipwhistle.Engine.Drawing;
 using Pipwhistle.Engine.Motion;
@@ -8,22 +9,34 @@ using TextLabel = Pipwhistle.Engine.Text.Text;
 namespace Pipwhistle.Game.Features.Activity;
 
 /// <summary>
-/// The marker of a flying multiplier: a plum coin reading "×3" that sits on a slot and hops to the next one. It
-/// remembers which multiplier it shows, since markers that disappear leave the others' order behind.
+/// The marker of a flying multiplier: a plum coin reading "×3" that sits on a slot and hops to the next one. Its
+/// animations are named by the multiplier it shows: "idle_3" once on arrival, "fly_3" over and over on the way.
 /// </summary>
 public sealed class FlyMultiSpineItem : Component
 {
     public const float Size = 56;
+    private const string BodyPath = "Body";
 
+    public Animator spine = null!;
     public TextLabel valueText = null!;
-    public int m_Index = -1;
-    public int MultiIndex { get; private set; } = -1;
+    private int m_Index = -1;
+    private int m_MultiNum;
+
+    /// <summary>The activity slot the marker sits on.</summary>
+    public int Index { get => m_Index; set => m_Index = value; }
+
+    public int MultiNum => m_MultiNum;
+
+    /// <summary>Which of the level's flying multipliers this marker shows; markers that go leave the others' order behind.</summary>
+    public int MultiIndex { get; set; } = -1;
 
     public static FlyMultiSpineItem Build(GameObject parent)
     {
         var go = new GameObject("FlyMulti", parent);
         go.Transform.SizeDelta = new Vector2(Size, Size);
-        var face = go.AddComponent<RoundedBox>();
+        var body = new GameObject(BodyPath, go);
+        body.Transform.Stretch();
+        var face = body.AddComponent<RoundedBox>();
         face.SetGradient(Tone.Plum.Top, Tone.Plum.Bottom);
         face.Radii = Size / 2;
         face.StrokeWidth = 4;
@@ -33,41 +46,50 @@ public sealed class FlyMultiSpineItem : Component
         face.ShadowBlur = 10;
         face.RaycastTarget = false;
         var text = FeltValue("×2", TypeSize.Body);
-        text.Transform.SetParent(go.Transform, false);
+        text.Transform.SetParent(body.Transform, false);
         text.Transform.Stretch();
         var item = go.AddComponent<FlyMultiSpineItem>();
         item.valueText = text.GetComponent<TextLabel>()!;
+        item.spine = go.AddComponent<Animator>();
         return item;
     }
 
-    public void Init(int slot, int value, int multiIndex)
+    public void Init(int index, int multiNum)
     {
-        m_Index = slot;
-        MultiIndex = multiIndex;
-        valueText.Content = "×" + PlayerCulture.Number(value);
-        PlayIdle();
+        m_Index = index;
+        m_MultiNum = multiNum;
+        valueText.Content = "×" + PlayerCulture.Number(multiNum);
+        ShowIdleSpine();
     }
 
-    /// <summary>A slow breathing while the marker rests on its slot.</summary>
-    public void PlayIdle()
+    /// <summary>A swell and settle as the marker lands on its slot, played once.</summary>
+    public void ShowIdleSpine() => PlaySpine("idle_", name => new Clip(name, 0.7f)
+        .Scale(BodyPath, (0, 1), (0.25f, 1.12f, Ease.OutQuad), (0.7f, 1, Ease.OutBack))
+        .Rotation(BodyPath, (0, 0), (0.7f, 0)));
+
+    /// <summary>A quick spin and pulse, over and over, while the marker is in the air.</summary>
+    public void ShowFlySpine() => PlaySpine("fly_", name => new Clip(name, 0.4f, loop: true)
+        .Scale(BodyPath, (0, 1.25f), (0.2f, 1.4f, Ease.InOutQuad), (0.4f, 1.25f, Ease.InOutQuad))
+        .Rotation(BodyPath, (0, -12), (0.2f, 12, Ease.InOutQuad), (0.4f, -12, Ease.InOutQuad)));
+
+    /// <summary>A marker that goes simply goes; the animation is left as it is.</summary>
+    public void ShowDisappearSpine() { }
+
+    public string? CurrentSpine => spine.GetCurrentStateName();
+
+    private void PlaySpine(string prefix, Func<string, Clip> build)
     {
-        this.KillTweens();
-        Transform.LocalScale = Vector2.One;
-        Tween.Sequence().SetTarget(this)
-            .Append(Transform.Scale(1.08f, 0.6f).SetEase(Ease.InOutQuad))
-            .Append(Transform.Scale(1f, 0.6f).SetEase(Ease.InOutQuad))
-            .SetLoops(-1);
+        var name = prefix + m_MultiNum.ToString(CultureInfo.InvariantCulture);
+        if (!spine.HasState(name)) spine.AddState(name, build(name));
+        spine.Play(name, -1, 0);
     }
 
-    /// <summary>Hops in an arc to a world point in <paramref name="seconds"/>, then calls back.</summary>
+    /// <summary>Moves in an arc to a world point in <paramref name="seconds"/>, then calls back.</summary>
     public void FlyTo(Vector2 world, float seconds, Action arrived)
     {
         this.KillTweens();
-        var t = Transform;
         Tween.Sequence().SetTarget(this)
-            .Append(t.Scale(1.4f, seconds * 0.4f).SetEase(Ease.OutQuad))
-            .Join(t.Move(world, seconds).SetEase(Ease.InOutQuad))
-            .Insert(seconds * 0.4f, t.Scale(1f, seconds * 0.6f).SetEase(Ease.InQuad))
+            .Append(Transform.Move(world, seconds).SetEase(Ease.InOutQuad))
             .AppendCallback(arrived);
     }
 

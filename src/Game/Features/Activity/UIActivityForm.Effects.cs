@@ -23,18 +23,19 @@ public sealed partial class UIActivityForm
                 GameObject.Destroy(marker.GameObject);
                 m_FlyMultiSpines.RemoveAt(i);
             }
-            else if (slot != marker.m_Index && CellOfSlot(slot) is { } cell) MoveFlyMulti(marker, cell);
+            else if (slot != marker.Index && CellOfSlot(slot) is { } cell) MoveFlyMulti(marker, cell);
         }
     }
 
     private void MoveFlyMulti(FlyMultiSpineItem marker, ActivitySlotCell cell)
     {
         marker.Transform.SetParent(effectLayer, true);
-        marker.m_Index = cell.Index;
+        marker.Index = cell.Index;
+        marker.ShowFlySpine();
         marker.FlyTo(cell.GetSpinePosition(), 0.5f, () =>
         {
             Seat(marker, cell);
-            marker.PlayIdle();
+            marker.ShowIdleSpine();
         });
     }
 

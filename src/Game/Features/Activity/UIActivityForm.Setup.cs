@@ -70,7 +70,8 @@ public sealed partial class UIActivityForm
             if (values[k] <= 1 || at[k] < 0 || CellOfSlot(at[k]) is not { } cell) continue;
             var marker = FlyMultiSpineItem.Build(effectLayer.GameObject);
             Seat(marker, cell);
-            marker.Init(at[k], values[k], k);
+            marker.Init(at[k], values[k]);
+            marker.MultiIndex = k;
             m_FlyMultiSpines.Add(marker);
         }
     }

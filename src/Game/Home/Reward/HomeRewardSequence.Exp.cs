@@ -46,7 +46,8 @@ public sealed partial class HomeRewardSequence
             {
                 var a = multiItem.Transform.Position;
                 var b = text.Position;
-                RewardMotion.Curve(multiItem.Transform, new Vector2((a.X + b.X) / 2, a.Y + (a.X - b.X) / 2), b, 0.3f);
+                CommonUtils.DOBezier(multiItem.Transform, new Vector3(a, 0), new Vector3((a.X + b.X) / 2, a.Y + (a.X - b.X) / 2, 0), new Vector3(b, 0), 0.3f)
+                    .SetEase(Ease.InCubic).SetUpdate(true);
             })
             .AppendInterval(0.3f)
             .AppendCallback(() =>
@@ -61,7 +62,7 @@ public sealed partial class HomeRewardSequence
             {
                 var from = item.Transform.Position;
                 Tween.Sequence()
-                    .Append(RewardMotion.Curve(item.Transform, new Vector2(to.X, from.Y), to, 0.8f))
+                    .Append(CommonUtils.DOBezier(item.Transform, new Vector3(from, 0), new Vector3(to.X, from.Y, 0), new Vector3(to, 0), 0.8f).SetEase(Ease.InCubic))
                     .Join(item.FlyTextGroup.Fade(0, 0.4f))
                     .Join(image.Scale(0.7f, 0.8f).SetEase(Ease.Linear))
                     .AppendCallback(() =>
@@ -94,11 +95,9 @@ public sealed partial class HomeRewardSequence
             .AppendCallback(() =>
             {
                 home.PlayUISound(EnumUISound.exp_up);
-                var shown = Math.Min(after, need);
-                strip.ExpProgress.FillTo(shown / (float)need, 0.6f, Ease.Linear).SetUpdate(true);
-                if (strip.ExpProgress.Label is { } text)
-                    text.GameObject.GetOrAddComponent<Common.UI.NumberAnim>().SetNumber(before, shown, 0.6f, n => ProgressBarView.Count(n, need),
-                        () => strip.ExpProgress.SetProgress(shown, need, animate: false));
+                // The bar stops full, while the count goes on to what the win brought, past the row's need if it must.
+                strip.ExpProgress.FillTo(Math.Min(after / (float)need, 1), 0.6f, Ease.Linear).SetUpdate(true);
+                strip.ExpProgress.Label?.GameObject.GetOrAddComponent<Common.UI.NumberAnim>().SetNumber(before, after, 0.6f, n => ProgressBarView.Count(n, need));
             })
             .AppendInterval(0.6f)
             .AppendCallback(() => { if (rewarded) IconShowEffect(strip.ExpRewardIcon.Transform, 10, 1.1f, 1); })

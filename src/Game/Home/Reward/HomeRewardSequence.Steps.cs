@@ -25,7 +25,7 @@ public sealed partial class HomeRewardSequence
         var t = item.Transform;
         Tween.Sequence()
             .AppendInterval(0.2333f)
-            .Append(RewardMotion.Curve(t, new Vector2(target.X, t.Position.Y), target, 0.8f))
+            .Append(CommonUtils.DOBezier(t, new Vector3(t.Position, 0), new Vector3(target.X, t.Position.Y, 0), new Vector3(target, 0), 0.8f).SetEase(Ease.InCubic))
             .Join(item.FlyTextGroup.Fade(0, 0.4f))
             .Join(image.Scale(1, 0.8f).SetEase(Ease.Linear))
             .InsertCallback(0.8333f, callback)
@@ -58,7 +58,7 @@ public sealed partial class HomeRewardSequence
             .Append(image.Scale(1.26f, 0.2f))
             .Join(text.Scale(1, 0.1f))
             .Append(image.Scale(1.2f, 0.1f))
-            .Append(RewardMotion.Curve(item.Transform, control, to, 0.4f))
+            .Append(CommonUtils.DOBezier(item.Transform, new Vector3(item.Transform.Position, 0), new Vector3(control, 0), new Vector3(to, 0), 0.4f).SetEase(Ease.InCubic))
             .Join(item.FlyTextGroup.Fade(0, 0.25f))
             .AppendCallback(() =>
             {
@@ -113,7 +113,7 @@ public sealed partial class HomeRewardSequence
             .Append(image.Scale(0.945f, 0.2f))
             .Join(text.Scale(1, 0.1f))
             .Append(image.Scale(0.9f, 0.1f))
-            .Append(RewardMotion.Curve(item.Transform, control, to, 0.5f))
+            .Append(CommonUtils.DOBezier(item.Transform, new Vector3(item.Transform.Position, 0), new Vector3(control, 0), new Vector3(to, 0), 0.5f).SetEase(Ease.InCubic))
             .Join(item.FlyTextGroup.Fade(0, 0.25f))
             .AppendCallback(() =>
             {

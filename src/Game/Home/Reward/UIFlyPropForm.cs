@@ -164,7 +164,7 @@ public sealed partial class UIFlyPropForm : UGuiFormEx
             var control = new Vector2(from.X + (from.X - p.startPosition.X) * 2.5f, (from.Y + m_EndPos.Y) / 2);
             Tween.Sequence()
                 .AppendInterval(i * IconStagger)
-                .Append(RewardMotion.Curve(icon.Transform, control, m_EndPos, IconFlightSeconds, Ease.InBack))
+                .Append(Common.CommonUtils.DOBezier(icon.Transform, new Vector3(from, 0), new Vector3(control, 0), new Vector3(m_EndPos, 0), IconFlightSeconds).SetEase(Ease.InBack))
                 .Join(icon.Transform.Scale(0.7f, IconFlightSeconds).SetEase(Ease.InQuad))
                 .AppendCallback(() => OnIconArrived(icon))
                 .SetUpdate(true).SetTarget(this);

@@ -12,6 +12,9 @@ public sealed partial class UIShopRewardForm
     public readonly Image[] m_RewardImages = new Image[4];
     public readonly DieView[] m_RewardDice = new DieView[4];
     public readonly TextLabel[] m_RewardCounts = new TextLabel[4];
+    private readonly RectTransform[] m_RewardArt = new RectTransform[4];
+    private const float SlotWidth = 130, CountHeight = 40;
+    private static readonly System.Numerics.Vector2 Middle = new(0.5f, 0.5f);
     private TermLabel whereText = null!;
 
     // Four wells in a row under the ribbon, then the claim button.
@@ -28,9 +31,11 @@ public sealed partial class UIShopRewardForm
             m_RewardDice[i].RaycastTarget = false;
             m_RewardDice[i].SetFaceInstant(5);
             die.Size(110, 110);
-            var count = Value("+0", TypeSize.Title - 6).Height(48).Named("Count");
+            var count = Value("+0", TypeSize.Title - 6).Size(SlotWidth, CountHeight).Named("Count");
             m_RewardCounts[i] = count.GetComponent<TextLabel>()!;
-            slots[i] = m_RewardItem[i] = Well(Column(Space.S, Stack(picture, die).Height(112), count)).Size(130, 190).Named("Slot" + i);
+            var art = Stack(picture, die).Named("Art");
+            slots[i] = m_RewardItem[i] = Well(Pinned(art, Middle), Pinned(count, Middle)).Size(SlotWidth, 190).Named("Slot" + i);
+            m_RewardArt[i] = art.Transform;
         }
         var claim = PrimaryButton("common_claim", out claimButton).Width(320);
         var where = Label("shop_reward_text", TypeSize.Body).Height(44);

@@ -38,11 +38,11 @@ public sealed partial class UIShopRewardForm : MatchDialogForm
         {
             switch (award.name)
             {
-                case "gem": Show(0, award.num, Icon.PropDie); break;
-                case "coin": Show(1, award.num, Icon.Coin); break;
+                case "gem": Show(0, award.num, Icon.PropDie, CounterLook); break;
+                case "coin": Show(1, award.num, Icon.Coin, CounterLook); break;
                 case "diceskin" when k < 2: ShowSkin(2 + k++, award.num); break;
-                case "headframe" when k < 2: Show(2 + k++, 1, CosmeticArt.FramePath(award.num)); break;
-                case "background" when k < 2: Show(2 + k++, 1, CosmeticArt.BackdropPath(award.num)); break;
+                case "headframe" when k < 2: Show(2 + k++, 1, CosmeticArt.FramePath(award.num), CosmeticLook); break;
+                case "background" when k < 2: Show(2 + k++, 1, CosmeticArt.BackdropPath(award.num), CosmeticLook); break;
             }
         }
         whereText.Key = WhereTerm(m_RewardItem[0].ActiveSelf || m_RewardItem[1].ActiveSelf, k > 0);
@@ -56,8 +56,29 @@ public sealed partial class UIShopRewardForm : MatchDialogForm
         _ => "shop_reward_text",
     };
 
-    private void Show(int slot, int amount, string picture)
+    /// <summary>Where a slot's picture and count sit: counters keep one look, and each kind of item has its own.</summary>
+    private readonly record struct SlotLook(float ArtWidth, float ArtHeight, float ArtY, float CountY);
+
+    // An item's count hangs under its picture as far as the picture is tall: 82 below the middle of a dice skin,
+    // 137 below a frame or backdrop, on a card where an item picture is 200 tall; ours is 110.
+    private const float ItemScale = 0.55f, ItemArtY = 22;
+    private static readonly SlotLook CounterLook = new(96, 96, 28, -60);
+    // The die's cube fills only part of its rectangle; the rectangle grows so the cube is a dice skin's size.
+    private static readonly float CubeShare = 2 * Engine.Dice.DieStage.Tray.Size;
+    private static readonly SlotLook SkinLook = new(90 * ItemScale / CubeShare, 92 * ItemScale / CubeShare, ItemArtY, ItemArtY - 82 * ItemScale);
+    private static readonly SlotLook CosmeticLook = new(200 * ItemScale, 200 * ItemScale, ItemArtY, ItemArtY - 137 * ItemScale);
+
+    private void Arrange(int slot, SlotLook look)
     {
+        var art = m_RewardArt[slot];
+        art.SizeDelta = new Vector2(look.ArtWidth, look.ArtHeight);
+        art.AnchoredPosition = new Vector2(0, look.ArtY);
+        m_RewardCounts[slot].Transform.AnchoredPosition = new Vector2(0, look.CountY);
+    }
+
+    private void Show(int slot, int amount, string picture, SlotLook look)
+    {
+        Arrange(slot, look);
         m_RewardItem[slot].SetActive(true);
         rewardCount[slot] = amount;
         m_RewardCounts[slot].Content = PlayerCulture.Plus(amount);
@@ -68,7 +89,7 @@ public sealed partial class UIShopRewardForm : MatchDialogForm
 
     private void ShowSkin(int slot, int id)
     {
-        Show(slot, 1, Icon.PropDie);
+        Show(slot, 1, Icon.PropDie, SkinLook);
         m_RewardImages[slot].GameObject.SetActive(false);
         m_RewardDice[slot].GameObject.SetActive(true);
         m_RewardDice[slot].Skin = DiceSkinIds.Skin(id);

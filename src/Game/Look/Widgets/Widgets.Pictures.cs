@@ -34,7 +34,10 @@ public static partial class Widgets
     }
 
     /// <summary>An animal face inside its frame; the frame's opening shows the face.</summary>
-    public static GameObject AvatarWithFrame(int avatar, int frame, float size = 112)
+    public static GameObject AvatarWithFrame(int avatar, int frame, float size = 112) => FaceWithFrame(Icon.Avatar(avatar), frame, size);
+
+    /// <summary>Any face picture (an animal, the robot) inside a frame.</summary>
+    public static GameObject FaceWithFrame(string facePath, int frame, float size = 112)
     {
         var go = new GameObject("Avatar").Size(size, size);
         var holder = new GameObject("Face", go);
@@ -45,7 +48,7 @@ public static partial class Widgets
         backing.Color = Palette.Card;
         backing.Radii = inner / 2;
         backing.RaycastTarget = false;
-        var face = Picture(Icon.Avatar(avatar), inner);
+        var face = Picture(facePath, inner);
         face.Transform.SetParent(holder.Transform, false);
         face.Transform.Stretch();
         var ring = Picture(Icon.Frame(frame), size);

@@ -86,18 +86,15 @@ public sealed partial class GameManager : Common.Singleton<GameManager>
                 break;
             case ELevelModel.EVsCom:
                 Log.Info("GameManager StartGame EVsCom");
-                m_levelId = DataManager.CurLevel.Value;
                 CalcAvgScore();
                 DataManager.CheckClearWinStreak();
                 DataManager.CheckEndTournamentStage();
                 break;
             case ELevelModel.EChallenge:
                 Log.Info("GameManager StartGame EChallenge");
-                m_levelId = DataManager.CurLevel.Value;
                 break;
             case ELevelModel.EActivity:
                 Log.Info("GameManager StartGame EActivity");
-                m_levelId = DataManager.CurLevel.Value;
                 break;
         }
         levelStartStatistics();

@@ -48,6 +48,7 @@ public sealed class RolePlate : Component
         return go;
     }
 
+    /// <summary>A participant's face, frame and name; an avatar of 0 or less is the robot head.</summary>
     public void SetIdentity(int avatar, int frame, string nickname)
     {
         nameText.Content = nickname;
@@ -55,10 +56,10 @@ public sealed class RolePlate : Component
         Avatar = avatar;
         Frame = frame;
         foreach (var child in avatarHolder.Transform.Children.ToArray()) GameObject.Destroy(child.GameObject);
-        var picture = avatar <= 0 ? Searching(avatarSize) : AvatarWithFrame(ArtAvatar(avatar), 0, avatarSize);
+        var face = avatar <= 0 ? Icon.RobotHead : Icon.Avatar(ArtAvatar(avatar));
+        var picture = FaceWithFrame(face, 0, avatarSize);
         picture.Transform.SetParent(avatarHolder.Transform, false);
         picture.Transform.Stretch();
-        if (avatar <= 0) return;
         // The ring is the picture's second child; it is dressed as the hall, profile and bag dress that frame.
         var ring = picture.Transform.Children[1].GameObject.GetComponent<Engine.Drawing.Image>();
         if (frame < 0) Home.Bag.FrameGlint.ShowRobot(ring);
@@ -75,19 +76,7 @@ public sealed class RolePlate : Component
     // Head images are numbered from 1, the faces of the art from 0.
     private static int ArtAvatar(int id) => LookArt.Has(Icon.Avatar(id - 1)) ? id - 1 : 0;
 
-    // The robot not yet found: a question mark in a plain ring.
-    private static GameObject Searching(float size)
-    {
-        var ring = Stack(Picture(Icon.Question, size * 0.5f)).Size(size, size);
-        var disc = ring.AddComponent<Engine.Drawing.RoundedBox>();
-        disc.SetGradient(Palette.FeltTop, Palette.FeltDeep);
-        disc.Radii = size / 2;
-        disc.StrokeWidth = 6;
-        disc.StrokeColor = Palette.Card.WithAlpha(200);
-        return ring;
-    }
-
-    /// <summary>The robot's avatar: id 0 is the searching placeholder; a frame below 0 is the robot's steel frame.</summary>
+    /// <summary>The robot's avatar: an id of 0 or less is the robot head; a frame below 0 is the robot's steel frame.</summary>
     public void SetRobotIcon(int avatar, int frame, string nickname) => SetIdentity(avatar, frame, nickname);
 
     /// <summary>Shows "score/target" from now on; -1 shows the score alone.</summary>

@@ -67,10 +67,10 @@ public sealed class DiceInfoItem : Component
 
     public int Index => m_Index;
 
-    /// <summary>Against a robot: an empty cell and an empty rival column.</summary>
+    /// <summary>Against a robot: an empty cell; the rival's score appears once the rival fills the row.</summary>
     public void InitInfo()
     {
-        ShowRobot("·", true);
+        robotText.Enabled = false;
         guideText.Enabled = false;
         scoreItem.InitInfo();
     }
@@ -89,16 +89,18 @@ public sealed class DiceInfoItem : Component
 
     public void RestoreInfo(int type)
     {
+        robotText.Enabled = false;
         guideText.Enabled = false;
         scoreItem.InitGuideInfo(GameManager.Instance.m_Player.GetTypeScore((EDiceType)type));
-        var robot = GameManager.Instance.m_Robot.GetTypeScore((EDiceType)type);
-        ShowRobot(robot >= 0 ? PlayerCulture.Number(robot) : "·", true);
+        UpdateRobotScore(GameManager.Instance.m_Robot.GetTypeScore((EDiceType)type));
     }
 
     public void UpdateRobotScore(int score)
     {
         if (score < 0) return;
-        ShowRobot(PlayerCulture.Number(score), true);
+        robotText.Enabled = true;
+        robotText.Content = PlayerCulture.Number(score);
+        robotText.Color = RobotInk;
     }
 
     public void ResetRollState() => scoreItem.ResetUI();
@@ -108,13 +110,6 @@ public sealed class DiceInfoItem : Component
         robotText.Enabled = false;
         guideText.Enabled = true;
         guideText.Content = Common.Loc.Get("score_item_" + type.ToString(CultureInfo.InvariantCulture));
-    }
-
-    private void ShowRobot(string text, bool shown)
-    {
-        robotText.Enabled = shown;
-        robotText.Content = text;
-        robotText.Color = text == "·" ? Look.Palette.InkSoft : RobotInk;
     }
 
     internal static readonly SkiaSharp.SKColor RobotInk = new(0xB0, 0x2A, 0x22);

@@ -44,11 +44,11 @@ public sealed class RoleInfoCell : Component
         Home.Bag.FrameGlint.Show(IconFrame, frameId);
     }
 
-    /// <summary>A robot's face; a frame id below 0 is the robot's own steel frame.</summary>
+    /// <summary>A robot's face (the robot head for an id of 0 or less); a frame id below 0 is the robot's own steel frame.</summary>
     public void SetRobotIcon(int iconId, int frameId)
     {
         Log.Info(string.Format(CultureInfo.InvariantCulture, "SetRobotIcon iconId={0}, frameId={1}", iconId, frameId));
-        if (Icon is not null) Icon.Sprite = LookArt.Get(ScreenServices.AvatarArt(iconId));
+        if (Icon is not null) Icon.Sprite = LookArt.Get(ScreenServices.RobotAvatarArt(iconId));
         if (frameId < 0) Home.Bag.FrameGlint.ShowRobot(IconFrame);
         else Home.Bag.FrameGlint.Show(IconFrame, frameId);
     }

@@ -29,6 +29,9 @@ internal static class ScreenServices
     /// <summary>The art of a frame id, as the bag and the profile draw it; an unknown id is the plain frame.</summary>
     public static string FrameArt(int frameId) => Home.Bag.CosmeticArt.FramePath(frameId);
 
-    /// <summary>The art of an avatar id (1-23); a robot without one wears the last face.</summary>
-    public static string AvatarArt(int iconId) => Look.Icon.Avatar(iconId <= 0 ? 22 : (iconId - 1) % 23);
+    /// <summary>A robot's face: its own animal, or the robot head when its id is 0 or less.</summary>
+    public static string RobotAvatarArt(int iconId) => iconId <= 0 ? Look.Icon.RobotHead : AvatarArt(iconId);
+
+    /// <summary>The art of an avatar id (1-23); ids past the last face wrap round.</summary>
+    public static string AvatarArt(int iconId) => Look.Icon.Avatar(Math.Max(0, iconId - 1) % 23);
 }

@@ -231,7 +231,7 @@ public sealed partial class UIGameForm
         score.cell = view;
         score.gainBtn = cellObject.AddComponent<Button>();
 
-        var robot = Place(Value("·", TypeSize.Title * 0.85f), row, 118, 10, 92, 70);
+        var robot = Place(Value("", TypeSize.Title * 0.85f, DiceInfoItem.RobotInk), row, 118, 10, 92, 70);
         var name = Place(Value("", TypeSize.Min, Palette.InkSoft), row, 118, 10, 96, 70);
         var item = row.AddComponent<DiceInfoItem>();
         item.robotText = robot.GetComponent<TextLabel>()!;

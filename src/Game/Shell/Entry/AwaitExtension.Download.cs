@@ -32,6 +32,8 @@ public static partial class AwaitExtension
     {
         mDownloadSerialIds.Clear();
         downloadsSubscribed = false;
+        mEntityTask.Clear();
+        entitiesSubscribed = false;
     });
 
     /// <summary>Downloads into the data folder; the task completes with the outcome on the main thread.</summary>

@@ -17,6 +17,7 @@ public static partial class AwaitExtension
     public static void SubscribeEvent()
     {
         AwaitableExtensions.SubscribeEvent();
+        SubscribeEntityEvents();
         SubscribeDownloadEvents();
     }
 

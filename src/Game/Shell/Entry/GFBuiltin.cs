@@ -38,6 +38,7 @@ public sealed class GFBuiltin : Component
         WebRequest = null!;
         UI = null!;
         Scene = null!;
+        Entity = null;
         BuiltinUI = null!;
         RootCanvas = null;
         CanvasMatchWidthOrHeight = 0;
@@ -57,6 +58,7 @@ public sealed class GFBuiltin : Component
     public static DownloadComponent? Download { get; set; }
     public static UIComponent UI { get; set; } = null!;
     public static SceneComponent Scene { get; set; } = null!;
+    public static Framework.Entity.EntityComponent? Entity { get; set; }
     public static BuiltinUIComponent BuiltinUI { get; set; } = null!;
 
     /// <summary>The canvas the forms live under; the design canvas is fixed at 750 x 1334 and letterboxed.</summary>
@@ -82,6 +84,7 @@ public sealed class GFBuiltin : Component
         Download = FrameworkEntry.GetComponent<DownloadComponent>();
         UI = Require<UIComponent>();
         Scene = Require<SceneComponent>();
+        Entity = FrameworkEntry.GetComponent<Framework.Entity.EntityComponent>();
         BuiltinUI = Require<BuiltinUIComponent>();
         UpdateCanvasScaler();
     }

@@ -76,6 +76,7 @@ public static partial class GameLauncher
         var forms = ui.AddComponent<UIComponent>();
         forms.GroupHelper = static handle => handle.AddComponent<CustomUIGroupHelper>();
         forms.InstanceRoot.AddComponent<ScaleCanvas>();
+        root.AddComponent<Framework.Entity.EntityComponent>();
         root.AddComponent<SceneComponent>().RegisterScene(ProcedureLoadMainScene.MainScenePath, BuildMainScene);
         if (options.Language is { } name && LanguageNames.FromEnglishName(name) is { } language) localization.SetLanguage(language);
 

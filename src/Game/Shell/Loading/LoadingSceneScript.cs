@@ -24,7 +24,6 @@ public sealed class LoadingSceneScript : Component
     private string groupStr = "";
     private bool delayHandled;
     private bool stepDone;
-    private bool barAtNine;
 
     /// <summary>True while the screen waits for the host's test group, a fixed wait of at most three seconds.</summary>
     public bool IsWaitingForHostGroup { get; private set; }
@@ -43,11 +42,8 @@ public sealed class LoadingSceneScript : Component
     {
         OnFinishedCallback = finishCallback;
         CheckInstallVersion();
-        barAtNine = false;
-        GFBuiltin.BuiltinUI.StartLoadingProgres(() => barAtNine = true);
+        GFBuiltin.BuiltinUI.StartLoadingProgres(FinishLoadingContinue);
         GFBuiltin.BuiltinUI.SetTitle("LOADING");
-        // The loading runs while the bar makes its first run instead of after it; the bar still takes its half second.
-        FinishLoadingContinue();
     }
 
     public void HideView() => GFBuiltin.BuiltinUI.HideLoadingForm();
@@ -84,7 +80,12 @@ public sealed class LoadingSceneScript : Component
         queue.Add(LoadLanguageAssets);
         queue.Add(ReadDefaultAdConfig);
         foreach (var name in DataTableExtension.StartupTables) queue.Add(() => LoadDataTableStep(name));
-        GameConfig.LoadTables(null, () => this.StartRoutine(LoadByFrame()), (file, error) => StartupFailure.Show($"{file}: {error}"));
+        GameConfig.LoadTables(null, () =>
+        {
+            // The tables' file contents are parsed by now and nothing holds them any more.
+            GFBuiltin.Resource.UnloadUnusedAssets(force: true);
+            this.StartRoutine(LoadByFrame());
+        }, (file, error) => StartupFailure.Show($"{file}: {error}"));
     }
 
     private IEnumerator LoadByFrame()
@@ -98,7 +99,7 @@ public sealed class LoadingSceneScript : Component
         TAData.Prepare();
         // The forms the hall opens first are built and drawn under this screen while the bar still runs.
         GFBuiltin.UI.BuildFormsAhead();
-        while (!barAtNine || GFBuiltin.UI.IsDrawingAhead) yield return null;
+        while (GFBuiltin.UI.IsDrawingAhead) yield return null;
         if (ABTestMgr.GetFirebaseABString("").Length == 0) HandleFirebaseAB();
         else FinishLoadingProgress();
     }
@@ -200,7 +201,7 @@ public sealed class LoadingSceneScript : Component
             var extra = new System.Text.Json.Nodes.JsonObject
             {
                 ["os_info"] = System.Runtime.InteropServices.RuntimeInformation.OSDescription,
-                ["os_type"] = System.Runtime.InteropServices.RuntimeInformation.OSArchitecture.ToString(),
+                ["os_type"] = Engine.Platform.DeviceModel.Name,
             }.ToJsonString();
             KLSta.Start(AppId, RBJni.GetDeviceId() ?? "", GameEntry.DataManager?.ABVersion.Value ?? "", "", extra);
             KLCloud.Start(AppId);

@@ -1,9 +1,7 @@
 using System.Collections;
 using Pipwhistle.Engine.Routines;
-using Pipwhistle.Framework.Event;
 using Pipwhistle.Framework.Fsm;
 using Pipwhistle.Framework.Procedure;
-using Pipwhistle.Framework.Scene;
 using Pipwhistle.Game.Common;
 
 namespace Pipwhistle.Game.Shell;
@@ -49,23 +47,11 @@ public sealed class ProcedureLoadMainScene : ProcedureBase
     {
         if (!GFBuiltin.Scene.SceneIsLoaded(MainScenePath))
         {
-            var done = false;
-            var ok = false;
-            void OnSuccess(object? s, GameEventArgs e) { if (e is LoadSceneSuccessEventArgs a && a.SceneAssetName == MainScenePath) (done, ok) = (true, true); }
-            void OnFailure(object? s, GameEventArgs e) { if (e is LoadSceneFailureEventArgs a && a.SceneAssetName == MainScenePath) done = true; }
-            GFBuiltin.Event.Subscribe(LoadSceneSuccessEventArgs.EventId, OnSuccess);
-            GFBuiltin.Event.Subscribe(LoadSceneFailureEventArgs.EventId, OnFailure);
-            // A refused request faults instead of answering: it counts as a failed load, and home opens anyway.
-            try { GFBuiltin.Scene.LoadScene(MainScenePath); }
-            catch (InvalidOperationException ex)
-            {
-                Log.Warning("load " + MainScenePath + " failed! " + ex.Message);
-                done = true;
-            }
-            while (!done) yield return null;
-            GFBuiltin.Event.Unsubscribe(LoadSceneSuccessEventArgs.EventId, OnSuccess);
-            GFBuiltin.Event.Unsubscribe(LoadSceneFailureEventArgs.EventId, OnFailure);
-            if (!ok) Log.Warning("load " + MainScenePath + " failed!");
+            // A refused request faults the task instead of answering: it counts as a failed load, and home opens anyway.
+            var load = AwaitExtension.LoadSceneAsync(GFBuiltin.Scene, MainScenePath);
+            while (!load.IsCompleted) yield return null;
+            if (load.IsFaulted) Log.Warning("load " + MainScenePath + " failed! " + load.Exception?.GetBaseException().Message);
+            else if (!load.Result) Log.Warning("load " + MainScenePath + " failed!");
             GameVariable.HomeLight ??= FindHomeLight();
             LoadingSceneScript.S?.HideView();
         }

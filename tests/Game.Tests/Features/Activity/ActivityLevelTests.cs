@@ -292,11 +292,28 @@ public sealed class ActivityLevelTests : IDisposable
         Assert.Equal(live, screen.m_FlyMultiSpines.Count);
         foreach (var marker in screen.m_FlyMultiSpines)
         {
-            Assert.Equal(at[marker.MultiIndex], marker.m_Index);
-            var row = screen.diceTypeInfo.Single(c => c.GameObject.ActiveSelf && c.Index == marker.m_Index);
+            Assert.Equal(at[marker.MultiIndex], marker.Index);
+            var row = screen.diceTypeInfo.Single(c => c.GameObject.ActiveSelf && c.Index == marker.Index);
             Assert.Same(row.icon.Transform, marker.Transform.Parent);
             Assert.Equal("×" + GameManager.Instance.m_flyMultis[marker.MultiIndex], marker.valueText.Content);
+            Assert.Equal("idle_" + marker.MultiNum, marker.CurrentSpine);
         }
+    }
+
+    [Fact]
+    public void AMarkersAnimationsAreNamedByItsMultiplierAndLeavingKeepsTheLastOne()
+    {
+        var marker = FlyMultiSpineItem.Build(new Pipwhistle.Engine.GameObject("Layer"));
+        marker.Init(5, 3);
+        Assert.Equal((5, 3, "idle_3"), (marker.Index, marker.MultiNum, marker.CurrentSpine));
+        Assert.False(marker.spine.GetState("idle_3")!.Clip.Loop);
+        marker.ShowFlySpine();
+        Assert.Equal("fly_3", marker.CurrentSpine);
+        Assert.True(marker.spine.GetState("fly_3")!.Clip.Loop);
+        marker.ShowDisappearSpine();
+        Assert.Equal("fly_3", marker.CurrentSpine);
+        marker.Index = 7;
+        Assert.Equal(7, marker.Index);
     }
 
     [Fact]

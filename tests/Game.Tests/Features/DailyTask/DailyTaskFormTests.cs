@@ -55,4 +55,24 @@ public sealed class DailyTaskFormTests : IDisposable
         Assert.All(Form.m_Boxes, b => Assert.True(b.ActiveSelf));
         Assert.Null(Chest);
     }
+
+    [Fact]
+    public void With_seven_day_tasks_off_the_hall_task_dot_shows_an_unclaimed_daily_chest()
+    {
+        var d = road.Launch(switches: Pipwhistle.Game.Common.FeatureSwitches.Shipped with { B_V3 = false, C_V3 = false });
+        var home = HomeGallery.OpenHome(d, HomeGallery.Played);
+        var tasks = GameEntry.DailyTaskManager;
+        Assert.False(home.taskRedDotImage.ActiveSelf);
+        var first = tasks.GetDailyTaskConfig(DailyTaskManagerComponent.Showing_Config_Ids[0])!;
+        tasks.SetDailyTaskProgress(first.id, first.complete_need_count);
+        d.Step();
+        Assert.Equal(tasks.HasUnclaimedReward(), home.taskRedDotImage.ActiveSelf);
+        foreach (var id in DailyTaskManagerComponent.Showing_Config_Ids)
+            tasks.SetDailyTaskProgress(id, tasks.GetDailyTaskConfig(id)!.complete_need_count);
+        d.Step();
+        Assert.True(home.taskRedDotImage.ActiveSelf);
+        foreach (var stage in GameConfig.Daily_Task_RewardTable) tasks.ClaimDailyTaskReward(stage.stage_id);
+        home.RefreshTaskRedDot();
+        Assert.False(home.taskRedDotImage.ActiveSelf);
+    }
 }

@@ -5,6 +5,7 @@ using Pipwhistle.Game.Home;
 using Pipwhistle.Game.Home.Forms.StarChest;
 using Pipwhistle.Game.Home.Reward;
 using Pipwhistle.Game.Home.Store;
+using Pipwhistle.Game.Look;
 using Pipwhistle.Game.Match;
 using Pipwhistle.Game.Match.Forms;
 using Pipwhistle.Game.Match.Screen;
@@ -61,6 +62,24 @@ public sealed class RewardSequenceTests : Integration.SavesFolder
         Assert.Equal(Store.CurCoin.Value, home.coinsLabel.Value);
         Assert.Equal(Store.PropDice.Value, home.toolCntLabel.Value);
         Assert.Equal(1, home.expStrip.expStageItem.Selected);
+    }
+
+    [Fact]
+    public void A_win_that_overshoots_its_level_counts_on_past_the_levels_need_while_the_bar_stops_full()
+    {
+        using var d = Launch();
+        // Three short of the second level, which needs 30: the win brings more than that.
+        Home(d, 1);
+        Store.CurWinStreakExp.Set(GameConfig.Exp_Win_StreakTable[0].exp + GameConfig.Exp_Win_StreakTable[1].exp - 3);
+        var home = StreakGallery.ReturnFromMatch(d, win: true);
+        var gain = Store.GetExpByStage(Store.GetCurExpStage());
+        Store.GetExpWinStreakByExp(Store.CurWinStreakExp.Value - gain, out var row, out var before, out _);
+        Assert.True(before + gain > row!.exp, "the win passes the level's need");
+        var label = home.expStrip.ExpProgress.Label!;
+        var counted = ProgressBarView.Count(before + gain, row.exp);
+        d.WaitUntil(() => label.Content == counted, "the count to reach " + counted, 15);
+        d.Wait(0.1);
+        Assert.Equal(1f, home.expStrip.ExpProgress.Fraction, 2);
     }
 
     [Fact]

@@ -159,6 +159,23 @@ public sealed class MatchScreenTests : IDisposable
     }
 
     [Fact]
+    public void ARobotWithoutAnAvatarShowsTheRobotHeadOnThePanelAndThePlate()
+    {
+        var screen = MatchGallery.OpenVersusMatch(driver);
+        Pipwhistle.Game.Match.Forms.RolePlate.Create("Plate", Tone.Coral, out var rolePlate).Transform.SetParent(screen.Transform, false);
+        string? PlateFace() => rolePlate.GameObject.GetComponentsInChildren<Pipwhistle.Engine.Drawing.Image>()
+            .Select(i => i.Sprite?.Name).Single(n => n is not null && !n.StartsWith("Frames/", StringComparison.Ordinal));
+
+        foreach (var (avatar, face) in new[] { (0, Icon.RobotHead), (-2, Icon.RobotHead), (1, "Avatars/0"), (4, "Avatars/3") })
+        {
+            screen.RobotInfo.SetRobotIcon(avatar, -1);
+            Assert.Equal(face, screen.RobotInfo.Icon!.Sprite!.Name);
+            rolePlate.SetRobotIcon(avatar, -1, "Rusty");
+            Assert.Equal(face, PlateFace());
+        }
+    }
+
+    [Fact]
     public void TheMatchEndsAfterThirteenTurnsEach()
     {
         var screen = MatchGallery.OpenVersusMatch(driver);
@@ -208,6 +225,22 @@ public sealed class MatchScreenTests : IDisposable
         Assert.Equal((ScoreCellState.Filled, 3), (cell.State, cell.cell.Score));
         screen.diceTypeInfo[0].InitInfo();
         Assert.Equal(ScoreCellState.Empty, cell.State);
+    }
+
+    [Fact]
+    public void AgainstARobotARowShowsNoNameAndTheRivalsScoreOnlyOnceFilled()
+    {
+        var screen = MatchGallery.OpenVersusMatch(driver);
+        var row = screen.diceTypeInfo[3];
+        row.UpdateRobotScore(12);
+        row.InitInfo();
+        Assert.False(row.robotText.Enabled);
+        Assert.False(row.guideText.Enabled);
+        row.UpdateRobotScore(-1);
+        Assert.False(row.robotText.Enabled);
+        row.UpdateRobotScore(0);
+        Assert.True(row.robotText.Enabled);
+        Assert.Equal("0", row.robotText.Content);
     }
 
     [Fact]
