@@ -12,11 +12,23 @@ public sealed class SideColumnFit : Component
     /// <summary>The column's distance from its parent's top edge.</summary>
     public float TopGap;
 
+    private VerticalLayoutGroup? group;
+
     protected override void LateUpdate()
     {
-        if (Transform.Parent is not { } parent || GameObject.GetComponent<VerticalLayoutGroup>() is not { } group) return;
-        var entries = Transform.Children.Where(c => c.GameObject.ActiveSelf).ToList();
-        var needed = entries.Sum(c => c.Rect.Height) + group.Spacing * Math.Max(0, entries.Count - 1);
+        group ??= GameObject.GetComponent<VerticalLayoutGroup>();
+        if (Transform.Parent is not { } parent || group is null) return;
+        // Counted by hand: this runs every frame and must not allocate.
+        var (needed, shown) = (0f, 0);
+        var entries = Transform.Children;
+        for (var i = 0; i < entries.Count; i++)
+        {
+            var entry = entries[i];
+            if (!entry.GameObject.ActiveSelf) continue;
+            needed += entry.Rect.Height;
+            shown++;
+        }
+        needed += group.Spacing * Math.Max(0, shown - 1);
         var room = parent.Rect.Height - TopGap;
         var scale = needed > room && room > 0 ? room / needed : 1f;
         Transform.LocalScale = new Vector2(scale, scale);
