@@ -90,4 +90,19 @@ public static partial class TermTableCheck
         if (!File.Exists(file)) return new();
         return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(file)) ?? new();
     }
+
+    /// <summary>
+    /// A language writes its apostrophe one way, straight (') or curly (’), in all of its tables: the terms in the
+    /// style its texts use less often are listed (on a tie, the curly ones).
+    /// </summary>
+    public static List<TermProblem> MixedApostrophes(IReadOnlyDictionary<string, IReadOnlyDictionary<string, string>> tables)
+    {
+        var terms = tables.SelectMany(t => t.Value.Select(term => (Table: t.Key, term.Key, Text: term.Value))).ToList();
+        var straight = terms.Where(t => t.Text.Contains('\'')).ToList();
+        var curly = terms.Where(t => t.Text.Contains('\u2019')).ToList();
+        var (odd, style) = straight.Count > curly.Count ? (curly, "a curly apostrophe (’) where the language writes '") : (straight, "a straight apostrophe (') where the language writes ’");
+        if (straight.Count == 0 || curly.Count == 0) return new();
+        return odd.OrderBy(t => t.Table, StringComparer.Ordinal).ThenBy(t => t.Key, StringComparer.Ordinal)
+            .Select(t => new TermProblem(t.Table, t.Key, style)).ToList();
+    }
 }

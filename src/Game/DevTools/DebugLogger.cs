@@ -45,9 +45,10 @@ public sealed class DebugLogger : Component
         Log.Info("Init[DebugLogger]");
         (m_DumpPath, m_Dump2File, m_Dump2Screen) = (dumpPath, dump2File, dump2Screen);
         m_outPath = Path.Combine(dumpPath.Length > 0 ? dumpPath : FrameworkEntry.DataFolder, FileName);
-        Log.Info("日志记录文件：" + m_outPath);
+        // Named only when it is written: outside test mode the lines go to standard error alone.
         if (dump2File)
         {
+            Log.Info("日志记录文件：" + m_outPath);
             try { File.Delete(m_outPath); }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { Log.Warning("DebugLogger: " + ex.Message); }
         }

@@ -139,6 +139,8 @@ public sealed partial class UIMainForm
             HallEntry(Icon.Fire, "WinStreakBtn", out WinStreakBtn, out _, out winStreakTimer),
             tierNode = TierEntry()).Width(EntryWidth).Named("rightButtonNode");
         taskButtonNode = rightButtonNode.Transform.Children[0].GameObject;
+        leftButtonNode.AddComponent<SideColumnFit>().TopGap = Space.M;
+        rightButtonNode.AddComponent<SideColumnFit>().TopGap = Space.M;
         var middle = Stack(
             Stack(die).Named("DieHolder"),
             Pinned(leftButtonNode, new Vector2(0, 1), new Vector2(0, -Space.M)),

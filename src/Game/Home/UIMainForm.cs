@@ -40,10 +40,11 @@ public sealed partial class UIMainForm : UIPurchaseBaseForm
 
     public override bool ShouldPlayOpenSound() => false;
 
-    // The sign-in caption and the bag's skin names are put together in code.
+    // The sign-in caption, the tier badge's name and the bag's skin names are put together in code.
     public override void OnLanguageChanged()
     {
         refreshSignTime();
+        RefreshTierBtn();
         if (bagNode.ActiveSelf) bagPage.showBagCell();
     }
 

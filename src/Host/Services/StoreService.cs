@@ -18,6 +18,7 @@ public sealed partial class StoreService
     private readonly StoreLedger ledger;
     private bool redelivered;
     private int orderCounter;
+    private Dictionary<string, string>? priceList;
 
     public StoreService(DesktopHost host)
     {
@@ -73,7 +74,7 @@ public sealed partial class StoreService
             return;
         }
         var screen = new HostScreen(HostScreenKind.Purchase, ItemTitle(pid, payload, host.Texts),
-            host.Texts["host_simulated"], Detail: host.Options.Prices.GetValueOrDefault(pid, ""));
+            host.Texts["host_simulated"], Detail: Price(pid));
         host.Modal.Open(screen, null, choice =>
         {
             if (choice != HostChoice.Bought)
@@ -126,6 +127,13 @@ public sealed partial class StoreService
 
     [GeneratedRegex(@"^(?:(?<n>\d+) (?<kind>prop dice|coins)|(?<kind>limited pack) (?<n>\d+)|(?<kind>starter chest|no ads|first purchase pack))$", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
     private static partial Regex CatalogueGoods();
+
+    /// <summary>The price the confirmation quotes; a product the store does not list shows none.</summary>
+    internal string Price(string pid)
+    {
+        priceList ??= StorePriceList.Read(StorePriceList.ShopTable, host.Options.Prices);
+        return priceList.GetValueOrDefault(pid, "");
+    }
 
     private void Refuse(string pid) => host.Modal.OpenNothing(HostChoice.Closed, _ => host.Reply("productPurchaseFailed", pid));
 

@@ -73,6 +73,33 @@ public sealed class TermTableCheckTests
         Assert.True(problems.Count == 0, $"{language}: {problems.Count} terms to mend:\n  " + string.Join("\n  ", problems.Take(40)));
     }
 
+    [Fact]
+    public void Apostrophes_in_the_style_a_language_uses_less_are_listed_across_its_tables()
+    {
+        var tables = new Dictionary<string, IReadOnlyDictionary<string, string>>
+        {
+            ["Game"] = new Dictionary<string, string> { ["a"] = "l\u2019as", ["b"] = "c\u2019est", ["c"] = "d'or" },
+            ["Host"] = new Dictionary<string, string> { ["d"] = "aujourd\u2019hui", ["e"] = "sans" },
+        };
+        Assert.Equal(["Game.c: a straight apostrophe (') where the language writes \u2019"], TermTableCheck.MixedApostrophes(tables).Select(p => p.ToString()));
+        tables["Game"] = new Dictionary<string, string> { ["a"] = "it's", ["b"] = "don't" };
+        Assert.Equal(["Host.d: a curly apostrophe (\u2019) where the language writes '"], TermTableCheck.MixedApostrophes(tables).Select(p => p.ToString()));
+        tables.Remove("Host");
+        Assert.Empty(TermTableCheck.MixedApostrophes(tables));
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void EveryShippedLanguageWritesItsApostrophesOneWay(Language language)
+    {
+        var folder = Path.Combine(RepoRoot(), "assets", "i18n");
+        var tables = TermTableCheck.Tables.ToDictionary(t => t, t => (IReadOnlyDictionary<string, string>)TermTableCheck.Read(folder, language, t));
+        var problems = TermTableCheck.MixedApostrophes(tables);
+        Assert.True(problems.Count == 0, $"{language}:\n  " + string.Join("\n  ", problems));
+    }
+
+    public static TheoryData<Language> Languages() => new(Enum.GetValues<Language>());
+
     private static string RepoRoot()
     {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);

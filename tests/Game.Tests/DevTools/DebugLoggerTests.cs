@@ -37,4 +37,24 @@ public sealed class DebugLoggerTests
         Assert.Matches(@"\[Error\] a table could not be read\n   at .+\n", text);
         Assert.Contains("[Warning] only a warning\n\n", text);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_log_names_its_file_only_when_the_file_is_written(bool testMode)
+    {
+        var lines = new List<string>();
+        void Keep(LogLevel _, string text) { lock (lines) lines.Add(text); }
+        Log.Message += Keep;
+        try
+        {
+            using var d = new GameDriver(new DriverOptions { TestMode = testMode });
+            d.Step(30);
+            var file = Path.Combine(d.DataDir, DebugLogger.FileName);
+            lock (lines) Assert.Equal(testMode, lines.Any(l => l.Contains(file, StringComparison.Ordinal)));
+            if (testMode) d.WaitUntil(() => File.Exists(file), "the log file");
+            else Assert.False(File.Exists(file));
+        }
+        finally { Log.Message -= Keep; }
+    }
 }

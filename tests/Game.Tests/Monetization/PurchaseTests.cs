@@ -5,6 +5,7 @@ using Pipwhistle.Game.Monetization;
 using Pipwhistle.Game.Shell;
 using Pipwhistle.Host;
 using Pipwhistle.Host.Screens;
+using Pipwhistle.Host.Services;
 
 namespace Pipwhistle.Game.Tests.Monetization;
 
@@ -71,6 +72,32 @@ public sealed class PurchaseTests : HostedGameFixture
         Assert.Equal(1, Store.PayCount);
         Assert.Equal([true, false], Pauses);
         Assert.Contains("no money is charged", Assert.Single(Screens.Shown).Text);
+    }
+
+    [Theory]
+    [InlineData(null, "$0.99")]
+    [InlineData("0,99 €", "0,99 €")]
+    public void The_confirmation_quotes_the_stores_price_from_its_list_or_host_json(string? configured, string quoted)
+    {
+        if (configured is not null) Relaunch(new HostOptions { Prices = new() { [CoinPack] = configured } });
+        Start();
+        Buy(HostChoice.Cancelled);
+        var sheet = Assert.Single(Screens.Shown);
+        Assert.Equal(HostScreenKind.Purchase, sheet.Kind);
+        Assert.Equal(quoted, sheet.Detail);
+    }
+
+    [Fact]
+    public void The_price_list_passes_over_rows_it_cannot_read_and_a_damaged_table_leaves_only_host_json()
+    {
+        var table = Path.Combine(Folder, "shop.json");
+        Directory.CreateDirectory(Folder);
+        File.WriteAllText(table, """[{"bundle_id":"a","price":"$1"},{"bundle_id":"b","price":2},{"price":"$3"},7,{"bundle_id":"c","price":"$4"}]""");
+        var overrides = new Dictionary<string, string> { ["c"] = "4,00 €" };
+        Assert.Equal(new Dictionary<string, string> { ["a"] = "$1", ["c"] = "4,00 €" }, StorePriceList.Read(table, overrides));
+        File.WriteAllText(table, "[{\"bundle_id\":");
+        Assert.Equal(overrides, StorePriceList.Read(table, overrides));
+        Assert.Equal(overrides, StorePriceList.Read(Path.Combine(Folder, "none.json"), overrides));
     }
 
     [Theory]

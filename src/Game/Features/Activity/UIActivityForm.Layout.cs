@@ -172,7 +172,7 @@ public sealed partial class UIActivityForm
         band.Color = Palette.CardShade;
         band.Radii = Radius.Cell;
         band.RaycastTarget = false;
-        Place(Label("match_bonus", TypeSize.Min, TextAnchor.MiddleCenter), BonusNode, -118, 8, 80, 36);
+        Place(Label("match_bonus", TypeSize.Min, TextAnchor.MiddleCenter).AsCaption(), BonusNode, -118, 8, 80, 36);
         var bonus = Place(Value("+0", TypeSize.Body), BonusNode, -118, 42, 80, 36);
         BonusScoreText = bonus.GetComponent<TextLabel>()!;
         PlayerBarNode = Place(ProgressBar(0, 1, out playerBounsImage, Tone.Sky, 226, 48), BonusNode, 48, 21, 226, 48);

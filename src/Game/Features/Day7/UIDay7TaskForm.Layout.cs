@@ -130,7 +130,7 @@ public sealed partial class UIDay7TaskForm
         box.Radii = Radius.Cell;
         m_TabFaces[i] = box;
         m_TaskDayButton[i] = face.AddComponent<LookButton>();
-        var label = Label("day7_day", TypeSize.Min).Size(70, 30);
+        var label = Label("day7_day", TypeSize.Min).AsCaption().Size(70, 30);
         m_TaskDayText[i] = label.GetComponent<TermLabel>()!;
         label.Transform.SetParent(face.Transform, false);
         label.Transform.AnchorMin = label.Transform.AnchorMax = new Vector2(0.5f, 0.5f);

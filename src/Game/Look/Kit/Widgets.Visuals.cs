@@ -43,6 +43,18 @@ public static partial class Widgets
         return label;
     }
 
+    /// <summary>
+    /// Lets a term in a narrow cell shrink below the least type size, down to the caption's least, so that a language
+    /// whose word is longer than the English one keeps it whole ("Соперник", "ボーナス", "Ngày 1").
+    /// </summary>
+    public static GameObject AsCaption(this GameObject label)
+    {
+        var text = label.GetComponent<TextLabel>()!;
+        text.AutoSize = true;
+        text.MinFontSize = MathF.Min(text.FontSize, TypeSize.CaptionMin);
+        return label;
+    }
+
     private static GameObject Localized(GameObject label, string key)
     {
         label.AddComponent<TermLabel>().Key = key;

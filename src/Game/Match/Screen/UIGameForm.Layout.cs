@@ -188,7 +188,7 @@ public sealed partial class UIGameForm
         {
             var x = block == 0 ? -178f : 178f;
             var you = Place(Label("match_you", TypeSize.Min), card, x + 10, 14, 110, 36);
-            var rival = Place(Label("match_rival", TypeSize.Min), card, x + 112, 14, 96, 36);
+            var rival = Place(Label("match_rival", TypeSize.Min).AsCaption(), card, x + 112, 14, 96, 36);
             you.GetComponent<TextLabel>()!.Color = Tone.Sky.Bottom;
             rival.GetComponent<TextLabel>()!.Color = DiceInfoItem.RobotInk;
             texts.Add(you.GetComponent<TextLabel>()!);
@@ -252,7 +252,7 @@ public sealed partial class UIGameForm
         band.Radii = Radius.Cell;
         band.RaycastTarget = false;
         // The caption keeps to the row's upper two thirds: the tutorial's guide portrait rests on the row's lower edge.
-        Place(Label("match_bonus", TypeSize.Min, TextAnchor.MiddleCenter), row, -118, 6, 80, 30);
+        Place(Label("match_bonus", TypeSize.Min, TextAnchor.MiddleCenter).AsCaption(), row, -118, 6, 80, 30);
         Place(Value("+35", TypeSize.Body), row, -118, 34, 80, 32);
         var mine = Place(ProgressBar(0, GameConst.bonusLine, out playerBounsImage, Tone.Sky, 226, 38), row, 48, 6, 226, 38);
         mine.Name = "PlayerBonus";

@@ -68,6 +68,38 @@ public sealed class LanguageSwitchTests
         Assert.True(GFBuiltin.UI.HasUIForm(EnumUIForm.UISettingsForm));
     }
 
+    [Fact]
+    public void The_halls_tier_badge_names_its_tier_in_each_new_language_in_the_frame_of_the_switch()
+    {
+        using var d = new GameDriver(new DriverOptions { Returning = true, Switches = Pipwhistle.Game.Common.FeatureSwitches.All });
+        var (home, settings, picker) = OpenPicker(d);
+        Assert.True(home.tierNode.ActiveInHierarchy, "the tier entry is on the hall");
+        var shown = new List<string> { home.tierLabel.Content };
+        // Away from English, then from the language before.
+        foreach (var language in new[] { Language.Spanish, Language.Portuguese })
+        {
+            if (shown.Count > 1)
+            {
+                d.Wait(0.3);
+                d.ClickAt(d.PixelOf(settings.languageBtn.GameObject));
+                picker = Open<UILanguageForm>(d, EnumUIForm.UILanguageForm);
+            }
+            d.Wait(0.3);
+            d.ClickAt(d.PixelOf(Row(picker, language).GameObject));
+            d.Wait(0.3);
+            var table = TermTableCheck.Read(Path.Combine(AppContext.BaseDirectory, "assets", "i18n"), language, "Game");
+            var labels = Labels(settings).Where(l => table.TryGetValue(l.Key, out var text) && text != l.Text.Content).ToList();
+            d.ClickAt(d.PixelOf(picker.m_ConfirmBtn.GameObject));
+            d.WaitUntil(() => labels.Any(l => l.Text.Content == table[l.Key]), "the settings in " + language, 20);
+            Assert.Equal(Pipwhistle.Game.Features.Tier.TierArt.Name(GameEntry.DataManager.TierDan.Value), home.tierLabel.Content);
+            shown.Add(home.tierLabel.Content);
+            d.WaitUntil(() => !GFBuiltin.UI.HasUIForm(EnumUIForm.UILanguageForm), "the picker closed", 20);
+        }
+        // "Bronze I", "Bronce I", "Bronze I": each switch changed the words.
+        Assert.NotEqual(shown[0], shown[1]);
+        Assert.NotEqual(shown[1], shown[2]);
+    }
+
     // Near a row's ends: 12 units inside the list, where a row left shrunk at rest (to 0.93 of the list) is not drawn,
     // and where a quick tap still releases on the row as its press begins to shrink it.
     private static void TapNearEnd(GameDriver d, UILanguageForm picker, UILanguageItem row, bool right)
