@@ -43,12 +43,11 @@ public sealed class TextTests : IDisposable
     }
 
     [Fact]
-    public void WrapsAtSpacesInLatinAndBetweenCharactersInChineseAndKorean()
+    public void WrapsAtSpacesInLatinAndBetweenCharactersInChinese()
     {
         var latin = Label("one two three four five six", 200, 400);
         var chinese = Label("掷骰子掷骰子掷骰子掷骰子", 200, 400);
-        var korean = Label("스트레이트스트레이트스트레이트", 200, 400);
-        foreach (var wrapped in new[] { latin, chinese, korean })
+        foreach (var wrapped in new[] { latin, chinese })
         {
             Assert.True(wrapped.LineCount >= 2);
             Assert.False(wrapped.IsOverflowing);
@@ -59,6 +58,51 @@ public sealed class TextTests : IDisposable
         Assert.Equal(1, single.LineCount);
         Assert.True(single.IsOverflowing);
         Assert.True(single.PreferredWidth > 200);
+    }
+
+    [Theory]
+    [InlineData("모든 칸을 채우고 목표 점수에 도달하면 레벨 클리어!")]
+    [InlineData("축제마다 35레벨 길이 있어요. 레벨을 깨면 다음으로 가요.")]
+    [InlineData("스몰 스트레이트와 라지 스트레이트를 노려 보세요")]
+    public void KoreanBreaksAtSpacesLikeLatin(string text)
+    {
+        var words = text.Split(' ');
+        for (var width = 230f; width <= 520; width += 11)
+        {
+            var label = Label(text, width, 2000);
+            var lines = label.LineTexts();
+            Assert.False(label.BreaksWords);
+            Assert.Equal(words, lines.SelectMany(line => line.Split(' ')));
+        }
+    }
+
+    [Fact]
+    public void AKoreanWordLongerThanItsLineIsSplit()
+    {
+        var label = Label("스트레이트스트레이트스트레이트", 200, 400);
+        Assert.True(label.LineCount >= 2);
+        Assert.True(label.BreaksWords);
+        Assert.Equal("스트레이트스트레이트스트레이트", string.Concat(label.LineTexts()));
+    }
+
+    [Theory]
+    [InlineData("動画を見てこの試合をやり直せば、保てます：", new[] { "保てます", "やり直せば" })]
+    [InlineData("フェスごとに35レベルの道があります。クリアして先へ進もう。", new[] { "進もう", "クリア", "レベル" })]
+    [InlineData("負けても、トーナメントの勝ち上がりはそのまま", new[] { "勝ち上がり", "トーナメント" })]
+    public void JapaneseBreaksBetweenPhrasesWhereTheLineAllows(string text, string[] wholeWords)
+    {
+        for (var width = 220f; width <= 560; width += 7)
+        {
+            var lines = Label(text, width, 2000).LineTexts();
+            Assert.Equal(text, string.Concat(lines));
+            foreach (var word in wholeWords)
+                Assert.True(lines.Any(line => line.Contains(word, StringComparison.Ordinal)), $"at {width}: {word} is split in {string.Join(" | ", lines)}");
+        }
+        // A phrase wider than the line still breaks between its characters rather than spilling out of the box.
+        var narrow = Label("勝ち上がりを保てます", 100, 2000, size: 30);
+        Assert.True(narrow.LineCount >= 3);
+        Assert.False(narrow.IsOverflowing);
+        Assert.False(narrow.BreaksWords);
     }
 
     [Theory]
