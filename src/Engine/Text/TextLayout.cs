@@ -138,8 +138,9 @@ internal sealed class TextLayout
                 continue;
             }
             var face = FontLibrary.Resolve(cp, weight);
-            // Spaces and marks stay with the run around them rather than starting one of their own.
-            if (runFace is not null && face != runFace && cp != ' ' && !System.Text.Rune.IsControl(rune) && System.Globalization.CharUnicodeInfo.GetUnicodeCategory(cp) != System.Globalization.UnicodeCategory.NonSpacingMark)
+            // Marks stay with the run around them rather than starting one of their own. A space does not: an
+            // emoji face's space is as wide as an emoji, so it is set in the face that has the space itself.
+            if (runFace is not null && face != runFace && !System.Text.Rune.IsControl(rune) && System.Globalization.CharUnicodeInfo.GetUnicodeCategory(cp) != System.Globalization.UnicodeCategory.NonSpacingMark)
             {
                 ShapeRun(text, runStart, pos - runStart, runFace, weight, spanIndex);
                 runStart = pos;
@@ -155,7 +156,7 @@ internal sealed class TextLayout
     {
         if (length <= 0 || face is null) return;
         Shaper.Shape(text, start, length, face, shaped);
-        var embolden = FontLibrary.IsSynthetic(weight) || (weight >= FontWeight.SemiBold && face.FontWeight < 600);
+        var embolden = (FontLibrary.IsSynthetic(weight) || (weight >= FontWeight.SemiBold && face.FontWeight < 600)) && !FontLibrary.IsColour(face);
         var previousCluster = -1;
         foreach (var g in shaped)
         {

@@ -1,3 +1,4 @@
+using Pipwhistle.Engine.Drawing;
 using Pipwhistle.Engine.Text;
 using SkiaSharp;
 using static Pipwhistle.Engine.Tests.Drawing.SceneKit;
@@ -248,5 +249,36 @@ public sealed class TextTests : IDisposable
         Assert.Equal(0, label.CaretPosition(8).X, 1);
         Assert.Equal(10, label.CaretIndexAt(second + new System.Numerics.Vector2(1, 0)));
         Assert.Equal(7, label.CaretIndexAt(new System.Numerics.Vector2(399, first.Y)));
+    }
+
+    [Fact]
+    public void AnEmojiIsDrawnInColourFromTheSystemsEmojiFace()
+    {
+        const string name = "Zoë 🎲 Ñandú";
+        // Machines without a colour emoji face have only the missing-glyph box to offer.
+        if (SKFontManager.Default.MatchCharacter(0x1F3B2) is null) return;
+        Assert.True(FontLibrary.CanDraw(name));
+        Box(canvas, "Back", 0, 0, 750, 200, new SKColor(30, 40, 60));
+        var label = Label(name, 700, 160, size: 80);
+        label.Color = SKColors.White;
+        label.OutlineWidth = 3;
+        label.ShadowColor = new SKColor(0, 0, 0, 160);
+        var renderer = new SceneRenderer();
+        using var bitmap = StepAndRender(world, renderer);
+        if (Environment.GetEnvironmentVariable("PIPWHISTLE_TEST_PICTURES") is { } folder) SavePng(bitmap, Path.Combine(folder, "emoji.png"));
+
+        // The die keeps its own colours; the letters around it stay white on the dark box.
+        var coloured = 0;
+        for (var y = 0; y < 200; y++)
+            for (var x = 0; x < 750; x++)
+            {
+                var c = bitmap.GetPixel(x, y);
+                if (Math.Max(c.Red, Math.Max(c.Green, c.Blue)) - Math.Min(c.Red, Math.Min(c.Green, c.Blue)) > 90) coloured++;
+            }
+        Assert.True(coloured > 150, $"{coloured} coloured pixels");
+        Assert.False(label.IsOverflowing);
+        // The space beside the emoji is the letters' space, not the emoji face's own, which is as wide as an emoji.
+        float Width(string text) => Label(text, 2000, 160, size: 80).ShownWidth;
+        Assert.Equal(Width("Zoë Ñandú") - Width("ZoëÑandú"), Width(name) - Width("Zoë 🎲Ñandú"), 1);
     }
 }
