@@ -339,7 +339,8 @@ internal sealed class TextLayout
     private static BreakKind Classify(int cp) => cp switch
     {
         '\n' => BreakKind.Newline,
-        ' ' or '\t' or 0x3000 => BreakKind.Space,
+        // The zero-width space marks where a word without spaces may break ("リトル\u200Bストレート").
+        ' ' or '\t' or 0x3000 or 0x200B => BreakKind.Space,
         '-' or 0x2013 or 0x2014 or '/' => BreakKind.After,
         ')' or ']' or '}' or '!' or '?' or ',' or '.' or ':' or ';' or '%' or 0x2019 or 0x201D or 0x2026 or 0x2025 => BreakKind.Stick,
         '(' or '[' or '{' or 0x2018 or 0x201C => BreakKind.Opening,

@@ -154,6 +154,17 @@ public sealed class TextTests : IDisposable
         Assert.True(splits > 0);
     }
 
+    [Fact]
+    public void AZeroWidthSpaceIsAPlaceToBreakThatTakesNoRoom()
+    {
+        var marked = Label("リトル\u200Bストレート", 200, 400);
+        Assert.Equal(new[] { "リトル\u200B", "ストレート" }, marked.LineTexts());
+        Assert.False(marked.BreaksWords);
+        var oneLine = Label("リトル\u200Bストレート", 600, 400);
+        Assert.Equal(1, oneLine.LineCount);
+        Assert.Equal(Label("リトルストレート", 600, 400).ShownWidth, oneLine.ShownWidth, 1);
+    }
+
     private static bool IsKatakana(char c) => c is >= '\u30A1' and <= '\u30FE' and not '\u30FB';
 
     [Fact]
