@@ -313,9 +313,12 @@ internal sealed class TextLayout
         if (first is >= '0' and <= '9' && after == BreakKind.Ideograph) return BreakChance.Never;
         if (before is BreakKind.Space or BreakKind.After) return BreakChance.Good;
         if (before is not (BreakKind.Ideograph or BreakKind.Closing) && after != BreakKind.Ideograph) return BreakChance.Never;
-        if (!Japanese || before == BreakKind.Closing || after == BreakKind.Opening) return BreakChance.Good;
+        if (!Japanese || after == BreakKind.Opening || (before == BreakKind.Closing && !IsKanaMark(first))) return BreakChance.Good;
         return EndsJapanesePhrase(first, second) ? BreakChance.Good : BreakChance.Fallback;
     }
+
+    // Small kana, the length mark and the iteration marks close no phrase: they sit inside a word ("決まって").
+    private static bool IsKanaMark(int cp) => cp != 0x30FB && (cp is (>= 0x3040 and <= 0x30FF) or (>= 0x31F0 and <= 0x31FF) or 0x3005 or 0x303B or (>= 0xFF67 and <= 0xFF70));
 
     /// <summary>
     /// Japanese writes no spaces, but a phrase ends where a particle closes a run of hiragana and something other

@@ -90,6 +90,7 @@ public sealed class TextTests : IDisposable
     [InlineData("動画を見てこの試合をやり直せば、保てます：", new[] { "保てます", "やり直せば" })]
     [InlineData("フェスごとに35レベルの道があります。クリアして先へ進もう。", new[] { "進もう", "クリア", "レベル" })]
     [InlineData("負けても、トーナメントの勝ち上がりはそのまま", new[] { "勝ち上がり", "トーナメント" })]
+    [InlineData("レベルごとにマスと目標スコアが決まっています。", new[] { "決まって", "スコア" })]
     public void JapaneseBreaksBetweenPhrasesWhereTheLineAllows(string text, string[] wholeWords)
     {
         for (var width = 220f; width <= 560; width += 7)
