@@ -20,7 +20,11 @@ internal sealed unsafe partial class DesktopHost
             case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
             case SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
                 if (window.RefreshSize()) world.Screen.SetPixelSize(window.PixelWidth, window.PixelHeight);
+                window.NotePlace();
                 world.RequestRedraw();
+                return;
+            case SDL_EventType.SDL_EVENT_WINDOW_MOVED:
+                window.NotePlace();
                 return;
             case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
                 world.RequestRedraw();

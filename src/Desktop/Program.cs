@@ -48,7 +48,7 @@ public static class Program
         var forceMemory = Environment.GetEnvironmentVariable("PIPWHISTLE_RENDER") == "memory";
         // The first screens' pictures are read on a worker while the window opens.
         if (!command.Widgets) StartupArt.Begin();
-        var window = AppWindow.Open(forceMemory);
+        var window = AppWindow.Open(forceMemory, WindowPlacement.Load(data.Path));
         try
         {
             Game.Common.GameUtils.Switches = command.Switches;
@@ -60,6 +60,7 @@ public static class Program
         }
         finally
         {
+            window.Placement.Save(data.Path);
             window.Dispose();
             SDL.SDL3.SDL_Quit();
         }

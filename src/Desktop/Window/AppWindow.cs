@@ -7,14 +7,19 @@ using static SDL.SDL3;
 namespace Pipwhistle.Desktop.Window;
 
 /// <summary>
-/// The game's one window: resizable, at the display's real pixel density, opening at about 85% of the
-/// screen's height with the portrait canvas's aspect. It draws through OpenGL, or through memory without it.
+/// The game's one window: resizable, at the display's real pixel density, opening where the player left it, or
+/// at first at about 85% of the screen's height with the portrait canvas's aspect. It draws through OpenGL, or
+/// through memory without it.
 /// </summary>
 internal sealed unsafe class AppWindow : IDisposable
 {
     public const string Title = "Pipwhistle";
     private const float ScreenHeightShare = 0.85f;
     private const int IconSize = 128;
+    private const int MinWidth = 240;
+    private static int MinHeight => (int)(MinWidth * Screen.DesignHeight / Screen.DesignWidth);
+
+    private ScreenArea restored;
 
     private AppWindow(SDL_Window* handle, IPresenter presenter)
     {
@@ -22,6 +27,7 @@ internal sealed unsafe class AppWindow : IDisposable
         Presenter = presenter;
         (PixelWidth, PixelHeight) = SizeInPixels(handle);
         PixelsPerUnit = ReadPixelsPerUnit(handle, PixelWidth);
+        restored = CurrentArea(handle);
     }
 
     public SDL_Window* Handle { get; }
@@ -32,8 +38,11 @@ internal sealed unsafe class AppWindow : IDisposable
     /// <summary>Window pixels per window unit: 1 where the system counts in pixels, 2 on a Retina-like display.</summary>
     public float PixelsPerUnit { get; private set; } = 1;
 
-    /// <summary>Starts SDL's video and opens the window; a missing display becomes a <see cref="StartupException"/>.</summary>
-    public static AppWindow Open(bool forceMemory)
+    /// <summary>
+    /// Starts SDL's video and opens the window, at the saved placement where it still fits a display; a missing
+    /// display becomes a <see cref="StartupException"/>.
+    /// </summary>
+    public static AppWindow Open(bool forceMemory, WindowPlacement? saved)
     {
         SDL_SetHint(SDL_HINT_APP_NAME, Title);
         // Our own handlers route SIGINT and SIGTERM to the quit handlers.
@@ -41,7 +50,8 @@ internal sealed unsafe class AppWindow : IDisposable
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
             throw new StartupException($"no display to open a window on ({SDL_GetError()}).");
 
-        var (width, height) = InitialSize();
+        var placement = saved?.FitTo(UsableDisplays(), MinWidth, MinHeight);
+        var (width, height) = placement is { } p ? (p.Area.Width, p.Area.Height) : InitialSize();
         const SDL_WindowFlags common = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         if (!forceMemory)
         {
@@ -51,7 +61,7 @@ internal sealed unsafe class AppWindow : IDisposable
             {
                 var (pw, ph) = SizeInPixels(glWindow);
                 var gl = GlPresenter.TryCreate(glWindow, pw, ph, out var reason);
-                if (gl is not null) return Finish(glWindow, gl);
+                if (gl is not null) return Finish(glWindow, gl, placement);
                 Log.Warning($"drawing in memory: {reason}");
                 SDL_DestroyWindow(glWindow);
             }
@@ -60,17 +70,63 @@ internal sealed unsafe class AppWindow : IDisposable
         var window = SDL_CreateWindow(Title, width, height, common);
         if (window is null) throw new StartupException($"cannot open a window ({SDL_GetError()}).");
         var (mw, mh) = SizeInPixels(window);
-        return Finish(window, new MemoryPresenter(window, mw, mh));
+        return Finish(window, new MemoryPresenter(window, mw, mh), placement);
     }
 
-    private static AppWindow Finish(SDL_Window* window, IPresenter presenter)
+    private static AppWindow Finish(SDL_Window* window, IPresenter presenter, WindowPlacement? placement)
     {
         SetIcon(window);
-        SDL_SetWindowMinimumSize(window, 240, (int)(240 * Screen.DesignHeight / Screen.DesignWidth));
+        SDL_SetWindowMinimumSize(window, MinWidth, MinHeight);
+        if (placement is { } p) SDL_SetWindowPosition(window, p.Area.X, p.Area.Y);
         SDL_ShowWindow(window);
         SDL_RaiseWindow(window);
-        return new AppWindow(window, presenter);
+        var opened = new AppWindow(window, presenter);
+        if (placement is { } known)
+        {
+            // The size to come back to when the player restores a window that opened maximised.
+            opened.restored = known.Area;
+            if (known.Maximized) SDL_MaximizeWindow(window);
+        }
+        return opened;
     }
+
+    /// <summary>The usable area of each display (the screen less its task bars and menu bars).</summary>
+    private static List<ScreenArea> UsableDisplays()
+    {
+        var areas = new List<ScreenArea>();
+        int count;
+        var ids = SDL_GetDisplays(&count);
+        if (ids is null) return areas;
+        for (var i = 0; i < count; i++)
+        {
+            SDL_Rect bounds;
+            if (SDL_GetDisplayUsableBounds(ids[i], &bounds) && bounds.w > 0 && bounds.h > 0)
+                areas.Add(new ScreenArea(bounds.x, bounds.y, bounds.w, bounds.h));
+        }
+        SDL_free(ids);
+        return areas;
+    }
+
+    private static ScreenArea CurrentArea(SDL_Window* window)
+    {
+        int x, y, w, h;
+        SDL_GetWindowPosition(window, &x, &y);
+        SDL_GetWindowSize(window, &w, &h);
+        return new ScreenArea(x, y, w, h);
+    }
+
+    /// <summary>
+    /// Notes the window's place after the player moved or resized it; only a plain window counts, so that
+    /// closing a maximised one remembers the size it is restored to.
+    /// </summary>
+    public void NotePlace()
+    {
+        const SDL_WindowFlags notPlain = SDL_WindowFlags.SDL_WINDOW_MAXIMIZED | SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_FULLSCREEN;
+        if ((SDL_GetWindowFlags(Handle) & notPlain) == 0) restored = CurrentArea(Handle);
+    }
+
+    /// <summary>The placement to open at next time.</summary>
+    public WindowPlacement Placement => new(restored, (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) != 0);
 
     private static (int width, int height) InitialSize()
     {

@@ -14,6 +14,7 @@ public static class FontLibrary
 {
     private static readonly Dictionary<FontWeight, SKTypeface> Faces = new();
     private static readonly Dictionary<(int codepoint, bool bold), SKTypeface> Fallbacks = new();
+    private static readonly Dictionary<SKTypeface, bool> Colour = new();
     private static readonly object Gate = new();
     private static readonly SKFont Probe = new();
 
@@ -68,6 +69,24 @@ public static class FontLibrary
         }
     }
 
+    /// <summary>
+    /// Whether the face draws its glyphs in colour (emoji): bitmap strikes, colour layers or pictures, which
+    /// synthetic emboldening cannot thicken and would only smear.
+    /// </summary>
+    public static bool IsColour(SKTypeface face)
+    {
+        lock (Gate)
+        {
+            if (Colour.TryGetValue(face, out var known)) return known;
+            var tags = face.GetTableTags();
+            var colour = tags.Contains(Tag("CBDT")) || tags.Contains(Tag("sbix")) || tags.Contains(Tag("COLR")) || tags.Contains(Tag("SVG "));
+            Colour[face] = colour;
+            return colour;
+        }
+    }
+
+    private static uint Tag(string name) => (uint)(name[0] << 24 | name[1] << 16 | name[2] << 8 | name[3]);
+
     /// <summary>Whether the weight is drawn with synthetic emboldening.</summary>
     public static bool IsSynthetic(FontWeight weight) => weight == FontWeight.Black;
 
@@ -82,8 +101,12 @@ public static class FontLibrary
             Probe.Typeface = primary;
             if (Probe.GetGlyph(codepoint) != 0) return primary;
             if (Fallbacks.TryGetValue((codepoint, bold), out var face)) return face;
+            // Emoji come from the system's colour face (each desktop system has one); where no face has the
+            // character, Inter draws its own missing-glyph box.
             face = SKFontManager.Default.MatchCharacter(null, bold ? SKFontStyleWeight.Bold : SKFontStyleWeight.Normal,
-                SKFontStyleWidth.Normal, SKFontStyleSlant.Upright, null, codepoint) ?? primary;
+                SKFontStyleWidth.Normal, SKFontStyleSlant.Upright, null, codepoint);
+            Probe.Typeface = face;
+            if (face is null || Probe.GetGlyph(codepoint) == 0) face = primary;
             Fallbacks[(codepoint, bold)] = face;
             return face;
         }

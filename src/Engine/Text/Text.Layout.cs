@@ -66,14 +66,14 @@ public sealed partial class Text
             var lo = Math.Clamp(minFontSize / fontSize, 0.05f, 1);
             var hi = 1f;
             layout.Layout(lo, maxWidth, lineSpacing);
-            if (Fits(availW, availH))
+            if (Fits(availW, availH)) lo = LargestFitting(lo, hi, maxWidth, availW, availH);
+            else if (layout.BrokeWord)
             {
-                for (var step = 0; step < 8; step++)
-                {
-                    var mid = (lo + hi) / 2;
-                    layout.Layout(mid, maxWidth, lineSpacing);
-                    if (Fits(availW, availH)) lo = mid; else hi = mid;
-                }
+                // A word wider than the box even at the least size (a long katakana word) is split only as a last
+                // resort: it may shrink a little further first, to stay whole.
+                var floor = lo * WordFloorShare;
+                layout.Layout(floor, maxWidth, lineSpacing);
+                if (Fits(availW, availH)) lo = LargestFitting(floor, lo, maxWidth, availW, availH);
             }
             scale = lo;
             layout.Layout(scale, maxWidth, lineSpacing);
@@ -101,6 +101,20 @@ public sealed partial class Text
             texts.Add(content[from..to].TrimEnd(' ', '\n', '\u3000'));
         }
         return texts;
+    }
+
+    /// <summary>How far below <see cref="MinFontSize"/> a text may shrink to keep a word from being split.</summary>
+    private const float WordFloorShare = 0.8f;
+
+    private float LargestFitting(float lo, float hi, float maxWidth, float availW, float availH)
+    {
+        for (var step = 0; step < 8; step++)
+        {
+            var mid = (lo + hi) / 2;
+            layout.Layout(mid, maxWidth, lineSpacing);
+            if (Fits(availW, availH)) lo = mid; else hi = mid;
+        }
+        return lo;
     }
 
     private bool Fits(float availW, float availH) =>

@@ -46,7 +46,7 @@ public sealed partial class Text : Graphic, ILayoutElement
     /// <summary>Size in design units; with <see cref="AutoSize"/> it is the largest size tried.</summary>
     public float FontSize { get => fontSize; set { if (fontSize != value) { fontSize = value; Reshape(); } } }
 
-    /// <summary>The smallest size that shrinking may reach.</summary>
+    /// <summary>The smallest size that shrinking may reach, but to keep a single word whole (then four fifths of it).</summary>
     public float MinFontSize { get => minFontSize; set { if (minFontSize != value) { minFontSize = value; Relayout(); } } }
 
     public FontWeight Weight { get => weight; set { if (weight != value) { weight = value; Reshape(); } } }
@@ -106,7 +106,7 @@ public sealed partial class Text : Graphic, ILayoutElement
     public float ShownWidth { get { EnsureLayout(); return layout.Width + 2 * outlineWidth; } }
 
     /// <summary>Whether a word had to be split because it is wider than the box.</summary>
-    internal bool BreaksWords { get { EnsureLayout(); return layout.BrokeWord; } }
+    public bool BreaksWords { get { EnsureLayout(); return layout.BrokeWord; } }
 
     public float MinWidth => 0;
     public float MinHeight => 0;

@@ -24,6 +24,15 @@ internal enum BreakKind : byte
     Stick,
 }
 
+/// <summary>How good a place to end a line is between two characters.</summary>
+internal enum BreakChance : byte
+{
+    Never,
+    /// <summary>Between two characters of one Japanese phrase: taken only when the line has no better place.</summary>
+    Fallback,
+    Good,
+}
+
 internal struct ShapedItem
 {
     public int Codepoint;
@@ -72,6 +81,9 @@ internal sealed class TextLayout
     public float Width { get; private set; }
     public float Height { get; private set; }
     public bool BrokeWord { get; private set; }
+
+    /// <summary>Japanese lines break between phrases where they can; Chinese breaks between any two characters.</summary>
+    public bool Japanese { get; private set; }
     public float LineSpacing { get; private set; } = 1;
 
     /// <summary>Ascent and descent of the primary face as fractions of the size.</summary>
@@ -83,6 +95,7 @@ internal sealed class TextLayout
         BaseSize = baseSize;
         TextMarkup.Parse(text, rich, baseSize, Spans);
         Items.Clear();
+        Japanese = text.AsSpan().IndexOfAnyInRange('\u3041', '\u30FA') >= 0;
         measure.Typeface = FontLibrary.Get(weight);
         measure.Embolden = false;
         var metrics = measure.Metrics;
@@ -125,8 +138,9 @@ internal sealed class TextLayout
                 continue;
             }
             var face = FontLibrary.Resolve(cp, weight);
-            // Spaces and marks stay with the run around them rather than starting one of their own.
-            if (runFace is not null && face != runFace && cp != ' ' && !System.Text.Rune.IsControl(rune) && System.Globalization.CharUnicodeInfo.GetUnicodeCategory(cp) != System.Globalization.UnicodeCategory.NonSpacingMark)
+            // Marks stay with the run around them rather than starting one of their own. A space does not: an
+            // emoji face's space is as wide as an emoji, so it is set in the face that has the space itself.
+            if (runFace is not null && face != runFace && !System.Text.Rune.IsControl(rune) && System.Globalization.CharUnicodeInfo.GetUnicodeCategory(cp) != System.Globalization.UnicodeCategory.NonSpacingMark)
             {
                 ShapeRun(text, runStart, pos - runStart, runFace, weight, spanIndex);
                 runStart = pos;
@@ -142,7 +156,7 @@ internal sealed class TextLayout
     {
         if (length <= 0 || face is null) return;
         Shaper.Shape(text, start, length, face, shaped);
-        var embolden = FontLibrary.IsSynthetic(weight) || (weight >= FontWeight.SemiBold && face.FontWeight < 600);
+        var embolden = (FontLibrary.IsSynthetic(weight) || (weight >= FontWeight.SemiBold && face.FontWeight < 600)) && !FontLibrary.IsColour(face);
         var previousCluster = -1;
         foreach (var g in shaped)
         {
@@ -188,6 +202,7 @@ internal sealed class TextLayout
             var start = i;
             var x = 0f;
             var lastBreak = -1;
+            var lastFallback = -1;
             var end = -1;
             var newline = false;
             var kind = BreakKind.None;
@@ -200,6 +215,7 @@ internal sealed class TextLayout
                 if (x + adv > maxWidth + 0.01f && i > start && item.Break != BreakKind.Space)
                 {
                     if (lastBreak >= start) end = i = lastBreak + 1;
+                    else if (lastFallback >= start) end = i = lastFallback + 1;
                     else
                     {
                         while (i > start + 1 && Items[i].Joined) i--;
@@ -222,7 +238,12 @@ internal sealed class TextLayout
                 X[i] = x;
                 x += adv;
                 if (!item.Joined) (kind, codepoint) = (item.Break, item.Codepoint);
-                if (i + 1 < n && !Items[i + 1].Joined && CanBreakBetween(kind, codepoint, Items[i + 1].Break, Items[i + 1].Codepoint)) lastBreak = i;
+                if (i + 1 < n && !Items[i + 1].Joined)
+                {
+                    var chance = ChanceBetween(kind, codepoint, Items[i + 1].Break, Items[i + 1].Codepoint);
+                    if (chance == BreakChance.Good) lastBreak = i;
+                    else if (chance == BreakChance.Fallback) lastFallback = i;
+                }
             }
             if (end < 0) end = n;
             AddLine(start, end);
@@ -284,15 +305,36 @@ internal sealed class TextLayout
 
     private static bool LeansBack(BreakKind kind) => kind is BreakKind.Closing or BreakKind.Stick;
 
-    private static bool CanBreakBetween(BreakKind before, int first, BreakKind after, int second)
+    private BreakChance ChanceBetween(BreakKind before, int first, BreakKind after, int second)
     {
-        if (after is BreakKind.Closing or BreakKind.Stick || before == BreakKind.Opening) return false;
+        if (after is BreakKind.Closing or BreakKind.Stick || before == BreakKind.Opening) return BreakChance.Never;
         // A word in katakana stays whole, and a number stays with the counter after it ("3回", "50点").
-        if (IsKatakana(first) && IsKatakana(second)) return false;
-        if (first is >= '0' and <= '9' && after == BreakKind.Ideograph) return false;
-        if (before is BreakKind.Space or BreakKind.After or BreakKind.Ideograph or BreakKind.Closing) return true;
-        return after == BreakKind.Ideograph;
+        if (IsKatakana(first) && IsKatakana(second)) return BreakChance.Never;
+        if (first is >= '0' and <= '9' && after == BreakKind.Ideograph) return BreakChance.Never;
+        if (before is BreakKind.Space or BreakKind.After) return BreakChance.Good;
+        if (before is not (BreakKind.Ideograph or BreakKind.Closing) && after != BreakKind.Ideograph) return BreakChance.Never;
+        if (!Japanese || after == BreakKind.Opening || (before == BreakKind.Closing && !IsKanaMark(first))) return BreakChance.Good;
+        return EndsJapanesePhrase(first, second) ? BreakChance.Good : BreakChance.Fallback;
     }
+
+    // Small kana, the length mark and the iteration marks close no phrase: they sit inside a word ("決まって").
+    private static bool IsKanaMark(int cp) => cp != 0x30FB && (cp is (>= 0x3040 and <= 0x30FF) or (>= 0x31F0 and <= 0x31FF) or 0x3005 or 0x303B or (>= 0xFF67 and <= 0xFF70));
+
+    /// <summary>
+    /// Japanese writes no spaces, but a phrase ends where a particle closes a run of hiragana and something other
+    /// than hiragana follows ("先へ|進もう", "トーナメントの|勝ち上がり"); を closes one whatever follows.
+    /// Kana inside a word ("保てます", "勝ち上がり") never does.
+    /// </summary>
+    private static bool EndsJapanesePhrase(int first, int second)
+    {
+        if (first == 'を') return true;
+        return IsHiragana(first) && !IsHiragana(second) && JapaneseParticleEnds.Contains((char)first);
+    }
+
+    // The last kana of the particles and of the verb forms that end a phrase: て ("見て"), ば ("直せば").
+    private const string JapaneseParticleEnds = "はがにでともへのやかてばね";
+
+    private static bool IsHiragana(int cp) => cp is >= 0x3041 and <= 0x309F;
 
     // The middle dot is left out: it stands between the words of a name written in katakana.
     private static bool IsKatakana(int cp) => cp is (>= 0x30A1 and <= 0x30FA) or 0x30FC or 0x30FD or 0x30FE or (>= 0x31F0 and <= 0x31FF) or (>= 0xFF66 and <= 0xFF9F);
@@ -300,7 +342,8 @@ internal sealed class TextLayout
     private static BreakKind Classify(int cp) => cp switch
     {
         '\n' => BreakKind.Newline,
-        ' ' or '\t' or 0x3000 => BreakKind.Space,
+        // The zero-width space marks where a word without spaces may break ("リトル\u200Bストレート").
+        ' ' or '\t' or 0x3000 or 0x200B => BreakKind.Space,
         '-' or 0x2013 or 0x2014 or '/' => BreakKind.After,
         ')' or ']' or '}' or '!' or '?' or ',' or '.' or ':' or ';' or '%' or 0x2019 or 0x201D or 0x2026 or 0x2025 => BreakKind.Stick,
         '(' or '[' or '{' or 0x2018 or 0x201C => BreakKind.Opening,
@@ -321,7 +364,6 @@ internal sealed class TextLayout
         >= 0x0E00 and <= 0x0E7F => BreakKind.Ideograph,
         >= 0x2E80 and <= 0x30FF => BreakKind.Ideograph,
         >= 0x3400 and <= 0x4DBF => BreakKind.Ideograph,
-        >= 0xAC00 and <= 0xD7A3 => BreakKind.Ideograph, // Hangul syllables may break between any two, as in ideographs
         >= 0x4E00 and <= 0x9FFF => BreakKind.Ideograph,
         >= 0xF900 and <= 0xFAFF => BreakKind.Ideograph,
         >= 0xFF00 and <= 0xFFEF => BreakKind.Ideograph,

@@ -1,3 +1,4 @@
+using Pipwhistle.Engine.Drawing;
 using Pipwhistle.Engine.Text;
 using SkiaSharp;
 using static Pipwhistle.Engine.Tests.Drawing.SceneKit;
@@ -43,12 +44,11 @@ public sealed class TextTests : IDisposable
     }
 
     [Fact]
-    public void WrapsAtSpacesInLatinAndBetweenCharactersInChineseAndKorean()
+    public void WrapsAtSpacesInLatinAndBetweenCharactersInChinese()
     {
         var latin = Label("one two three four five six", 200, 400);
         var chinese = Label("掷骰子掷骰子掷骰子掷骰子", 200, 400);
-        var korean = Label("스트레이트스트레이트스트레이트", 200, 400);
-        foreach (var wrapped in new[] { latin, chinese, korean })
+        foreach (var wrapped in new[] { latin, chinese })
         {
             Assert.True(wrapped.LineCount >= 2);
             Assert.False(wrapped.IsOverflowing);
@@ -59,6 +59,52 @@ public sealed class TextTests : IDisposable
         Assert.Equal(1, single.LineCount);
         Assert.True(single.IsOverflowing);
         Assert.True(single.PreferredWidth > 200);
+    }
+
+    [Theory]
+    [InlineData("모든 칸을 채우고 목표 점수에 도달하면 레벨 클리어!")]
+    [InlineData("축제마다 35레벨 길이 있어요. 레벨을 깨면 다음으로 가요.")]
+    [InlineData("스몰 스트레이트와 라지 스트레이트를 노려 보세요")]
+    public void KoreanBreaksAtSpacesLikeLatin(string text)
+    {
+        var words = text.Split(' ');
+        for (var width = 230f; width <= 520; width += 11)
+        {
+            var label = Label(text, width, 2000);
+            var lines = label.LineTexts();
+            Assert.False(label.BreaksWords);
+            Assert.Equal(words, lines.SelectMany(line => line.Split(' ')));
+        }
+    }
+
+    [Fact]
+    public void AKoreanWordLongerThanItsLineIsSplit()
+    {
+        var label = Label("스트레이트스트레이트스트레이트", 200, 400);
+        Assert.True(label.LineCount >= 2);
+        Assert.True(label.BreaksWords);
+        Assert.Equal("스트레이트스트레이트스트레이트", string.Concat(label.LineTexts()));
+    }
+
+    [Theory]
+    [InlineData("動画を見てこの試合をやり直せば、保てます：", new[] { "保てます", "やり直せば" })]
+    [InlineData("フェスごとに35レベルの道があります。クリアして先へ進もう。", new[] { "進もう", "クリア", "レベル" })]
+    [InlineData("負けても、トーナメントの勝ち上がりはそのまま", new[] { "勝ち上がり", "トーナメント" })]
+    [InlineData("レベルごとにマスと目標スコアが決まっています。", new[] { "決まって", "スコア" })]
+    public void JapaneseBreaksBetweenPhrasesWhereTheLineAllows(string text, string[] wholeWords)
+    {
+        for (var width = 220f; width <= 560; width += 7)
+        {
+            var lines = Label(text, width, 2000).LineTexts();
+            Assert.Equal(text, string.Concat(lines));
+            foreach (var word in wholeWords)
+                Assert.True(lines.Any(line => line.Contains(word, StringComparison.Ordinal)), $"at {width}: {word} is split in {string.Join(" | ", lines)}");
+        }
+        // A phrase wider than the line still breaks between its characters rather than spilling out of the box.
+        var narrow = Label("勝ち上がりを保てます", 100, 2000, size: 30);
+        Assert.True(narrow.LineCount >= 3);
+        Assert.False(narrow.IsOverflowing);
+        Assert.False(narrow.BreaksWords);
     }
 
     [Theory]
@@ -107,6 +153,17 @@ public sealed class TextTests : IDisposable
                 Assert.False(leaning.Contains(lines[l][0]), $"at {width}: line {l} of {word} starts with {lines[l][0]}");
         }
         Assert.True(splits > 0);
+    }
+
+    [Fact]
+    public void AZeroWidthSpaceIsAPlaceToBreakThatTakesNoRoom()
+    {
+        var marked = Label("リトル\u200Bストレート", 200, 400);
+        Assert.Equal(new[] { "リトル\u200B", "ストレート" }, marked.LineTexts());
+        Assert.False(marked.BreaksWords);
+        var oneLine = Label("リトル\u200Bストレート", 600, 400);
+        Assert.Equal(1, oneLine.LineCount);
+        Assert.Equal(Label("リトルストレート", 600, 400).ShownWidth, oneLine.ShownWidth, 1);
     }
 
     private static bool IsKatakana(char c) => c is >= '\u30A1' and <= '\u30FE' and not '\u30FB';
@@ -204,5 +261,36 @@ public sealed class TextTests : IDisposable
         Assert.Equal(0, label.CaretPosition(8).X, 1);
         Assert.Equal(10, label.CaretIndexAt(second + new System.Numerics.Vector2(1, 0)));
         Assert.Equal(7, label.CaretIndexAt(new System.Numerics.Vector2(399, first.Y)));
+    }
+
+    [Fact]
+    public void AnEmojiIsDrawnInColourFromTheSystemsEmojiFace()
+    {
+        const string name = "Zoë 🎲 Ñandú";
+        // Machines without a colour emoji face have only the missing-glyph box to offer.
+        if (SKFontManager.Default.MatchCharacter(0x1F3B2) is null) return;
+        Assert.True(FontLibrary.CanDraw(name));
+        Box(canvas, "Back", 0, 0, 750, 200, new SKColor(30, 40, 60));
+        var label = Label(name, 700, 160, size: 80);
+        label.Color = SKColors.White;
+        label.OutlineWidth = 3;
+        label.ShadowColor = new SKColor(0, 0, 0, 160);
+        var renderer = new SceneRenderer();
+        using var bitmap = StepAndRender(world, renderer);
+        if (Environment.GetEnvironmentVariable("PIPWHISTLE_TEST_PICTURES") is { } folder) SavePng(bitmap, Path.Combine(folder, "emoji.png"));
+
+        // The die keeps its own colours; the letters around it stay white on the dark box.
+        var coloured = 0;
+        for (var y = 0; y < 200; y++)
+            for (var x = 0; x < 750; x++)
+            {
+                var c = bitmap.GetPixel(x, y);
+                if (Math.Max(c.Red, Math.Max(c.Green, c.Blue)) - Math.Min(c.Red, Math.Min(c.Green, c.Blue)) > 90) coloured++;
+            }
+        Assert.True(coloured > 150, $"{coloured} coloured pixels");
+        Assert.False(label.IsOverflowing);
+        // The space beside the emoji is the letters' space, not the emoji face's own, which is as wide as an emoji.
+        float Width(string text) => Label(text, 2000, 160, size: 80).ShownWidth;
+        Assert.Equal(Width("Zoë Ñandú") - Width("ZoëÑandú"), Width(name) - Width("Zoë 🎲Ñandú"), 1);
     }
 }

@@ -15,7 +15,7 @@ public static class FloorBench
 
     public static JsonObject Run()
     {
-        var window = AppWindow.Open(Environment.GetEnvironmentVariable("PIPWHISTLE_RENDER") == "memory");
+        var window = AppWindow.Open(Environment.GetEnvironmentVariable("PIPWHISTLE_RENDER") == "memory", saved: null);
         try
         {
             using var fill = new SKPaint { IsAntialias = true };

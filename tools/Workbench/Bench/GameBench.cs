@@ -29,7 +29,7 @@ public sealed partial class GameBench : IDisposable
     public GameBench(int matches)
     {
         this.matches = matches;
-        window = AppWindow.Open(Environment.GetEnvironmentVariable("PIPWHISTLE_RENDER") == "memory");
+        window = AppWindow.Open(Environment.GetEnvironmentVariable("PIPWHISTLE_RENDER") == "memory", saved: null);
         var folder = Directory.CreateTempSubdirectory("pipwhistle-bench-").FullName;
         // No video in stock: the finish form's Continue goes straight home, as the match loop needs.
         File.WriteAllText(Path.Combine(folder, "host.json"), """{ "VideoStock": false }""");

@@ -14,6 +14,9 @@ public class CommonUIButton : Button
     public const string PressState = "Press";
     public const string RecoverState = "Recover";
 
+    /// <summary>The button at rest, its full size: the state its animator returns to when a form resets it.</summary>
+    public const string RestState = "Rest";
+
     private static double PrevClickTime = double.MinValue;
 
     static CommonUIButton() => StaticState.Register(() => PrevClickTime = double.MinValue);
@@ -49,11 +52,13 @@ public class CommonUIButton : Button
         {
             m_animation = GameObject.GetOrAddComponent<Animator>();
             var fresh = m_animation.LayerCount == 0;
+            if (!m_animation.HasState(RestState)) m_animation.AddState(RestState, new Clip(RestState).ScaleBy("", (0f, 1f)));
             if (!m_animation.HasState(PressState)) m_animation.AddState(PressState, m_pressAnimClip);
             if (!m_animation.HasState(RecoverState)) m_animation.AddState(RecoverState, m_recoverAnimClip);
-            // Press, the first state, would be the layer's default and play on the first tick, leaving a button that
-            // was never pressed (a list row that stays shown) shrunk; it rests at the end of its recovery instead.
-            if (fresh) m_animation.Play(RecoverState, -1, 1);
+            // The first state is the layer's default, which a form that opens again resets its animators to and
+            // plays on the next tick: a default of Press would leave a button never pressed (a list row that stays
+            // shown) shrunk, so Rest comes first.
+            if (fresh) m_animation.Play(RestState, -1, 1);
         }
         m_belongForm = GameObject.GetComponentInParent<UGuiFormEx>();
         m_startedOutsideForm = m_belongForm is null;

@@ -106,7 +106,7 @@ public sealed partial class UIActivityForm
         for (var block = 0; block < 2; block++)
         {
             var x = block == 0 ? -178f : 178f;
-            var head = Place(Label("solo_score", TypeSize.Min), card, x + 10, 14, 110, 36);
+            var head = Place(Label("solo_score", TypeSize.Min), card, x + UIGameForm.CellX, 14, 110, 36);
             head.GetComponent<TextLabel>()!.Color = Tone.Plum.Bottom;
         }
         for (var i = 0; i < CellCount; i++)

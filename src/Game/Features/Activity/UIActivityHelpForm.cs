@@ -46,7 +46,9 @@ public sealed class UIActivityHelpForm : HallDialogForm
         var extra = Label("raise_play4", TypeSize.Min).Height(70);
         extra.GetComponent<Engine.Text.Text>()!.Wrap = true;
         m_DesText = extra.GetComponent<TermLabel>()!;
-        var dialog = Dialog("active_help", OnMaskClick, Tone.Plum, rows[0], rows[1], rows[2], extra);
+        // The first card begins a row's gap lower than a dialog's first line would, clear of the ribbon's tails
+        // and the close button that hang over the dialog's top.
+        var dialog = Dialog("active_help", OnMaskClick, Tone.Plum, Spacer(0), rows[0], rows[1], rows[2], extra);
         m_CloseMask = dialog.AddComponent<Button>();
         m_CloseMask.OnClick.AddListener(OnMaskClick);
         return dialog;

@@ -55,13 +55,16 @@ public static class BagCellLayout
         return go;
     }
 
-    // A coloured band along the bottom of the cell, with words (and a coin for a price) on it.
+    // A coloured band along the bottom of the cell, with words (and a coin for a price) on it. Where it is won
+    // ("Bonus del giorno") is a caption in a narrow band: it may shrink to the captions' least size, and the
+    // band's round ends leave the words room to come closer to them.
     private static GameObject BottomPill(Tone tone, string? icon, out TextLabel text)
     {
         var words = Value("", tone, TypeSize.Min + 2).Flex();
         text = words.GetComponent<TextLabel>()!;
+        text.MinFontSize = TypeSize.CaptionMin;
         var row = icon is null ? Row(Space.S, words) : Row(Space.S, Picture(icon, 34), words);
-        var pill = Stack(row.Padded(new Padding(Space.M, Space.M, 2, 2)));
+        var pill = Stack(row.Padded(new Padding(Space.M - 4, Space.M - 4, 2, 2)));
         var box = pill.AddComponent<RoundedBox>();
         box.SetGradient(tone.Top, tone.Bottom);
         box.Radii = 999;

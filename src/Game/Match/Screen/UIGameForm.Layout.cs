@@ -16,6 +16,14 @@ public sealed partial class UIGameForm
 {
     public const float CardTop = 168, CardHeight = 770, TrayTop = 960, TrayHeight = 160, RollTop = 1146, RollHeight = 112;
     public const float RowHeight = 90, RowGap = 6, BlockWidth = 335;
+
+    /// <summary>
+    /// Where the score cell stands in its row, from the row's middle: close enough to the icon to leave the category's
+    /// name beside it (in the solo modes) room for the longest names, clear of the row's rounded edge.
+    /// </summary>
+    internal const float CellX = -4, CellWidth = 112;
+
+    private const float NameLeft = CellX + CellWidth / 2 + 4, NameRight = BlockWidth / 2 - 8;
     internal static readonly float[] DieX = { -276, -138, 0, 138, 276 };
 
     internal static readonly string[] CategoryArt =
@@ -187,7 +195,7 @@ public sealed partial class UIGameForm
         for (var block = 0; block < 2; block++)
         {
             var x = block == 0 ? -178f : 178f;
-            var you = Place(Label("match_you", TypeSize.Min), card, x + 10, 14, 110, 36);
+            var you = Place(Label("match_you", TypeSize.Min), card, x + CellX, 14, 110, 36);
             var rival = Place(Label("match_rival", TypeSize.Min).AsCaption(), card, x + 112, 14, 96, 36);
             you.GetComponent<TextLabel>()!.Color = Tone.Sky.Bottom;
             rival.GetComponent<TextLabel>()!.Color = DiceInfoItem.RobotInk;
@@ -223,7 +231,7 @@ public sealed partial class UIGameForm
         iconItem.IconText = Place(Value("", Tone.Sky, TypeSize.Min), icon, 22, 40, 40, 32).GetComponent<TextLabel>()!;
         iconItem.ShowCaption(index);
 
-        var cellObject = Place(ScoreCell(ScoreCellState.Empty, 0, out var view, 112, 76), row, 8, 7, 112, 76);
+        var cellObject = Place(ScoreCell(ScoreCellState.Empty, 0, out var view, CellWidth, 76), row, CellX, 7, CellWidth, 76);
         cellObject.Name = "Cell" + index;
         var hit = cellObject.AddComponent<RoundedBox>();
         hit.Color = SKColors.Transparent;
@@ -232,7 +240,7 @@ public sealed partial class UIGameForm
         score.gainBtn = cellObject.AddComponent<Button>();
 
         var robot = Place(Value("", TypeSize.Title * 0.85f, DiceInfoItem.RobotInk), row, 118, 10, 92, 70);
-        var name = Place(Value("", TypeSize.Min, Palette.InkSoft), row, 118, 10, 96, 70);
+        var name = Place(Value("", TypeSize.Min, Palette.InkSoft), row, (NameLeft + NameRight) / 2, 10, NameRight - NameLeft, 70);
         var item = row.AddComponent<DiceInfoItem>();
         item.robotText = robot.GetComponent<TextLabel>()!;
         item.guideText = name.GetComponent<TextLabel>()!;

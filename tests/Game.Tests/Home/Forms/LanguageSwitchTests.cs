@@ -136,4 +136,43 @@ public sealed class LanguageSwitchTests
         TapNearEnd(d, picker, Row(Language.Dutch), right: true);
         Assert.True(Picked(Language.Dutch), "Dutch after a tap at its right end");
     }
+
+    [Fact]
+    public void Every_language_row_is_drawn_as_wide_as_the_list_when_scrolled_and_when_opened_again()
+    {
+        using var d = new GameDriver(new DriverOptions { Returning = true, PixelWidth = 489, PixelHeight = 870 });
+        var (_, settings, picker) = OpenPicker(d);
+        d.Wait(0.5);
+        void AllRowsFull(string when)
+        {
+            var rows = picker.m_LanguageListView.ShowingCells.Values.OfType<UILanguageItem>().ToList();
+            Assert.True(rows.Count >= 4, $"{when}: {rows.Count} rows shown");
+            var list = picker.m_LanguageListView.Transform;
+            var listLeft = list.LocalToWorldPoint(new Vector2(list.Rect.X, 0)).X;
+            foreach (var row in rows)
+            {
+                var t = row.Transform;
+                var left = t.LocalToWorldPoint(new Vector2(t.Rect.X, 0)).X;
+                var right = t.LocalToWorldPoint(new Vector2(t.Rect.X + t.Rect.Width, 0)).X;
+                Assert.True(Math.Abs(right - left - LanguageRows.Width) < 0.5f && Math.Abs(left - listLeft) < 0.5f,
+                    $"{when}: {row.m_LanguageText.Content} spans {left:0.#}..{right:0.#}, the list {listLeft:0.#}..{listLeft + LanguageRows.Width:0.#}");
+            }
+        }
+        AllRowsFull("at first");
+        for (var n = 0; n < 8; n++) { d.Wheel("LanguageList", -1); d.Step(3); }
+        d.Wait(0.6);
+        AllRowsFull("scrolled down");
+        for (var n = 0; n < 8; n++) { d.Wheel("LanguageList", 1); d.Step(3); }
+        d.Wait(0.6);
+        AllRowsFull("scrolled back");
+
+        // The picker is kept when it closes; opened again, its rows still rest at their full width.
+        d.ClickAt(d.PixelOf(picker.m_BackBtn.GameObject));
+        d.WaitUntil(() => !GFBuiltin.UI.HasUIForm(EnumUIForm.UILanguageForm), "the picker to close", 10);
+        d.Wait(0.5);
+        d.ClickAt(d.PixelOf(settings.languageBtn.GameObject));
+        Assert.Same(picker, Open<UILanguageForm>(d, EnumUIForm.UILanguageForm));
+        d.Wait(0.6);
+        AllRowsFull("opened again");
+    }
 }
