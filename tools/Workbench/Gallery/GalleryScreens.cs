@@ -176,6 +176,7 @@ public static class GalleryScreens
         new("UIDailyTaskRewardForm", d => TasksGallery.Open(d, EnumUIForm.UIDailyTaskRewardForm, new Pipwhistle.Game.Features.DailyTaskRewardFormParam(2, [(Pipwhistle.Game.Shell.TaskRewardType.Dice, 1)]), 1.6)),
         new("UIDay7TaskForm", TasksGallery.Day7(wait: 1.2)),
         new("UIDay7TaskForm.day1", TasksGallery.Day7FirstDay),
+        new("UIDay7TaskForm.tip", TasksGallery.Day7Tip),
         new("UIDay7TaskForm.reward", TasksGallery.Day7(wait: 4.0)),
         new("UIDay7TaskFinishForm", TasksGallery.Day7(finishForm: true, wait: 1.0)),
         new("UITierRankForm", TierGallery.Rank) { Switches = TierGallery.Switches },
