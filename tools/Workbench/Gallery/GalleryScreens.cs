@@ -208,6 +208,7 @@ public static class GalleryScreens
         new("UIActivityFinishForm", ActivityGallery.Finish(true, 7)),
         new("UIActivityFinishForm.lose", ActivityGallery.Finish(false, 7)),
         new("UIActivityIntroduceForm", ActivityGallery.Popup(EnumUIForm.UIActivityIntroduceForm, () => ActivityIntroduceFormParam.Create(ActivityIntroduceFormType.FlyMulti, null))),
+        new("UIActivityIntroduceForm.target", ActivityGallery.FirstLevelTarget),
         new("UIActivityIntroduceForm.evenodd", ActivityGallery.Popup(EnumUIForm.UIActivityIntroduceForm, () => ActivityIntroduceFormParam.Create(ActivityIntroduceFormType.EvenOdd, null))),
         new("UIActivityRewardForm", ActivityGallery.Popup(EnumUIForm.UIActivityRewardForm, () => ActivityRewardFormParam.Create(4, GameEntry.DataManager.CurrentActivityId.Value, null), settle: 1.6)),
         new("UIActivityStateForm", ActivityGallery.Popup(EnumUIForm.UIActivityStateForm, () => ActivityStateFormParam.Create(ActivityStateType.Start, GameEntry.DataManager.CurrentActivityId.Value, null))),
