@@ -74,6 +74,7 @@ public sealed partial class DataManagerComponent
     public void InitTournamentData()
     {
         TournamentHeaders.Clear();
+        tournamentNames.Clear();
         var list = new List<TournamentData>();
         for (var i = 0; i < 7; i++) list.Add(GetRobotTournamentData());
         list.Insert(Chance.Range(0, 7), GetPlayerTournamentData());
@@ -92,8 +93,23 @@ public sealed partial class DataManagerComponent
             knockoutStage = -1,
             header = GetRandomRobotHeader(),
             frame = GetRandomRobotFrame(),
-            name = names.Count == 0 ? "" : names[Chance.Range(0, names.Count)].name,
+            name = RandomRobotTournamentName(),
         };
+    }
+
+    private readonly HashSet<string> tournamentNames = new();
+
+    // Like the faces, a name is drawn again while another robot of the bracket wears it, so two entrants never share one.
+    private string RandomRobotTournamentName()
+    {
+        var names = GameConfig.Robot_NamesTable;
+        if (names.Count == 0) return "";
+        var distinct = names.Select(n => n.name).Distinct().Count();
+        string name;
+        do name = names[Chance.Range(0, names.Count)].name;
+        while (tournamentNames.Contains(name) && tournamentNames.Count < distinct);
+        tournamentNames.Add(name);
+        return name;
     }
 
     public TournamentData GetPlayerTournamentData() => new()

@@ -53,6 +53,16 @@ public static class ActivityGallery
         d.Wait(0.6);
     };
 
+    /// <summary>The festival's first level as a new player enters it: the score race is introduced with the level's target.</summary>
+    public static void FirstLevelTarget(GameDriver d)
+    {
+        HomeGallery.OpenHome(d, Into(1));
+        GameManager.Instance.InitActivityInfo(1, false);
+        GFBuiltin.Event.Fire(null, EnterActivitySceneEvent.Create());
+        d.WaitUntil(() => GFBuiltin.UI.GetUIForm(EnumUIForm.UIActivityIntroduceForm) is UIActivityIntroduceForm { InteractableLockCount: 0 }, "the target's introduction", 30);
+        d.Wait(0.3);
+    }
+
     /// <summary>
     /// A level caught just after a fill of slot cell <paramref name="cell"/>, as the dice land in it: a spent fixed
     /// multiplier leaves and a cycling slot turns to its next category.

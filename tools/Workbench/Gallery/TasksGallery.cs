@@ -74,6 +74,17 @@ public static class TasksGallery
         d.Wait(wait);
     };
 
+    /// <summary>A new player's first day of the event with the tip of the claimed task open, tapped on its tick.</summary>
+    public static void Day7Tip(GameDriver d)
+    {
+        Day7FirstDay(d);
+        d.Wait(1.5);
+        var form = (Pipwhistle.Game.Features.UIDay7TaskForm)GFBuiltin.UI.GetUIForm(EnumUIForm.UIDay7TaskForm)!;
+        var done = form.m_TaskItem.First(i => i.m_TaskComplete.ActiveInHierarchy);
+        d.ClickAt(d.PixelOf(done.m_TaskComplete));
+        d.Wait(0.5);
+    }
+
     /// <summary>A new player's first day of the event, whose counts of one read in the singular.</summary>
     public static void Day7FirstDay(GameDriver d)
     {

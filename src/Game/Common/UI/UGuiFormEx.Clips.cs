@@ -69,6 +69,7 @@ public abstract partial class UGuiFormEx
 /// Closes a form when its animator leaves a "_closed" state: entering plays the close sound and takes a lock,
 /// leaving gives it back and closes the form by its serial id. The state leaves once even when played twice.
 /// A form listens to the animator on its own root; placed on another object, this listens to that one's animator.
+/// Only the base layer closes: a "_closed" state on a higher layer folds away a part of the form (a tip), not the form.
 /// </summary>
 public sealed class AnimatorEndCloseListener : Component
 {
@@ -85,18 +86,20 @@ public sealed class AnimatorEndCloseListener : Component
 
     public static void Attach(Animator animator, UGuiFormEx form)
     {
-        animator.StateEntered += (name, _) =>
+        animator.StateEntered += (name, layer) =>
         {
-            if (!name.EndsWith(UGuiFormEx.ClosedStateSuffix, StringComparison.Ordinal) || form.IsDestroyed) return;
+            if (!ClosesForm(name, layer) || form.IsDestroyed) return;
             if (form.ShouldPlayCloseSound()) form.PlayUISound(EnumUISound.pageclose_sound);
             form.AddInteractableLock();
         };
-        animator.StateLeft += (name, _) =>
+        animator.StateLeft += (name, layer) =>
         {
-            if (!name.EndsWith(UGuiFormEx.ClosedStateSuffix, StringComparison.Ordinal) || form.IsDestroyed) return;
+            if (!ClosesForm(name, layer) || form.IsDestroyed) return;
             form.ReleaseInteractableLock();
             var ui = FrameworkEntry.GetComponent<UIComponent>();
             if (ui is not null && form.UIForm is { } f && ui.HasUIForm(f.SerialId)) ui.CloseUIForm(f.SerialId);
         };
     }
+
+    private static bool ClosesForm(string state, int layer) => layer == 0 && state.EndsWith(UGuiFormEx.ClosedStateSuffix, StringComparison.Ordinal);
 }

@@ -17,6 +17,7 @@ public sealed class UIActivityIntroduceForm : HallDialogForm
     public RoundedBox m_ContentBg = null!;
     public GameObject m_ScoreIntroduceNode = null!, m_ExtraChanceIntroduceNode = null!, m_MultipleIntroduceNode = null!;
     public GameObject m_EvenOddIntroduceNode = null!, m_FlyMultiIntroduceNode = null!, m_RandomIntroduceNode = null!;
+    private ScoreCellView m_TargetCell = null!;
     private ActivityIntroduceFormParam? m_Param;
     private bool answered;
 
@@ -24,7 +25,7 @@ public sealed class UIActivityIntroduceForm : HallDialogForm
 
     protected override GameObject BuildLayout()
     {
-        m_ScoreIntroduceNode = Row(Space.M, ScoreCell(ScoreCellState.Filled, 24, out _, 112, 76), Picture(Icon.ArrowRight, 56), Picture(Icon.Trophy, 120));
+        m_ScoreIntroduceNode = Row(Space.M, ScoreCell(ScoreCellState.Filled, 0, out m_TargetCell, 112, 76), Picture(Icon.ArrowRight, 56), Picture(Icon.Trophy, 120));
         m_ExtraChanceIntroduceNode = Row(Space.M, Picture(Icon.Category("fours"), 100), Picture(Icon.ArrowRight, 56), Picture("activity/extra", 110));
         m_MultipleIntroduceNode = Row(Space.M, Picture(Icon.Category("sixes"), 100), Badge("×2", Tone.Coral));
         m_EvenOddIntroduceNode = Row(Space.M, Picture("activity/even", 110), Picture("activity/odd", 110));
@@ -68,6 +69,8 @@ public sealed class UIActivityIntroduceForm : HallDialogForm
         var n = type.ToString(CultureInfo.InvariantCulture);
         m_TitleText.Key = "active_des" + n;
         m_IntroduceText.Key = "active_des0" + n;
+        // The score race shows the very target of the level being played, not a sample a player could take for it.
+        m_TargetCell.Show(ScoreCellState.Filled, Math.Max(0, Match.GameManager.Instance.m_ActivityTargetScore));
         // The plain inner card for the score race and the extra roll, a warmer one for the multipliers and slots.
         m_ContentBg.Color = type is 1 or 5 ? Palette.CardShade : Tone.Lerp(Palette.CardShade, Tone.Plum.Top, 0.18f);
     }

@@ -56,7 +56,7 @@ public sealed class ChallengeGallaryItem : GallaryRow
         var cups = new GameObject[3];
         var items = new ChallengeCupItem[3];
         for (var i = 0; i < 3; i++) cups[i] = ChallengeCupItem.Build(out items[i]);
-        var go = Column(Space.S, Row(Space.S, tag, Spacer()).Height(48), Row(Space.M, cups)).Size(600, Height);
+        var go = Column(Space.S, Row(Space.S, tag, Spacer()).Height(48), Row(Space.M, cups)).Size(UIGallaryForm.RowWidth, Height);
         var cell = go.AddComponent<ChallengeGallaryItem>();
         cell.m_YearTag = tag;
         cell.m_YearText = year.GetComponent<TextLabel>()!;
@@ -81,6 +81,9 @@ public sealed class ChallengeGallaryItem : GallaryRow
 
 public sealed class ChallengeCupItem : Component
 {
+    // Three cups and their two gaps across a row.
+    public const float CupWidth = (UIGallaryForm.RowWidth - 2 * Space.M) / 3;
+
     public Image m_CupImage = null!;
     public TermLabel m_MonthText = null!;
     public TextLabel m_WinCupDayTxt = null!;
@@ -89,8 +92,8 @@ public sealed class ChallengeCupItem : Component
     {
         var cup = Picture("Cups/1_gold", 120);
         var month = Label("chart_month_1", TypeSize.Body);
-        var date = Value("", TypeSize.Min, Palette.InkSoft).Size(164, 30);
-        var go = Well(Column(Space.S, cup, month.Height(36), date)).Size(180, 210);
+        var date = Value("", TypeSize.Min, Palette.InkSoft).Size(CupWidth - 2 * Space.S, 30);
+        var go = Well(Column(Space.S, cup, month.Height(36), date)).Size(CupWidth, 210);
         item = go.AddComponent<ChallengeCupItem>();
         item.m_CupImage = cup.GetComponent<Image>()!;
         item.m_MonthText = month.GetComponent<TermLabel>()!;
@@ -123,7 +126,7 @@ public sealed class ActivityGallaryItem : GallaryRow
     {
         var a = ActivityAlbumItem.Build(out var first);
         var b = ActivityAlbumItem.Build(out var second);
-        var go = Row(Space.M, a, b).Size(600, Height);
+        var go = Row(Space.M, a, b).Size(UIGallaryForm.RowWidth, Height);
         var cell = go.AddComponent<ActivityGallaryItem>();
         cell.m_Items = [first, second];
         return go;
@@ -144,6 +147,9 @@ public sealed class ActivityGallaryItem : GallaryRow
 
 public sealed class ActivityAlbumItem : Component
 {
+    // Two pictures and their gap across a row.
+    public const float CellWidth = (UIGallaryForm.RowWidth - Space.M) / 2;
+
     public TermLabel m_TitleText = null!;
     public ActivityFrameItem m_AlbumImage = null!;
     public Button m_ClickButton = null!;
@@ -153,9 +159,9 @@ public sealed class ActivityAlbumItem : Component
     public static GameObject Build(out ActivityAlbumItem item)
     {
         var title = Label("activity_name_snow", TypeSize.Min);
-        var frame = ActivityFrameItem.Build(260, out var picture);
+        var frame = ActivityFrameItem.Build(CellWidth - 30, out var picture);
         var date = Value("", TypeSize.Min, Palette.InkSoft);
-        var go = Well(Column(Space.S, title, frame, date)).Size(290, 290);
+        var go = Well(Column(Space.S, title, frame, date)).Size(CellWidth, 290);
         item = go.AddComponent<ActivityAlbumItem>();
         item.m_TitleText = title.GetComponent<TermLabel>()!;
         item.m_AlbumImage = picture;

@@ -8,7 +8,9 @@ namespace Pipwhistle.Game.Features.Album;
 
 public sealed partial class UIGallaryForm
 {
-    public const float ListWidth = 620, ListHeight = 760;
+    // The pages fill the card's inner width, inside its margins, and their rows keep a margin inside the pages' own panel.
+    public const float ListWidth = Widgets.DialogWidth - 2 * (Space.XL - 8), ListHeight = 760;
+    public const float RowWidth = ListWidth - 2 * Space.S;
 
     public RoundedBox m_BgImage = null!;
     public Button m_ChallangeTabButton = null!, m_ActivityTabButton = null!;

@@ -25,6 +25,7 @@ public sealed partial class UIDay7TaskForm
     public Image m_FinalRewardIcon1 = null!, m_FinalRewardIcon2 = null!, m_FinalRewardIcon = null!;
     public TextLabel m_FinalRewardCount1 = null!, m_FinalRewardCount2 = null!;
     public GameObject m_HintBubble = null!, m_TaskBubble = null!, m_InterLayer = null!;
+    private RectTransform m_Panel = null!;
     private RectTransform m_BarRect = null!;
     private RoundedBox[] m_TabFaces = new RoundedBox[Days];
 
@@ -52,6 +53,7 @@ public sealed partial class UIDay7TaskForm
         var body = Column(Space.M, Column(4, timer, desc), TotalTrack(), tabRow, list);
         var dialog = Dialog("task_tittle", null, Tone.Plum, body).Named("Dialog");
         var panel = dialog.Transform.Find("Panel")!;
+        m_Panel = panel;
         Pinned(CloseButton(out m_BackButton), new Vector2(1, 1), new Vector2(-6, -6)).Transform.SetParent(panel, false);
         PropCounter(panel);
         dialog.Transform.SetParent(GameObject.Transform, false);
@@ -173,6 +175,8 @@ public sealed partial class UIDay7TaskForm
         }
         var chest = Picture(Day7Art.FinalClosed, 104);
         m_FinalRewardIcon = chest.GetComponent<Image>()!;
+        // The chest is what the player taps for the final gift's tip.
+        m_FinalRewardIcon.RaycastTarget = true;
         var final = Stack(chest).Size(110, 110).Named("FinalReward");
         m_FinalRewardBtn = final.AddComponent<LookButton>();
         final.Transform.SetParent(track.Transform, false);

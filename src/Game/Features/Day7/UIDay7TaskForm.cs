@@ -214,9 +214,22 @@ public sealed partial class UIDay7TaskForm : UGuiFormEx
         m_InterLayer.SetActive(true);
         m_InterLayer.Transform.SetAsLastSibling();
         bubble.SetActive(true);
-        bubble.Transform.SetAsLastSibling();
-        bubble.Transform.Position = at + new Vector2(0, 40);
+        var t = bubble.Transform;
+        t.SetAsLastSibling();
+        Engine.UI.LayoutRebuilder.ForceRebuildLayoutImmediate(t);
+        t.Position = InsidePanel(at + new Vector2(0, 40), t.Size.X);
         panelAnimationObject?.Play(state, 2, 0);
+    }
+
+    // A tip over a cell near the card's side stays on the card rather than running over its edge.
+    private Vector2 InsidePanel(Vector2 at, float width)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        m_Panel.GetWorldCorners(corners);
+        var half = width / 2 + Space.S;
+        var left = corners[0].X + half;
+        var right = corners[2].X - half;
+        return new Vector2(left <= right ? Math.Clamp(at.X, left, right) : (corners[0].X + corners[2].X) / 2, at.Y);
     }
 
     public void HideBubbleHintAni()

@@ -22,7 +22,7 @@ public sealed class ExpStreakStrip : Component
     public ProgressBarView ExpProgress = null!;
     public TextLabel ExpText = null!, ExpRewardCount = null!;
     public LookButton Button = null!;
-    private Image rewardImage = null!;
+    private RewardPicture rewardPicture = null!;
 
     public static GameObject Build(out ExpStreakStrip strip)
     {
@@ -53,7 +53,7 @@ public sealed class ExpStreakStrip : Component
         strip.ExpProgress = progress;
         strip.ExpComplete = complete;
         strip.ExpRewardIcon = reward;
-        strip.rewardImage = reward.GetComponent<Image>()!;
+        strip.rewardPicture = RewardPicture.Attach(reward);
         strip.ExpRewardCount = count.GetComponent<TextLabel>()!;
         return root;
     }
@@ -102,7 +102,7 @@ public sealed class ExpStreakStrip : Component
         ExpRewardIcon.GetOrAddComponent<CanvasGroup>().Alpha = type != 0 ? 1 : 0;
         ExpRewardCount.GameObject.GetOrAddComponent<CanvasGroup>().Alpha = type != 0 ? 1 : 0;
         if (type == 0) return;
-        rewardImage.Sprite = LookArt.Get(FeatureForms.RewardIcon((TaskRewardType)type, id));
+        rewardPicture.Show((TaskRewardType)type, id);
         ExpRewardCount.Content = PlayerCulture.Plus(count);
     }
 

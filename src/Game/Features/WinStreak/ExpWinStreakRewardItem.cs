@@ -32,6 +32,7 @@ public sealed class ExpWinStreakRewardItem : Component
     public TextLabel StageText = null!;
     public readonly GameObject[] RewardNodes = new GameObject[Slots];
     public readonly Image[] RewardIcons = new Image[Slots];
+    public readonly RewardPicture[] RewardPictures = new RewardPicture[Slots];
     public readonly TextLabel[] RewardCounts = new TextLabel[Slots];
     public GameObject LockImage = null!, CompleteImage = null!, LightEffect = null!;
     public string StageArt { get; private set; } = "";
@@ -71,6 +72,7 @@ public sealed class ExpWinStreakRewardItem : Component
         {
             var icon = Picture(Icon.Coin, 60);
             item.RewardIcons[i] = icon.GetComponent<Image>()!;
+            item.RewardPictures[i] = RewardPicture.Attach(icon);
             var count = Value("+0", TypeSize.Body).Width(92);
             item.RewardCounts[i] = count.GetComponent<TextLabel>()!;
             slots[i] = Row(2, icon, count).Size(124, 64).Named("Reward" + i);
@@ -113,7 +115,7 @@ public sealed class ExpWinStreakRewardItem : Component
             if (!shown) continue;
             var (type, id, count) = Resolve(store!, data.rewards[i]);
             if (type == TaskRewardType.DiceSkin && id == -1) { RewardNodes[i].SetActive(false); continue; }
-            RewardIcons[i].Sprite = LookArt.Get(FeatureForms.RewardIcon(type, id));
+            RewardPictures[i].Show(type, id);
             RewardCounts[i].Content = PlayerCulture.Plus(count == -1 ? 1 : count);
         }
     }

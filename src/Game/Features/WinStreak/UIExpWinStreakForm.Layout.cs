@@ -15,6 +15,7 @@ public sealed partial class UIExpWinStreakForm
     public ExpStageItem ExpStageItem = null!;
     public ProgressBarView ExpProgress = null!;
     public Image RewardIcon = null!;
+    public RewardPicture RewardPicture = null!;
     public GameObject ExpComplete = null!, RewardNode = null!;
     public UIScrollRect ExpRewardListView = null!;
     private RectTransform listContent = null!;
@@ -38,6 +39,7 @@ public sealed partial class UIExpWinStreakForm
         ExpComplete = Picture(Icon.Check, 48).Named("ExpComplete");
         var icon = Picture(Icon.Coin, 60).Named("RewardIcon");
         RewardIcon = icon.GetComponent<Image>()!;
+        RewardPicture = Features.RewardPicture.Attach(icon);
         var count = Value("+0", TypeSize.Body).Named("RewardCount").Width(84);
         RewardCount = count.GetComponent<TextLabel>()!;
         RewardNode = Row(2, icon, count).Width(150);

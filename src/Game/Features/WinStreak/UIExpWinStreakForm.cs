@@ -87,7 +87,7 @@ public sealed partial class UIExpWinStreakForm : UGuiFormEx
         if (rewardRow is not null) store.GetExpShowReward(rewardRow, out type, out id, out count);
         RewardNode.SetActive(type != 0);
         if (type == 0) return;
-        RewardIcon.Sprite = LookArt.Get(FeatureForms.RewardIcon((TaskRewardType)type, id));
+        RewardPicture.Show((TaskRewardType)type, id);
         RewardCount.Content = PlayerCulture.Plus(count);
     }
 

@@ -42,7 +42,8 @@ public sealed partial class WinningItem
         var lt = c.Line.Transform;
         lt.AnchorMin = lt.AnchorMax = new Vector2(0.5f, 0.5f);
         lt.Pivot = new Vector2(0.5f, 1);
-        lt.SizeDelta = new Vector2(18, CellStep);
+        // From under this cell's own disc, drawn over it, down to the top of the disc below, so it never crosses that one.
+        lt.SizeDelta = new Vector2(18, CellStep - CircleSize / 2);
         lt.AnchoredPosition = new Vector2(CellX, 0);
         var track = c.Line.AddComponent<RoundedBox>();
         track.Color = Palette.FeltDeep.WithAlpha(220);

@@ -11,7 +11,7 @@ namespace Pipwhistle.Game.Match.Forms;
 public sealed partial class UIGuideForm
 {
     public const float HandDelay = 0.6f;
-    private const float TipsGap = 12, HandReach = 90;
+    private const float TipsGap = 8, HandReach = 90, TipsHeight = 150;
 
     public GameObject MaskImg = null!, TipsNode = null!, m_SkeHand = null!;
     public CanvasGroup MaskGroup = null!;
@@ -39,7 +39,8 @@ public sealed partial class UIGuideForm
         // The guide's face sits inside the bubble on its left, the tip beside it with room on every side.
         TipsNode = Card(Space.L, text).Named("TipsNode");
         TipsNode.GetComponent<StackLayout>()!.Padding = new Padding(144, Space.XL, Space.L, Space.L + Measure.Lip);
-        Place(TipsNode, new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(660, 170));
+        // Low enough that, resting above the tray, it leaves the card's sixth rows (Sixes, Yatzy) uncovered.
+        Place(TipsNode, new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(660, TipsHeight));
         TipsNode.Transform.SetParent(GameObject.Transform, false);
         var face = Picture(Icon.Avatar(2), 100).Named("Guide");
         Place(face, new Vector2(0, 0.5f), new Vector2(Space.L + 50, Measure.Lip / 2), new Vector2(100, 100));
@@ -51,8 +52,10 @@ public sealed partial class UIGuideForm
         m_SkeHand.SetActive(false);
 
         var skip = ToneButton(Tone.Sky, "guide_skip", out SkipBtn, textSize: TypeSize.Body);
-        // Wide enough for the longest word for "skip" (German, Russian) at body size, and clear of the settings gear above.
-        Place(skip, new Vector2(1, 1), new Vector2(-216, -150), new Vector2(224, 72));
+        // Wide enough for the longest word for "skip" (German, Russian) at body size. It sits under the Roll button,
+        // between the prop-dice counter and the hand that taps Roll, since the gap between the settings gear and the
+        // score card has no room for a button.
+        Place(skip, new Vector2(0.5f, 0), new Vector2(20, 40), new Vector2(224, 64));
         skip.Transform.SetParent(GameObject.Transform, false);
         SkipBtn.OnClick.AddListener(OnSkipClick);
     }
