@@ -54,12 +54,8 @@ public sealed class KillRun(string folder, int seed)
 
     private IEnumerable<string> Check(int round, Line start, IReadOnlyList<string> ledger, Child? previous, long killedAt)
     {
-        var paid = PaidCoins(ledger);
-        var orders = ordersSeen = ledger.Count;
-        if (start.Orders != orders)
-            yield return $"round {round} (seed {seed}): the ledger holds {orders} orders but the game saw {start.Orders}";
-        if (start.Coins != firstBalance + paid)
-            yield return $"round {round} (seed {seed}): {start.Coins} coins, but the first balance {firstBalance} and {orders} paid orders make {firstBalance + paid}";
+        ordersSeen = ledger.Count;
+        foreach (var fault in Tally(start, firstBalance ?? 0, ledger, packCoins)) yield return $"round {round} (seed {seed}): {fault}";
         if (previous is null) yield break;
         var limit = killedAt - (long)(KillCommand.AllowedLossSeconds * 1000);
         var before = previous.Lines.LastOrDefault(l => l.Kind is "p" or "start" or "buying" && l.Time <= limit);
@@ -67,6 +63,19 @@ public sealed class KillRun(string folder, int seed)
             yield return $"round {round} (seed {seed}): {start.Coins} coins after the kill, but {before.Coins} were reported {(killedAt - before.Time) / 1000.0:0.0} s before it";
         var firstAbove = previous.Lines.FirstOrDefault(l => l.Coins > start.Coins && l.Kind != "pack");
         if (firstAbove is not null) worstLossSeconds = Math.Max(worstLossSeconds, (killedAt - firstAbove.Time) / 1000.0);
+    }
+
+    /// <summary>
+    /// What a start's line says against the ledger read before it: the orders the game loaded, and the coins, which
+    /// are the first balance and every paid order once each; fewer is a lost purchase, more a double grant.
+    /// </summary>
+    public static IEnumerable<string> Tally(Line start, int firstBalance, IReadOnlyList<string> ledger, IReadOnlyDictionary<string, int> packCoins)
+    {
+        var paid = ledger.Sum(p => packCoins.GetValueOrDefault(p));
+        if (start.Orders != ledger.Count)
+            yield return $"the ledger holds {ledger.Count} orders but the game saw {start.Orders}";
+        if (start.Coins != firstBalance + paid)
+            yield return $"{start.Coins} coins, but the first balance {firstBalance} and {ledger.Count} paid orders make {firstBalance + paid}";
     }
 
     /// <summary>The product of every order the host's ledger holds, all of them paid.</summary>
