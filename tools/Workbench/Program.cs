@@ -25,7 +25,8 @@ public static class Program
           --first-matches N  N new players each play the nine scripted first matches; per match: wins, margins,
                            Yatzys, the robot's score and zeros (--knows: players who said they know the game)
           killtest         kill the game at random moments while it saves and buys, and check every start after
-          play             on an empty data folder, play the tutorial and N versus matches (20) by clicks, back home each time;
+          play             on an empty data folder, play the tutorial and N versus matches (20) by clicks, back home each time
+                           (with the tier ladder on: through its table, Home or New game at random, and its dialogs);
                            stop at an exception, a score off its own count or a wait that never ends, with a picture;
                            each Yatzy's celebration is pictured in --out
         """;

@@ -14,13 +14,20 @@ public static class BenchClock
     }
 
     /// <summary>Resident memory in megabytes, after a full collection so that garbage does not count.</summary>
-    public static double MemoryMb()
+    public static double MemoryMb() => Memory().WorkingSetMb;
+
+    /// <summary>
+    /// The working set and the live managed heap, in megabytes, after a full collection. The heap alone shows what
+    /// the game still holds; the working set adds what native code (drawing, sound, the window) keeps beside it.
+    /// </summary>
+    public static (double WorkingSetMb, double HeapMb) Memory()
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
+        var heap = GC.GetTotalMemory(forceFullCollection: true);
         using var self = Process.GetCurrentProcess();
-        return self.WorkingSet64 / (1024.0 * 1024.0);
+        return (self.WorkingSet64 / (1024.0 * 1024.0), heap / (1024.0 * 1024.0));
     }
 
     public static TimeSpan ProcessorTime()

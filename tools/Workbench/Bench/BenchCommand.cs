@@ -92,9 +92,17 @@ public static class BenchCommand
         Console.Out.WriteLine($"  {(rest["framesDrawn"]!.GetValue<int>() == 0 && rest["bytesAllocated"]!.GetValue<long>() == 0 ? "ok  " : "OVER")} at rest ({rest["screen"]}): {rest["framesDrawn"]} of {rest["of"]} frames drawn, {rest["bytesAllocated"]} bytes allocated");
         Line("minimised, share of a core", F(game["minimisedCpu"]), 1, "%");
         Line("memory at home", F(game["memoryMb"]), 1.5 * F(floor["memoryMb"]), "MB");
-        var m = game["matches"]!.AsObject();
-        if (m["after20Mb"] is { } after20)
-            Line(string.Create(inv, $"memory after match {m["count"]} against match 20"), F(m["afterLastMb"]), 1.05 * F(after20), "MB");
+        var readings = game["matches"]!["readings"]!.AsArray().Select(r => r!.AsObject()).ToList();
+        Console.Out.WriteLine("  memory by match (after a full collection): match, working set, managed heap");
+        foreach (var r in readings)
+            Console.Out.WriteLine(string.Create(inv, $"       {r["match"],5}  {F(r["workingSetMb"]),8:0.0} MB  {F(r["heapMb"]),8:0.0} MB"));
+        var (settled, last) = (readings[0], readings[^1]);
+        if (settled != last)
+        {
+            var against = string.Create(inv, $"after match {last["match"]} against match {settled["match"]}");
+            Line("working set " + against, F(last["workingSetMb"]), 1.05 * F(settled["workingSetMb"]), "MB");
+            Line("managed heap " + against, F(last["heapMb"]), 1.05 * F(settled["heapMb"]), "MB");
+        }
         Console.Out.WriteLine(worst ? "bench: every figure within its bound" : "bench: some figures over their bounds");
     }
 }

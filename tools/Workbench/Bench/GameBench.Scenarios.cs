@@ -210,18 +210,24 @@ public sealed partial class GameBench
     private const int MinimisedWakeMs = 100;
     private const double MinimisedSettleSeconds = 3, MinimisedSeconds = 5;
 
-    /// <summary>Whole matches one after another; memory after the 20th and after the last.</summary>
+    /// <summary>The match after which memory is first read: the caches the game fills as it plays are full by then.</summary>
+    public const int SettledMatch = 20;
+
+    /// <summary>Whole matches one after another; memory after the 20th, after every hundredth and after the last.</summary>
     private JsonObject MatchMemory()
     {
-        var result = new JsonObject { ["count"] = matches };
+        var readings = new JsonArray();
         presenting = false;
         for (var n = 1; n <= matches; n++)
         {
             FinishMatch(StartMatch());
-            if (n == Math.Min(20, matches)) result["after20Mb"] = BenchClock.MemoryMb();
+            if (n == Math.Min(SettledMatch, matches) || n % 100 == 0 || n == matches)
+            {
+                var (workingSet, heap) = BenchClock.Memory();
+                readings.Add(new JsonObject { ["match"] = n, ["workingSetMb"] = workingSet, ["heapMb"] = heap });
+            }
         }
-        result["afterLastMb"] = BenchClock.MemoryMb();
         presenting = true;
-        return result;
+        return new JsonObject { ["count"] = matches, ["readings"] = readings };
     }
 }

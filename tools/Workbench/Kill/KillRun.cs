@@ -24,6 +24,9 @@ public sealed class KillRun(string folder, int seed)
         for (var round = 1; round <= rounds + 1 && breaches.Count == 0; round++)
         {
             var childSeed = seed * 1000 + round;
+            // The ledger is read while no game runs: the child buys as soon as it has said its start line, so a
+            // ledger read after that line may already hold an order the line could not count.
+            var ledger = LedgerProducts();
             var child = Child.Start(folder, childSeed);
             var start = child.WaitForStart(StartTimeoutMs);
             if (start is null)
@@ -34,8 +37,8 @@ public sealed class KillRun(string folder, int seed)
             }
             starts++;
             foreach (var line in child.Lines.Where(l => l.Kind == "pack")) packCoins[line.Words[1]] = int.Parse(line.Words[2], CultureInfo.InvariantCulture);
-            firstBalance ??= start.Coins - PaidCoins(out _);
-            breaches.AddRange(Check(round, start, previous, previousKilledAt));
+            firstBalance ??= start.Coins - PaidCoins(ledger);
+            breaches.AddRange(Check(round, start, ledger, previous, previousKilledAt));
             if (round > rounds) { child.Kill(); break; }
 
             Thread.Sleep(TimeSpan.FromSeconds(0.3 + rng.NextDouble() * 6));
@@ -49,14 +52,10 @@ public sealed class KillRun(string folder, int seed)
         return breaches;
     }
 
-    private IEnumerable<string> Check(int round, Line start, Child? previous, long killedAt)
+    private IEnumerable<string> Check(int round, Line start, IReadOnlyList<string> ledger, Child? previous, long killedAt)
     {
-        var paid = PaidCoins(out var orders);
-        ordersSeen = orders;
-        if (start.Orders != orders)
-            yield return $"round {round} (seed {seed}): the ledger holds {orders} orders but the game saw {start.Orders}";
-        if (start.Coins != firstBalance + paid)
-            yield return $"round {round} (seed {seed}): {start.Coins} coins, but the first balance {firstBalance} and {orders} paid orders make {firstBalance + paid}";
+        ordersSeen = ledger.Count;
+        foreach (var fault in Tally(start, firstBalance ?? 0, ledger, packCoins)) yield return $"round {round} (seed {seed}): {fault}";
         if (previous is null) yield break;
         var limit = killedAt - (long)(KillCommand.AllowedLossSeconds * 1000);
         var before = previous.Lines.LastOrDefault(l => l.Kind is "p" or "start" or "buying" && l.Time <= limit);
@@ -66,14 +65,28 @@ public sealed class KillRun(string folder, int seed)
         if (firstAbove is not null) worstLossSeconds = Math.Max(worstLossSeconds, (killedAt - firstAbove.Time) / 1000.0);
     }
 
-    /// <summary>The coins of every order the host's ledger holds, all of them paid.</summary>
-    private int PaidCoins(out int orders)
+    /// <summary>
+    /// What a start's line says against the ledger read before it: the orders the game loaded, and the coins, which
+    /// are the first balance and every paid order once each; fewer is a lost purchase, more a double grant.
+    /// </summary>
+    public static IEnumerable<string> Tally(Line start, int firstBalance, IReadOnlyList<string> ledger, IReadOnlyDictionary<string, int> packCoins)
+    {
+        var paid = ledger.Sum(p => packCoins.GetValueOrDefault(p));
+        if (start.Orders != ledger.Count)
+            yield return $"the ledger holds {ledger.Count} orders but the game saw {start.Orders}";
+        if (start.Coins != firstBalance + paid)
+            yield return $"{start.Coins} coins, but the first balance {firstBalance} and {ledger.Count} paid orders make {firstBalance + paid}";
+    }
+
+    /// <summary>The product of every order the host's ledger holds, all of them paid.</summary>
+    private List<string> LedgerProducts()
     {
         var path = Path.Combine(folder, StoreLedger.FileName);
         var ledger = File.Exists(path) ? JsonSerializer.Deserialize<StoreLedger>(File.ReadAllBytes(path)) ?? new StoreLedger() : new StoreLedger();
-        orders = ledger.Orders.Count;
-        return ledger.Orders.Sum(o => packCoins.GetValueOrDefault(o.ProductId));
+        return ledger.Orders.Select(o => o.ProductId).ToList();
     }
+
+    private int PaidCoins(IEnumerable<string> products) => products.Sum(p => packCoins.GetValueOrDefault(p));
 
     public string Summary() => string.Create(CultureInfo.InvariantCulture,
         $"killtest: seed {seed}: {kills} kills ({killsWhileBuying} while buying), {starts} starts, {ordersSeen} orders paid, " +

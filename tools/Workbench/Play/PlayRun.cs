@@ -56,7 +56,10 @@ public sealed partial class PlayRun : IDisposable
                 log.WriteLine($"play: seed {seed}: {record}");
             }
             stage = "home";
-            ToHome();
+            // After a lost ladder match Next is the finish form's only way on, and it starts the next match.
+            if (LadderOn) Until(() => { Between(toHome: true); return AtHome() || MatchOn; }, "the home screen or the next match", 90);
+            else ToHome();
+            if (LadderOn) log.WriteLine($"play: seed {seed}: {LadderSummary()}");
             return exceptions.Count == 0 || Fail(exceptions[0]);
         }
         catch (PlayFault fault)
@@ -104,22 +107,23 @@ public sealed partial class PlayRun : IDisposable
 
     private MatchRecord PlayMatch(int number)
     {
-        ToHome();
-        // A pop-up queued on the home screen may open over Play just as it is pressed: close it and press again.
+        // Home first, unless the way out of the last match led straight into this one (the ladder's New game, Next
+        // after a lost ladder match). A pop-up queued on the home screen may open over Play just as it is pressed:
+        // close it and press again.
         var pressed = -1000L;
         Until(() =>
         {
             if (exceptions.Count > 0) throw new PlayFault(exceptions[0]);
-            var searching = GFBuiltin.UI.HasUIForm(EnumUIForm.UIMatchingForm) || UIGameForm.Current is not null;
-            if (!searching && d.World.FrameCount - pressed > 90 && HomeTakesClicks() && OpenForms() == 1)
+            var searching = GFBuiltin.UI.HasUIForm(EnumUIForm.UIMatchingForm) || MatchOn;
+            if (!searching && d.World.FrameCount - pressed > 90 && AtHome())
             {
                 pressed = d.World.FrameCount;
                 d.Click("startButton");
             }
-            else if (!searching) CloseOffers();
+            else if (!searching) Between(toHome: false);
             return UIGameForm.Current is { } s && Game.m_eState == EGameState.EPlaying && s.IsPlayerRound
                 && !GFBuiltin.UI.HasUIForm(EnumUIForm.UIMatchingForm);
-        }, "the match to start", 40);
+        }, "the match to start", 120);
         var screen = UIGameForm.Current!;
         if (Game.m_levelModel != ELevelModel.EVsCom) throw new PlayFault($"Play started a {Game.m_levelModel} match");
         var player = new CardWatch("player", Game.m_Player);
@@ -236,21 +240,24 @@ public sealed partial class PlayRun : IDisposable
         d.Wait(0.3);
         var finish = (UIFinishForm)GFBuiltin.UI.GetUIForm(EnumUIForm.UIFinishForm)!;
         d.ClickAt(d.PixelOf(finish.HomeBtn.GameObject.ActiveInHierarchy ? finish.HomeBtn.GameObject : finish.NewGameBtn.GameObject));
-        ToHome();
         return (own, robotOwn);
     }
 
     /// <summary>Closes what stands between the player and the home screen: offers, gifts, chests, a finish form left open.</summary>
-    private void ToHome()
+    private void ToHome() => Until(() => { Between(toHome: true); return AtHome(); }, "the home screen", 90);
+
+    private bool AtHome() => HomeTakesClicks() && !GameVariable.GameSceneGO.IsAlive() && OpenForms() == 1;
+
+    private static bool MatchOn => UIGameForm.Current is not null && Game.m_eState != EGameState.EOver;
+
+    /// <summary>One frame of the way from a finished match onwards: offers closed, a finish form left open answered, the ladder's screens passed.</summary>
+    private void Between(bool toHome)
     {
-        Until(() =>
-        {
-            if (exceptions.Count > 0) throw new PlayFault(exceptions[0]);
-            CloseOffers();
-            if (d.World.FrameCount % 30 == 15 && GFBuiltin.UI.GetUIForm(EnumUIForm.UIFinishForm) is UIFinishForm { CanClick: true } f && OpenForms() == 1)
-                d.ClickAt(d.PixelOf(f.HomeBtn.GameObject.ActiveInHierarchy ? f.HomeBtn.GameObject : f.NewGameBtn.GameObject));
-            return HomeTakesClicks() && !GameVariable.GameSceneGO.IsAlive() && OpenForms() == 1;
-        }, "the home screen", 90);
+        if (exceptions.Count > 0) throw new PlayFault(exceptions[0]);
+        CloseOffers();
+        if (d.World.FrameCount % 30 == 15 && GFBuiltin.UI.GetUIForm(EnumUIForm.UIFinishForm) is UIFinishForm { CanClick: true } f && OpenForms() == 1)
+            d.ClickAt(d.PixelOf(f.HomeBtn.GameObject.ActiveInHierarchy ? f.HomeBtn.GameObject : f.NewGameBtn.GameObject));
+        if (LadderOn) PassLadder(toHome);
     }
 
     private void CloseOffers()

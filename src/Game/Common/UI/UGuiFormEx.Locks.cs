@@ -77,6 +77,8 @@ public abstract partial class UGuiFormEx
             if (scroll.GameObject.GetComponent<UIInputResponseListener_Drag>() is null) scroll.GameObject.AddComponent<UIInputResponseListener_Drag>();
     }
 
+    private static readonly object Sounded = new();
+
     // The form owns the tick of its controls, so that each plays it once whoever else listens to the click.
     private void RegisterClickSounds()
     {
@@ -87,7 +89,7 @@ public abstract partial class UGuiFormEx
     /// <summary>Gives a control made after the form's set-up the click sound; a control that has it already is left as it is.</summary>
     public void RegisterClickSound(Selectable control)
     {
-        if (!m_soundedControls.Add(control)) return;
+        if (!m_soundedControls.TryAdd(control, Sounded)) return;
         if (control is Button button) button.OnClick.AddListener(m_playClickSound ??= () => PlayUISound(EnumUISound.button_sound));
         else if (control is Toggle toggle) toggle.OnValueChanged.AddListener(m_playToggleSound ??= _ => PlayUISound(EnumUISound.button_sound));
     }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Pipwhistle.Engine.Drawing;
 using Pipwhistle.Engine.Motion;
 using Pipwhistle.Engine.Routines;
@@ -28,7 +29,9 @@ public abstract partial class UGuiFormEx : UGuiForm
     private int m_blockInteractableLockCnt;
     private CanvasGroup? m_canvasGroup;
     private Routine? m_pendingPause;
-    private readonly HashSet<Engine.UI.Selectable> m_soundedControls = new();
+    // Weak, so that a control destroyed with the part of the form it sat in (a track rebuilt on every opening) leaves
+    // nothing behind: the form lives as long as the game, its built parts do not.
+    private readonly ConditionalWeakTable<Engine.UI.Selectable, object> m_soundedControls = new();
     private Action? m_playClickSound;
     private Action<bool>? m_playToggleSound;
 

@@ -184,6 +184,36 @@ public sealed class FlagTrackTests : Integration.SavesFolder
     }
 
     [Fact]
+    public void A_track_rebuilt_on_each_opening_leaves_no_old_track_alive()
+    {
+        using var d = Launch();
+        HomeWithWins(d, 2);
+        var old = new List<WeakReference>();
+        for (var opening = 0; opening < 4; opening++)
+        {
+            var track = OpenFromHall(d);
+            d.WaitUntil(() => !track.Climbing, "the climb to end", 30);
+            if (opening < 3) old.AddRange(Watch(track));
+            CloseTrack(d, track);
+        }
+        d.Wait(1);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.All(old, w => Assert.False(w.IsAlive, $"{w.Target} of an earlier opening is still held"));
+    }
+
+    // Kept apart so that no local of the test's own frame holds the track or its chests.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static IEnumerable<WeakReference> Watch(UIWinningForm track)
+    {
+        var cells = track.WinningItemScrip.GameObject;
+        var chests = cells.GetComponentsInChildren<Engine.UI.Button>(includeInactive: true);
+        Assert.NotEmpty(chests);
+        return chests.Select(b => new WeakReference(b)).Append(new WeakReference(cells)).ToList();
+    }
+
+    [Fact]
     public void The_finish_forms_stretch_flies_one_circle_after_a_win_and_stays_put_after_a_loss_on_a_checkpoint()
     {
         using var d = Launch();
