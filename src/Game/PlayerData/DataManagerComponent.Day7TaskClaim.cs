@@ -31,7 +31,10 @@ public sealed partial class DataManagerComponent
         FireDay7TaskProgressChange();
         TAData.TriggerEvent(new TAData.EventDay7TaskCollect
         {
-            task_id = task_id, task_type = task_type, task_day = day_id, taskdifficulty_id = ReportedDiff,
+            task_id = task_id,
+            task_type = task_type,
+            task_day = day_id,
+            taskdifficulty_id = ReportedDiff,
         });
     }
 
