@@ -71,6 +71,8 @@ public sealed partial class UIMainForm : UIPurchaseBaseForm
         BuildPackButtons();
         BuildShareButton();
         Spin.SetBand(Engine.Screen.DesignHeight);
+        RecordFlightAnchors();
+        WatchAnchorFixers();
     }
 
     protected override void OnOpen(object? userData)
@@ -147,6 +149,7 @@ public sealed partial class UIMainForm : UIPurchaseBaseForm
         base.OnUpdate(elapseSeconds, realElapseSeconds);
         UpdateHall(elapseSeconds);
         storePage.UpdateIap(elapseSeconds);
+        UpdateFlightAnchors();
     }
 
     private void UpdateHall(float elapseSeconds)
