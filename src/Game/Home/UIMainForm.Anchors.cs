@@ -24,7 +24,9 @@ public sealed partial class UIMainForm
         else bagCoinIconPos = at[0];
     }
 
-    private IEnumerable<GameObject> AnchorPages => [homeNode, iapNode, bagNode];
+    private GameObject[]? anchorPages;
+
+    private GameObject[] AnchorPages => anchorPages ??= [homeNode, iapNode, bagNode];
 
     /// <summary>Takes every anchor from where its icon is laid out now, and asks for each again once its page rests.</summary>
     private void RecordFlightAnchors()
@@ -50,13 +52,14 @@ public sealed partial class UIMainForm
 
     private void RecordAnchorsAgain(GameObject page) => anchorsDue[page] = null;
 
-    // A page's anchors are taken on the first frame its icons stand where they stood the frame before.
+    // A page's anchors are taken on the first frame its icons stand where they stood the frame before. A page that
+    // is not shown waits without costing anything, so a screen at rest stays at rest.
     private void UpdateFlightAnchors()
     {
         if (anchorsDue.Count == 0) return;
-        foreach (var (page, seen) in anchorsDue.ToList())
+        foreach (var page in AnchorPages)
         {
-            if (Positions(page) is not { } now) continue;
+            if (!page.ActiveInHierarchy || !anchorsDue.TryGetValue(page, out var seen) || Positions(page) is not { } now) continue;
             if (seen is not null && now.Zip(seen).All(p => Vector2.DistanceSquared(p.First, p.Second) < 0.0001f))
             {
                 StoreAnchors(page, now);

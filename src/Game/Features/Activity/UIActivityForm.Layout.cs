@@ -76,15 +76,15 @@ public sealed partial class UIActivityForm
         screenMotion = screen.AddComponent<Engine.Motion.Animator>();
         screenMotion.Unscaled = true;
         screenMotion.AddState(RestState, new Engine.Motion.Clip(RestState, 0), leavesAtEnd: true);
-        var out_ = new Engine.Motion.Clip(PauseState, d);
-        var in_ = new Engine.Motion.Clip(ResumeState, d);
+        var standBack = new Engine.Motion.Clip(PauseState, d);
+        var comeForward = new Engine.Motion.Clip(ResumeState, d);
         foreach (var part in new[] { "Roll", "Play", "PropDice" })
         {
-            out_.Alpha(part, (0, 1), (d, faded, Engine.Motion.Ease.OutQuad));
-            in_.Alpha(part, (0, faded), (d, 1, Engine.Motion.Ease.OutQuad));
+            standBack.Alpha(part, (0, 1), (d, faded, Engine.Motion.Ease.OutQuad));
+            comeForward.Alpha(part, (0, faded), (d, 1, Engine.Motion.Ease.OutQuad));
         }
-        screenMotion.AddState(PauseState, out_, leavesAtEnd: true);
-        screenMotion.AddState(ResumeState, in_, leavesAtEnd: true);
+        screenMotion.AddState(PauseState, standBack, leavesAtEnd: true);
+        screenMotion.AddState(ResumeState, comeForward, leavesAtEnd: true);
     }
 
     private void BuildTop(GameObject screen)
