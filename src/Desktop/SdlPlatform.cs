@@ -4,26 +4,43 @@ using static SDL.SDL3;
 
 namespace Pipwhistle.Desktop;
 
-/// <summary>The window's answers to the engine: cursors, text entry with its IME rectangle, and the clipboard.</summary>
+/// <summary>The window's answers to the engine: cursors and the busy indicator, text entry with its IME rectangle, and the clipboard.</summary>
 internal sealed unsafe class SdlPlatform(SDL_Window* window, Func<float> pixelsPerWindowUnit) : IPlatform, IDisposable
 {
-    private readonly SDL_Cursor*[] cursors = new SDL_Cursor*[3];
+    private readonly SDL_Cursor*[] cursors = new SDL_Cursor*[4];
     private CursorShape current = CursorShape.Arrow;
+    private bool busy;
 
     public void SetCursor(CursorShape shape)
     {
         if (shape == current) return;
         current = shape;
-        ref var cursor = ref cursors[(int)shape];
-        if (cursor is null)
+        if (!busy) Apply(shape switch
         {
-            cursor = SDL_CreateSystemCursor(shape switch
-            {
-                CursorShape.Hand => SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER,
-                CursorShape.IBeam => SDL_SystemCursor.SDL_SYSTEM_CURSOR_TEXT,
-                _ => SDL_SystemCursor.SDL_SYSTEM_CURSOR_DEFAULT,
-            });
+            CursorShape.Hand => SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER,
+            CursorShape.IBeam => SDL_SystemCursor.SDL_SYSTEM_CURSOR_TEXT,
+            _ => SDL_SystemCursor.SDL_SYSTEM_CURSOR_DEFAULT,
+        }, (int)shape);
+    }
+
+    // The desktop's busy indicator is the arrow with its progress mark, kept while the pointer moves over controls.
+    public void ShowBusyIndicator(bool shown)
+    {
+        if (shown == busy) return;
+        busy = shown;
+        if (busy) Apply(SDL_SystemCursor.SDL_SYSTEM_CURSOR_PROGRESS, cursors.Length - 1);
+        else
+        {
+            var shape = current;
+            current = (CursorShape)(-1);
+            SetCursor(shape);
         }
+    }
+
+    private void Apply(SDL_SystemCursor system, int slot)
+    {
+        ref var cursor = ref cursors[slot];
+        if (cursor is null) cursor = SDL_CreateSystemCursor(system);
         if (cursor is not null) SDL_SetCursor(cursor);
     }
 

@@ -47,8 +47,11 @@ internal sealed unsafe class AppWindow : IDisposable
         SDL_SetHint(SDL_HINT_APP_NAME, Title);
         // Our own handlers route SIGINT and SIGTERM to the quit handlers.
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        // The screen never sleeps while the game runs: a player thinking over a roll must not come back to a dark screen.
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "0");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
             throw new StartupException($"no display to open a window on ({SDL_GetError()}).");
+        SDL_DisableScreenSaver();
 
         var placement = saved?.FitTo(UsableDisplays(), MinWidth, MinHeight);
         var (width, height) = placement is { } p ? (p.Area.Width, p.Area.Height) : InitialSize();

@@ -7,6 +7,9 @@ public interface IPlatform
 {
     void SetCursor(CursorShape shape);
 
+    /// <summary>Shows or hides the system's small busy indicator, which stands over whatever cursor the pointer asks for.</summary>
+    void ShowBusyIndicator(bool shown);
+
     /// <summary>Starts text entry; the rectangle (window pixels) tells the IME where the caret is.</summary>
     void StartTextInput(int x, int y, int width, int height);
 
@@ -22,9 +25,11 @@ public sealed class HeadlessPlatform : IPlatform
     private string clipboard = "";
 
     public CursorShape Cursor { get; private set; }
+    public bool BusyIndicatorShown { get; private set; }
     public bool TextInputActive { get; private set; }
 
     public void SetCursor(CursorShape shape) => Cursor = shape;
+    public void ShowBusyIndicator(bool shown) => BusyIndicatorShown = shown;
     public void StartTextInput(int x, int y, int width, int height) => TextInputActive = true;
     public void StopTextInput() => TextInputActive = false;
     public string GetClipboard() => clipboard;

@@ -101,7 +101,7 @@ public sealed partial class CrashReporter : Component
 
     private static void SendTestLog(string logString, string stackTrace)
     {
-        Log.Info(Environment.StackTrace);
+        DevTools.DebugLogger.DumpStack();
         var data = new JsonObject();
         if (logString.Length > 0) data["msg"] = logString;
         data["stackTrace"] = stackTrace;

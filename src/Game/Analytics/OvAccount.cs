@@ -7,7 +7,7 @@ namespace Pipwhistle.Game.Analytics;
 
 #pragma warning disable IDE1006 // the record's members are its stored names
 
-/// <summary>The local account record: platform user id, name, picture and friends. The session key stays in memory.</summary>
+/// <summary>The local account record: platform user id, name, picture, session key and friends.</summary>
 public class OvAccount
 {
     public const string kStoreKey = "OvAccount";
@@ -60,6 +60,7 @@ public class OvAccount
     public void SaveOnLocal()
     {
         var json = ToJsonData();
+        json["key"] = key;
         json["timestamp"] = timestamp;
         if (friends.Length > 0)
         {
@@ -70,13 +71,14 @@ public class OvAccount
         Settings?.SetString(kStoreKey, json.ToJsonString());
     }
 
+    /// <summary>The picture is not read back: the platform hands a fresh one at the next sign-in.</summary>
     public void ReadOnLocal()
     {
         var text = Settings?.GetString(kStoreKey, "") ?? "";
         if (text.Length == 0 || JsonHelper.ToObject(text) is not JsonObject data) return;
         uid = JsonHelper.GetString(data, "uid", "");
         name = JsonHelper.GetString(data, "name", "");
-        picture = JsonHelper.GetString(data, "picture", "");
+        key = JsonHelper.GetString(data, "key", "");
         timestamp = JsonHelper.GetDouble(data, "timestamp", 0);
         if (data["friends"] is JsonArray { Count: > 0 } list) friends = list.Select(Build).ToArray();
     }

@@ -102,11 +102,11 @@ public sealed class OvRewardMgr
         eventRewardData?.Invoke(m_reward);
     }
 
-    /// <summary>The offer is spent only by a successful claim; a failed one keeps it for another try.</summary>
+    /// <summary>A claim spends the cached offer whatever the server said; the next query brings back what is left.</summary>
     internal void OnGetRewardResult(JsonNode? result, string? error, JsonNode? postData)
     {
         var id = JsonHelper.GetInt(postData, "id", 0);
-        if (error is null) m_reward = default;
+        m_reward = default;
         eventRewardResult?.Invoke(id, error is null);
     }
 

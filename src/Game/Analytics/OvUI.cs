@@ -7,6 +7,10 @@ namespace Pipwhistle.Game.Analytics;
 /// <summary>Small helpers for the account screens; nothing in the game shows one yet.</summary>
 public static class OvUI
 {
+    public static void StartActivityIndicator() => World.Current?.Platform.ShowBusyIndicator(true);
+
+    public static void StopActivityIndicator() => World.Current?.Platform.ShowBusyIndicator(false);
+
     /// <summary>
     /// The element's rectangle in window pixels: x and y of its top-left corner, its width and its height.
     /// Window pixels grow downwards, so the height is bottom minus top there. Empty when no world is showing.

@@ -84,9 +84,8 @@ public partial class TAData
         RefreshUserPerperties();
     }
 
-    /// <summary>A single-precision rate as text; with no rounds of that kind yet it is "0", not a not-a-number text.</summary>
-    internal static string RateText(int wins, int rounds) =>
-        rounds == 0 ? "0" : ((float)wins / rounds).ToString(CultureInfo.InvariantCulture);
+    /// <summary>A single-precision rate as text; with no rounds of that kind yet the division gives not-a-number, sent as its text "NaN".</summary>
+    internal static string RateText(int wins, int rounds) => ((float)wins / rounds).ToString(CultureInfo.InvariantCulture);
 
     private static string LocalTimeText(long unixSeconds) =>
         Common.DeviceClock.ToLocal(DateTimeOffset.FromUnixTimeSeconds(unixSeconds).UtcDateTime).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);

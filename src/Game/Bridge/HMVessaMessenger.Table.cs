@@ -181,7 +181,7 @@ public partial class HMVessaMessenger
                 var one = KLPurchase.Parse(s);
                 eventIabRestoreFinished?.Invoke(one);
             }
-            else Log.Error("productRestoreSucceeded: " + s + " is not supported");
+            else Log.Error("productRestoreSucceeded: " + s + " 不支持！");
         }
         catch (Exception ex)
         {

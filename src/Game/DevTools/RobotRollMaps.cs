@@ -89,8 +89,17 @@ public static class RobotRollMaps
         return null;
     }
 
+    /// <summary>The form's check: a map is wrong when it misses its row's score by 2 or more, or a zero row's total passes 90.</summary>
+    public static bool MissesByTwo(int rowScore, int total) => rowScore == 0 ? total > 90 : Math.Abs(total - rowScore) >= 2;
+
+    /// <summary>The looser table check: a map may reach up to 5 above its row's score but never fall below it.</summary>
+    public static bool OutsideFiveAbove(int rowScore, int total) =>
+        (rowScore == 0 && total > 90) || total < rowScore || total > rowScore + 5;
+
     /// <summary>Checks every map of every row; the answer lists the wrong ones, empty when all are right.</summary>
-    public static string Check(IReadOnlyList<RobotRollMapConfig> rows)
+    public static string Check(IReadOnlyList<RobotRollMapConfig> rows) => Check(rows, MissesByTwo);
+
+    public static string Check(IReadOnlyList<RobotRollMapConfig> rows, Func<int, int, bool> isWrong)
     {
         var errors = new StringBuilder();
         foreach (var row in rows)
@@ -103,8 +112,7 @@ public static class RobotRollMaps
                 var scores = new int[CategoryCount];
                 var total = calcScore(map, scores);
                 var line = string.Format(CultureInfo.InvariantCulture, "[scoreGap:{0}, curIndex:{1}, realScore:{2}]\n", row.score, index, total);
-                var wrong = row.score == 0 ? total > 90 : Math.Abs(total - row.score) >= 2;
-                if (!wrong)
+                if (!isWrong(row.score, total))
                 {
                     Log.Info(line);
                     continue;

@@ -51,6 +51,10 @@ public sealed partial class UITestForm : UGuiFormEx
 
     public void OnCheckClick() => m_ResultText.Content = RobotRollMaps.Check(GameConfig.Robot_Roll_MapTable);
 
+    /// <summary>The table check with the looser tolerance; no button runs it.</summary>
+    public void OnCheckTableClick() =>
+        m_ResultText.Content = RobotRollMaps.Check(GameConfig.Robot_Roll_MapTable, RobotRollMaps.OutsideFiveAbove);
+
     /// <summary>Copies the generator's dice; only the generator fills them, and no button runs it.</summary>
     public void OnCopyClick()
     {

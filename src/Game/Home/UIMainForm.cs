@@ -72,6 +72,8 @@ public sealed partial class UIMainForm : UIPurchaseBaseForm
         BuildPackButtons();
         BuildShareButton();
         Spin.SetBand(Engine.Screen.DesignHeight);
+        RecordFlightAnchors();
+        WatchAnchorFixers();
     }
 
     protected override void OnOpen(object? userData)
@@ -148,6 +150,7 @@ public sealed partial class UIMainForm : UIPurchaseBaseForm
         base.OnUpdate(elapseSeconds, realElapseSeconds);
         UpdateHall(elapseSeconds);
         storePage.UpdateIap(elapseSeconds);
+        UpdateFlightAnchors();
     }
 
     private void UpdateHall(float elapseSeconds)

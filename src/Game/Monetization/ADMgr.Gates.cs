@@ -210,12 +210,12 @@ public sealed partial class ADMgr
         if (p.cdType == Type.Deals) m_lastAppearDeals[p.cdName ?? ""] = lastRound;
     }
 
-    /// <summary>Seconds left of a time cool-down, never below 0.</summary>
+    /// <summary>Seconds left of a time cool-down since its group's last show: negative once it is over, 0 without one.</summary>
     public int GetCoolDownTime(int adId)
     {
         var p = adConfig.GetAdCoolDownPolicy(adId);
         if (p.cdType != Type.Times || !m_lastAppearTimes.TryGetValue(p.cdName ?? "", out var t)) return 0;
-        return Math.Max(0, (int)p.cdValue + (int)(t - Now()));
+        return (int)p.cdValue + (int)(t - Now());
     }
 
     public EnumAdGrade GetVideoADGrade(int adId)

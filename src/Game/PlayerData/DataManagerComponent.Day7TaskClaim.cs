@@ -1,3 +1,4 @@
+using Pipwhistle.Game.Analytics;
 using Pipwhistle.Game.Common;
 
 namespace Pipwhistle.Game.PlayerData;
@@ -28,8 +29,13 @@ public sealed partial class DataManagerComponent
         ClaimStatus.Set(ClaimStatus.Value, true);
         AddDay7TaskRewards(GetDay7TaskRewards(task_id));
         FireDay7TaskProgressChange();
-        TaEvent("day_7_task_collect", ("task_id", task_id), ("task_type", task_type), ("task_day", day_id),
-            ("taskdifficulty_id", ReportedDiff), ("total_id", -1));
+        TAData.TriggerEvent(new TAData.EventDay7TaskCollect
+        {
+            task_id = task_id,
+            task_type = task_type,
+            task_day = day_id,
+            taskdifficulty_id = ReportedDiff,
+        });
     }
 
     private int ReportedDiff => Day7TaskDiff.Value == -1 && GameUtils.IsABTestB_V4() ? 4 : Day7TaskDiff.Value;
@@ -90,8 +96,7 @@ public sealed partial class DataManagerComponent
         var rewards = GetDay7TaskTotalRewards(id);
         AddDay7TaskRewards(rewards);
         FireDay7TaskProgressChange();
-        TaEvent("day_7_task_collect", ("task_id", -1), ("task_type", -1), ("task_day", -1),
-            ("taskdifficulty_id", ReportedDiff), ("total_id", id));
+        TAData.TriggerEvent(new TAData.EventDay7TaskCollect { total_id = id, taskdifficulty_id = ReportedDiff });
         return rewards;
     }
 

@@ -104,21 +104,27 @@ public sealed class AccountClientTests
     }
 
     [Fact]
-    public void A_failed_claim_keeps_the_offer_and_the_account_keeps_its_picture_but_not_its_key()
+    public void A_claim_spends_the_offer_even_when_it_fails_and_the_account_reads_back_its_key_but_not_its_picture()
     {
         using var f = new AnalyticsFixture(new DateTime(2024, 5, 6, 10, 0, 0));
         var rewards = OvRewardMgr.Instance!;
-        rewards.OnRewardDataReply(JsonNode.Parse("{\"item\":1}"), null, null);
-        rewards.OnGetRewardResult(null, "offline", JsonNode.Parse("{\"id\":1}"));
-        Assert.True(rewards.reward.IsValid());
-        rewards.OnGetRewardResult(JsonNode.Parse("{}"), null, JsonNode.Parse("{\"id\":1}"));
-        Assert.False(rewards.reward.IsValid());
+        var results = new List<(int, bool)>();
+        rewards.eventRewardResult += (id, ok) => results.Add((id, ok));
+        foreach (var error in new[] { "offline", null })
+        {
+            rewards.OnRewardDataReply(JsonNode.Parse("{\"item\":1}"), null, null);
+            Assert.True(rewards.reward.IsValid());
+            rewards.OnGetRewardResult(error is null ? JsonNode.Parse("{}") : null, error, JsonNode.Parse("{\"id\":1}"));
+            Assert.False(rewards.reward.IsValid());
+        }
+        Assert.Equal([(1, false), (1, true)], results);
 
         new OvAccount { uid = "42@facebook", name = "Ana", picture = "p.png", key = "secret" }.SaveOnLocal();
-        Assert.DoesNotContain("secret", f.Settings.GetString(OvAccount.kStoreKey));
+        var stored = JsonNode.Parse(f.Settings.GetString(OvAccount.kStoreKey)!)!.AsObject();
+        Assert.Equal(["uid", "name", "picture", "key", "timestamp"], stored.Select(p => p.Key));
         var read = new OvAccount();
         read.ReadOnLocal();
-        Assert.Equal(("42@facebook", "Ana", "p.png"), (read.uid, read.name, read.picture));
+        Assert.Equal(("42@facebook", "Ana", "", "secret"), (read.uid, read.name, read.picture, read.key));
         Assert.Equal("@facebook", read.PlatformId);
         Assert.Null(new OvAccount { uid = "@x" }.PlatformId);
     }

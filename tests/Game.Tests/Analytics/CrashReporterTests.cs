@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Pipwhistle.Engine;
 using Pipwhistle.Game.Analytics;
+using Pipwhistle.Game.Shell;
 using Pipwhistle.Game.Tests.PlayerData;
 
 namespace Pipwhistle.Game.Tests.Analytics;
@@ -56,6 +57,34 @@ public sealed class CrashReporterTests
         f.Advance(TimeSpan.FromSeconds(1), 0.1);
         Assert.Empty(f.Host.Of("onEvent"));
         Assert.True(quits >= 1);
+    }
+
+    [Fact]
+    public void In_test_mode_with_reporting_off_the_stack_and_the_test_log_still_go_out_and_the_game_runs_on()
+    {
+        using var f = new AnalyticsFixture(new DateTime(2024, 5, 6, 10, 0, 0));
+        var reporter = f.Settings.GameObject.AddComponent<CrashReporter>();
+        var quits = 0;
+        CrashReporter.QuitApplication = () => quits++;
+        f.Host.Answers["getGameFunctionSettingBool"] = a => (string)a[0]! == "CrashReportOn" ? false : a[1];
+        var warnings = new List<string>();
+        void OnMessage(LogLevel level, string text) { if (level == LogLevel.Warning) warnings.Add(text); }
+        Log.Message += OnMessage;
+        GameVariable.isTestOn = true;
+        try { reporter.HandleLog("Boom: x", "Game.Thing.Do()", LogType.Exception); }
+        finally
+        {
+            GameVariable.isTestOn = false;
+            Log.Message -= OnMessage;
+        }
+        f.Advance(TimeSpan.FromSeconds(1), 0.1);
+
+        Assert.Contains("********** BEGIN STACK **********", warnings);
+        var sent = JsonNode.Parse((string)f.Host.Of("logTestData").Single()[0]!)!;
+        Assert.Equal("crash", (string)sent["folder"]!);
+        Assert.Equal("Game.Thing.Do()", (string)sent["data"]!["stackTrace"]!);
+        Assert.Empty(f.Host.Of("onEvent"));
+        Assert.Equal(0, quits);
     }
 
     [Theory]

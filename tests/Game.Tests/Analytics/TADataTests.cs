@@ -21,12 +21,13 @@ public sealed class TADataTests
         using var f = new AnalyticsFixture(new DateTime(2024, 5, 6, 10, 0, 0));
         TAData.TriggerEvent(new TAData.EventSign { sign_day = 1 });
         TAData.Prepare();
-        TAData.TriggerEvent(new TAData.EventDay7TaskCollect { total_id = 3 });
+        f.Store.Day7TaskDiff.Set(2);
+        f.Store.ClaimDay7TaskTotalRewards(3);
         TAData.TriggerEvent(new TAData.EventThemeChange { theme_type = "bg", theme_id = "4" });
 
         Assert.Equal(new[]
         {
-            ("day_7_task_collect", "{\"task_id\":-1,\"task_type\":-1,\"task_day\":-1,\"total_id\":3,\"taskdifficulty_id\":-1}"),
+            ("day_7_task_collect", "{\"task_id\":-1,\"task_type\":-1,\"task_day\":-1,\"total_id\":3,\"taskdifficulty_id\":2}"),
             ("theme_change", "{\"theme_type\":\"bg\",\"theme_id\":\"4\",\"cost\":0}"),
         }, f.Host.Tracked);
     }
@@ -42,15 +43,15 @@ public sealed class TADataTests
     }
 
     [Fact]
-    public void Prepare_sends_every_property_with_zero_win_rates_and_coin_changes_follow_their_bags()
+    public void Prepare_sends_every_property_with_not_a_number_win_rates_and_coin_changes_follow_their_bags()
     {
         using var f = new AnalyticsFixture(new DateTime(2024, 5, 6, 10, 0, 0));
         TAData.Prepare();
 
         var user = Props(f.Host, "userSet");
-        Assert.Equal("0", (string)user["win_rate"]!);
-        Assert.Equal("0", (string)user["normal_win_rate"]!);
-        Assert.Equal("0", (string)user["challenge_win_rate"]!);
+        Assert.Equal("NaN", (string)user["win_rate"]!);
+        Assert.Equal("NaN", (string)user["normal_win_rate"]!);
+        Assert.Equal("NaN", (string)user["challenge_win_rate"]!);
         Assert.Equal("device-1", (string)user["device_id"]!);
         var common = Props(f.Host, "setSuperProperties");
         Assert.Equal(33, (int)common["version_code"]!);
@@ -84,9 +85,10 @@ public sealed class TADataTests
     }
 
     [Theory]
-    [InlineData(0, 0, "0")]
+    [InlineData(0, 0, "NaN")]
+    [InlineData(0, 4, "0")]
     [InlineData(1, 2, "0.5")]
     [InlineData(2, 3, "0.6666667")]
-    public void Rates_are_invariant_text_and_never_not_a_number(int wins, int rounds, string expected) =>
+    public void Rates_are_invariant_text_and_not_a_number_before_any_round(int wins, int rounds, string expected) =>
         Assert.Equal(expected, TAData.RateText(wins, rounds));
 }

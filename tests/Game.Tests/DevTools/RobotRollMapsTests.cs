@@ -61,8 +61,9 @@ public sealed class RobotRollMapsTests
         Assert.Equal(300, RobotRollMaps.PickRow(rows, 999)!.score);
     }
 
+    // The form's check wants each map within 1 of its row; the table check lets a map run up to 5 above, never below.
     [Fact]
-    public void The_check_names_maps_off_by_two_or_more_and_a_zero_row_above_ninety()
+    public void The_checks_name_the_maps_outside_their_own_tolerance_and_a_zero_row_above_ninety()
     {
         var good = Map((0, [1, 1, 2, 3, 4]), (12, [6, 6, 6, 5, 5]));
         var rows = new List<RobotRollMapConfig>
@@ -70,9 +71,13 @@ public sealed class RobotRollMapsTests
             new() { score = 0, map = [Map((12, [6, 6, 6, 6, 5]), (6, [6, 6, 6, 6, 5]), (7, [6, 6, 6, 6, 5]), (0, [1, 1, 1, 1, 2]))] },
             new() { score = 30, map = [good] },
             new() { score = 32, map = [good] },
+            new() { score = 26, map = [good] },
+            new() { score = 24, map = [good] },
         };
-        var result = RobotRollMaps.Check(rows);
-        Assert.Equal("[scoreGap:0, curIndex:0, realScore:91]\n[scoreGap:32, curIndex:0, realScore:30]\n", result);
+        Assert.Equal("[scoreGap:0, curIndex:0, realScore:91]\n[scoreGap:32, curIndex:0, realScore:30]\n"
+            + "[scoreGap:26, curIndex:0, realScore:30]\n[scoreGap:24, curIndex:0, realScore:30]\n", RobotRollMaps.Check(rows));
+        Assert.Equal("[scoreGap:0, curIndex:0, realScore:91]\n[scoreGap:32, curIndex:0, realScore:30]\n"
+            + "[scoreGap:24, curIndex:0, realScore:30]\n", RobotRollMaps.Check(rows, RobotRollMaps.OutsideFiveAbove));
     }
 
     [Fact]

@@ -70,6 +70,9 @@ public sealed class TestModeToolsTests
 
         form.OnCheckClick();
         Assert.Equal("", form.ResultText);
+        // The table check allows no more than 5 above a row, so the zero row's maps (around 40) are named.
+        form.OnCheckTableClick();
+        Assert.StartsWith("[scoreGap:0, curIndex:0, realScore:", form.ResultText);
 
         // Copy has nothing before the generator ran; afterwards it holds thirteen dice sets.
         World.Current!.Platform.SetClipboard("");

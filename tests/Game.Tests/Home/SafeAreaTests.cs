@@ -60,4 +60,37 @@ public sealed class SafeAreaTests : Integration.SavesFolder
         banner.Fix();
         Assert.Equal((UIMainForm.TabBarHeight + inset, 0f), Edges(Home.bagNode));
     }
+
+    // Reward flights land on anchors recorded from the counters' icons; a fixer that moves a page records them again.
+    [Fact]
+    public void The_flight_anchors_follow_the_counters_when_a_fixer_moves_their_page()
+    {
+        using var d = LaunchWithBottomInset(90);
+        HomeGallery.OpenHome(d);
+        d.Wait(0.5);
+        Assert.Equal(Home.coinIcon.Transform.Position, Home.coinIconPos);
+        Assert.Equal(Home.toolIcon.Transform.Position, Home.toolIconPos);
+
+        // A banner shrinks the hall to make room; the anchors move with the icons once the hall stands still.
+        var before = Home.coinIconPos;
+        try
+        {
+            FixBanner.BannerShown = true;
+            Home.homeNode.GetComponent<FixBanner>()!.Fix();
+            d.Wait(0.2);
+            Assert.NotEqual(before, Home.coinIcon.Transform.Position);
+            Assert.Equal(Home.coinIcon.Transform.Position, Home.coinIconPos);
+        }
+        finally { FixBanner.BannerShown = false; }
+        Home.homeNode.GetComponent<FixBanner>()!.Fix();
+        d.Wait(0.2);
+        Assert.Equal(before, Home.coinIconPos);
+
+        // The store's counters are recorded once the store has slid in and its own fixer has run.
+        d.ClickAt(d.PixelOf(Home.bottomBg.GameObject.Find("tab_store")!));
+        d.Wait(0.8);
+        var storeDice = Pipwhistle.Game.Home.Reward.HomeRewardFlights.CounterIcon(Home.storePage.toolCntLabelIap)!;
+        Assert.True(storeDice.ActiveInHierarchy);
+        Assert.Equal(storeDice.Transform.Position, Home.iapToolIconPos);
+    }
 }

@@ -82,12 +82,16 @@ public sealed class LaunchTests : IDisposable
         Assert.True(barAtFirstTable >= 0.899f, $"the first table came in at {barAtFirstTable}");
     }
 
-    [Fact]
-    public void Test_mode_on_a_fresh_install_waits_for_the_group_picker()
+    // The host's own test switch counts as much as the command line's.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Test_mode_on_a_fresh_install_waits_for_the_group_picker(bool commandLine, bool hostSwitch)
     {
-        var world = Launch(test: true);
+        var world = Launch(test: commandLine, host: new Pipwhistle.Host.HostOptions { TestOn = hostSwitch });
         Run(world, () => GFBuiltin.BuiltinUI?.IsABTestFormShown == true);
         Assert.True(GFBuiltin.BuiltinUI.IsABTestFormShown);
+        Assert.True(GameVariable.isTestOn);
         Run(world, () => false, 30);
         Assert.Null(GFBuiltin.Procedure.CurrentProcedure as ProceduleGame);
 

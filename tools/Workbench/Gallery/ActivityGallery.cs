@@ -63,6 +63,14 @@ public static class ActivityGallery
         d.Wait(0.3);
     }
 
+    /// <summary>The settings opened from a level's gear, by a click, over the roll controls standing back.</summary>
+    public static Action<GameDriver> Settings(int level) => d =>
+    {
+        Level(level)(d);
+        d.Click("Settings");
+        d.Wait(0.8);
+    };
+
     /// <summary>
     /// A level caught just after a fill of slot cell <paramref name="cell"/>, as the dice land in it: a spent fixed
     /// multiplier leaves and a cycling slot turns to its next category.

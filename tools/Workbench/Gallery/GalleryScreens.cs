@@ -216,6 +216,7 @@ public static class GalleryScreens
         new("UIMainForm.activity.closed", ActivityGallery.Tab(s => s.TotalGameRound.Set(2))),
         new("UIActivityForm", ActivityGallery.Level(23)),
         new("UIActivityForm.start", ActivityGallery.Level(0, rolls: 0)),
+        new("UISettingsForm.festival", ActivityGallery.Settings(23)),
         new("UIActivityForm.fill", ActivityGallery.AfterFill(23, 1, 0.95)),
         new("UIActivityForm.extra", ActivityGallery.ExtraRoll),
         new("UIActivityFinishForm", ActivityGallery.Finish(true, 7)),

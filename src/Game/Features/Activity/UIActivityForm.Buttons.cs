@@ -8,6 +8,10 @@ namespace Pipwhistle.Game.Features.Activity;
 // Leaving the level, the corner buttons, the category description and the introductions of the level's novelties.
 public sealed partial class UIActivityForm
 {
+    public const string RestState = "game_rest", PauseState = "game_chu", ResumeState = "game_jin";
+
+    private Engine.Motion.Animator screenMotion = null!;
+
     /// <summary>The roll button is on screen: nothing is flying into a slot and the level is not over.</summary>
     private bool RollAvailable => rollButton.GameObject.ActiveInHierarchy && rollButton.Enabled;
 
@@ -30,6 +34,8 @@ public sealed partial class UIActivityForm
         HideDiceDesc();
         if (m_bGameOver || !RollAvailable || m_bIsExit || ScreenServices.HasForm(EnumUIForm.UISettingsForm)) return;
         ScreenServices.OpenForm(EnumUIForm.UISettingsForm, 1);
+        rollBar.DisableController();
+        screenMotion.Play(PauseState);
     }
 
     private void OnAddPropClick()

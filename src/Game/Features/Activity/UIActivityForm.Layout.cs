@@ -65,6 +65,26 @@ public sealed partial class UIActivityForm
         BuildTray(screen);
         BuildButtons(screen);
         BuildOverlays(screen);
+        BuildScreenMotion(screen);
+    }
+
+    // While the settings are up the roll controls fade back ("game_chu"); the settings bring them forward again
+    // ("game_jin") as they close. Each state leaves at its end and keeps its last values.
+    private void BuildScreenMotion(GameObject screen)
+    {
+        const float d = 0.2f, faded = 0.35f;
+        screenMotion = screen.AddComponent<Engine.Motion.Animator>();
+        screenMotion.Unscaled = true;
+        screenMotion.AddState(RestState, new Engine.Motion.Clip(RestState, 0), leavesAtEnd: true);
+        var standBack = new Engine.Motion.Clip(PauseState, d);
+        var comeForward = new Engine.Motion.Clip(ResumeState, d);
+        foreach (var part in new[] { "Roll", "Play", "PropDice" })
+        {
+            standBack.Alpha(part, (0, 1), (d, faded, Engine.Motion.Ease.OutQuad));
+            comeForward.Alpha(part, (0, faded), (d, 1, Engine.Motion.Ease.OutQuad));
+        }
+        screenMotion.AddState(PauseState, standBack, leavesAtEnd: true);
+        screenMotion.AddState(ResumeState, comeForward, leavesAtEnd: true);
     }
 
     private void BuildTop(GameObject screen)

@@ -23,6 +23,7 @@ public sealed class UIDay7TaskFinishForm : UGuiFormEx
     private UIFormCloseCallbackParam? m_CloseCallbackParam;
     private int m_CurShowCount;
     private List<int> m_Batch = new();
+    private readonly List<GameObject> m_Flyers = new();
     private GameObject m_TaskWindow = null!;
 
     private static DataManagerComponent Store => FeatureForms.Data!;
@@ -90,6 +91,7 @@ public sealed class UIDay7TaskFinishForm : UGuiFormEx
     protected override void OnClose(bool isShutdown, object? userData)
     {
         Tween.Kill(this);
+        Day7Flight.Clear(m_Flyers);
         base.OnClose(isShutdown, userData);
     }
 
@@ -136,6 +138,7 @@ public sealed class UIDay7TaskFinishForm : UGuiFormEx
         }
     }
 
+    /// <summary>Each shown cell sends a copy of its badge to the calendar and of its reward to the prop counter.</summary>
     public void FlyPropToTarget()
     {
         for (var i = 0; i < m_TaskItem.Length; i++)
@@ -144,15 +147,17 @@ public sealed class UIDay7TaskFinishForm : UGuiFormEx
             if (!item.GameObject.ActiveSelf) continue;
             item.PreparePlayCompleteAnim();
             var delay = 0.15f * i;
-            Tween.DelayedCall(delay, () => PlayUISound(EnumUISound.fly_one_prop_sound)).SetTarget(this);
-            Tween.DelayedCall(delay + 1, () =>
+            Day7Flight.Launch(this, m_Flyers, item.TaskBadgeIcon, FeatureForms.WorldCenter(m_TaskIcon), delay, () =>
             {
                 item.PlayCompleteAnim();
                 ShowBadgeHit();
+            });
+            Day7Flight.Launch(this, m_Flyers, item.TaskRewardIcon, FeatureForms.WorldCenter(m_PropIcon), delay, () =>
+            {
                 ShowPropHit();
                 m_CurShowCount++;
                 m_PropCount.Content = PlayerCulture.Number(m_CurShowCount);
-            }).SetTarget(this);
+            });
         }
     }
 

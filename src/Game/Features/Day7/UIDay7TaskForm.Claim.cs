@@ -61,33 +61,8 @@ public sealed partial class UIDay7TaskForm
     private Tween Slide(RectTransform node, float from, float to, float seconds) =>
         Tween.Float(from, to, seconds, y => node.AnchoredPosition = new Vector2(node.AnchoredPosition.X, y)).SetTarget(this).SetUpdate(true);
 
-    // A copy of the picture flies along a curve that first drifts sideways, then drops onto the target.
-    private void Launch(GameObject source, Vector2 target, float delay, Action landed)
-    {
-        var copy = Look.Widgets.Picture(source.GetComponent<Engine.Drawing.Image>()!.Sprite!.Name, source.Transform.SizeDelta.X, source.Transform.SizeDelta.Y);
-        copy.Transform.SetParent(GameObject.Transform, false);
-        copy.Transform.AnchorMin = copy.Transform.AnchorMax = copy.Transform.Pivot = new Vector2(0.5f, 0.5f);
-        var from = FeatureForms.WorldCenter(source);
-        copy.Transform.Position = from;
-        copy.SetActive(false);
-        m_Flyers.Add(copy);
-        var control = new Vector2(target.X, from.Y);
-        Tween.DelayedCall(delay, () =>
-        {
-            copy.SetActive(true);
-            PlayUISound(EnumUISound.fly_one_prop_sound);
-            Tween.Float(0, 1, 1, t =>
-            {
-                var u = 1 - t;
-                copy.Transform.Position = u * u * from + 2 * u * t * control + t * t * target;
-            }).SetEase(Ease.InCubic).SetTarget(this).OnComplete(() =>
-            {
-                m_Flyers.Remove(copy);
-                GameObject.Destroy(copy);
-                landed();
-            });
-        }).SetTarget(this);
-    }
+    private void Launch(GameObject source, Vector2 target, float delay, Action landed) =>
+        Day7Flight.Launch(this, m_Flyers, source, target, delay, landed);
 
     public void ShowPropHit() => FeatureForms.Pop(m_PropIcon, 1.3f, 0.3f).SetTarget(this);
 

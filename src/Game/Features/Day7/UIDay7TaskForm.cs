@@ -109,8 +109,7 @@ public sealed partial class UIDay7TaskForm : UGuiFormEx
     {
         Tween.Kill(this);
         Tween.Kill(ID_TWEEN_SHOW_PROP);
-        foreach (var flyer in m_Flyers) if (!flyer.IsDestroyed) GameObject.Destroy(flyer);
-        m_Flyers.Clear();
+        Day7Flight.Clear(m_Flyers);
         m_NextRewardDue = false;
         base.OnClose(isShutdown, userData);
     }
@@ -160,7 +159,7 @@ public sealed partial class UIDay7TaskForm : UGuiFormEx
         var configs = Store.GetDay7TaskConfigsByDay(m_SelectedDayID) ?? new List<Day7TaskConfig>();
         for (var i = 0; i < Cells; i++)
         {
-            // A day given fewer tasks than there are cells shows the tasks it has.
+            // The opening day, if it was given fewer tasks than there are cells, shows the tasks it has.
             var shown = i < configs.Count;
             m_TaskItem[i].GameObject.SetActive(shown);
             m_TaskItem[i].UpdateUI(shown ? configs[i] : null, false);
@@ -180,6 +179,12 @@ public sealed partial class UIDay7TaskForm : UGuiFormEx
         if (configs is null || configs.Count == 0)
         {
             Log.Warning("Day7Task GetDay7TaskConfigsByDay is null! day_id:" + day.ToString(CultureInfo.InvariantCulture));
+            return false;
+        }
+        // A day short of tasks would leave holes in the list; only the opening day may show one.
+        if (configs.Count < Cells)
+        {
+            Log.Warning(string.Format(CultureInfo.InvariantCulture, "Day7Task configs.Count:{0}, m_TaskImage.Length:{1}", configs.Count, Cells));
             return false;
         }
         m_SelectedDayID = day;

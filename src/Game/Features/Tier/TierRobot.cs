@@ -27,15 +27,15 @@ public sealed class TierRobot
     /// <summary>The avatar id: head image and frame in one number.</summary>
     public int GetIconFrame() => Icon * 10000 + Frame;
 
-    public TierRobot Copy() => new(Id) { Icon = Icon, Frame = Frame, NickName = NickName, Score = Score, RankIndex = RankIndex, IQ = IQ };
+    /// <summary>A copy of the entry's standing and name; the frame is left at 0, the plain frame.</summary>
+    public TierRobot Copy() => new(Id) { Icon = Icon, Frame = 0, NickName = NickName, Score = Score, RankIndex = RankIndex, IQ = IQ };
 
-    /// <summary>The base-score offsets of a tier robot row for a tier, in the same bands as the store's current tier.</summary>
+    /// <summary>The base-score offsets of a tier robot row for a tier: the first band up to tier 15, the third above 37.</summary>
     public static List<int> GetScoreInfo(int tier, TierRobotConfig row) => tier switch
     {
-        < 16 => row.start1,
-        < 38 => row.start2,
-        < 44 => row.start3,
-        _ => row.start4,
+        <= 15 => row.start1,
+        > 37 => row.start3,
+        _ => row.start2,
     };
 
     public override string ToString() =>

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using Pipwhistle.Engine.Drawing;
 using Pipwhistle.Engine.Motion;
+using Pipwhistle.Game.Look;
 using static Pipwhistle.Game.Look.Widgets;
 using TextLabel = Pipwhistle.Engine.Text.Text;
 
@@ -18,6 +20,8 @@ public sealed class UITierHonorForm : UGuiFormEx
 
     public LookButton m_LeftBtn = null!, m_RightBtn = null!, m_DoneBtn = null!;
     public TextLabel m_YearText = null!;
+    /// <summary>The whole screen behind the dialog, in the backdrop the player equipped.</summary>
+    public Image m_Bg = null!;
 
     public int ShowYear => nShowYear;
     public IReadOnlyList<TierHonorItem> Items => itemList;
@@ -41,6 +45,12 @@ public sealed class UITierHonorForm : UGuiFormEx
         var dialog = Dialog("tier_honor_title", null, Tone.Plum,
             years, Grid(3, new Vector2(TierHonorItem.Width, TierHonorItem.Height), Space.M, cells),
             PrimaryButton("tier_done", out m_DoneBtn).Width(300)).Named("Dialog");
+        var bg = Picture(Home.Bag.CosmeticArt.BackdropPath(0), Engine.Screen.DesignWidth, Engine.Screen.DesignHeight).Named("Bg");
+        bg.Transform.SetParent(GameObject.Transform, false);
+        bg.Transform.Stretch();
+        m_Bg = bg.GetComponent<Image>()!;
+        m_Bg.PreserveAspect = false;
+        m_Bg.RaycastTarget = true;
         TierDialogs.Install(this, dialog, null, out _);
         base.OnInit(userData);
         m_LeftBtn.OnClick.AddListener(() => ChangeYear(-1));
@@ -55,6 +65,8 @@ public sealed class UITierHonorForm : UGuiFormEx
         nNowYear = nShowYear = GameEntry.DataManager.GameNow.Year;
         Refresh();
         GrowIn(GrowLead);
+        var backdrop = Home.Bag.CosmeticArt.BackdropPath(GameEntry.DataManager.UserPackdropIndex.Value);
+        if (LookArt.Has(backdrop)) m_Bg.Sprite = LookArt.Get(backdrop);
         ADMgr.Instance.HideBanner();
     }
 

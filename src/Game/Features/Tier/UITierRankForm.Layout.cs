@@ -9,7 +9,10 @@ namespace Pipwhistle.Game.Features.Tier;
 
 public sealed partial class UITierRankForm
 {
-    public const float ViewHeight = 760, SettleViewHeight = 660;
+    // The frame is 880 high, or 780 in settle mode where a second row of buttons stands under it; our title banner
+    // and tier header take 120 more than that frame was drawn beside, so both give up the same.
+    private const float HeaderAllowance = 120;
+    public const float ViewHeight = 880 - HeaderAllowance, SettleViewHeight = 780 - HeaderAllowance;
 
     public LookButton m_CloseBtn = null!, m_HelpBtn = null!, m_HonorBtn = null!, m_HomeBtn = null!, m_NewGameBtn = null!;
     public TextLabel m_DescText = null!, m_TierName = null!;
@@ -51,7 +54,7 @@ public sealed partial class UITierRankForm
         m_BottomButtons = Row(Space.M,
             SecondaryButton("tier_home", out m_HomeBtn).Flex(),
             PrimaryButton("tier_new_game", out m_NewGameBtn).Flex()).Height(Measure.ButtonHeight);
-        var buttons = Stack(m_TopButtons, m_BottomButtons).Height(Measure.ButtonHeight);
+        var buttons = Column(Space.M, true, m_TopButtons, m_BottomButtons);
 
         var close = CloseButton(out m_CloseBtn);
         var dialog = Dialog("tier_rank_title", null, Tone.Sky, header, view, buttons).Named("Dialog");

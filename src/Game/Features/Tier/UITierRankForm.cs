@@ -1,5 +1,6 @@
 using Pipwhistle.Framework.Localization;
 using Pipwhistle.Game.Common;
+using Pipwhistle.Game.Look;
 using Pipwhistle.Game.Match.Forms;
 
 namespace Pipwhistle.Game.Features.Tier;
@@ -45,8 +46,7 @@ public sealed partial class UITierRankForm : UGuiFormEx
         SetTitleInfo();
         RefershRank();
         m_BottomButtons.SetActive(false);
-        m_TopButtons.SetActive(!isSettle);
-        m_RankFrame.SizeDelta = new System.Numerics.Vector2(m_RankFrame.SizeDelta.X, isSettle ? SettleViewHeight : ViewHeight);
+        m_RankFrame.GameObject.Height(isSettle ? SettleViewHeight : ViewHeight);
         m_CloseBtn.GameObject.SetActive(!isSettle);
         isClick = !isSettle;
         if (isSettle) ScrollToPlayerRank();

@@ -14,7 +14,7 @@ public static class HomeRewardFlights
     public static int? Fly(UIMainForm home, TaskRewardType type, int addedCount, Vector2 startPosition, bool showHitEffect, bool isAddCount)
     {
         var target = TargetIcon(home, type);
-        var end = target is null ? Vector2.Zero : target.Transform.Position;
+        var end = target is null ? Vector2.Zero : TargetAnchor(home, type);
         return UIFlyPropForm.ShowFlyPropAnim(type, addedCount, startPosition, end, showHitEffect,
             _ => { if (target is { IsDestroyed: false }) RewardMotion.Pulse(target.Transform, 1.1f, 1); },
             p =>
@@ -61,6 +61,16 @@ public static class HomeRewardFlights
         };
     }
 
-    private static GameObject? CounterIcon(CounterView counter) =>
+    // The recorded landing place of the counter the icon belongs to.
+    private static Vector2 TargetAnchor(UIMainForm home, TaskRewardType type) => (home.mainChooseIndex, type == TaskRewardType.Coin) switch
+    {
+        (UIMainForm.MainChooseIndex.Home, true) => home.coinIconPos,
+        (UIMainForm.MainChooseIndex.Home, false) => home.toolIconPos,
+        (UIMainForm.MainChooseIndex.Bag, _) => home.bagCoinIconPos,
+        (UIMainForm.MainChooseIndex.Store, true) => home.iapCoinIconPos,
+        _ => home.iapToolIconPos,
+    };
+
+    internal static GameObject? CounterIcon(CounterView counter) =>
         counter.Transform.Children.FirstOrDefault(c => c.GameObject.Name.StartsWith("Icons/", StringComparison.Ordinal))?.GameObject;
 }

@@ -20,7 +20,12 @@ public sealed class RollBar
 
     private Tween? faceChange;
 
+    public const string EnterState = "anniu_ru";
+
     public LookButton Roll { get; private init; } = null!;
+
+    /// <summary>The roll button's own motion: its entrance as it comes up for a turn.</summary>
+    public Animator RollController { get; private init; } = null!;
     public LookButton Play { get; private init; } = null!;
     public CounterView PropCount { get; private init; } = null!;
     public GameObject PropCounter { get; private init; } = null!;
@@ -93,8 +98,14 @@ public sealed class RollBar
         var counter = CurrencyCounter(Icon.PropDie, 0, out var propCount, onAddProp, 200);
         Place(counter, screen, -245, 1270, 200, 56).Name = "PropDice";
 
+        var controller = roll.AddComponent<Animator>();
+        // Each state leaves at its end, so the button's punches and presses are its own again.
+        controller.AddState(EnterState, new Clip(EnterState, 0.3f).Scale("", (0, 0.9f), (0.3f, 1, Ease.OutBack)), leavesAtEnd: true);
+        controller.Enabled = false;
+
         return new RollBar
         {
+            RollController = controller,
             Roll = rollButton,
             Play = playButton,
             PropCount = propCount,
@@ -212,7 +223,14 @@ public sealed class RollBar
         Roll.GameObject.SetActive(true);
         Roll.Transform.AnchoredPosition = Roll.Transform.AnchoredPosition with { Y = -RollTop - RollHeight / 2 };
         SetInteractable(true);
-        Roll.Transform.LocalScale = new Vector2(0.9f);
-        Roll.Transform.Scale(1f, 0.3f).SetEase(Ease.OutBack);
+        RollController.Enabled = true;
+        RollController.Play(EnterState, 0, 0);
+    }
+
+    /// <summary>Stops the button's motion where it would end, so a pause never leaves it half grown.</summary>
+    public void DisableController()
+    {
+        if (RollController.IsInState(EnterState)) RollController.Play(EnterState, 0, 1);
+        RollController.Enabled = false;
     }
 }

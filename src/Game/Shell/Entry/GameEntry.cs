@@ -74,8 +74,8 @@ public sealed class GameEntry : Component
 
     public void InitTask() => TaskMgr.OnStart();
 
-    /// <summary>The host's test switch: the command-line test flag.</summary>
-    public static bool IsTestOn() => GameLauncher.Options?.TestMode ?? false;
+    /// <summary>The host's own test switch, or the command line's test flag beside it.</summary>
+    public static bool IsTestOn() => Bridge.RBJni.IsTestOn("test") | (GameLauncher.Options?.TestMode ?? false);
 
     protected override void OnApplicationPause(bool paused)
     {

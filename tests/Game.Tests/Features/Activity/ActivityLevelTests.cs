@@ -1,4 +1,6 @@
+using System.Numerics;
 using Pipwhistle.Engine;
+using Pipwhistle.Engine.Drawing;
 using Pipwhistle.Game.Common.UI;
 using Pipwhistle.Game.Features.Activity;
 using Pipwhistle.Game.Home;
@@ -346,6 +348,29 @@ public sealed class ActivityLevelTests : IDisposable
         Assert.All(screen.diceTypeInfo.Where(c => c.GameObject.ActiveSelf), c => Assert.False(c.info.scoreItem.IsGain));
         Assert.True(screen.IsPlayerRound);
         Assert.False(screen.IsRolling);
+    }
+
+    [Fact]
+    public void TheSettingsStopTheRollButtonsMotionAndFadeTheRollControlsUntilTheyClose()
+    {
+        var screen = EnterFromTab(1);
+        var roll = screen.rollButton.GameObject;
+        Assert.True(roll.GetComponent<Engine.Motion.Animator>()!.Enabled);
+
+        driver.Click("Settings");
+        var settings = (Pipwhistle.Game.Home.Forms.Settings.UISettingsForm)GFBuiltin.UI.GetUIForm(EnumUIForm.UISettingsForm)!;
+        Assert.NotNull(settings);
+        Assert.False(roll.GetComponent<Engine.Motion.Animator>()!.Enabled);
+        Assert.Equal(Vector2.One, roll.Transform.LocalScale);
+        driver.Wait(0.5);
+        Assert.True(roll.GetComponent<CanvasGroup>()!.Alpha < 0.5f, "the roll controls stand back behind the settings");
+
+        driver.ClickAt(driver.PixelOf(settings.closeBtn.GameObject));
+        driver.Wait(0.6);
+        Assert.False(GFBuiltin.UI.HasUIForm(EnumUIForm.UISettingsForm));
+        Assert.Equal(1f, roll.GetComponent<CanvasGroup>()!.Alpha, 3);
+        driver.Click("Roll");
+        driver.WaitUntil(() => screen.IsSelect, "a roll after the settings");
     }
 
     /// <summary>Plays level 14 aiming at its small straight (slot 5, which grants a fourth roll); false when the level ended first.</summary>

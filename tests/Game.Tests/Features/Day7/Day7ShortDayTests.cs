@@ -33,7 +33,7 @@ public sealed class Day7ShortDayTests : IDisposable
     private static int ShownCells(UIDay7TaskForm form) => form.m_TaskItem.Count(c => c.GameObject.ActiveSelf);
 
     [Fact]
-    public void A_day_with_fewer_tasks_than_cells_shows_those_it_has_and_a_day_with_none_is_refused()
+    public void A_short_day_shows_its_tasks_when_the_form_opens_on_it_and_cannot_be_switched_to()
     {
         using var d = road.Launch();
         TaskRoad.Home(d, ShortWeek);
@@ -52,15 +52,22 @@ public sealed class Day7ShortDayTests : IDisposable
         Assert.All(form.m_TaskItem.Skip(3), c => Assert.Null(c.GetConfig()));
         Assert.True(Store.IsDay7TaskClaimed(login.task_id));
 
+        // Once another day is shown, neither the short day nor one with no tasks at all can be switched to.
         Assert.True(form.SwitchToDay(1));
         Assert.Equal(5, ShownCells(form));
-        Assert.True(form.SwitchToDay(2));
-        Assert.Equal(2, form.SelectedDay);
-        Assert.Equal(3, ShownCells(form));
-
-        // A day with no tasks at all keeps the day shown before.
-        Assert.False(form.SwitchToDay(3));
-        Assert.Equal(2, form.SelectedDay);
-        Assert.Equal(3, ShownCells(form));
+        var warnings = new List<string>();
+        void OnMessage(Pipwhistle.Engine.LogLevel level, string text) { if (level == Pipwhistle.Engine.LogLevel.Warning) warnings.Add(text); }
+        Pipwhistle.Engine.Log.Message += OnMessage;
+        try
+        {
+            foreach (var refused in new[] { 2, 3 })
+            {
+                Assert.False(form.SwitchToDay(refused));
+                Assert.Equal(1, form.SelectedDay);
+                Assert.Equal(5, ShownCells(form));
+            }
+        }
+        finally { Pipwhistle.Engine.Log.Message -= OnMessage; }
+        Assert.Equal(["Day7Task configs.Count:3, m_TaskImage.Length:5", "Day7Task GetDay7TaskConfigsByDay is null! day_id:3"], warnings);
     }
 }

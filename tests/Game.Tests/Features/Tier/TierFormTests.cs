@@ -39,6 +39,8 @@ public sealed class TierFormTests
         d.Click("tierNode");
         var form = WaitFor<UITierRankForm>(d, EnumUIForm.UITierRankForm);
         Assert.False(form.IsSettle);
+        d.Step(2);
+        Assert.Equal(UITierRankForm.ViewHeight, form.m_RankFrame.Rect.Height, 1);
     }
 
     [Fact]
@@ -61,11 +63,22 @@ public sealed class TierFormTests
         d.Wait(4);
         Assert.True(form.IsClick);
         Assert.True(form.m_BottomButtons.ActiveSelf);
+        // Settle mode hides only Close: Honours and Rules stay above Home and New game, over a shorter frame.
+        Assert.False(form.m_CloseBtn.GameObject.ActiveInHierarchy);
+        Assert.True(form.m_HonorBtn.GameObject.ActiveInHierarchy && form.m_HelpBtn.GameObject.ActiveInHierarchy);
+        Assert.Equal(UITierRankForm.SettleViewHeight, form.m_RankFrame.Rect.Height, 1);
         // Every row is back at its own place, each showing the entry of its rank.
         Assert.All(form.Items, i => Assert.Equal(i.ItemPosY, i.RectTf.AnchoredPosition.Y, 1));
         Assert.Equal(League.RobotList.Select(r => r.Id), form.Items.Select(i => i.Robot!.Id));
         // The travelling row was drawn in front only while it moved.
         Assert.Equal(Enumerable.Range(0, form.Items.Count), form.Items.Select(i => i.RectTf.GetSiblingIndex()));
+
+        // The honours open in settle mode too, over the backdrop the player equipped.
+        Store.UserPackdropIndex.Set(3002);
+        TaskRoad.Click(d, form.m_HonorBtn.GameObject);
+        var honours = WaitFor<UITierHonorForm>(d, EnumUIForm.UITierHonorForm);
+        Assert.True(honours.IsSettle);
+        Assert.Same(Pipwhistle.Game.Look.LookArt.Get("Backdrops/3002"), honours.m_Bg.Sprite);
     }
 
     [Fact]

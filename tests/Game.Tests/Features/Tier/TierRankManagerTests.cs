@@ -165,7 +165,7 @@ public sealed class TierRankManagerTests
     }
 
     [Fact]
-    public void The_player_entry_follows_name_head_and_frame_changes_and_copies_keep_the_frame()
+    public void The_player_entry_follows_name_head_and_frame_changes_and_copies_drop_the_frame()
     {
         using var f = new TierLeagueFixture(Start);
         f.League.InitData();
@@ -174,10 +174,10 @@ public sealed class TierRankManagerTests
         f.League.ChanagePlayerFrame(2003);
         var player = f.League.GetTierRobot(0)!;
         Assert.Equal(("Marlowe", 7, 2003), (player.NickName, player.Icon, player.Frame));
-        Assert.Equal(2003, player.Copy().Frame);
+        Assert.Equal(("Marlowe", 7, 0), (player.Copy().NickName, player.Copy().Icon, player.Copy().Frame));
         Assert.Contains("\"NickName\": \"Marlowe\"", f.Store.TierLeague.Value);
 
         var row = new TierRobotConfig { start1 = { 1, 2 }, start2 = { 3, 4 }, start3 = { 5, 6 }, start4 = { 7, 8 } };
-        Assert.Equal(new[] { 1, 15, 16, 37, 38, 43, 44, 60 }.Select(t => TierRobot.GetScoreInfo(t, row)[0]), new[] { 1, 1, 3, 3, 5, 5, 7, 7 });
+        Assert.Equal(new[] { 1, 15, 16, 37, 38, 43, 44, 60 }.Select(t => TierRobot.GetScoreInfo(t, row)[0]), new[] { 1, 1, 3, 3, 5, 5, 5, 5 });
     }
 }

@@ -55,7 +55,14 @@ public sealed class FixBanner : Component
         && !(RBJni.IsIAPSupported() && RBJni.IsIAPNoAD())
         && !RBJni.IsLowEndDevice();
 
+    /// <summary>Fits the element to the banner as it is now, then tells the handler, whether or not anything moved.</summary>
     public void Fix()
+    {
+        Apply();
+        onFixScreenHandle?.Invoke();
+    }
+
+    private void Apply()
     {
         if (!CanShowBanner()) { Reset(); return; }
         Reset();
@@ -99,7 +106,6 @@ public sealed class FixBanner : Component
         onIapPurchaseSucceed ??= OnIapPurchaseSucceed;
         Unsubscribe(IAPPurchasedEventArgs.EventId, onIapPurchaseSucceed);
         GFBuiltin.Event?.Subscribe(IAPPurchasedEventArgs.EventId, onIapPurchaseSucceed);
-        onFixScreenHandle?.Invoke();
     }
 
     private void OnIapPurchaseSucceed(object? sender, GameEventArgs e)
