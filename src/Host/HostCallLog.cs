@@ -19,7 +19,7 @@ public sealed class HostCallLog
     };
 
     // A game left running makes calls for hours; only the latest are worth keeping.
-    public const int Capacity = 10_000;
+    public const int Capacity = 2_000;
 
     private readonly List<string> lines = new();
 
