@@ -38,10 +38,13 @@ public static class JsonHelper
         return v.TryGetValue<long>(out var l) ? l : (long)Math.Truncate(v.GetValue<double>());
     }
 
+    /// <summary>A number too large for a double (1e400 parses as infinity) is no number the game can use.</summary>
     public static double GetDouble(JsonNode? data, string key, double defaults) =>
-        GetJsonData(data, key) is JsonValue v && v.GetValueKind() == JsonValueKind.Number ? v.GetValue<double>() : defaults;
+        GetJsonData(data, key) is JsonValue v && v.GetValueKind() == JsonValueKind.Number && v.GetValue<double>() is var d && double.IsFinite(d)
+            ? d : defaults;
 
-    public static float GetFloat(JsonNode? data, string key, float defaults) => (float)GetDouble(data, key, defaults);
+    public static float GetFloat(JsonNode? data, string key, float defaults) =>
+        (float)GetDouble(data, key, defaults) is var f && float.IsFinite(f) ? f : defaults;
 
     public static string GetString(JsonNode? data, string key, string defaults) =>
         GetJsonData(data, key) is JsonValue v && v.GetValueKind() == JsonValueKind.String ? v.GetValue<string>() : defaults;
