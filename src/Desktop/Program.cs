@@ -49,6 +49,7 @@ public static class Program
         // The first screens' pictures are read on a worker while the window opens.
         if (!command.Widgets) StartupArt.Begin();
         var window = AppWindow.Open(forceMemory);
+        var exitCode = 0;
         try
         {
             Game.Common.GameUtils.Switches = command.Switches;
@@ -57,12 +58,13 @@ public static class Program
             if (!command.Widgets) world.Host = new Pipwhistle.Host.DesktopHost(world, data.Path);
             using var host = new DesktopHost(window, world);
             host.Run();
+            exitCode = world.ExitCode;
         }
         finally
         {
             window.Dispose();
             SDL.SDL3.SDL_Quit();
         }
-        return 0;
+        return exitCode;
     }
 }

@@ -116,6 +116,7 @@ public sealed class LaunchTests : IDisposable
         Assert.False(ui.CancelButton.GameObject.ActiveSelf);
         ui.OkButton.OnClick.Invoke();
         Assert.True(world.QuitRequested);
+        Assert.Equal(1, world.ExitCode);
     }
 
     // A load that fails, by its event or by a refusal at the call, must still end on the home form, never on a
