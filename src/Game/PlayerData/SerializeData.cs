@@ -89,7 +89,7 @@ public class SerializeData<T> : DataManagerComponent.IBindSave
         try
         {
             var read = Read(s);
-            if (SavedShape.FindHole(read) is { } hole) throw new InvalidDataException(hole);
+            if (Engine.Files.ValueHoles.Find(read) is { } hole) throw new InvalidDataException(hole);
             m_value = read;
         }
         catch (Exception ex)
@@ -164,44 +164,6 @@ public class SerializeDataS<T>(T v) : SerializeData<T>(v)
     {
         base.Set(v, force);
         if (!IsSaved()) SaveValue();
-    }
-}
-
-/// <summary>
-/// The holes that valid JSON can put in a saved value and that its type does not rule out: a null where a list, a
-/// dictionary, a record or a text belongs, and a number that is not finite.
-/// </summary>
-internal static class SavedShape
-{
-    /// <summary>Where the first hole lies, or null for a value without one.</summary>
-    public static string? FindHole(object? value, string path = "value")
-    {
-        switch (value)
-        {
-            case null: return path + " is null";
-            case string or bool or int or long or ulong or DateTime or Enum: return null;
-            case double d: return double.IsFinite(d) ? null : path + " is not finite";
-            case float f: return float.IsFinite(f) ? null : path + " is not finite";
-            case System.Collections.IDictionary map:
-                foreach (System.Collections.DictionaryEntry entry in map)
-                    if (FindHole(entry.Value, $"{path}[{entry.Key}]") is { } hole) return hole;
-                return null;
-            case System.Collections.IList list:
-                for (var i = 0; i < list.Count; i++)
-                    if (FindHole(list[i], $"{path}[{i}]") is { } hole) return hole;
-                return null;
-        }
-        const System.Reflection.BindingFlags Members = System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance;
-        foreach (var field in value.GetType().GetFields(Members))
-            if (FindHole(field.GetValue(value), path + "." + field.Name) is { } hole) return hole;
-        // Records saved through their properties: those that are read and written back, as the JSON text has them.
-        foreach (var property in value.GetType().GetProperties(Members))
-        {
-            if (property.GetMethod is not { IsPublic: true } || property.SetMethod is not { IsPublic: true } || property.GetIndexParameters().Length > 0
-                || property.IsDefined(typeof(System.Text.Json.Serialization.JsonIgnoreAttribute), true)) continue;
-            if (FindHole(property.GetValue(value), path + "." + property.Name) is { } hole) return hole;
-        }
-        return null;
     }
 }
 

@@ -59,7 +59,7 @@ public sealed partial class TierRankManager
         {
             var league = JsonSerializer.Deserialize<TierRankManager>(text, SaveOptions) ?? new TierRankManager();
             // Valid JSON may still leave a null where the league needs a list, a robot or a month.
-            if (SavedShape.FindHole(league, "league") is { } hole) throw new JsonException(hole);
+            if (Engine.Files.ValueHoles.Find(league, "league") is { } hole) throw new JsonException(hole);
             return league;
         }
         catch (Exception ex) when (ex is JsonException or NotSupportedException or InvalidOperationException or FormatException or OverflowException)
