@@ -92,4 +92,23 @@ public sealed class SettingComponentTests
         t.Step();
         Assert.Equal(1, told);
     }
+
+    [Fact]
+    public void A_damaged_last_good_copy_is_set_aside_under_its_own_name()
+    {
+        using var t = new TestWorld();
+        var s = t.Add<SettingComponent>();
+        s.SetInt("coins", 1);
+        s.Save();
+        s.SetInt("coins", 2);
+        s.Save();
+        var file = Path.Combine(t.DataFolder, SettingComponent.FileName);
+        File.WriteAllText(file + ".bak", "{ cut sh");
+
+        s.Open(t.DataFolder);
+        Assert.Equal(2, s.GetInt("coins"));
+        var aside = Assert.Single(Directory.GetFiles(t.DataFolder, "*.damaged-*"));
+        Assert.StartsWith("settings.json.bak.damaged-", Path.GetFileName(aside), StringComparison.Ordinal);
+        Assert.Equal("{ cut sh", File.ReadAllText(aside));
+    }
 }
