@@ -31,6 +31,7 @@ public sealed class SavedValueTests
         { "flag streak end", [Cell("IsFlagWinStreakOpen", On), Cell("FlagWinStreakEndTime", SettingValue.Of(TooFar))], false, "@FlagWinStreakEndTime" },
         { "exp streak end", [Cell("IsExpWinStreakOpen", On), Cell("ExpWinStreakEndTime", SettingValue.Of(TooFar))], false, "@ExpWinStreakEndTime" },
         { "tournament end", [Cell("IsTournamentOpen", On), Cell("TournamentEndTime", SettingValue.Of(TooFar))], true, "@TournamentEndTime" },
+        { "day of the last reset", [Cell("LastResetTimeStr", SettingValue.Of("18446744073709551615-12-31"))], false, "LastResetTimeStr" },
         { "league without robots", [League("""{"RobotList": null}""")], true, "TierRankManager Error loading" },
         { "league with a null robot", [League("""{"RobotList": [null]}""")], true, "TierRankManager Error loading" },
         { "league without months", [League("""{"HonorData": null}""")], true, "TierRankManager Error loading" },
