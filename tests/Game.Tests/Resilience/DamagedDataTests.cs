@@ -6,8 +6,8 @@ using Pipwhistle.Game.Monetization;
 using Pipwhistle.Game.PlayerData;
 using Pipwhistle.Game.Shell;
 using Pipwhistle.Host.Services;
-using Pipwhistle.Workbench.Driver;
 using Pipwhistle.Workbench.Damage;
+using Pipwhistle.Workbench.Driver;
 
 namespace Pipwhistle.Game.Tests.Resilience;
 

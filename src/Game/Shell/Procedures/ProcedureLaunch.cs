@@ -56,13 +56,14 @@ public sealed class ProcedureLaunch : ProcedureBase
                 ChangeState<ProcedureLoadMainScene>(fsm, EnterMainSceneEvent.Create(IsFirstLaunchToday, MainFormOpenType.SHOW_HOME));
         });
         var now = GameUtils.GetServerTimeInLocal();
-        ShellStep.Run(("first login time", () =>
+        void FirstLoginTime()
         {
             if (DataManager.AppFirstLoginTime.Value != 0) return;
             // An update of an install made before this value existed counts its first login as yesterday.
             var updated = RBJni.GetAppVersion() is { } version && version != DataManager.AppInstallVersion.Value;
             DataManager.AppFirstLoginTime.Set((ulong)(updated ? now.AddDays(-1) : now).Ticks, true);
-        }), ("seven-day login", () => DataManager.AddDay7TaskLoginDays((ulong)now.Ticks)));
+        }
+        ShellStep.Run(("first login time", FirstLoginTime), ("seven-day login", () => DataManager.AddDay7TaskLoginDays((ulong)now.Ticks)));
     }
 
     private static void InitLanguageSettings()
@@ -91,17 +92,21 @@ public sealed class ProcedureLaunch : ProcedureBase
         ShellStep.Run(
             ("ads", KLAd.Launch),
             ("launch event", () => TAData.TriggerEvent(new TAData.EventAppLaunch { is_first_launch = IsFirstLaunch })),
-            ("purchases", () =>
-            {
-                var products = new List<IAPData>();
-                foreach (var row in GameConfig.ShopTable) products.Add(GameUtils.GetIAPData(row));
-                GameEntry.IAPMgr.Init(products);
-            }),
-            ("gems", () =>
-            {
-                if (!DataManager.CurGem.IsSaved()) DataManager.CurGem.Set((int)GameConfig.FindFromOther("init_gem_value"), true);
-            }),
+            ("purchases", InitPurchases),
+            ("gems", InitGems),
             ("background pushes", GameUtils.UnRegisterAllBackgroundPush));
+    }
+
+    private static void InitPurchases()
+    {
+        var products = new List<IAPData>();
+        foreach (var row in GameConfig.ShopTable) products.Add(GameUtils.GetIAPData(row));
+        GameEntry.IAPMgr.Init(products);
+    }
+
+    private static void InitGems()
+    {
+        if (!DataManager.CurGem.IsSaved()) DataManager.CurGem.Set((int)GameConfig.FindFromOther("init_gem_value"), true);
     }
 
     private static void InitOthers()
@@ -111,19 +116,33 @@ public sealed class ProcedureLaunch : ProcedureBase
             ("day rollover", DataManager.CheckSameDay),
             // Granted until the first launch stamps its first-login time below, so a first loading cut short still gets them.
             ("first launch gift", () => DataManager.CheckFirstLaunchGift()),
-            ("tier ladder", () => { if (GameUtils.IsABTestTier()) Features.Tier.TierRankManager.Instance.InitData(); }),
-            ("win streaks", () => { if (GameUtils.IsABTestBC_V7() || GameUtils.IsABTestBC_V8()) DataManager.CheckWinStreakEnd(); }),
-            ("tournament", () =>
-            {
-                if (!GameUtils.IsABTestBC_V9()) return;
-                DataManager.CheckTournamentEnd();
-                DataManager.CheckTournamentOpen();
-            }),
-            ("win streak property", () =>
-            {
-                if (GameUtils.IsABTestBC_V7()) return;
-                ABTestMgr.SetUserProperty("win_streak", "false");
-                if (GameVariable.isTestOn) RBJni.ShowSystemAlert("设置用户属性", "win_streak = false", "OK");
-            }));
+            ("tier ladder", InitTier),
+            ("win streaks", CheckWinStreaks),
+            ("tournament", CheckTournament),
+            ("win streak property", TellWinStreakOff));
+    }
+
+    private static void InitTier()
+    {
+        if (GameUtils.IsABTestTier()) Features.Tier.TierRankManager.Instance.InitData();
+    }
+
+    private static void CheckWinStreaks()
+    {
+        if (GameUtils.IsABTestBC_V7() || GameUtils.IsABTestBC_V8()) DataManager.CheckWinStreakEnd();
+    }
+
+    private static void CheckTournament()
+    {
+        if (!GameUtils.IsABTestBC_V9()) return;
+        DataManager.CheckTournamentEnd();
+        DataManager.CheckTournamentOpen();
+    }
+
+    private static void TellWinStreakOff()
+    {
+        if (GameUtils.IsABTestBC_V7()) return;
+        ABTestMgr.SetUserProperty("win_streak", "false");
+        if (GameVariable.isTestOn) RBJni.ShowSystemAlert("设置用户属性", "win_streak = false", "OK");
     }
 }
