@@ -32,6 +32,7 @@ public sealed class SavedValueTests
         { "exp streak end", [Cell("IsExpWinStreakOpen", On), Cell("ExpWinStreakEndTime", SettingValue.Of(TooFar))], false, "@ExpWinStreakEndTime" },
         { "tournament end", [Cell("IsTournamentOpen", On), Cell("TournamentEndTime", SettingValue.Of(TooFar))], true, "@TournamentEndTime" },
         { "day of the last reset", [Cell("LastResetTimeStr", SettingValue.Of("18446744073709551615-12-31"))], false, "LastResetTimeStr" },
+        { "push status of another kind", [(SettingComponent.FileName + ":OvPush_AwakenStatus12441", SettingValue.Of("x"))], false, "OvPush_AwakenStatus12441" },
         { "league without robots", [League("""{"RobotList": null}""")], true, "TierRankManager Error loading" },
         { "league with a null robot", [League("""{"RobotList": [null]}""")], true, "TierRankManager Error loading" },
         { "league without months", [League("""{"HonorData": null}""")], true, "TierRankManager Error loading" },
