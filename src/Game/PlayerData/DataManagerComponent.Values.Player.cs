@@ -45,10 +45,10 @@ public sealed partial class DataManagerComponent
     [BindSave] public readonly SerializeData<int> TournamentRewardBgID = new(-1);
 
     // Currencies
-    [BindSave] public readonly SerializeData<int> CurCoin = new(0);
-    [BindSave] public readonly SerializeData<int> CurGem = new(0);
-    [BindSave] public readonly SerializeData<int> PropDice = new(0);
-    [BindSave] public readonly SerializeData<int> FreePropDice = new(0);
+    [BindSave] public readonly SerializeData<int> CurCoin = new(0) { Fit = SavedRange.Count };
+    [BindSave] public readonly SerializeData<int> CurGem = new(0) { Fit = SavedRange.Count };
+    [BindSave] public readonly SerializeData<int> PropDice = new(0) { Fit = SavedRange.Count };
+    [BindSave] public readonly SerializeData<int> FreePropDice = new(0) { Fit = SavedRange.Count };
 
     // Cosmetics
     [BindSave] public readonly SerializeDataS<int> UserPackdropIndex = new(0);

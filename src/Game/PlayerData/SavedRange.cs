@@ -15,6 +15,9 @@ public static class SavedRange
 
     public static readonly double EarliestUnixSeconds = (DateTime.MinValue + Room - DateTime.UnixEpoch).TotalSeconds;
 
+    /// <summary>For the cells that count what the player holds: less than none is none.</summary>
+    public static int Count(int count) => Math.Max(0, count);
+
     /// <summary>For the cells that hold <see cref="DateTime"/> ticks.</summary>
     public static ulong Ticks(ulong ticks) => Math.Min(ticks, LatestTicks);
 

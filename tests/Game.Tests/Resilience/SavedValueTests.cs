@@ -33,6 +33,7 @@ public sealed class SavedValueTests
         { "tournament end", [Cell("IsTournamentOpen", On), Cell("TournamentEndTime", SettingValue.Of(TooFar))], true, "@TournamentEndTime" },
         { "day of the last reset", [Cell("LastResetTimeStr", SettingValue.Of("18446744073709551615-12-31"))], false, "LastResetTimeStr" },
         { "push status of another kind", [(SettingComponent.FileName + ":OvPush_AwakenStatus12441", SettingValue.Of("x"))], false, "OvPush_AwakenStatus12441" },
+        { "coins below none", [Cell("CurCoin", SettingValue.Of(int.MinValue))], false, "@CurCoin" },
         { "league without robots", [League("""{"RobotList": null}""")], true, "TierRankManager Error loading" },
         { "league with a null robot", [League("""{"RobotList": [null]}""")], true, "TierRankManager Error loading" },
         { "league without months", [League("""{"HonorData": null}""")], true, "TierRankManager Error loading" },
@@ -66,6 +67,7 @@ public sealed class SavedValueTests
             });
             d.WaitUntil(() => d.TryFind("tab_store") is not null, "the home screen with a damaged " + what, 20);
             d.Wait(2);
+            Assert.True(Pipwhistle.Game.Shell.GameEntry.DataManager.CurCoin.Value >= 0, "the coins read as less than none");
         }
         finally
         {
