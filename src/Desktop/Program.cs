@@ -49,6 +49,7 @@ public static class Program
         // The first screens' pictures are read on a worker while the window opens.
         if (!command.Widgets) StartupArt.Begin();
         var window = AppWindow.Open(forceMemory, WindowPlacement.Load(data.Path));
+        var exitCode = 0;
         try
         {
             Game.Common.GameUtils.Switches = command.Switches;
@@ -57,6 +58,7 @@ public static class Program
             if (!command.Widgets) world.Host = new Pipwhistle.Host.DesktopHost(world, data.Path);
             using var host = new DesktopHost(window, world);
             host.Run();
+            exitCode = world.ExitCode;
         }
         finally
         {
@@ -64,6 +66,6 @@ public static class Program
             window.Dispose();
             SDL.SDL3.SDL_Quit();
         }
-        return 0;
+        return exitCode;
     }
 }

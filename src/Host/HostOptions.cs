@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Pipwhistle.Engine;
+using Pipwhistle.Engine.Files;
 
 namespace Pipwhistle.Host;
 
@@ -62,15 +63,22 @@ public sealed class HostOptions
     {
         var path = Path.Combine(dataFolder, FileName);
         if (!File.Exists(path)) return new HostOptions();
-        try
+        string text;
+        try { text = File.ReadAllText(path); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            return JsonSerializer.Deserialize<HostOptions>(File.ReadAllText(path), Json) ?? new HostOptions();
-        }
-        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            // The player's own file: the game never writes it, so it stays as it is for them to mend.
             Log.Warning($"{FileName} could not be read ({ex.Message}); the host's defaults serve");
             return new HostOptions();
         }
+        // The player's own file: the game never writes it, so it stays as it is for them to mend.
+        var options = OptionsFile.Read<HostOptions>(text, FileName, Json);
+        foreach (var (name, value) in options.RemoteSettings.ToList())
+        {
+            // The game reads remote numbers as floats: one past a float's range would reach it as infinity.
+            if (value.ValueKind != JsonValueKind.Number || value.TryGetSingle(out var f) && float.IsFinite(f)) continue;
+            Log.Warning($"{FileName}: RemoteSettings[{name}] = {value.GetRawText()} is out of range; the game's default serves");
+            options.RemoteSettings.Remove(name);
+        }
+        return options;
     }
 }

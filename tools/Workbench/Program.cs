@@ -13,6 +13,7 @@ public static class Program
                Workbench balance --first-matches N [--knows]
                Workbench killtest [--rounds N] [--seed S]
                Workbench play [--matches N] [--seed S | --seeds FIRST-LAST] [--out FOLDER] [--switches all]
+               Workbench damage [--sample N] [--seed S] [--only TEXT]
 
           gallery OUT      picture every screen into OUT, one PNG each, plus contact sheets
           --language NAME  start the game in that language, by its English name ("German", "Chinese (Traditional)")
@@ -29,6 +30,10 @@ public static class Program
                            (with the tier ladder on: through its table, Home or New game at random, and its dialogs);
                            stop at an exception, a score off its own count or a wait that never ends, with a picture;
                            each Yatzy's celebration is pictured in --out
+          damage           on a played data folder damaged one file or one saved value at a time (cut, random bytes, empty,
+                           wrong shape; out of range, negative, wrong type, non-finite), launch the game on each: did it reach
+                           home and play a turn, what was the player told, what was lost (--sample N: N cases drawn with
+                           --seed; --only TEXT: the cases whose name holds TEXT)
         """;
 
     public static int Main(string[] args)
@@ -38,6 +43,7 @@ public static class Program
         if (args.Length >= 1 && args[0] == "monkey") return Monkey.MonkeyCommand.Run(args.Skip(1).ToArray(), Usage);
         if (args.Length >= 1 && args[0] == "balance") return Balance(args.Skip(1).ToArray());
         if (args.Length >= 1 && args[0] == "play") return Play.PlayCommand.Run(args.Skip(1).ToArray(), Usage);
+        if (args.Length >= 1 && args[0] == "damage") return Damage.DamageCommand.Run(args.Skip(1).ToArray(), Usage);
         if (args.Length >= 1 && args[0] == "killtest") return Kill.KillCommand.Run(args.Skip(1).ToArray(), Usage);
         Console.Error.WriteLine(Usage);
         return 2;

@@ -20,7 +20,13 @@ public static class Log
     public static void Exception(Exception ex, string where)
     {
         Write(LogLevel.Error, $"{where}: {ex}");
-        ExceptionLogged?.Invoke(ex);
+        if (ExceptionLogged is not { } listeners) return;
+        // A listener that fails while hearing of a fault is written down, not thrown into the code that caught it.
+        foreach (var listener in listeners.GetInvocationList().Cast<Action<Exception>>())
+        {
+            try { listener(ex); }
+            catch (Exception failed) { Write(LogLevel.Error, $"while reporting {ex.GetType().Name}: {failed}"); }
+        }
     }
 
     public static void Write(LogLevel level, string text)

@@ -179,6 +179,9 @@ public sealed partial class World
 
     public void RequestQuit() => QuitRequested = true;
 
+    /// <summary>What the process ends with: 0 unless the game could not go on.</summary>
+    public int ExitCode { get; set; }
+
     private void Broadcast(Action<Component> call)
     {
         foreach (var root in roots.ToArray())

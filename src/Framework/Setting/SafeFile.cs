@@ -94,8 +94,8 @@ public sealed class SafeFile(IFileSystem fs, string path, TimeProvider clock)
     private string SetAside(string file)
     {
         var stamp = clock.GetUtcNow().UtcDateTime.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var target = $"{Path}.damaged-{stamp}";
-        for (var n = 2; fs.Exists(target); n++) target = $"{Path}.damaged-{stamp}-{n}";
+        var target = $"{file}.damaged-{stamp}";
+        for (var n = 2; fs.Exists(target); n++) target = $"{file}.damaged-{stamp}-{n}";
         fs.Move(file, target, overwrite: false);
         Log.Warning($"Set aside unreadable {file} as {target}.");
         return target;

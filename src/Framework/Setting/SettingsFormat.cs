@@ -17,6 +17,8 @@ internal static class SettingsFormat
             w.WriteStartObject("entries");
             foreach (var (key, v) in entries.OrderBy(e => e.Key, StringComparer.Ordinal))
             {
+                // JSON has no infinity: such a value is left out, and its reader's default serves next time.
+                if (v.Kind == SettingKind.Float && !float.IsFinite(v.AsFloat)) continue;
                 w.WriteStartObject(key);
                 switch (v.Kind)
                 {
@@ -51,18 +53,28 @@ internal static class SettingsFormat
         var result = new Dictionary<string, SettingValue>(StringComparer.Ordinal);
         foreach (var entry in entries.EnumerateObject())
         {
-            var inner = entry.Value.EnumerateObject().SingleOrDefault();
-            result[entry.Name] = inner.Name switch
-            {
-                "bool" => SettingValue.Of(inner.Value.GetBoolean()),
-                "int" => SettingValue.Of(inner.Value.GetInt32()),
-                "float" => SettingValue.Of(inner.Value.GetSingle()),
-                "ulong" => SettingValue.Of(inner.Value.GetUInt64()),
-                "string" => SettingValue.Of(inner.Value.GetString()!),
-                "json" => SettingValue.OfJson(inner.Value.GetString()!),
-                _ => throw new InvalidDataException($"Entry '{entry.Name}' has no known kind."),
-            };
+            // One value its kind cannot hold (a number out of range, a text where a number belongs) loses that value
+            // alone: the rest of the file is good, and its reader's default serves.
+            if (Entry(entry) is { } value) result[entry.Name] = value;
+            else Engine.Log.Warning($"Settings entry '{entry.Name}' holds no value of its kind ({entry.Value.GetRawText()}); it is left out.");
         }
         return result;
+    }
+
+    private static SettingValue? Entry(JsonProperty entry)
+    {
+        if (entry.Value.ValueKind != JsonValueKind.Object) return null;
+        var inner = entry.Value.EnumerateObject().SingleOrDefault();
+        var v = inner.Value;
+        return inner.Name switch
+        {
+            "bool" when v.ValueKind is JsonValueKind.True or JsonValueKind.False => SettingValue.Of(v.GetBoolean()),
+            "int" when v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var i) => SettingValue.Of(i),
+            "float" when v.ValueKind == JsonValueKind.Number && v.TryGetSingle(out var f) && float.IsFinite(f) => SettingValue.Of(f),
+            "ulong" when v.ValueKind == JsonValueKind.Number && v.TryGetUInt64(out var u) => SettingValue.Of(u),
+            "string" when v.ValueKind == JsonValueKind.String => SettingValue.Of(v.GetString()!),
+            "json" when v.ValueKind == JsonValueKind.String => SettingValue.OfJson(v.GetString()!),
+            _ => null,
+        };
     }
 }

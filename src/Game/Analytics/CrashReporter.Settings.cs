@@ -11,7 +11,9 @@ public sealed partial class CrashReporter
     public static string GetCrashExceptionIgnores() =>
         OvAppConfig.GetGameFunctionSettingString("CrashExceptionIgnores", DefaultExceptionIgnores) ?? "";
 
-    public static float GetCrashExitDelay() => OvAppConfig.GetGameFunctionSettingFloat("CrashDelay", ExitDelay);
+    /// <summary>A delay past a few seconds would leave a broken game running for good, so it is not taken.</summary>
+    public static float GetCrashExitDelay() =>
+        OvAppConfig.GetGameFunctionSettingFloat("CrashDelay", ExitDelay) is var delay && delay is >= 0 and <= MaxExitDelay ? delay : ExitDelay;
     public static int GetCrashReportId() => (int)OvAppConfig.GetGameFunctionSettingFloat("CrashId", CrashReportId);
 
     /// <summary>Whether the text starts with one of the list's non-empty comma-separated entries (case counts).</summary>

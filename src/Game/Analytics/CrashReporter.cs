@@ -11,6 +11,7 @@ public sealed partial class CrashReporter : Component
     public const int CrashReportId = 1000;
     public const int CrashLines = 9;
     public const float ExitDelay = 0.8f;
+    public const float MaxExitDelay = 10f;
 
     private const string DefaultExceptionIgnores =
         "IOException,DirectoryNotFoundException,FileNotFoundException,UnauthorizedAccessException";

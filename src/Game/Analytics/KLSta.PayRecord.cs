@@ -49,8 +49,19 @@ public static partial class KLSta
         try { parsed = JsonHelper.Parse(text); }
         catch (System.Text.Json.JsonException) { return; }
         if (parsed is not JsonArray array) return;
-        foreach (var element in array) sPay7Day.Add(new PayRecord(element));
+        foreach (var element in array)
+        {
+            var record = new PayRecord(element);
+            if (OutOfRange(element, "time", record.time) || OutOfRange(element, "value", record.value))
+                Log.Warning($"{kPay7D}: a number out of range in {element?.ToJsonString()} reads as 0");
+            sPay7Day.Add(record);
+        }
     }
+
+    // A number in the text that the record could not hold, and so took the reader's default.
+    private static bool OutOfRange(JsonNode? element, string key, double read) =>
+        read == 0 && JsonHelper.GetJsonData(element, key) is JsonValue v && v.GetValueKind() == System.Text.Json.JsonValueKind.Number
+        && v.GetValue<double>() != 0;
 
     private static void SavePayRecord()
     {

@@ -37,20 +37,23 @@ public sealed partial class TasksMgrComponent : FrameworkComponent
 
     public void OnStart()
     {
-        var oldVersion = GetIsUpgradeFromVersion();
-        if (oldVersion is not null)
+        Shell.ShellStep.Run("task upgrade", () =>
         {
-            KLAd.OnAppUpdate();
-            CheckAndAcceptUserTasks(true);
-            DoUserTaskUpgrade(oldVersion);
-            SetUpgradeIsFinished();
-        }
-        else
-        {
-            CheckAndAcceptUserTasks(true);
-        }
-        ForEachUserTask(static t => t.OnStart());
-        CheckNewDay();
+            var oldVersion = GetIsUpgradeFromVersion();
+            if (oldVersion is not null)
+            {
+                KLAd.OnAppUpdate();
+                CheckAndAcceptUserTasks(true);
+                DoUserTaskUpgrade(oldVersion);
+                SetUpgradeIsFinished();
+            }
+            else
+            {
+                CheckAndAcceptUserTasks(true);
+            }
+        });
+        ForEachUserTask(static t => Shell.ShellStep.Run(t.GetType().Name, t.OnStart));
+        Shell.ShellStep.Run("task day", CheckNewDay);
         isRunning = true;
     }
 

@@ -14,13 +14,24 @@ public static class HostStart
     public static void Run(int gameId, bool testOn)
     {
         var hosts = ServiceHosts.Current;
-        KLCloudClient.Init(gameId, RBJni.GetDeviceId() ?? "", hosts.SecretKey,
-            testOn ? KLIAP.TestAccountHost : KLIAP.AccountHost, testOn ? KLIAP.TestGameDataHost : KLIAP.GameDataHost);
-        KLCloudClient.DeviceLogin();
-        KLIAP.Instance.Init_v2(testOn ? KLIAP.TestBillingHost : KLIAP.BillingHost, hosts.BillingKey);
-        Platform.Init();
-        RBJni.DoInitSdk();
-        RBJni.CacheStartInterstitial();
-        if (RBJni.IsLowEndDevice()) KLAd.EnablePlacement(KLAd.PLACEMENT_BANNER, false);
+        void CloudClient()
+        {
+            KLCloudClient.Init(gameId, RBJni.GetDeviceId() ?? "", hosts.SecretKey,
+                testOn ? KLIAP.TestAccountHost : KLIAP.AccountHost, testOn ? KLIAP.TestGameDataHost : KLIAP.GameDataHost);
+            KLCloudClient.DeviceLogin();
+        }
+        void Billing() => KLIAP.Instance.Init_v2(testOn ? KLIAP.TestBillingHost : KLIAP.BillingHost, hosts.BillingKey);
+        static void LowEndBanner()
+        {
+            if (RBJni.IsLowEndDevice()) KLAd.EnablePlacement(KLAd.PLACEMENT_BANNER, false);
+        }
+        // Each service starts on its own: one the host refuses leaves the others working.
+        Shell.ShellStep.Run(
+            ("cloud client", CloudClient),
+            ("billing", Billing),
+            ("bridge", Platform.Init),
+            ("host SDKs", RBJni.DoInitSdk),
+            ("start interstitial", RBJni.CacheStartInterstitial),
+            ("low-end banner", LowEndBanner));
     }
 }

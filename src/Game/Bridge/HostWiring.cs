@@ -38,9 +38,10 @@ public static class HostWiring
     /// <summary>The host's own screens speak the game's language: the host is told it at start and at every change.</summary>
     private static void TellLanguage(Framework.Localization.Language language)
     {
-        try { KLCustomService.UpdateLanguage(language.ToString()); }
         // A host with no support desk has no screens of its own to put into words.
+        try { KLCustomService.UpdateLanguage(language.ToString()); }
         catch (Engine.Platform.HostCallException) { }
+        catch (Exception ex) { Log.Exception(ex, "telling the host the language"); }
     }
 
     private static void ReportAdEvent(string moment, KLAd.AdType adType)

@@ -63,10 +63,12 @@ public static class JsonHelper
         return whole ?? (long)Math.Truncate(real);
     }
 
+    /// <summary>A number too large for a double (1e400 parses as infinity) is no number the game can use.</summary>
     public static double GetDouble(JsonNode? data, string key, double defaults) =>
         TryNumber(GetJsonData(data, key), out _, out var real) ? real : defaults;
 
-    public static float GetFloat(JsonNode? data, string key, float defaults) => (float)GetDouble(data, key, defaults);
+    public static float GetFloat(JsonNode? data, string key, float defaults) =>
+        (float)GetDouble(data, key, defaults) is var f && float.IsFinite(f) ? f : defaults;
 
     public static string GetString(JsonNode? data, string key, string defaults) =>
         GetJsonData(data, key) is JsonValue v && TryText(v, out var text) ? text : defaults;

@@ -59,7 +59,7 @@ public sealed partial class UIMainForm
     public void updateTournamentTimer()
     {
         if (!GameUtils.IsABTestBC_V9() || Store is not { IsTournamentOpen.Value: true } store) return;
-        TournamentTimer.Content = TournamentLeft(new DateTime((long)store.TournamentEndTime.Value) - GameUtils.GetServerTimeInLocal());
+        TournamentTimer.Content = TournamentLeft(SavedRange.FromTicks(store.TournamentEndTime.Value) - GameUtils.GetServerTimeInLocal());
     }
 
     /// <summary>Hours counted whole, so a tournament with 29 hours to go reads "29:00:00", not "05:00:00".</summary>

@@ -8,7 +8,7 @@ public sealed partial class DataManagerComponent
 {
     private static DateTime SixAmDay(DateTime t) => t.AddHours(18).Date;
 
-    private static DateTime FromTicks(ulong ticks) => new((long)ticks, DateTimeKind.Local);
+    private static DateTime FromTicks(ulong ticks) => SavedRange.FromTicks(ticks);
 
     private static ulong ToTicks(DateTime t) => (ulong)t.Ticks;
 

@@ -41,14 +41,14 @@ public sealed partial class DataManagerComponent
     [BindSave] public readonly SerializeData<bool> TournamentStartGuide = new(false);
     [BindSave] public readonly SerializeData<bool> TournamentGuide = new(false);
     [BindSave] public readonly SerializeData<bool> IsTournamentOpen = new(false);
-    [BindSave] public readonly SerializeData<ulong> TournamentEndTime = new(0);
+    [BindSave] public readonly SerializeData<ulong> TournamentEndTime = new(0) { Fit = SavedRange.Ticks };
     [BindSave] public readonly SerializeData<int> TournamentRewardBgID = new(-1);
 
     // Currencies
-    [BindSave] public readonly SerializeData<int> CurCoin = new(0);
-    [BindSave] public readonly SerializeData<int> CurGem = new(0);
-    [BindSave] public readonly SerializeData<int> PropDice = new(0);
-    [BindSave] public readonly SerializeData<int> FreePropDice = new(0);
+    [BindSave] public readonly SerializeData<int> CurCoin = new(0) { Fit = SavedRange.Count };
+    [BindSave] public readonly SerializeData<int> CurGem = new(0) { Fit = SavedRange.Count };
+    [BindSave] public readonly SerializeData<int> PropDice = new(0) { Fit = SavedRange.Count };
+    [BindSave] public readonly SerializeData<int> FreePropDice = new(0) { Fit = SavedRange.Count };
 
     // Cosmetics
     [BindSave] public readonly SerializeDataS<int> UserPackdropIndex = new(0);
@@ -81,7 +81,7 @@ public sealed partial class DataManagerComponent
     [BindSave] public readonly SerializeData<int> LastExpWinStreak = new(-1);
     [BindSave] public readonly SerializeData<int> CurWinStreakExp = new(0);
     [BindSave] public readonly SerializeData<bool> IsExpWinStreakOpen = new(false);
-    [BindSave] public readonly SerializeData<ulong> ExpWinStreakEndTime = new(0);
+    [BindSave] public readonly SerializeData<ulong> ExpWinStreakEndTime = new(0) { Fit = SavedRange.Ticks };
     [BindSave] public readonly SerializeData<int> RewardHeadFrameId = new(-1);
     [BindSave] public readonly SerializeData<int> RewardDiceSkinId = new(-1);
     [BindSave] public readonly SerializeData<bool> ExpWinStreakGuide = new(false);
@@ -91,7 +91,7 @@ public sealed partial class DataManagerComponent
     [BindSave] public readonly SerializeData<int> FlagShowWinStreak = new(0);
     [BindSave] public readonly SerializeData<int> FlagWinLastStreak = new(0);
     [BindSave] public readonly SerializeData<bool> IsFlagWinStreakOpen = new(false);
-    [BindSave] public readonly SerializeData<ulong> FlagWinStreakEndTime = new(0);
+    [BindSave] public readonly SerializeData<ulong> FlagWinStreakEndTime = new(0) { Fit = SavedRange.Ticks };
     [BindSave] public readonly SerializeData<bool> FlagWinStreakGuide = new(false);
     [BindSave] public readonly SerializeData<bool> FlagWinStreakDisplayLayer = new(false);
     [BindSave] public readonly SerializeData<int> FlagWinStreakFrameId = new(0);
@@ -105,7 +105,7 @@ public sealed partial class DataManagerComponent
     [BindSave] public readonly SerializeData<bool> TestUseLocalTime = new(false);
 
     // Sharing
-    [BindSave] public readonly SerializeData<double> LatestShareTime = new(0);
+    [BindSave] public readonly SerializeData<double> LatestShareTime = new(0) { Fit = SavedRange.UnixSeconds };
     [BindSave] public readonly SerializeData<int> ShareTimes = new(0);
     [BindSave] public readonly SerializeData<int> SharePopTimes = new(0);
     [BindSave] public readonly SerializeData<int> ShareAbandonTimes = new(0);

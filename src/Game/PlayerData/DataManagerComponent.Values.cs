@@ -33,8 +33,8 @@ public sealed partial class DataManagerComponent
     [BindSave] public readonly SerializeData<Dictionary<string, string>> WinChallengeCupDates = new(new());
 
     // Seven-day tasks
-    [BindSave] public readonly SerializeData<ulong> AppFirstLoginTime = new(0);
-    [BindSave] public readonly SerializeData<ulong> LatestDay7TaskLoginTime = new(0);
+    [BindSave] public readonly SerializeData<ulong> AppFirstLoginTime = new(0) { Fit = SavedRange.Ticks };
+    [BindSave] public readonly SerializeData<ulong> LatestDay7TaskLoginTime = new(0) { Fit = SavedRange.Ticks };
     [BindSave] public readonly SerializeData<int> LoginDays = new(0);
     [BindSave] public readonly SerializeData<int> TotalScore = new(0);
     [BindSave] public readonly SerializeData<int> GetDiceProp = new(0);
@@ -51,7 +51,7 @@ public sealed partial class DataManagerComponent
     [BindSave] public readonly SerializeData<Dictionary<int, bool>> TotalRewardClaimStatus = new(new());
     [BindSave] public readonly SerializeData<Dictionary<int, bool>> TAReportCompleteStatus = new(new());
     [BindSave] public readonly SerializeData<bool> IsDay7TaskOpen = new(false);
-    [BindSave] public readonly SerializeData<ulong> Day7TaskEndTime = new(0);
+    [BindSave] public readonly SerializeData<ulong> Day7TaskEndTime = new(0) { Fit = SavedRange.Ticks };
     [BindSave] public readonly SerializeData<int> Day7TaskDiff = new(-1);
     [BindSave] public readonly SerializeData<List<Day7TaskConfig>?> Day7TaskConfigs = new(null);
 
@@ -60,8 +60,8 @@ public sealed partial class DataManagerComponent
     [BindSave] public readonly SerializeData<string> FirstlyPayTime = new("");
     [BindSave] public readonly SerializeDataS<Dictionary<int, double>> EveryDayPay = new(new());
     [BindSave] public readonly SerializeData<int> limitedPacksLevel = new(0);
-    [BindSave] public readonly SerializeData<double> limitedPacksStartTime = new(0);
-    [BindSave] public readonly SerializeData<double> limitedPacksEndTime = new(0);
+    [BindSave] public readonly SerializeData<double> limitedPacksStartTime = new(0) { Fit = SavedRange.UnixSeconds };
+    [BindSave] public readonly SerializeData<double> limitedPacksEndTime = new(0) { Fit = SavedRange.UnixSeconds };
     [BindSave] public readonly SerializeData<int> limitedPacksGear = new(0);
     [BindSave] public readonly SerializeData<bool> needShowLimitedPacks = new(true);
     [BindSave] public readonly SerializeData<bool> buyLimitedPacks = new(false);
@@ -80,7 +80,7 @@ public sealed partial class DataManagerComponent
     [BindSave] public readonly SerializeData<bool> HasPopRateUs = new(false);
 
     // Emoji
-    [BindSave] public readonly SerializeData<double> RecentSendEmojiTime = new(0);
+    [BindSave] public readonly SerializeData<double> RecentSendEmojiTime = new(0) { Fit = SavedRange.UnixSeconds };
 
     // Settings
     [BindSave] public readonly SerializeData<bool> MusicSettingOn = new(true);
@@ -88,12 +88,12 @@ public sealed partial class DataManagerComponent
     [BindSave] public readonly SerializeData<bool> VibrateSettingOn = new(false);
     [BindSave] public readonly SerializeData<bool> IsSystemPushOpen = new(true);
     [BindSave] public readonly SerializeData<bool> RollModeSettingOn = new(false);
-    [BindSave] public readonly SerializeData<double> LastShareTimeStamp = new(0);
+    [BindSave] public readonly SerializeData<double> LastShareTimeStamp = new(0) { Fit = SavedRange.UnixSeconds };
 
     // Daily sign-in
     [BindSave] public readonly SerializeData<int> TotalSignDays = new(0);
-    [BindSave] public readonly SerializeData<double> LastSignDayStamp = new(0);
-    [BindSave] public readonly SerializeData<double> LastShowSignInStamp = new(0);
+    [BindSave] public readonly SerializeData<double> LastSignDayStamp = new(0) { Fit = SavedRange.UnixSeconds };
+    [BindSave] public readonly SerializeData<double> LastShowSignInStamp = new(0) { Fit = SavedRange.UnixSeconds };
     [BindSave] public readonly SerializeDataS<Dictionary<int, bool>> DoubleRewardDays = new(new());
     [BindSave] public readonly SerializeData<bool> SignFirstTips = new(false);
     [BindSave] public readonly SerializeDataS<Dictionary<int, Dictionary<int, int>>> SignInRandomRewardIDs = new(new());

@@ -146,9 +146,11 @@ public sealed partial class DataManagerComponent : FrameworkComponent
     public void CheckSameDay()
     {
         var today = GameNow;
-        var last = LastResetTimeStr.Value.Length == 0
-            ? DateTime.MinValue
-            : DateTime.ParseExact(LastResetTimeStr.Value, "yyyy-MM-dd", CultureInfo.InvariantCulture);
+        var last = DateTime.MinValue;
+        // A stored day that is no day at all counts as never: the day's reset runs and writes a good one.
+        if (LastResetTimeStr.Value.Length > 0
+            && !DateTime.TryParseExact(LastResetTimeStr.Value, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out last))
+            Log.Warning($"LastResetTimeStr '{LastResetTimeStr.Value}' is no day; the day's reset runs");
         StoreLog.Debug("CheckSameDay timeStamp:" + Day(today) + " LastResetTime:" + Day(last));
         if (today.Year == last.Year && today.Month == last.Month && today.Day == last.Day) return;
         FreePropDice.Set(1);

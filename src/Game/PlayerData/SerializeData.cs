@@ -34,6 +34,12 @@ public class SerializeData<T> : DataManagerComponent.IBindSave
 
     public string SaveKey => m_saveKey;
 
+    /// <summary>
+    /// What the value means beyond its type: takes a loaded value and gives the nearest one the meaning holds (a time
+    /// the calendar can hold, say). Null takes every value of the type.
+    /// </summary>
+    public Func<T, T>? Fit { get; init; }
+
     public static implicit operator T(SerializeData<T> cell) => cell.m_value;
 
     /// <summary>
@@ -82,13 +88,21 @@ public class SerializeData<T> : DataManagerComponent.IBindSave
         var s = Settings!;
         try
         {
-            m_value = Read(s);
+            var read = Read(s);
+            if (Engine.Files.ValueHoles.Find(read) is { } hole) throw new InvalidDataException(hole);
+            m_value = read;
         }
         catch (Exception ex)
         {
             m_value = m_defaultValue;
             Log.Warning($"LoadValue with saveKey {m_saveKey} failed. Exception is: {ex}");
+            return;
         }
+        if (Fit is null) return;
+        var fitted = Fit(m_value);
+        if (EqualityComparer<T>.Default.Equals(fitted, m_value)) return;
+        Log.Warning($"LoadValue with saveKey {m_saveKey}: {m_value} is out of range, {fitted} serves.");
+        m_value = fitted;
     }
 
     public void OnValueChanged()

@@ -8,6 +8,7 @@ public sealed class DeviceService
 {
     private const string IdFile = "host-device.txt";
     private const string DaysFile = "host-days.txt";
+    private const int IdLength = 32;
 
     public DeviceService(DesktopHost host)
     {
@@ -65,17 +66,18 @@ public sealed class DeviceService
     /// <summary>Days opened in a row, ending today: 1 on a first day or after a gap.</summary>
     public int AppOpenDaysCont { get; }
 
-    /// <summary>The saved id when it looks like one this host made (letters, digits, '-', '_' and '.'), else a new one.</summary>
+    /// <summary>The saved id when it is one this host made (32 hex digits: a file cut short is not), else a new one.</summary>
     private static string LoadOrMakeId(string folder, TimeProvider clock)
     {
         var path = Path.Combine(folder, IdFile);
         if (File.Exists(path))
         {
             var saved = File.ReadAllText(path).Trim();
-            if (saved.Length is > 0 and <= 64 && saved.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_' or '.')) return saved;
+            if (saved.Length == IdLength && saved.All(char.IsAsciiHexDigit)) return saved;
             Records.DamagedFile.SetAside(path, "not a device id", clock);
         }
         var id = Guid.NewGuid().ToString("N");
+        System.Diagnostics.Debug.Assert(id.Length == IdLength);
         try { File.WriteAllText(path, id); }
         catch (IOException ex) { Log.Warning($"{IdFile} not saved: {ex.Message}"); }
         return id;

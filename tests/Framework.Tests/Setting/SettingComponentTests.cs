@@ -92,4 +92,61 @@ public sealed class SettingComponentTests
         t.Step();
         Assert.Equal(1, told);
     }
+
+    [Fact]
+    public void A_damaged_last_good_copy_is_set_aside_under_its_own_name()
+    {
+        using var t = new TestWorld();
+        var s = t.Add<SettingComponent>();
+        s.SetInt("coins", 1);
+        s.Save();
+        s.SetInt("coins", 2);
+        s.Save();
+        var file = Path.Combine(t.DataFolder, SettingComponent.FileName);
+        File.WriteAllText(file + ".bak", "{ cut sh");
+
+        s.Open(t.DataFolder);
+        Assert.Equal(2, s.GetInt("coins"));
+        var aside = Assert.Single(Directory.GetFiles(t.DataFolder, "*.damaged-*"));
+        Assert.StartsWith("settings.json.bak.damaged-", Path.GetFileName(aside), StringComparison.Ordinal);
+        Assert.Equal("{ cut sh", File.ReadAllText(aside));
+    }
+
+    // One entry its kind cannot hold must not make the whole file unreadable, which would lose every value since the last copy.
+    [Theory]
+    [InlineData("""{"int": 1e400}""")]
+    [InlineData("""{"ulong": -1}""")]
+    [InlineData("""{"float": 1e400}""")]
+    [InlineData("""{"bool": "x"}""")]
+    [InlineData("""{"string": 5}""")]
+    public void An_entry_out_of_its_kind_is_left_out_and_the_rest_is_read(string entry)
+    {
+        using var t = new TestWorld();
+        var s = t.Add<SettingComponent>();
+        s.SetInt("coins", 7);
+        s.SetInt("bad", 1);
+        s.Save();
+        var file = Path.Combine(t.DataFolder, SettingComponent.FileName);
+        var text = File.ReadAllText(file);
+        File.WriteAllText(file, System.Text.RegularExpressions.Regex.Replace(text, @"""bad"": \{[^}]*\}", "\"bad\": " + entry));
+
+        s.Open(t.DataFolder);
+        Assert.False(s.RecoveredFromDamage);
+        Assert.Equal(7, s.GetInt("coins"));
+        Assert.False(s.HasSetting("bad"));
+        Assert.Empty(Directory.GetFiles(t.DataFolder, "*.damaged-*"));
+    }
+
+    [Fact]
+    public void A_float_that_json_cannot_hold_is_not_written_and_the_save_goes_on()
+    {
+        using var t = new TestWorld();
+        var s = t.Add<SettingComponent>();
+        s.SetInt("coins", 3);
+        s.SetFloat("volume", float.NaN);
+        Assert.True(s.Save());
+        s.Open(t.DataFolder);
+        Assert.Equal(3, s.GetInt("coins"));
+        Assert.False(s.HasSetting("volume"));
+    }
 }

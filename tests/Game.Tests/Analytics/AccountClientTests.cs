@@ -91,7 +91,7 @@ public sealed class AccountClientTests
         Assert.NotNull(Ask(f, server, s => s.QueryRewards(), s => h => s.eventRewardData += h).Error);
         Assert.Equal("Request timeout", Ask(f, server, s => s.AuthFacebook("u@facebook", "t"), s => h => s.eventAuthFacebook += h).Error);
 
-        Assert.Contains("/user/get_reward {\"uid\":\"device-1\",\"id\":2}", host.Bodies);
+        Assert.Contains($"/user/get_reward {{\"uid\":\"{AnalyticsFixture.DeviceId}\",\"id\":2}}", host.Bodies);
     }
 
     [Fact]

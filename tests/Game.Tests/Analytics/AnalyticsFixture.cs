@@ -54,7 +54,7 @@ public sealed class AnalyticsFixture : IDisposable
         Attach();
     }
 
-    public const string DeviceId = "device-1";
+    public const string DeviceId = "0123456789abcdef0123456789abcdef";
 
     public StoreFixture Run { get; }
     public RecordingHost Host { get; private set; } = null!;

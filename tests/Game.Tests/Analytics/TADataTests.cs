@@ -52,7 +52,7 @@ public sealed class TADataTests
         Assert.Equal("NaN", (string)user["win_rate"]!);
         Assert.Equal("NaN", (string)user["normal_win_rate"]!);
         Assert.Equal("NaN", (string)user["challenge_win_rate"]!);
-        Assert.Equal("device-1", (string)user["device_id"]!);
+        Assert.Equal(AnalyticsFixture.DeviceId, (string)user["device_id"]!);
         var common = Props(f.Host, "setSuperProperties");
         Assert.Equal(33, (int)common["version_code"]!);
         Assert.False(Props(f.Host, "userSetOnce").ContainsKey("first_pay_time"));

@@ -110,4 +110,22 @@ public sealed class HostedLaunchTests : IDisposable
         var later = JsonNode.Parse(run.Lines(AnalyticsSinks.EventsFile)[^1])!;
         Assert.Equal("east", (string?)later["super"]!["zone"]);
     }
+
+    // Half an id would go to the analytics and the cloud client as if it were this device's.
+    [Theory]
+    [InlineData(16)]
+    [InlineData(31)]
+    public void A_device_id_file_cut_short_is_set_aside_and_a_new_id_made(int kept)
+    {
+        var path = Path.Combine(run.Folder, "host-device.txt");
+        var made = Guid.NewGuid().ToString("N");
+        File.WriteAllText(path, made[..kept]);
+        run.Launch();
+
+        var id = Pipwhistle.Game.Bridge.RBJni.GetDeviceId();
+        Assert.Matches("^[0-9a-f]{32}$", id);
+        Assert.NotEqual(made[..kept], id);
+        Assert.Equal(id, File.ReadAllText(path));
+        Assert.Equal(made[..kept], File.ReadAllText(Assert.Single(Directory.GetFiles(run.Folder, "host-device.txt.damaged-*"))));
+    }
 }

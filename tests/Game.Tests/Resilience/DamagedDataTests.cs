@@ -6,8 +6,8 @@ using Pipwhistle.Game.Monetization;
 using Pipwhistle.Game.PlayerData;
 using Pipwhistle.Game.Shell;
 using Pipwhistle.Host.Services;
+using Pipwhistle.Workbench.Damage;
 using Pipwhistle.Workbench.Driver;
-using Pipwhistle.Workbench.Kill;
 
 namespace Pipwhistle.Game.Tests.Resilience;
 
@@ -20,36 +20,7 @@ public sealed class DamagedDataTests
 {
     public enum Damage { Empty, CutShort, RandomBytes, WrongTypes }
 
-    private static readonly Lazy<string> Pristine = new(MakePristine);
-
-    private static string MakePristine()
-    {
-        var dir = Path.Combine(Path.GetTempPath(), "pipwhistle-pristine-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
-        File.WriteAllText(Path.Combine(dir, "host.json"), """{ "videoStock": true }""");
-        using (var d = new GameDriver(new DriverOptions { DataDir = dir, Returning = true }))
-        {
-            d.WaitUntil(() => d.TryFind("tab_store") is not null, "the home screen");
-            GameEntry.DataManager.CurLevel.Set(12, false);
-            Assert.True(StoreSteps.BuyCoinPack(d, StoreSteps.OpenCoins(d), 0), "the coin pack's confirmation");
-            StoreSteps.ClaimReward(d);
-            d.WaitUntil(() => ADMgr.Instance.adConfig.GetLoadAdConfigIsFinished(), "the ad tables");
-            Assert.True(GameUtils.ShowVideoAd(104, null), "the video");
-            d.Wait(AdService.VideoSeconds + 2);
-            SdkTA.SetSuperProperties("""{"ab_test":"a"}""");
-            SdkTA.UserSet("""{"level":12}""");
-            KLSta.OnEvent(CrashReporter.CrashReportId, 3, "NullReferenceException: a test of the crash file");
-            KLCloud.PushData("""{"coins":120}""", true);
-            d.World.Pause(true);
-            d.Step(2);
-            d.World.Pause(false);
-            d.Wait(2);
-        }
-        foreach (var file in new[] { "host-store.json", "iap.dat", "analytics-events.jsonl", "analytics-users.jsonl", "analytics-super.json",
-                     "analytics-user.json", "crash-reports.jsonl", "notifications.json", "cloud/save.json" })
-            Assert.True(File.Exists(Path.Combine(dir, file)), file + " after a played launch");
-        return dir;
-    }
+    private static readonly Lazy<string> Pristine = new(PlayedFolder.Make);
 
     public static TheoryData<string, Damage> Cases()
     {
@@ -66,7 +37,7 @@ public sealed class DamagedDataTests
     public void A_damaged_file_is_kept_reported_and_survived(string file, Damage damage)
     {
         var dir = Path.Combine(Path.GetTempPath(), "pipwhistle-damaged-" + Guid.NewGuid().ToString("N"));
-        CopyFolder(Pristine.Value, dir);
+        PlayedFolder.Copy(Pristine.Value, dir);
         var path = Path.Combine(dir, file);
         var bytes = Damaged(File.ReadAllBytes(path), damage);
         File.WriteAllBytes(path, bytes);
@@ -134,12 +105,5 @@ public sealed class DamagedDataTests
         var swapped = System.Text.RegularExpressions.Regex.Replace(text, @"""[^""]*""|-?\d+(\.\d+)?|\{", m =>
             m.Value == "{" ? "[" : m.Value.StartsWith('"') ? "12" : "\"x\"");
         return System.Text.Encoding.UTF8.GetBytes(swapped == text ? "[1, \"two\", null]" : swapped);
-    }
-
-    private static void CopyFolder(string from, string to)
-    {
-        Directory.CreateDirectory(to);
-        foreach (var f in Directory.GetFiles(from)) File.Copy(f, Path.Combine(to, Path.GetFileName(f)));
-        foreach (var sub in Directory.GetDirectories(from)) CopyFolder(sub, Path.Combine(to, Path.GetFileName(sub)));
     }
 }

@@ -135,6 +135,7 @@ public sealed class LaunchTests : IDisposable
         Assert.False(ui.CancelButton.GameObject.ActiveSelf);
         ui.OkButton.OnClick.Invoke();
         Assert.True(world.QuitRequested);
+        Assert.Equal(1, world.ExitCode);
     }
 
     // The way home waits on the awaitable scene load, so a second load of the same scene while it runs is refused.

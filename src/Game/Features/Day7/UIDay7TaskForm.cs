@@ -265,7 +265,7 @@ public sealed partial class UIDay7TaskForm : UGuiFormEx
     /// <summary>The time left: days, hours and minutes while a day remains, else hours, minutes and seconds.</summary>
     public static string RemainText(ulong endTicks, DateTime now)
     {
-        var left = new DateTime((long)endTicks) - now;
+        var left = SavedRange.FromTicks(endTicks) - now;
         if (left < TimeSpan.Zero) return "00h 00m 00s";
         return left.Days >= 1
             ? string.Format(CultureInfo.InvariantCulture, "{0}d {1:D2}h {2:D2}m", left.Days, left.Hours, left.Minutes)

@@ -57,9 +57,12 @@ public sealed partial class TierRankManager
         if (string.IsNullOrEmpty(text)) return new TierRankManager();
         try
         {
-            return JsonSerializer.Deserialize<TierRankManager>(text, SaveOptions) ?? new TierRankManager();
+            var league = JsonSerializer.Deserialize<TierRankManager>(text, SaveOptions) ?? new TierRankManager();
+            // Valid JSON may still leave a null where the league needs a list, a robot or a month.
+            if (Engine.Files.ValueHoles.Find(league, "league") is { } hole) throw new JsonException(hole);
+            return league;
         }
-        catch (Exception ex) when (ex is JsonException or NotSupportedException or InvalidOperationException)
+        catch (Exception ex) when (ex is JsonException or NotSupportedException or InvalidOperationException or FormatException or OverflowException)
         {
             Log.Error("TierRankManager Error loading:" + ex.Message);
             return new TierRankManager();

@@ -70,7 +70,7 @@ public static class TournamentForms
     /// </summary>
     public static string? Countdown(DataManagerComponent store)
     {
-        var left = new DateTime((long)store.TournamentEndTime.Value) - store.GameNow;
+        var left = SavedRange.FromTicks(store.TournamentEndTime.Value) - store.GameNow;
         if (left < TimeSpan.Zero) return null;
         return string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", (int)left.TotalHours, left.Minutes, left.Seconds);
     }

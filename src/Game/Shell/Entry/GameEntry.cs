@@ -54,13 +54,14 @@ public sealed class GameEntry : Component
     public void InitPlatformComponents()
     {
         IAPMgr = Require<IAPMgrComponent>();
-        Bridge.HostWiring.Wire();
         TaskMgr = Require<TasksMgrComponent>();
-        InitPlatform();
-        InitTask();
-        DataManager.LoadAccountId();
+        ShellStep.Run(
+            ("host wiring", Bridge.HostWiring.Wire),
+            ("host services", InitPlatform),
+            ("tasks", InitTask),
+            ("account", DataManager.LoadAccountId));
         m_bIsInitCompleted = true;
-        OvStaRecord.OnEventAppOpen();
+        ShellStep.Run("open days", OvStaRecord.OnEventAppOpen);
     }
 
     /// <summary>Starts the host services once per process; the test switch only picks the test hosts.</summary>

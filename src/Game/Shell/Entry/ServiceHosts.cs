@@ -45,11 +45,11 @@ public sealed class ServiceHosts
         Chosen = test ? (h.TestAccountHost, h.TestGameDataHost, h.TestBillingHost) : (h.AccountHost, h.GameDataHost, h.BillingHost);
     }
 
-    /// <summary>Reads the settings file; a missing file gives empty settings, a malformed one is a start-up failure.</summary>
+    /// <summary>Reads the settings file; a missing file gives empty settings, and a member that cannot be read its default.</summary>
     public static ServiceHosts Load(string path)
     {
         if (!File.Exists(path)) return new ServiceHosts();
-        return JsonSerializer.Deserialize<ServiceHosts>(File.ReadAllText(path)) ?? new ServiceHosts();
+        return Engine.Files.OptionsFile.Read<ServiceHosts>(File.ReadAllText(path), Path.GetFileName(path), JsonSerializerOptions.Default);
     }
 
     public override string ToString() => "ServiceHosts (values hidden)";

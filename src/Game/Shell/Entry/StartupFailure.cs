@@ -14,7 +14,9 @@ public static class StartupFailure
     public static void Show(string what)
     {
         Last = what;
-        Log.Error("Start-up stopped: " + what);
+        // One line for whoever started the game from a shell, and an exit code that says it did not start.
+        Log.Error("Start-up stopped: " + what.ReplaceLineEndings(" "));
+        World.Current?.ExitCode = 1;
         var ui = GFBuiltin.BuiltinUI;
         if (ui is null) return;
         var loc = GFBuiltin.Localization;

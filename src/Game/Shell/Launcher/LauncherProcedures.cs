@@ -14,7 +14,7 @@ public sealed class FirstProcedure : FrameworkProcedure
         base.OnEnter(fsm);
         GFBuiltin.Debugger.ActiveWindow = GameEntry.IsTestOn();
         GFBuiltin.Debugger.WindowScale = 1.5f;
-        Analytics.KLGamePlugin.SendGameState("enter_scene");
+        ShellStep.Run("game state", () => Analytics.KLGamePlugin.SendGameState("enter_scene"));
         copyComplete = true;
     }
 

@@ -18,7 +18,7 @@ public sealed class LoadingSceneScript : Component
     /// <summary>The game's id with the statistics and cloud-save services.</summary>
     public const string AppId = "pipwhistle";
 
-    private readonly List<Func<IEnumerator>> queue = new();
+    private readonly List<(string Name, Func<IEnumerator> Run)> queue = new();
     private Action? OnFinishedCallback;
     private EventHandler<GameEventArgs>? LoadDataTableSuccess, LoadDataTableFailure;
     private string groupStr = "";
@@ -41,8 +41,8 @@ public sealed class LoadingSceneScript : Component
     public void StartLoading(Action finishCallback)
     {
         OnFinishedCallback = finishCallback;
-        CheckInstallVersion();
-        GFBuiltin.BuiltinUI.StartLoadingProgres(FinishLoadingContinue);
+        ShellStep.Run("install version", CheckInstallVersion);
+        GFBuiltin.BuiltinUI.StartLoadingProgres(() => ShellStep.Run("loading queue", FinishLoadingContinue));
         GFBuiltin.BuiltinUI.SetTitle("LOADING");
     }
 
@@ -77,31 +77,37 @@ public sealed class LoadingSceneScript : Component
     private void FinishLoadingContinue()
     {
         queue.Clear();
-        queue.Add(LoadLanguageAssets);
-        queue.Add(ReadDefaultAdConfig);
-        foreach (var name in DataTableExtension.StartupTables) queue.Add(() => LoadDataTableStep(name));
+        queue.Add(("language assets", LoadLanguageAssets));
+        queue.Add(("ad configuration", ReadDefaultAdConfig));
+        foreach (var name in DataTableExtension.StartupTables) queue.Add(("data table " + name, () => LoadDataTableStep(name)));
         GameConfig.LoadTables(null, () =>
         {
             // The tables' file contents are parsed by now and nothing holds them any more.
-            GFBuiltin.Resource.UnloadUnusedAssets(force: true);
+            ShellStep.Run("unload unused assets", () => GFBuiltin.Resource.UnloadUnusedAssets(force: true));
             this.StartRoutine(LoadByFrame());
         }, (file, error) => StartupFailure.Show($"{file}: {error}"));
     }
 
     private IEnumerator LoadByFrame()
     {
-        foreach (var step in queue)
+        foreach (var (name, run) in queue)
         {
             stepDone = false;
-            yield return step();
+            yield return ShellStep.Run(name, run(), () => stepDone = true);
             if (!stepDone) yield break;
         }
-        TAData.Prepare();
+        ShellStep.Run("analytics properties", TAData.Prepare);
         // The forms the hall opens first are built and drawn under this screen while the bar still runs.
-        GFBuiltin.UI.BuildFormsAhead();
+        ShellStep.Run("forms ahead", GFBuiltin.UI.BuildFormsAhead);
         while (GFBuiltin.UI.IsDrawingAhead) yield return null;
-        if (ABTestMgr.GetFirebaseABString("").Length == 0) HandleFirebaseAB();
-        else FinishLoadingProgress();
+        var settling = false;
+        ShellStep.Run("test group", () =>
+        {
+            if (ABTestMgr.GetFirebaseABString("").Length == 0) HandleFirebaseAB();
+            else FinishLoadingProgress();
+            settling = true;
+        });
+        if (!settling) FinishLoading();
     }
 
     private IEnumerator LoadLanguageAssets()
@@ -163,7 +169,7 @@ public sealed class LoadingSceneScript : Component
         groupStr = hostGroup ?? "";
         if (hostGroup != "")
         {
-            ABTestMgr.AckGroupAndSetAB(groupStr);
+            ShellStep.Run("test group", () => ABTestMgr.AckGroupAndSetAB(groupStr));
             FinishLoading();
             return;
         }
@@ -184,7 +190,7 @@ public sealed class LoadingSceneScript : Component
         if (delayHandled) return;
         delayHandled = true;
         IsWaitingForHostGroup = false;
-        ABTestMgr.AckGroupAndSetAB(groupStr);
+        ShellStep.Run("test group", () => ABTestMgr.AckGroupAndSetAB(groupStr));
         FinishLoadingProgress();
     }
 
@@ -203,8 +209,9 @@ public sealed class LoadingSceneScript : Component
                 ["os_info"] = System.Runtime.InteropServices.RuntimeInformation.OSDescription,
                 ["os_type"] = Engine.Platform.DeviceModel.Name,
             }.ToJsonString();
-            KLSta.Start(AppId, RBJni.GetDeviceId() ?? "", GameEntry.DataManager?.ABVersion.Value ?? "", "", extra);
-            KLCloud.Start(AppId);
+            ShellStep.Run(
+                ("statistics", () => KLSta.Start(AppId, RBJni.GetDeviceId() ?? "", GameEntry.DataManager?.ABVersion.Value ?? "", "", extra)),
+                ("cloud save", () => KLCloud.Start(AppId)));
         }
         HMVessaMessenger.eventFirebaseRemoteConfig -= RemoteConfigCallback;
         IsFinished = true;

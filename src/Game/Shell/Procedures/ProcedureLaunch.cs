@@ -28,8 +28,7 @@ public sealed class ProcedureLaunch : ProcedureBase
     public void OnLoginServer()
     {
         IsFirstLaunch = DataManager.FirstLoginTimeStamp.Value == 0;
-        DataManager.OnAppLaunch();
-        IsFirstLaunchToday = DataManager.Login();
+        ShellStep.Run(("launch count", DataManager.OnAppLaunch), ("login", () => IsFirstLaunchToday = DataManager.Login()));
         m_LoadingScript = LoadingSceneScript.S;
         if (m_LoadingScript is null)
         {
@@ -43,11 +42,12 @@ public sealed class ProcedureLaunch : ProcedureBase
 
     private void OnLoadingFinished()
     {
-        GFBuiltin.Debugger.RegisterDebuggerWindow(DevTools.GMToolWindow.Path, new DevTools.GMToolWindow());
-        AwaitExtension.SubscribeEvent();
-        InitLanguageSettings();
-        InitSoundSettings();
-        SetUIComponent();
+        ShellStep.Run(
+            ("cheat window", () => GFBuiltin.Debugger.RegisterDebuggerWindow(DevTools.GMToolWindow.Path, new DevTools.GMToolWindow())),
+            ("awaitable events", AwaitExtension.SubscribeEvent),
+            ("language", InitLanguageSettings),
+            ("sound", InitSoundSettings),
+            ("form groups", SetUIComponent));
         InitPlayerData();
         InitOthers();
         GameEntry.Timer.Register(0, () =>
@@ -56,13 +56,14 @@ public sealed class ProcedureLaunch : ProcedureBase
                 ChangeState<ProcedureLoadMainScene>(fsm, EnterMainSceneEvent.Create(IsFirstLaunchToday, MainFormOpenType.SHOW_HOME));
         });
         var now = GameUtils.GetServerTimeInLocal();
-        if (DataManager.AppFirstLoginTime.Value == 0)
+        void FirstLoginTime()
         {
+            if (DataManager.AppFirstLoginTime.Value != 0) return;
             // An update of an install made before this value existed counts its first login as yesterday.
             var updated = RBJni.GetAppVersion() is { } version && version != DataManager.AppInstallVersion.Value;
             DataManager.AppFirstLoginTime.Set((ulong)(updated ? now.AddDays(-1) : now).Ticks, true);
         }
-        DataManager.AddDay7TaskLoginDays((ulong)now.Ticks);
+        ShellStep.Run(("first login time", FirstLoginTime), ("seven-day login", () => DataManager.AddDay7TaskLoginDays((ulong)now.Ticks)));
     }
 
     private static void InitLanguageSettings()
@@ -88,32 +89,60 @@ public sealed class ProcedureLaunch : ProcedureBase
     private void InitPlayerData()
     {
         DataManager.LaunchSucceed = true;
-        KLAd.Launch();
-        TAData.TriggerEvent(new TAData.EventAppLaunch { is_first_launch = IsFirstLaunch });
+        ShellStep.Run(
+            ("ads", KLAd.Launch),
+            ("launch event", () => TAData.TriggerEvent(new TAData.EventAppLaunch { is_first_launch = IsFirstLaunch })),
+            ("purchases", InitPurchases),
+            ("gems", InitGems),
+            ("background pushes", GameUtils.UnRegisterAllBackgroundPush));
+    }
+
+    private static void InitPurchases()
+    {
         var products = new List<IAPData>();
         foreach (var row in GameConfig.ShopTable) products.Add(GameUtils.GetIAPData(row));
         GameEntry.IAPMgr.Init(products);
+    }
+
+    private static void InitGems()
+    {
         if (!DataManager.CurGem.IsSaved()) DataManager.CurGem.Set((int)GameConfig.FindFromOther("init_gem_value"), true);
-        GameUtils.UnRegisterAllBackgroundPush();
     }
 
     private static void InitOthers()
     {
         GameVariable.HomeLight = ProcedureLoadMainScene.FindHomeLight();
-        DataManager.CheckSameDay();
-        // Granted until the first launch stamps its first-login time below, so a first loading cut short still gets them.
-        DataManager.CheckFirstLaunchGift();
+        ShellStep.Run(
+            ("day rollover", DataManager.CheckSameDay),
+            // Granted until the first launch stamps its first-login time below, so a first loading cut short still gets them.
+            ("first launch gift", () => DataManager.CheckFirstLaunchGift()),
+            ("tier ladder", InitTier),
+            ("win streaks", CheckWinStreaks),
+            ("tournament", CheckTournament),
+            ("win streak property", TellWinStreakOff));
+    }
+
+    private static void InitTier()
+    {
         if (GameUtils.IsABTestTier()) Features.Tier.TierRankManager.Instance.InitData();
+    }
+
+    private static void CheckWinStreaks()
+    {
         if (GameUtils.IsABTestBC_V7() || GameUtils.IsABTestBC_V8()) DataManager.CheckWinStreakEnd();
-        if (GameUtils.IsABTestBC_V9())
-        {
-            DataManager.CheckTournamentEnd();
-            DataManager.CheckTournamentOpen();
-        }
-        if (!GameUtils.IsABTestBC_V7())
-        {
-            ABTestMgr.SetUserProperty("win_streak", "false");
-            if (GameVariable.isTestOn) RBJni.ShowSystemAlert("设置用户属性", "win_streak = false", "OK");
-        }
+    }
+
+    private static void CheckTournament()
+    {
+        if (!GameUtils.IsABTestBC_V9()) return;
+        DataManager.CheckTournamentEnd();
+        DataManager.CheckTournamentOpen();
+    }
+
+    private static void TellWinStreakOff()
+    {
+        if (GameUtils.IsABTestBC_V7()) return;
+        ABTestMgr.SetUserProperty("win_streak", "false");
+        if (GameVariable.isTestOn) RBJni.ShowSystemAlert("设置用户属性", "win_streak = false", "OK");
     }
 }

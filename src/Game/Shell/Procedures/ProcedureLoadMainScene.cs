@@ -22,7 +22,7 @@ public sealed class ProcedureLoadMainScene : ProcedureBase
     {
         base.OnEnter(fsm);
         GameVariable.HomeLight ??= FindHomeLight();
-        GameEntry.DataManager.CheckDefaultNickName();
+        ShellStep.Run("default name", GameEntry.DataManager.CheckDefaultNickName);
         if (!GameEntry.DataManager.IsGuide.Value)
         {
             // A match screen left from before would swallow the load's callback, and nothing would listen any more.
@@ -39,7 +39,7 @@ public sealed class ProcedureLoadMainScene : ProcedureBase
             });
             return;
         }
-        if (Common.GameUtils.IsABTestTier()) Features.Tier.TierRankManager.Instance.RefershRankData(false);
+        if (Common.GameUtils.IsABTestTier()) ShellStep.Run("tier refresh", () => Features.Tier.TierRankManager.Instance.RefershRankData(false));
         GameEntry.Timer.StartRoutine(LoadScene(fsm));
     }
 

@@ -142,7 +142,7 @@ public sealed class ProceduleGame : ProcedureBase
     private void EnterMain(object? sender, GameEventArgs e)
     {
         if (e is not EnterMainSceneEvent main || Mgr is not { } fsm) return;
-        if (Common.GameUtils.IsABTestTier()) Features.Tier.TierRankManager.Instance.RefershRankData(false);
+        if (Common.GameUtils.IsABTestTier()) ShellStep.Run("tier refresh", () => Features.Tier.TierRankManager.Instance.RefershRankData(false));
         ChangeState<ProcedureLoadMainScene>(fsm, EnterMainSceneEvent.Create(main.firstLoginToday, main.openType));
     }
 }

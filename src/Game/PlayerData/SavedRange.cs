@@ -1,0 +1,30 @@
+namespace Pipwhistle.Game.PlayerData;
+
+/// <summary>
+/// The ranges a saved time can take. The rules add at most a few days to a saved time, so the latest one kept
+/// leaves a week before the end of the calendar; a later one becomes that latest time, which the rules then treat
+/// as any time too far ahead. A Unix time that is not a number at all is forgotten.
+/// </summary>
+public static class SavedRange
+{
+    private static readonly TimeSpan Room = TimeSpan.FromDays(8);
+
+    public static readonly ulong LatestTicks = (ulong)(DateTime.MaxValue - Room).Ticks;
+
+    public static readonly double LatestUnixSeconds = (DateTime.MaxValue - Room - DateTime.UnixEpoch).TotalSeconds;
+
+    public static readonly double EarliestUnixSeconds = (DateTime.MinValue + Room - DateTime.UnixEpoch).TotalSeconds;
+
+    /// <summary>For the cells that count what the player holds: less than none is none.</summary>
+    public static int Count(int count) => Math.Max(0, count);
+
+    /// <summary>For the cells that hold <see cref="DateTime"/> ticks.</summary>
+    public static ulong Ticks(ulong ticks) => Math.Min(ticks, LatestTicks);
+
+    /// <summary>For the cells that hold Unix seconds; their default is 0.</summary>
+    public static double UnixSeconds(double seconds) =>
+        double.IsFinite(seconds) ? Math.Clamp(seconds, EarliestUnixSeconds, LatestUnixSeconds) : 0;
+
+    /// <summary>The time that saved ticks stand for; ticks past the calendar read as its latest time.</summary>
+    public static DateTime FromTicks(ulong ticks) => new((long)Ticks(ticks), DateTimeKind.Local);
+}

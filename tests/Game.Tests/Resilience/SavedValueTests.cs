@@ -1,0 +1,81 @@
+using Pipwhistle.Engine;
+using Pipwhistle.Framework.Setting;
+using Pipwhistle.Game.Common;
+using Pipwhistle.Workbench.Driver;
+
+namespace Pipwhistle.Game.Tests.Resilience;
+
+/// <summary>
+/// A saved value that its type or its meaning cannot hold, in an otherwise good save: the game still reaches its
+/// home screen, logs no exception and warns about the value it set right.
+/// </summary>
+public sealed class SavedValueTests
+{
+    private const ulong TooFar = ulong.MaxValue;
+
+    private static readonly SettingValue On = SettingValue.Of(true);
+
+    private static (string, SettingValue) Pref(string key, string text) => (PreferencesStore.FileName + ":" + key, SettingValue.Of(text));
+
+    private static (string, SettingValue) Cell(string name, SettingValue value) => (SettingComponent.FileName + ":@" + name, value);
+
+    private static (string, SettingValue) League(string json) => Cell("TierLeague", SettingValue.Of(json));
+
+    // What a save holds beside the tutorial being done, whether every switch is on, and what the warning names.
+    public static TheoryData<string, (string, SettingValue)[], bool, string> Cases() => new()
+    {
+        { "pay record time", [Pref("KLSta_Pay7D", """[{"time":1e400,"value":1}]""")], false, "KLSta_Pay7D" },
+        { "pay record value", [Pref("KLSta_Pay7D", """[{"time":1,"value":1e39}]""")], false, "KLSta_Pay7D" },
+        { "seven-day end", [Cell("IsDay7TaskOpen", On), Cell("Day7TaskEndTime", SettingValue.Of(TooFar))], false, "@Day7TaskEndTime" },
+        { "first login", [Cell("AppFirstLoginTime", SettingValue.Of(TooFar)), Cell("TotalGameRound", SettingValue.Of(5))], false, "@AppFirstLoginTime" },
+        { "flag streak end", [Cell("IsFlagWinStreakOpen", On), Cell("FlagWinStreakEndTime", SettingValue.Of(TooFar))], false, "@FlagWinStreakEndTime" },
+        { "exp streak end", [Cell("IsExpWinStreakOpen", On), Cell("ExpWinStreakEndTime", SettingValue.Of(TooFar))], false, "@ExpWinStreakEndTime" },
+        { "tournament end", [Cell("IsTournamentOpen", On), Cell("TournamentEndTime", SettingValue.Of(TooFar))], true, "@TournamentEndTime" },
+        { "day of the last reset", [Cell("LastResetTimeStr", SettingValue.Of("18446744073709551615-12-31"))], false, "LastResetTimeStr" },
+        { "push status of another kind", [(SettingComponent.FileName + ":OvPush_AwakenStatus12441", SettingValue.Of("x"))], false, "OvPush_AwakenStatus12441" },
+        { "coins below none", [Cell("CurCoin", SettingValue.Of(int.MinValue))], false, "@CurCoin" },
+        { "league without robots", [League("""{"RobotList": null}""")], true, "TierRankManager Error loading" },
+        { "league with a null robot", [League("""{"RobotList": [null]}""")], true, "TierRankManager Error loading" },
+        { "league without months", [League("""{"HonorData": null}""")], true, "TierRankManager Error loading" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_value_out_of_its_range_is_set_right_and_the_game_reaches_home(string what, (string, SettingValue)[] saved, bool allSwitches, string warned)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "pipwhistle-value-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        foreach (var (where, value) in saved)
+        {
+            var (file, key) = (where[..where.IndexOf(':')], where[(where.IndexOf(':') + 1)..]);
+            using var store = KeyValueStore.Open(Path.Combine(dir, file));
+            store.Set(key, value);
+        }
+        var exceptions = new List<Exception>();
+        var warnings = new List<string>();
+        void OnException(Exception ex) => exceptions.Add(ex);
+        void OnMessage(LogLevel level, string text) { if (level >= LogLevel.Warning) lock (warnings) warnings.Add(text); }
+        Log.ExceptionLogged += OnException;
+        Log.Message += OnMessage;
+        try
+        {
+            using var d = new GameDriver(new DriverOptions
+            {
+                DataDir = dir,
+                Returning = true,
+                Switches = allSwitches ? FeatureSwitches.All : FeatureSwitches.Shipped,
+            });
+            d.WaitUntil(() => d.TryFind("tab_store") is not null, "the home screen with a damaged " + what, 20);
+            d.Wait(2);
+            Assert.True(Pipwhistle.Game.Shell.GameEntry.DataManager.CurCoin.Value >= 0, "the coins read as less than none");
+        }
+        finally
+        {
+            Log.ExceptionLogged -= OnException;
+            Log.Message -= OnMessage;
+            Directory.Delete(dir, recursive: true);
+        }
+        Assert.Empty(exceptions);
+        Assert.Contains(warnings, w => w.Contains(warned, StringComparison.Ordinal));
+    }
+}
