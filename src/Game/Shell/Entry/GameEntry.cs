@@ -76,7 +76,18 @@ public sealed class GameEntry : Component
     public void InitTask() => TaskMgr.OnStart();
 
     /// <summary>The host's own test switch, or the command line's test flag beside it.</summary>
-    public static bool IsTestOn() => Bridge.RBJni.IsTestOn("test") | (GameLauncher.Options?.TestMode ?? false);
+    public static bool IsTestOn() => HostTestSwitch() | (GameLauncher.Options?.TestMode ?? false);
+
+    // Asked before any start-up step can guard it: a host that cannot answer has no test switch on.
+    private static bool HostTestSwitch()
+    {
+        try { return Bridge.RBJni.IsTestOn("test"); }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, "the host's test switch");
+            return false;
+        }
+    }
 
     protected override void OnApplicationPause(bool paused)
     {
