@@ -75,6 +75,17 @@ public sealed partial class UIMainForm
         signTimeLabel.Content = CommonUtils.GetTimeString((midnight - now).TotalSeconds);
     }
 
+    // Without the seven-day tasks the task button opens the daily tasks: it wears their calendar and their name.
+    private void DressTaskButtonForDailyTasks()
+    {
+        taskLabel.GameObject.GetOrAddComponent<Look.TermLabel>().Key = "daily_task_title";
+        // Some languages name them in three words; the pill keeps its width and the words shrink to it.
+        taskLabel.MinFontSize = TypeSize.CaptionMin;
+        taskLabel.AutoSize = true;
+        if (taskButtonNode.Transform.Children[0].GameObject.GetComponent<Engine.Drawing.Image>() is { } picture)
+            picture.Sprite = LookArt.Get(Icon.Calendar);
+    }
+
     public void RefreshTaskRedDot()
     {
         if (Store is not { } store) return;

@@ -69,6 +69,7 @@ public sealed partial class UIMainForm : UIPurchaseBaseForm
         bottomBg.Selected += OnBarSelected;
         m_FirstLoginTime = Store?.FirstLoginTimeStamp.Value ?? 0;
         if (Day7TasksOn) taskLabel.GameObject.GetOrAddComponent<Look.TermLabel>().Key = "task_tittle";
+        else DressTaskButtonForDailyTasks();
         BuildPackButtons();
         BuildShareButton();
         Spin.SetBand(Engine.Screen.DesignHeight);

@@ -173,7 +173,7 @@ public sealed class WidgetBehaviourTests : IDisposable
         cell.Show(ScoreCellState.Filled, 12);
         Assert.False(cell.GameObject.Find("Chosen")!.GetComponent<RoundedBox>()!.Enabled);
         cell.Show(ScoreCellState.Empty);
-        Assert.Equal("·", cell.GameObject.GetComponentInChildren<TextLabel>()!.Content);
+        Assert.Equal("", cell.GameObject.GetComponentInChildren<TextLabel>()!.Content);
     }
 
     [Fact]

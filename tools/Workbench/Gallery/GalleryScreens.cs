@@ -89,6 +89,15 @@ public static class GalleryScreens
             s.CheckDay7TaskOpen();
             s.NickName.Set("Marlowe");
         })),
+        // Without the seven-day tasks the task button opens the daily tasks; its dot lights for a chest to claim.
+        new("UIMainForm.dailytaskdot", d =>
+        {
+            HomeGallery.OpenHome(d, HomeGallery.Played);
+            var tasks = GameEntry.DailyTaskManager;
+            foreach (var id in Pipwhistle.Game.Features.DailyTaskManagerComponent.Showing_Config_Ids)
+                tasks.SetDailyTaskProgress(id, tasks.GetDailyTaskConfig(id)!.complete_need_count);
+            d.Step(2);
+        }) { Switches = Pipwhistle.Game.Common.FeatureSwitches.Shipped with { B_V3 = false, C_V3 = false } },
         new("UIMainForm.longname", NameGallery.Long(d => HomeGallery.OpenHome(d, HomeGallery.Played))),
         new("UIMainForm.emojiname", NameGallery.Emoji(d => HomeGallery.OpenHome(d, HomeGallery.Played))),
         new("UIMainForm.wide", d => HomeGallery.OpenHome(d, HomeGallery.Played)) { PixelWidth = 1280, PixelHeight = 800 },

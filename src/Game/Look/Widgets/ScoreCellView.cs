@@ -41,7 +41,8 @@ public sealed class ScoreCellView : Component, ILanguageView
         if (label is null || dashes is null || tile is null) return;
         dashes.Enabled = cellState == ScoreCellState.Preview;
         tile.Enabled = cellState == ScoreCellState.Chosen;
-        label.Content = cellState == ScoreCellState.Empty ? "·" : PlayerCulture.Number(value);
+        // An empty cell shows no text at all; its background alone says it is still open.
+        label.Content = cellState == ScoreCellState.Empty ? "" : PlayerCulture.Number(value);
         label.Color = cellState switch
         {
             ScoreCellState.Preview => PreviewInk,

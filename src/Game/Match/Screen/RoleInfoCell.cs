@@ -22,9 +22,13 @@ public sealed class RoleInfoCell : Component
     public ScoreUIType m_ScoreUIType = ScoreUIType.Win;
     private SKColor winTop = SKColors.White, winBottom = SKColors.White;
     private SKColor? plainOutline, plainTargetOutline;
+    private (SKColor Color, System.Numerics.Vector2 Offset)? plainUnderlay, plainTargetUnderlay;
 
-    // A target not yet reached reads cream on a deep red edge; every other style keeps the label's own edge.
+    // A target not yet reached reads cream on a deep red edge, lifted by a cream underlay just below and right of
+    // it; every other style keeps the label's own edge and shadow.
     private static readonly SKColor TargetOutline = new(162, 0, 0);
+    private static readonly SKColor TargetUnderlay = new(255, 254, 233, 247);
+    private static readonly System.Numerics.Vector2 TargetUnderlayOffset = new(0.5f, 4);
     private int shown;
     private Common.UI.NumberAnim? counter;
 
@@ -69,6 +73,8 @@ public sealed class RoleInfoCell : Component
     {
         if (ScoreText is null) return;
         if (from < 0) from = shown;
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "SetScoreAni from={0}, to={1}, suffix={2}, updateCallback={3} aniComponent={4}",
+            from, to, suffix, updateCallback is not null, counter is not null));
         counter ??= ScoreText.GameObject.GetOrAddComponent<Common.UI.NumberAnim>();
         counter.Stop();
         counter.SetNumber(from, to, animTime, v => Format(v, suffix), () => shown = to, v =>
@@ -103,17 +109,28 @@ public sealed class RoleInfoCell : Component
         m_ScoreUIType = type;
         plainOutline ??= ScoreText?.OutlineColor;
         plainTargetOutline ??= TargetScore?.OutlineColor;
+        plainUnderlay ??= ScoreText is null ? null : (ScoreText.ShadowColor, ScoreText.ShadowOffset);
+        plainTargetUnderlay ??= TargetScore is null ? null : (TargetScore.ShadowColor, TargetScore.ShadowOffset);
         var red = type == ScoreUIType.TargetNormal;
         if (ScoreText is not null)
         {
             ScoreText.SetGradient(top, bottom);
             ScoreText.OutlineColor = red ? TargetOutline : plainOutline ?? ScoreText.OutlineColor;
+            Underlay(ScoreText, red, plainUnderlay);
         }
         if (both && TargetScore is not null)
         {
             TargetScore.SetGradient(top, bottom);
             TargetScore.OutlineColor = red ? TargetOutline : plainTargetOutline ?? TargetScore.OutlineColor;
+            Underlay(TargetScore, red, plainTargetUnderlay);
         }
+    }
+
+    private static void Underlay(TextLabel label, bool on, (SKColor Color, System.Numerics.Vector2 Offset)? plain)
+    {
+        var (color, offset) = on ? (TargetUnderlay, TargetUnderlayOffset) : plain ?? (label.ShadowColor, label.ShadowOffset);
+        label.ShadowColor = color;
+        label.ShadowOffset = offset;
     }
 
     private void Show(int score, string suffix)

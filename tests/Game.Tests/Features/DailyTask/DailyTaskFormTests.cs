@@ -63,6 +63,8 @@ public sealed class DailyTaskFormTests : IDisposable
         var home = HomeGallery.OpenHome(d, HomeGallery.Played);
         var tasks = GameEntry.DailyTaskManager;
         Assert.False(home.taskRedDotImage.ActiveSelf);
+        // The button opens the daily tasks, so it names them rather than the seven-day event or nothing.
+        Assert.Equal(Pipwhistle.Game.Common.Loc.Get("daily_task_title"), home.taskLabel.Content);
         var first = tasks.GetDailyTaskConfig(DailyTaskManagerComponent.Showing_Config_Ids[0])!;
         tasks.SetDailyTaskProgress(first.id, first.complete_need_count);
         d.Step();
