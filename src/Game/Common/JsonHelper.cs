@@ -67,8 +67,9 @@ public static class JsonHelper
     public static double GetDouble(JsonNode? data, string key, double defaults) =>
         TryNumber(GetJsonData(data, key), out _, out var real) ? real : defaults;
 
+    /// <summary>A number past a float's range (1e39) is no float: it would turn into infinity and fail to save again.</summary>
     public static float GetFloat(JsonNode? data, string key, float defaults) =>
-        (float)GetDouble(data, key, defaults) is var f && float.IsFinite(f) ? f : defaults;
+        TryNumber(GetJsonData(data, key), out _, out var real) && float.IsFinite((float)real) ? (float)real : defaults;
 
     public static string GetString(JsonNode? data, string key, string defaults) =>
         GetJsonData(data, key) is JsonValue v && TryText(v, out var text) ? text : defaults;

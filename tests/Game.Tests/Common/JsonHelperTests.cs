@@ -87,7 +87,7 @@ public sealed class JsonHelperTests
     [Fact]
     public void A_number_no_double_holds_reads_as_missing()
     {
-        var parsed = JsonHelper.Parse("""{"big":1e400,"small":-1e400,"tiny":1e-400}""");
+        var parsed = JsonHelper.Parse("""{"big":1e400,"small":-1e400,"tiny":1e-400,"past_float":1e39,"float_max":3.4e38}""");
         var built = new JsonObject { ["nan"] = double.NaN, ["inf"] = float.PositiveInfinity };
 
         Assert.Equal(-1, JsonHelper.GetDouble(parsed, "big", -1));
@@ -96,6 +96,9 @@ public sealed class JsonHelperTests
         Assert.Equal(-1, JsonHelper.GetLong(parsed, "small", -1));
         Assert.True(JsonHelper.GetBool(parsed, "big", true));
         Assert.Equal(0, JsonHelper.GetDouble(parsed, "tiny", -1));
+        Assert.Equal(-1, JsonHelper.GetFloat(parsed, "past_float", -1));
+        Assert.Equal(1e39, JsonHelper.GetDouble(parsed, "past_float", -1));
+        Assert.Equal(3.4e38f, JsonHelper.GetFloat(parsed, "float_max", -1));
         Assert.Equal(-1, JsonHelper.GetDouble(built, "nan", -1));
         Assert.Equal(-1, JsonHelper.GetFloat(built, "inf", -1));
     }
