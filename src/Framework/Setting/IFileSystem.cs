@@ -13,16 +13,25 @@ public interface IFileSystem
     void Delete(string path);
 }
 
-public sealed class PhysicalFileSystem : IFileSystem
+/// <summary>The real disk; <see cref="OwnerOnly"/> creates files that only their owner may read or write.</summary>
+public sealed class PhysicalFileSystem(bool ownerOnly = false) : IFileSystem
 {
     public static readonly PhysicalFileSystem Instance = new();
+    public static readonly PhysicalFileSystem OwnerOnly = new(ownerOnly: true);
 
     public bool Exists(string path) => File.Exists(path);
     public byte[] ReadAllBytes(string path) => File.ReadAllBytes(path);
 
     public void WriteAllBytesDurable(string path, byte[] data)
     {
-        using var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
+        if (ownerOnly && !OperatingSystem.IsWindows())
+        {
+            // The mode is given only to a file being made, so a leftover one goes first.
+            File.Delete(path);
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        }
+        using var file = new FileStream(path, options);
         file.Write(data);
         file.Flush(flushToDisk: true);
     }

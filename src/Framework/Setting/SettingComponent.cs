@@ -14,9 +14,14 @@ public sealed class SettingComponent : FrameworkComponent
     public const string FileName = "settings.json";
 
     private KeyValueStore? store;
+    private SecretBox? secrets;
 
     public bool IsOpen => store is not null;
     public KeyValueStore Store => store ?? throw new InvalidOperationException("The settings store is not open.");
+
+    /// <summary>Seals the secrets kept in the store, under a key of its own beside the settings file.</summary>
+    public SecretBox Secrets => secrets ?? throw new InvalidOperationException("The settings store is not open.");
+
     public bool RecoveredFromDamage => store?.LoadReport.Damaged ?? false;
     public int Count => Store.Count;
 
@@ -32,6 +37,7 @@ public sealed class SettingComponent : FrameworkComponent
         store?.Dispose();
         Directory.CreateDirectory(folder);
         store = KeyValueStore.Open(Path.Combine(folder, FileName), fs, World.Current?.Clock);
+        secrets = new SecretBox(folder, World.Current?.Clock);
         if (store.LoadReport.Damaged)
             FrameworkEntry.GetComponent<EventComponent>()?.Fire(this, SettingsDamagedEventArgs.Create(store.LoadReport.DamagedFileSetAside!, store.LoadReport.FromBackup));
     }
@@ -77,6 +83,7 @@ public sealed class SettingComponent : FrameworkComponent
     {
         store?.Dispose();
         store = null;
+        secrets = null;
         base.OnDestroy();
     }
 }

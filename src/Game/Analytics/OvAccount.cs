@@ -11,6 +11,7 @@ namespace Pipwhistle.Game.Analytics;
 public class OvAccount
 {
     public const string kStoreKey = "OvAccount";
+    private const string SessionKeyPurpose = "account session key";
 
     public string key = "";
     public string uid = "";
@@ -57,10 +58,12 @@ public class OvAccount
 
     public OvAccount[] Excludes(string[] uids) => friends.Where(f => !uids.Contains(f.uid)).ToArray();
 
+    /// <summary>The session key is stored sealed, so the settings file never shows it.</summary>
     public void SaveOnLocal()
     {
+        if (Settings is not { } settings) return;
         var json = ToJsonData();
-        json["key"] = key;
+        json["key"] = settings.Secrets.Seal(SessionKeyPurpose, key);
         json["timestamp"] = timestamp;
         if (friends.Length > 0)
         {
@@ -68,17 +71,21 @@ public class OvAccount
             foreach (var friend in friends) list.Add(friend.ToJsonData());
             json["friends"] = list;
         }
-        Settings?.SetString(kStoreKey, json.ToJsonString());
+        settings.SetString(kStoreKey, json.ToJsonString());
     }
 
-    /// <summary>The picture is not read back: the platform hands a fresh one at the next sign-in.</summary>
+    /// <summary>
+    /// The picture is not read back: the platform hands a fresh one at the next sign-in. A session key that does
+    /// not open (its key file lost or damaged, or a key kept in the clear) reads as signed out.
+    /// </summary>
     public void ReadOnLocal()
     {
-        var text = Settings?.GetString(kStoreKey, "") ?? "";
+        if (Settings is not { } settings) return;
+        var text = settings.GetString(kStoreKey, "");
         if (text.Length == 0 || JsonHelper.ToObject(text) is not JsonObject data) return;
         uid = JsonHelper.GetString(data, "uid", "");
         name = JsonHelper.GetString(data, "name", "");
-        key = JsonHelper.GetString(data, "key", "");
+        key = settings.Secrets.TryOpen(SessionKeyPurpose, JsonHelper.GetString(data, "key", ""), out var opened) ? opened : "";
         timestamp = JsonHelper.GetDouble(data, "timestamp", 0);
         if (data["friends"] is JsonArray { Count: > 0 } list) friends = list.Select(Build).ToArray();
     }

@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using System.Text.Json.Nodes;
+using Pipwhistle.Framework.Setting;
 using Pipwhistle.Game.Analytics;
 
 namespace Pipwhistle.Game.Tests.Analytics;
@@ -127,6 +128,45 @@ public sealed class AccountClientTests
         Assert.Equal(("42@facebook", "Ana", "", "secret"), (read.uid, read.name, read.picture, read.key));
         Assert.Equal("@facebook", read.PlatformId);
         Assert.Null(new OvAccount { uid = "@x" }.PlatformId);
+    }
+
+    [Fact]
+    public void The_session_key_stays_out_of_the_settings_file_and_a_relaunch_stays_signed_in_while_its_key_file_lasts()
+    {
+        using var f = new AnalyticsFixture(new DateTime(2024, 5, 6, 10, 0, 0));
+        const string sessionKey = "sess-5d21b9e7";
+        var keyFile = Path.Combine(f.Run.Folder, SecretBox.KeyFileName);
+        OvAccount Relaunched()
+        {
+            f.Relaunch();
+            var account = new OvAccount();
+            account.ReadOnLocal();
+            return account;
+        }
+
+        new OvAccount { uid = "42@facebook", name = "Ana", key = sessionKey }.SaveOnLocal();
+        Assert.True(f.Settings.Save());
+        Assert.DoesNotContain(sessionKey, File.ReadAllText(f.Run.SettingsPath));
+        var back = Relaunched();
+        Assert.Equal(("42@facebook", sessionKey), (back.uid, back.key));
+
+        File.WriteAllBytes(keyFile, [1, 2, 3]);
+        var damaged = Relaunched();
+        Assert.Equal(("42@facebook", ""), (damaged.uid, damaged.key));
+        Assert.Single(Directory.GetFiles(f.Run.Folder, SecretBox.KeyFileName + ".damaged-*"));
+
+        // Signing in again makes a new key file, and a lost one signs out as a damaged one did.
+        new OvAccount { uid = "42@facebook", key = sessionKey }.SaveOnLocal();
+        Assert.True(f.Settings.Save());
+        Assert.Equal(sessionKey, Relaunched().key);
+        File.Delete(keyFile);
+        Assert.Equal("", Relaunched().key);
+
+        // A record that kept its key in the clear is read as signed out too.
+        f.Settings.SetString(OvAccount.kStoreKey, "{\"uid\":\"42@facebook\",\"key\":\"" + sessionKey + "\"}");
+        var clear = new OvAccount();
+        clear.ReadOnLocal();
+        Assert.Equal(("42@facebook", ""), (clear.uid, clear.key));
     }
 
     [Fact]
