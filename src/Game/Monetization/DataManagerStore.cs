@@ -1,5 +1,7 @@
+using System.Text.Json.Nodes;
 using Pipwhistle.Framework;
 using Pipwhistle.Framework.Setting;
+using Pipwhistle.Game.Common;
 
 namespace Pipwhistle.Game.Monetization;
 
@@ -10,6 +12,10 @@ namespace Pipwhistle.Game.Monetization;
 public sealed class DataManagerStore(DataManagerComponent data) : IMonetizationStore
 {
     private const string GrantedOrdersKey = "IAPGrantedOrders";
+    private const char Separator = '|';
+
+    /// <summary>Order ids that hold the list's separator: kept apart as a JSON array, so they read back whole.</summary>
+    private const string SeparatedOrdersKey = "IAPGrantedOrdersSeparated";
 
     public int CurLevel => data.CurLevel.Value;
     public int TotalGameRound => data.TotalGameRound.Value;
@@ -33,15 +39,33 @@ public sealed class DataManagerStore(DataManagerComponent data) : IMonetizationS
     private static SettingComponent? Settings => FrameworkEntry.GetComponent<SettingComponent>() is { IsOpen: true } s ? s : null;
 
     public bool IsOrderGranted(string orderId) =>
-        orderId.Length > 0 && (Settings?.GetString(GrantedOrdersKey, "") ?? "").Split('|').Contains(orderId);
+        orderId.Length > 0 && Settings is { } s && RecordOf(s, orderId).Contains(orderId);
 
     public void SaveGranted(string orderId)
     {
         if (orderId.Length > 0 && Settings is { } s && !IsOrderGranted(orderId))
         {
-            var known = s.GetString(GrantedOrdersKey, "");
-            s.SetString(GrantedOrdersKey, known.Length == 0 ? orderId : known + "|" + orderId);
+            if (orderId.Contains(Separator))
+            {
+                var ids = SeparatedIds(s);
+                ids.Add(orderId);
+                s.SetString(SeparatedOrdersKey, new JsonArray(ids.Select(id => (JsonNode?)id).ToArray()).ToJsonString());
+            }
+            else
+            {
+                var known = s.GetString(GrantedOrdersKey, "");
+                s.SetString(GrantedOrdersKey, known.Length == 0 ? orderId : known + Separator + orderId);
+            }
         }
         data.SaveToDisk();
     }
+
+    /// <summary>The granted ids among which this one would be recorded.</summary>
+    private static IEnumerable<string> RecordOf(SettingComponent s, string orderId) =>
+        orderId.Contains(Separator) ? SeparatedIds(s) : s.GetString(GrantedOrdersKey, "").Split(Separator);
+
+    private static List<string> SeparatedIds(SettingComponent s) =>
+        JsonHelper.ToObject(s.GetString(SeparatedOrdersKey, "")) is JsonArray ids
+            ? ids.OfType<JsonValue>().Select(v => v.TryGetValue<string>(out var id) ? id : null).OfType<string>().ToList()
+            : new List<string>();
 }

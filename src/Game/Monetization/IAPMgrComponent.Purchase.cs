@@ -123,6 +123,13 @@ public sealed partial class IAPMgrComponent
             Log.Warning("iapmgr a purchase answer without a product id is dropped");
             return;
         }
+        if (error is null && purchase.orderId.Length == 0)
+        {
+            // An order without an id cannot be told from the next one, so it could be granted once per pending entry:
+            // it is refused like any unreadable answer, and stays with the store unacknowledged.
+            Log.Warning("iapmgr a confirmation without an order id is refused: nothing granted, nothing acknowledged");
+            return;
+        }
         if (error is null && FinishIfGranted(purchase)) return;
         if (!bIsReady || (error is null && fireEvent && !CanGrantNow(purchase.productId)))
         {
@@ -159,8 +166,7 @@ public sealed partial class IAPMgrComponent
     private void Park(KLPurchase purchase)
     {
         var list = GetDelayedPurchases();
-        // Equal or missing order ids are one order as far as parking goes.
-        if (list.Any(p => p.orderId == purchase.orderId || (p.orderId.Length == 0 && purchase.orderId.Length == 0))) return;
+        if (list.Any(p => p.orderId == purchase.orderId)) return;
         list.Add(purchase);
         Log.Info("iapmgr add to delayed purchase " + purchase.ToJson());
     }

@@ -51,4 +51,44 @@ public sealed class HomeClaimTests : IDisposable
         Assert.Empty(GameEntry.IAPMgr.GetDelayedPurchases());
         Assert.Empty(GameEntry.IAPMgr.PendingPurchases);
     }
+
+    /// <summary>
+    /// An order id the store may send that the granted list cannot simply join: one holding the list's separator is
+    /// granted once and stays granted across a relaunch; one without an id is refused, whatever pending entries wait.
+    /// </summary>
+    [Theory]
+    [InlineData("GPA.3301|7", true, 0)] // each time it comes again it takes a waiting entry of its product with it
+    [InlineData("", false, 2)]
+    public void An_order_with_an_id_the_granted_list_cannot_join_is_granted_at_most_once(string orderId, bool granted, int pendingLeft)
+    {
+        run.Launch();
+        ToHome();
+        var pack = GameEntry.IAPMgr.GetAllIapDatas().First(d => d.googlePlayIapId == "pipwhistle.coin_10");
+        run.Screens.Answer(HostChoice.Cancelled, HostChoice.Cancelled);
+        for (var i = 0; i < 2; i++)
+        {
+            GameEntry.IAPMgr.StartPurchase(pack);
+            run.Run(() => !run.World.IsPaused && run.Screens.Shown.Count == i + 1, 120);
+        }
+        Assert.Equal(2, GameEntry.IAPMgr.PendingPurchases.Count);
+        var before = Coins;
+        var order = new KLPurchase { productId = pack.googlePlayIapId, orderId = orderId, playload = IAPMgrComponent.Payload2Str(pack.payload) }.ToJson();
+        void Send(DesktopHost host) => host.Messages.Post(DesktopHost.Receiver, "productPurchaseSucceeded", order);
+
+        run.Relaunch(beforeFirstFrame: Send);
+        ToHome();
+        run.Frames(180);
+        var paid = Coins - before;
+        Assert.Equal(granted, paid > 0);
+
+        Send(run.Host);
+        run.Frames(180);
+        run.Relaunch(beforeFirstFrame: Send);
+        ToHome();
+        run.Frames(180);
+
+        Assert.Equal(before + paid, Coins);
+        Assert.Equal(pendingLeft, GameEntry.IAPMgr.PendingPurchases.Count);
+        Assert.Empty(GameEntry.IAPMgr.GetDelayedPurchases());
+    }
 }
