@@ -10,7 +10,9 @@ internal static class Day7Flight
     // the target. Copies still in the air are kept in <paramref name="flyers"/> so that closing the form clears them.
     public static void Launch(UGuiFormEx form, List<GameObject> flyers, GameObject source, Vector2 target, float delay, Action landed)
     {
-        var copy = Look.Widgets.Picture(source.GetComponent<Engine.Drawing.Image>()!.Sprite!.Name, source.Transform.SizeDelta.X, source.Transform.SizeDelta.Y);
+        // The size the original is drawn at: a picture stretched by its layout has no size of its own.
+        var drawn = source.Transform.Rect;
+        var copy = Look.Widgets.Picture(source.GetComponent<Engine.Drawing.Image>()!.Sprite!.Name, drawn.Width, drawn.Height);
         copy.Transform.SetParent(form.GameObject.Transform, false);
         copy.Transform.AnchorMin = copy.Transform.AnchorMax = copy.Transform.Pivot = new Vector2(0.5f, 0.5f);
         var from = FeatureForms.WorldCenter(source);

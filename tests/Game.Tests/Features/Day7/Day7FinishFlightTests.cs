@@ -45,14 +45,20 @@ public sealed class Day7FinishFlightTests : IDisposable
         var rewards = cells.Select(c => Art(c.TaskRewardIcon)).ToHashSet();
         Assert.Empty(badges.Intersect(rewards));
 
-        // Follow every copy flying over the form to where it was last seen.
+        // Follow every copy flying over the form to where it was last seen; each is drawn as large as its original.
         var last = new Dictionary<GameObject, Vector2>();
+        var drawnSize = cells.SelectMany(c => new[] { c.TaskBadgeIcon, c.TaskRewardIcon })
+            .DistinctBy(Art).ToDictionary(Art, o => (o.Transform.Rect.Width, o.Transform.Rect.Height));
         for (var frame = 0; frame < 150; frame++)
         {
             d.Step(1);
             foreach (var child in form.GameObject.Transform.Children)
-                if (child.GameObject.ActiveSelf && (badges.Contains(child.GameObject.Name) || rewards.Contains(child.GameObject.Name)))
+                if (child.GameObject.ActiveSelf && drawnSize.TryGetValue(child.GameObject.Name, out var size))
+                {
                     last[child.GameObject] = child.Position;
+                    Assert.True(size.Width > 0 && size.Height > 0);
+                    Assert.Equal(size, (child.Rect.Width, child.Rect.Height));
+                }
         }
 
         Assert.Equal(2 * claimed, last.Count);
