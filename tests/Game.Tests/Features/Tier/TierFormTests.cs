@@ -39,6 +39,10 @@ public sealed class TierFormTests
         d.Click("tierNode");
         var form = WaitFor<UITierRankForm>(d, EnumUIForm.UITierRankForm);
         Assert.False(form.IsSettle);
+        // The rows count league points; the star is the star chest's, which a match gives one of.
+        d.Wait(1);
+        Assert.DoesNotContain(form.GameObject.GetComponentsInChildren<Pipwhistle.Engine.Drawing.Image>(),
+            i => i.IsActiveAndEnabled && i.Sprite?.Name == Pipwhistle.Game.Look.Icon.Star);
     }
 
     [Fact]
