@@ -42,13 +42,15 @@ public static class FeatureForms
 
     public static bool AskForAVideo(int adId) => ADMgr.Instance.AskForAVideo(adId, false);
 
-    /// <summary>The art of a reward pair: coins, prop dice, or the cosmetic drawn (a gift while none is known).</summary>
+    /// <summary>
+    /// The flat art of a reward pair: coins, prop dice, or the frame drawn (a gift while none is known). A dice skin
+    /// has no flat art: <see cref="RewardPicture"/> draws it as a die.
+    /// </summary>
     public static string RewardIcon(TaskRewardType type, int id) => type switch
     {
         TaskRewardType.Coin => Icon.Coin,
         TaskRewardType.Dice => Icon.PropDie,
         TaskRewardType.HeadFrame when id > 0 && LookArt.Has(Icon.Frame(id)) => Icon.Frame(id),
-        TaskRewardType.DiceSkin => Icon.Gem,
         _ => Icon.Gift,
     };
 

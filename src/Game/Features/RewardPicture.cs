@@ -14,6 +14,9 @@ public sealed class RewardPicture : Component
 
     public bool ShowsDie => die.GameObject.ActiveSelf;
 
+    /// <summary>The reward picture of this image, made the first time it is asked for.</summary>
+    public static RewardPicture Of(GameObject picture) => picture.GetComponent<RewardPicture>() ?? Attach(picture);
+
     /// <summary>Adds the die beside the picture's own image, as large as the picture.</summary>
     public static RewardPicture Attach(GameObject picture)
     {
@@ -29,12 +32,13 @@ public sealed class RewardPicture : Component
         return view;
     }
 
-    public void Show(TaskRewardType type, int id)
+    /// <summary>Shows the pair; <paramref name="art"/> replaces the shared flat art of anything but a skin.</summary>
+    public void Show(TaskRewardType type, int id, string? art = null)
     {
         var skin = type == TaskRewardType.DiceSkin && id >= 0;
         die.GameObject.SetActive(skin);
         icon.Enabled = !skin;
         if (skin) die.Skin = Home.Bag.DiceSkinIds.Skin(id);
-        else icon.Sprite = LookArt.Get(FeatureForms.RewardIcon(type, id));
+        else icon.Sprite = LookArt.Get(art ?? FeatureForms.RewardIcon(type, id));
     }
 }

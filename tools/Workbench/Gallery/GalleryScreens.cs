@@ -189,6 +189,7 @@ public static class GalleryScreens
         new("UIDailySignInForm.claimed", d => SignInGallery.Open(d, claim: true, closeReward: true)),
         new("UIDailySignRewardForm", d => SignInGallery.Open(d, claim: true)),
         new("UIDailySignRewardForm.free", d => SignInGallery.Open(d, claim: true, signedDays: 1)),
+        new("UIDailySignRewardForm.skin", d => SignInGallery.Open(d, claim: true, signedDays: 6)),
         new("UIChallengeDateForm", TasksGallery.Calendar()),
         new("UIChallengeDateForm.win", TasksGallery.Calendar(win: true, wait: 0.1)),
         new("UIChallengeDateForm.counted", TasksGallery.Calendar(win: true, wait: 6.5)),

@@ -106,7 +106,7 @@ public sealed class UIDailyTaskRewardForm : UGuiFormEx
             return;
         }
         var (type, value) = m_RewardList[0];
-        m_RewardIcon.Sprite = LookArt.Get(FeatureForms.RewardIcon(type, value));
+        RewardPicture.Of(m_RewardIcon.GameObject).Show(type, value);
         // Coins and dice both read "+n"; a cosmetic is one item.
         m_RewardCountText.Content = type is TaskRewardType.Coin or TaskRewardType.Dice
             ? PlayerCulture.Plus(value)

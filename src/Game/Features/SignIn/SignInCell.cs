@@ -74,7 +74,7 @@ public abstract class SignInCell : Component
 
     protected static void Show(GameObject icon, TextLabel count, (TaskRewardType Type, int Id, string Count) reward)
     {
-        icon.GetComponent<Image>()!.Sprite = LookArt.Get(FeatureForms.RewardIcon(reward.Type, reward.Id));
+        RewardPicture.Of(icon).Show(reward.Type, reward.Id);
         count.Content = reward.Count;
     }
 

@@ -63,7 +63,7 @@ public sealed partial class UIDailySignRewardForm : UGuiFormEx
                 if (value == -1) value = Store.GetSignInRandomRewardId(pairs[k][0], d);
                 m_RewardCounts[k].Content = "+1";
             }
-            m_RewardIcons[k].Sprite = LookArt.Get(FeatureForms.RewardIcon(type, value));
+            RewardPicture.Of(m_RewardIcons[k].GameObject).Show(type, value);
         }
         m_VideoIcon.SetActive(!m_FreeDouble);
         if (!m_FreeDouble) canDoubleReward = canDoubleReward && FeatureForms.AskForAVideo(VideoAdId);

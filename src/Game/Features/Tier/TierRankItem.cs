@@ -69,8 +69,8 @@ public sealed class TierRankItem : Component
         m_NameText = name.GetComponent<TextLabel>()!;
         var score = Value("0", TypeSize.Body, Palette.Ink, TextAnchor.MiddleRight).Width(90);
         m_ScoreText = score.GetComponent<TextLabel>()!;
-        var star = Picture(Icon.Star, 34);
-        var row = Row(Space.S, rankCell, m_AvatarHolder, name, score, star).Padded(new Padding(Space.M, Space.M, 0, 0));
+        // League points, not the stars of the star chest a match also gives: a star beside them read as the reward.
+        var row = Row(Space.S, rankCell, m_AvatarHolder, name, score).Padded(new Padding(Space.M, Space.M, 0, 0));
         row.Transform.SetParent(go.Transform, false);
         row.Transform.Stretch();
         m_HeadButton.OnClick.AddListener(() => FeatureForms.Open(EnumUIForm.UIProfileForm));

@@ -112,7 +112,7 @@ public sealed partial class UITournamentForm : UGuiFormEx
             if (k > 0) m_Plus[k - 1].SetActive(shown);
             if (!shown) continue;
             var (kind, value) = ((TaskRewardType)rewards[k][0], rewards[k][1]);
-            m_RewardIcons[k].Sprite = LookArt.Get(FeatureForms.RewardIcon(kind, value));
+            RewardPicture.Of(m_RewardIcons[k].GameObject).Show(kind, value);
             m_RewardTexts[k].Content = kind is TaskRewardType.Coin or TaskRewardType.Dice ? PlayerCulture.Plus(value) : "+1";
         }
     }

@@ -41,6 +41,10 @@ public sealed class TierFormTests
         Assert.False(form.IsSettle);
         d.Step(2);
         Assert.Equal(UITierRankForm.ViewHeight, form.m_RankFrame.Rect.Height, 1);
+        // The rows count league points; the star is the star chest's, which a match gives one of.
+        d.Wait(1);
+        Assert.DoesNotContain(form.GameObject.GetComponentsInChildren<Pipwhistle.Engine.Drawing.Image>(),
+            i => i.IsActiveAndEnabled && i.Sprite?.Name == Pipwhistle.Game.Look.Icon.Star);
     }
 
     [Fact]

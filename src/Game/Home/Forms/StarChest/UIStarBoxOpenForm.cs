@@ -78,7 +78,7 @@ public sealed partial class UIStarBoxOpenForm : HallDialogForm
             if (!shown) continue;
             var (type, value) = m_Rewards[i];
             var path = RewardPicture(type, value);
-            if (LookArt.Has(path)) m_RewardImages[i].Sprite = LookArt.Get(path);
+            Features.RewardPicture.Of(m_RewardImages[i].GameObject).Show(type, value, LookArt.Has(path) ? path : Icon.Gift);
             var amount = type is TaskRewardType.Coin or TaskRewardType.Dice;
             m_RewardCounts[i].GameObject.SetActive(amount);
             m_LocalizedRewards[i].GameObject.SetActive(!amount && ThreeRewardLayout);
