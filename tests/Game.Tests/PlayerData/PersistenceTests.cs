@@ -113,6 +113,7 @@ public sealed class PersistenceTests
         f.Store.SaveToDisk();
         // Entries of the wrong kind, as a damaged or foreign save would hold them.
         f.Settings.SetString("@CurCoin", "lots");
+        f.Settings.SetString("@CurLevel", "high");
         f.Settings.SetObject("@limitedPacksEndTime", Array.Empty<double>());
         f.Settings.SetString("@PurchasedIAPs", "[not json");
         f.Settings.Save();
@@ -120,6 +121,7 @@ public sealed class PersistenceTests
         f.Relaunch();
 
         Assert.Equal(0, f.Store.CurCoin.Value);
+        Assert.Equal(f.Store.CurLevel.DefaultValue, f.Store.CurLevel.Value);
         Assert.Equal(0.0, f.Store.limitedPacksEndTime.Value);
         Assert.Empty(f.Store.PurchasedIAPs.Value);
         Assert.Equal(12, f.Store.PropDice.Value);

@@ -110,7 +110,7 @@ public sealed class DamageRun : IDisposable
     }
 
     /// <summary>From home: Play, through whatever pop-up stands in the way, one roll, and Chance takes it.</summary>
-    private static void PlayTurn(GameDriver d)
+    public static void PlayTurn(GameDriver d)
     {
         var pressed = -1000L;
         d.WaitUntil(() =>
