@@ -67,7 +67,12 @@ public sealed class SavedValueTests
             });
             d.WaitUntil(() => d.TryFind("tab_store") is not null, "the home screen with a damaged " + what, 20);
             d.Wait(2);
-            Assert.True(Pipwhistle.Game.Shell.GameEntry.DataManager.CurCoin.Value >= 0, "the coins read as less than none");
+            var data = Pipwhistle.Game.Shell.GameEntry.DataManager;
+            Assert.True(data.CurCoin.Value >= 0, "the coins read as less than none");
+            // No countdown on the home screen runs longer than its window: three days and six hours.
+            var window = TimeSpan.FromHours(3 * 24 + 6);
+            Assert.InRange(data.GetFlagWinStreakRemainTime(), TimeSpan.Zero, window);
+            Assert.InRange(data.GetExpWinStreakRemainTime(), TimeSpan.Zero, window);
         }
         finally
         {
