@@ -152,7 +152,7 @@ public sealed class SettingComponentTests
     [InlineData("""{"float": 1e400}""")]
     [InlineData("""{"bool": "x"}""")]
     [InlineData("""{"string": 5}""")]
-    public void An_entry_out_of_its_kind_is_left_out_and_the_rest_is_read(string entry)
+    public void An_entry_out_of_its_kind_reads_as_the_default_and_the_rest_is_read(string entry)
     {
         using var t = new TestWorld();
         var s = t.Add<SettingComponent>();
@@ -166,8 +166,17 @@ public sealed class SettingComponentTests
         s.Open(t.DataFolder);
         Assert.False(s.RecoveredFromDamage);
         Assert.Equal(7, s.GetInt("coins"));
-        Assert.False(s.HasSetting("bad"));
         Assert.Empty(Directory.GetFiles(t.DataFolder, "*.damaged-*"));
+        // The key still counts as stored, through later writes of the file, but no reader of any kind takes it.
+        s.SetInt("coins", 8);
+        s.Save();
+        s.Open(t.DataFolder);
+        Assert.True(s.HasSetting("bad"));
+        Assert.Equal(4, s.GetInt("bad", 4));
+        Assert.Equal("none", s.GetString("bad", "none"));
+        Assert.Throws<SettingKindException>(() => s.GetExact("bad", SettingKind.Int));
+        s.SetInt("bad", 2);
+        Assert.Equal(2, s.GetExact("bad", SettingKind.Int).AsInt);
     }
 
     [Fact]
