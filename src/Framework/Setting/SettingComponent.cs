@@ -15,6 +15,7 @@ public sealed class SettingComponent : FrameworkComponent
 
     private KeyValueStore? store;
     private SecretBox? secrets;
+    private readonly HashSet<string> warnedKeys = new(StringComparer.Ordinal);
 
     public bool IsOpen => store is not null;
     public KeyValueStore Store => store ?? throw new InvalidOperationException("The settings store is not open.");
@@ -45,17 +46,19 @@ public sealed class SettingComponent : FrameworkComponent
     public bool HasSetting(string key) => Store.Has(key);
     public bool RemoveSetting(string key) => Store.Remove(key);
 
-    public bool GetBool(string key, bool defaultValue = false) => Store.Get(key, SettingKind.Bool, SettingValue.Of(defaultValue)).AsBool;
+    // A stored value of another kind (a hand-edited or damaged save) reads as the caller's default: the many small
+    // readers of one feature's state each have a sensible default and none can do better with the stray value.
+    public bool GetBool(string key, bool defaultValue = false) => Get(key, SettingValue.Of(defaultValue)).AsBool;
     public void SetBool(string key, bool value) => Store.Set(key, SettingValue.Of(value));
-    public int GetInt(string key, int defaultValue = 0) => Store.Get(key, SettingKind.Int, SettingValue.Of(defaultValue)).AsInt;
+    public int GetInt(string key, int defaultValue = 0) => Get(key, SettingValue.Of(defaultValue)).AsInt;
     public void SetInt(string key, int value) => Store.Set(key, SettingValue.Of(value));
-    public float GetFloat(string key, float defaultValue = 0) => Store.Get(key, SettingKind.Float, SettingValue.Of(defaultValue)).AsFloat;
+    public float GetFloat(string key, float defaultValue = 0) => Get(key, SettingValue.Of(defaultValue)).AsFloat;
     public void SetFloat(string key, float value) => Store.Set(key, SettingValue.Of(value));
-    public ulong GetULong(string key, ulong defaultValue = 0) => Store.Get(key, SettingKind.ULong, SettingValue.Of(defaultValue)).AsULong;
+    public ulong GetULong(string key, ulong defaultValue = 0) => Get(key, SettingValue.Of(defaultValue)).AsULong;
     public void SetULong(string key, ulong value) => Store.Set(key, SettingValue.Of(value));
 
     /// <summary>The stored text, or the default; an absent entry with no default reads "", never null.</summary>
-    public string GetString(string key, string defaultValue = "") => Store.Get(key, SettingKind.String, SettingValue.Of(defaultValue)).AsText;
+    public string GetString(string key, string defaultValue = "") => Get(key, SettingValue.Of(defaultValue)).AsText;
     public void SetString(string key, string value) => Store.Set(key, SettingValue.Of(value));
 
     /// <summary>The entry read as T from JSON (public fields included); absent gives default, unreadable or null throws.</summary>
@@ -63,6 +66,22 @@ public sealed class SettingComponent : FrameworkComponent
     public object? GetObject(Type type, string key) => Store.GetObject(type, key);
     public void SetObject<T>(string key, T value) => Store.SetObject(key, value, typeof(T));
     public void SetObject(string key, object value) => Store.SetObject(key, value);
+
+    /// <summary>
+    /// The entry only if it is of this kind (absent reads as the kind's zero); one of another kind throws
+    /// <see cref="SettingKindException"/>, for a reader that must tell a stray value from a stored one.
+    /// </summary>
+    public SettingValue GetExact(string key, SettingKind kind) => Store.Get(key, kind, new SettingValue(kind, 0, kind == SettingKind.String ? "" : null));
+
+    private SettingValue Get(string key, SettingValue fallback)
+    {
+        try { return Store.Get(key, fallback.Kind, fallback); }
+        catch (SettingKindException ex)
+        {
+            if (warnedKeys.Add(key)) Log.Warning(ex.Message + " Its default serves.");
+            return fallback;
+        }
+    }
 
     /// <summary>Writes the store to the disk before returning.</summary>
     public bool Save() => Store.Flush();

@@ -1,6 +1,10 @@
 namespace Pipwhistle.Framework.Setting;
 
-public enum SettingKind { Bool, Int, Float, String, ULong, Json }
+/// <summary>
+/// The kinds an entry may hold. <see cref="Unreadable"/> is an entry whose stored value its kind cannot hold: it is
+/// kept (as its stored text) so that its key still counts as stored, and no reader of any kind takes it.
+/// </summary>
+public enum SettingKind { Bool, Int, Float, String, ULong, Json, Unreadable }
 
 /// <summary>One stored entry: its kind and its value. Numbers keep their exact bits; text and JSON keep their text.</summary>
 public readonly record struct SettingValue(SettingKind Kind, ulong Bits, string? Text)
@@ -11,6 +15,7 @@ public readonly record struct SettingValue(SettingKind Kind, ulong Bits, string?
     public static SettingValue Of(ulong v) => new(SettingKind.ULong, v, null);
     public static SettingValue Of(string v) => new(SettingKind.String, 0, v ?? "");
     public static SettingValue OfJson(string json) => new(SettingKind.Json, 0, json);
+    public static SettingValue Unreadable(string stored) => new(SettingKind.Unreadable, 0, stored);
 
     public bool AsBool => Bits != 0;
     public int AsInt => unchecked((int)(long)Bits);

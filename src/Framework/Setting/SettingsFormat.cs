@@ -19,6 +19,12 @@ internal static class SettingsFormat
             {
                 // JSON has no infinity: such a value is left out, and its reader's default serves next time.
                 if (v.Kind == SettingKind.Float && !float.IsFinite(v.AsFloat)) continue;
+                if (v.Kind == SettingKind.Unreadable)
+                {
+                    w.WritePropertyName(key);
+                    w.WriteRawValue(v.AsText);
+                    continue;
+                }
                 w.WriteStartObject(key);
                 switch (v.Kind)
                 {
@@ -54,9 +60,14 @@ internal static class SettingsFormat
         foreach (var entry in entries.EnumerateObject())
         {
             // One value its kind cannot hold (a number out of range, a text where a number belongs) loses that value
-            // alone: the rest of the file is good, and its reader's default serves.
+            // alone: the rest of the file is good, and its reader's default serves. The entry itself stays, so that
+            // a key whose mere presence counts (the first launch's stamp, say) still counts.
             if (Entry(entry) is { } value) result[entry.Name] = value;
-            else Engine.Log.Warning($"Settings entry '{entry.Name}' holds no value of its kind ({entry.Value.GetRawText()}); it is left out.");
+            else
+            {
+                Engine.Log.Warning($"Settings entry '{entry.Name}' holds no value of its kind; its readers take their defaults.");
+                result[entry.Name] = SettingValue.Unreadable(entry.Value.GetRawText());
+            }
         }
         return result;
     }

@@ -60,8 +60,8 @@ public sealed class OvPush : MonoSingleton<OvPush>
     {
         if (nowUnix < 1) nowUnix = CommonUtils.ConvertToUnixTimestamp(DeviceClock.UtcNow);
         var id = pushId.ToString(CultureInfo.InvariantCulture);
-        if (Stored(s => s.GetInt(kAwakenStatus + id, 0), 0) != 0) return false;
-        var text = Stored(s => s.GetString(kAwakenPushTime + id, ""), "");
+        if ((Settings?.GetInt(kAwakenStatus + id, 0) ?? 0) != 0) return false;
+        var text = Settings?.GetString(kAwakenPushTime + id, "") ?? "";
         if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var due) || nowUnix <= due) return false;
         Settings?.SetInt(kAwakenStatus + id, 1);
         return true;
@@ -100,15 +100,4 @@ public sealed class OvPush : MonoSingleton<OvPush>
 
     private static SettingComponent? Settings => FrameworkEntry.GetComponent<SettingComponent>();
 
-    /// <summary>A stored value of another kind than this code writes (a hand-edited save) counts as none.</summary>
-    private static T Stored<T>(Func<SettingComponent, T> read, T none)
-    {
-        if (Settings is not { } settings) return none;
-        try { return read(settings); }
-        catch (SettingKindException ex)
-        {
-            Log.Warning(ex.Message + "; it counts as none");
-            return none;
-        }
-    }
 }

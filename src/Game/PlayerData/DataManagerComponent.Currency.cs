@@ -5,8 +5,8 @@ public sealed partial class DataManagerComponent
     public void AddCurCoin(int count, bool bRefresh, CoinFlowReason reason)
     {
         if (count <= 0) return;
-        CurCoin.Set(CurCoin.Value + count);
-        TotalCoinsEarned.Set(TotalCoinsEarned.Value + count);
+        CurCoin.Set(SavedRange.Plus(CurCoin.Value, count));
+        TotalCoinsEarned.Set(SavedRange.Plus(TotalCoinsEarned.Value, count));
         if (bRefresh) FireCurCoinChange();
         if (reason != CoinFlowReason.None) MoneyFlow(0, count, reason);
     }
@@ -15,7 +15,7 @@ public sealed partial class DataManagerComponent
     {
         if (count <= 0 || count > CurCoin.Value) return false;
         CurCoin.Set(CurCoin.Value - count);
-        TotalCoinsCost.Set(TotalCoinsCost.Value + count);
+        TotalCoinsCost.Set(SavedRange.Plus(TotalCoinsCost.Value, count));
         if (bRefresh) FireCurCoinChange();
         if (reason != CoinFlowReason.None) MoneyFlow(1, count, reason);
         return true;
@@ -24,8 +24,8 @@ public sealed partial class DataManagerComponent
     public void AddDiceProp(int count, bool bRefresh, PropFlowReason reason)
     {
         if (count <= 0) return;
-        PropDice.Set(PropDice.Value + count);
-        TotalDicePropEarned.Set(TotalDicePropEarned.Value + count);
+        PropDice.Set(SavedRange.Plus(PropDice.Value, count));
+        TotalDicePropEarned.Set(SavedRange.Plus(TotalDicePropEarned.Value, count));
         if (bRefresh) FireDicePropChange();
         if (reason != PropFlowReason.None)
         {
@@ -39,7 +39,7 @@ public sealed partial class DataManagerComponent
     {
         if (count <= 0 || count > PropDice.Value) return false;
         PropDice.Set(PropDice.Value - count);
-        TotalDicePropCost.Set(TotalDicePropCost.Value + count);
+        TotalDicePropCost.Set(SavedRange.Plus(TotalDicePropCost.Value, count));
         if (bRefresh) FireDicePropChange();
         if (reason != PropFlowReason.None) PropFlow(1, count, reason);
         if (IsVersusRobotMatch()) AddDay7TaskUsePropCounts();

@@ -21,16 +21,25 @@ public sealed partial class DataManagerComponent
             return true;
         }
         if (end.Value == 0) return false;
-        var span = FromTicks(end.Value) - now;
-        if (span.Days > 3 || (span.Days == 3 && now.Hour >= 6))
-        {
-            var repaired = now.Date.AddDays(3).AddHours(6);
-            Log.Warning($"{name} time error open, old end time {FromTicks(end.Value)}, new end time {repaired}");
-            end.Set(ToTicks(repaired), true);
-            return false;
-        }
-        if (span >= TimeSpan.Zero) return false;
+        if (RepairStreakEnd(end, name)) return false;
+        if (FromTicks(end.Value) - now >= TimeSpan.Zero) return false;
         reset();
+        return true;
+    }
+
+    /// <summary>
+    /// A window never ends more than three days and six hours ahead: a later end (a clock set back, a damaged save)
+    /// becomes the end a window opened today would have, with a warning. True when it was repaired.
+    /// </summary>
+    private bool RepairStreakEnd(SerializeData<ulong> end, string name)
+    {
+        if (end.Value == 0) return false;
+        var now = GameNow;
+        var span = FromTicks(end.Value) - now;
+        if (span.Days < 3 || (span.Days == 3 && now.Hour < 6)) return false;
+        var repaired = now.Date.AddDays(3).AddHours(6);
+        Log.Warning($"{name} time error open, old end time {FromTicks(end.Value)}, new end time {repaired}");
+        end.Set(ToTicks(repaired), true);
         return true;
     }
 
@@ -78,8 +87,12 @@ public sealed partial class DataManagerComponent
         return true;
     }
 
+    // Launch and resume also set right an end too far ahead, so that no countdown shows millions of days until the
+    // next open check after a match.
     public void CheckWinStreakEnd()
     {
+        RepairStreakEnd(FlagWinStreakEndTime, "FlagWinStreak");
+        RepairStreakEnd(ExpWinStreakEndTime, "ExpWinStreak");
         CheckFlagWinStreakEnd();
         CheckExpWinStreakEnd();
     }

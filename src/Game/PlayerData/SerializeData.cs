@@ -127,15 +127,16 @@ public class SerializeData<T> : DataManagerComponent.IBindSave
 
     private static SettingComponent? Settings => FrameworkEntry.GetComponent<SettingComponent>();
 
+    // Strict reads: a value of another kind must fail here, so that the load above warns and the default serves.
     private T Read(SettingComponent s)
     {
         object value = typeof(T) switch
         {
-            var t when t == typeof(int) => s.GetInt(m_saveKey),
-            var t when t == typeof(float) => s.GetFloat(m_saveKey),
-            var t when t == typeof(bool) => s.GetBool(m_saveKey),
-            var t when t == typeof(string) => s.GetString(m_saveKey),
-            var t when t == typeof(ulong) => s.GetULong(m_saveKey, 0),
+            var t when t == typeof(int) => s.GetExact(m_saveKey, SettingKind.Int).AsInt,
+            var t when t == typeof(float) => s.GetExact(m_saveKey, SettingKind.Float).AsFloat,
+            var t when t == typeof(bool) => s.GetExact(m_saveKey, SettingKind.Bool).AsBool,
+            var t when t == typeof(string) => s.GetExact(m_saveKey, SettingKind.String).AsText,
+            var t when t == typeof(ulong) => s.GetExact(m_saveKey, SettingKind.ULong).AsULong,
             var t when t == typeof(double) => (s.GetObject<double[]>(m_saveKey) ?? throw new InvalidDataException("no array"))[0],
             _ => s.GetObject<T>(m_saveKey) ?? throw new InvalidDataException("null entry"),
         };

@@ -1,3 +1,4 @@
+using Pipwhistle.Engine;
 using Pipwhistle.Framework.Event;
 using Pipwhistle.Framework.Setting;
 
@@ -13,7 +14,7 @@ public sealed class SettingComponentTests
     }
 
     [Fact]
-    public void KindsRoundTripExactlyAndWrongKindsThrow()
+    public void KindsRoundTripExactly()
     {
         using var t = new TestWorld();
         var s = t.Add<SettingComponent>();
@@ -28,7 +29,6 @@ public sealed class SettingComponentTests
 
         Assert.True(s.HasSetting("u"));
         Assert.Equal("", s.GetString("absent"));
-        Assert.Throws<SettingKindException>(() => s.GetInt("s"));
         Assert.True(s.Save());
 
         s.Open(t.DataFolder);
@@ -45,6 +45,39 @@ public sealed class SettingComponentTests
 
         s.Store.Set("list", SettingValue.OfJson("null"));
         Assert.Throws<InvalidDataException>(() => s.GetObject<List<int>>("list"));
+    }
+
+    [Fact]
+    public void AValueOfAnotherKindReadsAsTheDefaultWithOneWarningExceptForTheExactRead()
+    {
+        using var t = new TestWorld();
+        var s = t.Add<SettingComponent>();
+        s.SetString("days", "secret text");
+        s.SetInt("count", 3);
+        var warnings = new List<string>();
+        void OnMessage(LogLevel level, string text) { if (level >= LogLevel.Warning) warnings.Add(text); }
+        Log.Message += OnMessage;
+        try
+        {
+            Assert.Equal(7, s.GetInt("days", 7));
+            Assert.Equal(7, s.GetInt("days", 7));
+            Assert.True(s.GetBool("count", true));
+            Assert.Equal(2.5f, s.GetFloat("days", 2.5f));
+            Assert.Equal(9UL, s.GetULong("count", 9));
+            Assert.Equal("none", s.GetString("count", "none"));
+            Assert.Equal(3, s.GetInt("count", 7));
+
+            Assert.Throws<SettingKindException>(() => s.GetExact("days", SettingKind.Int));
+            Assert.Equal(3, s.GetExact("count", SettingKind.Int).AsInt);
+            Assert.Equal("", s.GetExact("absent", SettingKind.String).AsText);
+        }
+        finally { Log.Message -= OnMessage; }
+
+        // One warning per key, naming it and never the value it holds; the entry itself is left as it was.
+        Assert.Single(warnings, w => w.Contains("'days'", StringComparison.Ordinal));
+        Assert.Single(warnings, w => w.Contains("'count'", StringComparison.Ordinal));
+        Assert.DoesNotContain(warnings, w => w.Contains("secret", StringComparison.Ordinal));
+        Assert.Equal("secret text", s.GetString("days"));
     }
 
     [Fact]
@@ -119,7 +152,7 @@ public sealed class SettingComponentTests
     [InlineData("""{"float": 1e400}""")]
     [InlineData("""{"bool": "x"}""")]
     [InlineData("""{"string": 5}""")]
-    public void An_entry_out_of_its_kind_is_left_out_and_the_rest_is_read(string entry)
+    public void An_entry_out_of_its_kind_reads_as_the_default_and_the_rest_is_read(string entry)
     {
         using var t = new TestWorld();
         var s = t.Add<SettingComponent>();
@@ -133,8 +166,17 @@ public sealed class SettingComponentTests
         s.Open(t.DataFolder);
         Assert.False(s.RecoveredFromDamage);
         Assert.Equal(7, s.GetInt("coins"));
-        Assert.False(s.HasSetting("bad"));
         Assert.Empty(Directory.GetFiles(t.DataFolder, "*.damaged-*"));
+        // The key still counts as stored, through later writes of the file, but no reader of any kind takes it.
+        s.SetInt("coins", 8);
+        s.Save();
+        s.Open(t.DataFolder);
+        Assert.True(s.HasSetting("bad"));
+        Assert.Equal(4, s.GetInt("bad", 4));
+        Assert.Equal("none", s.GetString("bad", "none"));
+        Assert.Throws<SettingKindException>(() => s.GetExact("bad", SettingKind.Int));
+        s.SetInt("bad", 2);
+        Assert.Equal(2, s.GetExact("bad", SettingKind.Int).AsInt);
     }
 
     [Fact]

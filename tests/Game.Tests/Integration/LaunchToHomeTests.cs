@@ -106,20 +106,27 @@ public sealed class LaunchToHomeTests : IDisposable
     }
 
     [Theory]
-    [InlineData("TotalDicePropEarned")]
-    [InlineData("AppFirstLoginTime")]
-    public void A_saved_value_that_fails_to_load_does_not_bring_the_first_launch_dice_back(string cell)
+    [InlineData("TotalDicePropEarned", """{"string":"unreadable"}""")]
+    [InlineData("AppFirstLoginTime", """{"string":"unreadable"}""")]
+    [InlineData("AppFirstLoginTime", """{"ulong":1e400}""")]
+    [InlineData("AppFirstLoginTime", """{"ulong":-5}""")]
+    public void A_saved_value_that_fails_to_load_does_not_bring_the_first_launch_dice_back(string cell, string stored)
     {
         run.Launch();
         PlayThroughTutorialToHome();
         run.Quit();
-        // An entry of another kind cannot be read as the cell's type, so the cell loads its default.
+        // An entry of another kind, or a number its kind cannot hold: the cell loads its default.
         var file = Path.Combine(run.Folder, Pipwhistle.Framework.Setting.SettingComponent.FileName);
         var root = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(file))!;
         Assert.NotNull(root["entries"]!["@" + cell]);
-        root["entries"]!["@" + cell] = new System.Text.Json.Nodes.JsonObject { ["string"] = "unreadable" };
-        File.WriteAllText(file, root.ToJsonString());
+        root["entries"]!["@" + cell] = "@@stored@@";
+        File.WriteAllText(file, root.ToJsonString().Replace("\"@@stored@@\"", stored, StringComparison.Ordinal));
 
+        run.Launch();
+        run.Run(() => run.HomeRequested);
+        Assert.Equal(9, Store.PropDice.Value);
+        // And at the launch after that, once the store has written its file again.
+        run.Quit();
         run.Launch();
         run.Run(() => run.HomeRequested);
         Assert.Equal(9, Store.PropDice.Value);

@@ -104,6 +104,20 @@ public sealed class PersistenceTests
     }
 
     [Fact]
+    public void A_gain_on_a_count_at_the_top_of_its_range_keeps_it_there()
+    {
+        using var f = new StoreFixture(Start);
+        f.Store.CurCoin.Set(int.MaxValue - 10);
+        f.Store.PropDice.Set(int.MaxValue);
+        f.Store.AddCurCoin(100, false, CoinFlowReason.None);
+        f.Store.AddDiceProp(5, false, PropFlowReason.None);
+        Assert.Equal(int.MaxValue, f.Store.CurCoin.Value);
+        Assert.Equal(int.MaxValue, f.Store.PropDice.Value);
+        Assert.True(f.Store.ConsumeCoin(int.MaxValue, false, CoinFlowReason.None));
+        Assert.Equal(0, f.Store.CurCoin.Value);
+    }
+
+    [Fact]
     public void One_unreadable_value_costs_only_that_value()
     {
         using var f = new StoreFixture(Start);
@@ -113,6 +127,7 @@ public sealed class PersistenceTests
         f.Store.SaveToDisk();
         // Entries of the wrong kind, as a damaged or foreign save would hold them.
         f.Settings.SetString("@CurCoin", "lots");
+        f.Settings.SetString("@CurLevel", "high");
         f.Settings.SetObject("@limitedPacksEndTime", Array.Empty<double>());
         f.Settings.SetString("@PurchasedIAPs", "[not json");
         f.Settings.Save();
@@ -120,6 +135,7 @@ public sealed class PersistenceTests
         f.Relaunch();
 
         Assert.Equal(0, f.Store.CurCoin.Value);
+        Assert.Equal(f.Store.CurLevel.DefaultValue, f.Store.CurLevel.Value);
         Assert.Equal(0.0, f.Store.limitedPacksEndTime.Value);
         Assert.Empty(f.Store.PurchasedIAPs.Value);
         Assert.Equal(12, f.Store.PropDice.Value);

@@ -67,7 +67,12 @@ public sealed class SavedValueTests
             });
             d.WaitUntil(() => d.TryFind("tab_store") is not null, "the home screen with a damaged " + what, 20);
             d.Wait(2);
-            Assert.True(Pipwhistle.Game.Shell.GameEntry.DataManager.CurCoin.Value >= 0, "the coins read as less than none");
+            var data = Pipwhistle.Game.Shell.GameEntry.DataManager;
+            Assert.True(data.CurCoin.Value >= 0, "the coins read as less than none");
+            // No countdown on the home screen runs longer than its window: three days and six hours.
+            var window = TimeSpan.FromHours(3 * 24 + 6);
+            Assert.InRange(data.GetFlagWinStreakRemainTime(), TimeSpan.Zero, window);
+            Assert.InRange(data.GetExpWinStreakRemainTime(), TimeSpan.Zero, window);
         }
         finally
         {
@@ -77,5 +82,46 @@ public sealed class SavedValueTests
         }
         Assert.Empty(exceptions);
         Assert.Contains(warnings, w => w.Contains(warned, StringComparison.Ordinal));
+    }
+
+    // Read by one feature each outside the saved-value cells: a stray kind must read as that feature's default.
+    [Theory]
+    [InlineData("OvStaRecord_lastOpenDays")]
+    [InlineData("Public_Task_LastVersionCode")]
+    [InlineData("Public_Task_PreDate")]
+    [InlineData("Task_0_IsAccept")]
+    [InlineData("Task_23_IsAccept")]
+    [InlineData("daily_task_progress_4")]
+    public void A_setting_of_another_kind_reads_as_its_default_and_a_turn_is_played(string key)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "pipwhistle-kind-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        using (var store = KeyValueStore.Open(Path.Combine(dir, SettingComponent.FileName)))
+        {
+            // A day already begun, so the daily tasks keep their stored progress and count the turn's roll.
+            var today = new DriverOptions().Start.LocalDateTime.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture);
+            store.Set("@LastResetTimeStr", SettingValue.Of(today));
+            store.Set(key, key.EndsWith("PreDate", StringComparison.Ordinal) ? SettingValue.Of(5) : SettingValue.Of("x"));
+        }
+        var exceptions = new List<Exception>();
+        var warnings = new List<string>();
+        void OnException(Exception ex) => exceptions.Add(ex);
+        void OnMessage(LogLevel level, string text) { if (level >= LogLevel.Warning) lock (warnings) warnings.Add(text); }
+        Log.ExceptionLogged += OnException;
+        Log.Message += OnMessage;
+        try
+        {
+            using var d = new GameDriver(new DriverOptions { DataDir = dir, Returning = true });
+            d.WaitUntil(() => d.TryFind("tab_store") is not null, "the home screen with " + key + " of another kind", 20);
+            Pipwhistle.Workbench.Damage.DamageRun.PlayTurn(d);
+        }
+        finally
+        {
+            Log.ExceptionLogged -= OnException;
+            Log.Message -= OnMessage;
+            Directory.Delete(dir, recursive: true);
+        }
+        Assert.Empty(exceptions);
+        Assert.Single(warnings, w => w.Contains($"'{key}'", StringComparison.Ordinal));
     }
 }

@@ -1,4 +1,5 @@
 using Pipwhistle.Engine;
+using Pipwhistle.Engine.Text;
 using Pipwhistle.Game.Common.UI;
 using Pipwhistle.Game.Match;
 using Pipwhistle.Game.Match.Screen;
@@ -9,15 +10,17 @@ using Pipwhistle.Workbench.Driver;
 namespace Pipwhistle.Workbench.Damage;
 
 /// <summary>What one damaged launch came to.</summary>
-public sealed record DamageResult(DamageCase Case, bool Home, bool Tutorial, bool Turn, string? Exception, string? Told, IReadOnlyList<string> Lost)
+public sealed record DamageResult(DamageCase Case, bool Home, bool Tutorial, bool Turn, string? Exception, string? Told, IReadOnlyList<string> Lost,
+    string? Countdown = null)
 {
     /// <summary>A save that lost its finished tutorial starts the tutorial again: a loss, not a fault.</summary>
-    public bool Fault => !(Home && Turn || Tutorial) || Exception is not null;
+    public bool Fault => !(Home && Turn || Tutorial) || Exception is not null || Countdown is not null;
 
     public override string ToString()
     {
         var outcome = Tutorial ? "the tutorial" : !Home ? "NO HOME" : !Turn ? "home, NO TURN" : "home, turn";
         if (Exception is not null) outcome += ", EXCEPTION " + Exception;
+        if (Countdown is not null) outcome += $", COUNTDOWN \"{Countdown}\"";
         if (Told is not null) outcome += $", told \"{Told.ReplaceLineEndings(" ")}\"";
         outcome += Lost.Count == 0 ? ", nothing lost" : ", lost " + string.Join(", ", Lost);
         return $"{Case.Name}: {outcome}";
@@ -28,7 +31,7 @@ public sealed record DamageResult(DamageCase Case, bool Home, bool Tutorial, boo
 /// Launches the real game on a played data folder damaged one way at a time, and sees whether it reaches home and
 /// plays a turn, what the player is told, and which of the player's belongings differ from a launch on the whole folder.
 /// </summary>
-public sealed class DamageRun : IDisposable
+public sealed partial class DamageRun : IDisposable
 {
     /// <summary>What a player would miss: currencies, purchases, collections and progress.</summary>
     private static readonly (string Name, Func<DataManagerComponent, long> Read)[] Belongings =
@@ -66,7 +69,7 @@ public sealed class DamageRun : IDisposable
         void OnException(Exception ex) => exception ??= ex.GetType().Name + ": " + ex.Message.ReplaceLineEndings(" ");
         Log.ExceptionLogged += OnException;
         bool home = false, tutorial = false, turn = false;
-        string? told = null;
+        string? told = null, countdown = null;
         var held = new Dictionary<string, long>();
         try
         {
@@ -85,6 +88,7 @@ public sealed class DamageRun : IDisposable
             if (home)
             {
                 foreach (var (name, read) in Belongings) held[name] = read(GameEntry.DataManager);
+                countdown = AbsurdCountdown(d);
                 turn = Try(() => PlayTurn(d));
             }
         }
@@ -96,8 +100,18 @@ public sealed class DamageRun : IDisposable
             catch (IOException) { }
         }
         var lost = whole is null ? [] : held.Where(h => whole[h.Key] != h.Value).Select(h => $"{h.Key} {whole[h.Key]}→{h.Value}").ToList();
-        return (new DamageResult(damage, home, tutorial, turn, exception, told, lost), held);
+        return (new DamageResult(damage, home, tutorial, turn, exception, told, lost, countdown), held);
     }
+
+    // No event of the game runs longer than a month: a timer showing more days comes from a stored end nobody set right.
+    private static string? AbsurdCountdown(GameDriver d) => d.World.RootObjects
+        .SelectMany(root => root.GetComponentsInChildren<Text>())
+        .Where(t => t.GameObject.ActiveInHierarchy)
+        .Select(t => t.Content)
+        .FirstOrDefault(text => DaysLeft().Match(text) is { Success: true } m && long.TryParse(m.Groups[1].Value, out var days) && days > 31);
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"^(\d+)d \d+h")]
+    private static partial System.Text.RegularExpressions.Regex DaysLeft();
 
     private static bool Try(Action wait)
     {
@@ -110,7 +124,7 @@ public sealed class DamageRun : IDisposable
     }
 
     /// <summary>From home: Play, through whatever pop-up stands in the way, one roll, and Chance takes it.</summary>
-    private static void PlayTurn(GameDriver d)
+    public static void PlayTurn(GameDriver d)
     {
         var pressed = -1000L;
         d.WaitUntil(() =>

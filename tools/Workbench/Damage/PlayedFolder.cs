@@ -11,8 +11,8 @@ using Pipwhistle.Workbench.Kill;
 namespace Pipwhistle.Workbench.Damage;
 
 /// <summary>
-/// A data folder as a played game leaves it: saves, a purchase, a watched video, analytics, notifications and a
-/// cloud save, each in the file the game keeps it in.
+/// A data folder as a played game leaves it: saves with the timed events running, a purchase, a watched video,
+/// analytics, notifications and a cloud save, each in the file the game keeps it in.
 /// </summary>
 public static class PlayedFolder
 {
@@ -31,6 +31,12 @@ public static class PlayedFolder
         {
             d.WaitUntil(() => d.TryFind("tab_store") is not null, "the home screen");
             GameEntry.DataManager.CurLevel.Set(12, false);
+            // Enough matches for the timed events to run, so that their end times are in the folder too.
+            var data = GameEntry.DataManager;
+            data.TotalGameRound.Set(20);
+            data.CheckFlagWinStreakOpen();
+            data.CheckExpWinStreakOpen();
+            data.CheckTournamentOpen();
             if (!StoreSteps.BuyCoinPack(d, StoreSteps.OpenCoins(d), 0)) throw new InvalidOperationException("the coin pack was not confirmed");
             StoreSteps.ClaimReward(d);
             d.WaitUntil(() => ADMgr.Instance.adConfig.GetLoadAdConfigIsFinished(), "the ad tables");
