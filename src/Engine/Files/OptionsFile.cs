@@ -6,7 +6,7 @@ namespace Pipwhistle.Engine.Files;
 
 /// <summary>
 /// Reads a file of options member by member: a member that is null (where the option cannot be), of the wrong type,
-/// holds a null or a number out of range inside, or is unknown takes its default with one warning naming it; the
+/// holds a null or a number out of range inside, is given twice, or is unknown takes its default with one warning naming it; the
 /// others are read as written. Text that is no JSON object at all gives every default, with one warning.
 /// </summary>
 public static class OptionsFile
@@ -20,29 +20,31 @@ public static class OptionsFile
         var kept = new JsonObject();
         try
         {
-            var root = JsonNode.Parse(text, documentOptions: new JsonDocumentOptions
+            using var document = JsonDocument.Parse(text, new JsonDocumentOptions
             {
                 CommentHandling = options.ReadCommentHandling,
                 AllowTrailingCommas = options.AllowTrailingCommas,
             });
-            if (root is not JsonObject members) throw new JsonException("the text is no JSON object");
-            foreach (var (name, value) in members)
+            if (document.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the text is no JSON object");
+            foreach (var member in document.RootElement.EnumerateObject().GroupBy(m => m.Name, StringComparer.FromComparison(comparison)))
             {
-                var property = properties.FirstOrDefault(p => string.Equals(p.Name, name, comparison));
+                var property = properties.FirstOrDefault(p => string.Equals(p.Name, member.Key, comparison));
                 if (property is null)
                 {
-                    Log.Warning($"{fileName}: unknown member {name} is left out");
+                    Log.Warning($"{fileName}: unknown member {member.Key} is left out");
                     continue;
                 }
-                if (Problem(property, value, options) is { } problem)
+                // Written twice, the member says two things: neither is taken, and the rest of the file still is.
+                object? read = null;
+                var problem = member.Count() > 1 ? property.Name + " is given more than once" : Problem(property, member.First().Value, options, out read);
+                if (problem is not null)
                 {
                     Log.Warning($"{fileName}: {problem}; the default of {property.Name} serves");
                     continue;
                 }
-                kept[property.Name] = value?.DeepClone();
+                kept[property.Name] = JsonSerializer.SerializeToNode(read, property.PropertyType, options);
             }
         }
-        // A repeated member reads as no object, like any other text that is not one.
         catch (Exception ex) when (ex is JsonException or ArgumentException or InvalidOperationException)
         {
             Log.Warning($"{fileName} could not be read ({ex.Message}); the defaults serve");
@@ -51,11 +53,11 @@ public static class OptionsFile
         return kept.Deserialize<T>(options) ?? new T();
     }
 
-    private static string? Problem(PropertyInfo property, JsonNode? value, JsonSerializerOptions options)
+    private static string? Problem(PropertyInfo property, JsonElement value, JsonSerializerOptions options, out object? read)
     {
-        if (value is null)
+        read = null;
+        if (value.ValueKind == JsonValueKind.Null)
             return Nullability.Create(property).WriteState == NullabilityState.Nullable ? null : property.Name + " is null";
-        object? read;
         try { read = value.Deserialize(property.PropertyType, options); }
         catch (Exception ex) when (ex is JsonException or NotSupportedException or InvalidOperationException or FormatException or OverflowException)
         {

@@ -74,8 +74,9 @@ internal static class SettingsFormat
 
     private static SettingValue? Entry(JsonProperty entry)
     {
-        if (entry.Value.ValueKind != JsonValueKind.Object) return null;
-        var inner = entry.Value.EnumerateObject().SingleOrDefault();
+        // An entry holds exactly one kind: with two, nobody can say which value was meant.
+        if (entry.Value.ValueKind != JsonValueKind.Object || entry.Value.EnumerateObject().Count() != 1) return null;
+        var inner = entry.Value.EnumerateObject().First();
         var v = inner.Value;
         return inner.Name switch
         {

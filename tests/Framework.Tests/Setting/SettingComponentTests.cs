@@ -152,6 +152,9 @@ public sealed class SettingComponentTests
     [InlineData("""{"float": 1e400}""")]
     [InlineData("""{"bool": "x"}""")]
     [InlineData("""{"string": 5}""")]
+    [InlineData("""{"int": 1, "int": 2}""")]
+    [InlineData("""{"int": 1, "string": "1"}""")]
+    [InlineData("""null""")]
     public void An_entry_out_of_its_kind_reads_as_the_default_and_the_rest_is_read(string entry)
     {
         using var t = new TestWorld();

@@ -87,6 +87,33 @@ public sealed class CrashReporterTests
         Assert.Equal(0, quits);
     }
 
+    // A remote number no one meant (past an int, not a number, a delay that never ends) takes the default.
+    [Theory]
+    [InlineData("CrashId", 1234f, 1234f)]
+    [InlineData("CrashId", -1e30f, CrashReporter.CrashReportId)]
+    [InlineData("CrashId", 1e30f, CrashReporter.CrashReportId)]
+    [InlineData("CrashId", 0f, CrashReporter.CrashReportId)]
+    [InlineData("CrashId", float.NaN, CrashReporter.CrashReportId)]
+    [InlineData("CrashLines", -3f, -3f)]
+    [InlineData("CrashLines", 1e30f, CrashReporter.CrashLines)]
+    [InlineData("CrashLines", float.NaN, CrashReporter.CrashLines)]
+    [InlineData("CrashDelay", 2.5f, 2.5f)]
+    [InlineData("CrashDelay", 1e30f, CrashReporter.ExitDelay)]
+    [InlineData("CrashDelay", -1f, CrashReporter.ExitDelay)]
+    [InlineData("CrashDelay", float.NaN, CrashReporter.ExitDelay)]
+    public void A_remote_number_out_of_its_sensible_range_takes_the_default(string setting, float remote, float taken)
+    {
+        using var f = new AnalyticsFixture(new DateTime(2024, 5, 6, 10, 0, 0));
+        f.Host.Answers["getGameFunctionSettingFloat"] = a => (string)a[0]! == setting ? remote : a[1];
+        float read = setting switch
+        {
+            "CrashId" => CrashReporter.GetCrashReportId(),
+            "CrashLines" => CrashReporter.GetCrashReportLines(),
+            _ => CrashReporter.GetCrashExitDelay(),
+        };
+        Assert.Equal(taken, read);
+    }
+
     [Theory]
     [InlineData(12, 9, 9)]
     [InlineData(9, 9, 9)]

@@ -31,6 +31,7 @@ public sealed class OptionsFileTests
     [InlineData("""{ "BannerHeightShare": 1e300, "Country": "FR" }""", "BannerHeightShare")]
     [InlineData("""{ "NoSuchOption": 1, "Country": "FR" }""", "NoSuchOption")]
     [InlineData("""{ "RemoteSettings": { "CrashDelay": 1e300 }, "Country": "FR" }""", "CrashDelay")]
+    [InlineData("""{ "VideoStock": false, "VideoStock": true, "Country": "FR" }""", "VideoStock")]
     public void A_host_member_that_cannot_be_taken_gets_its_default_with_one_warning(string json, string member)
     {
         var dir = Directory.CreateTempSubdirectory("pipwhistle-host").FullName;

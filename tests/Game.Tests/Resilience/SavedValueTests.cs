@@ -21,6 +21,9 @@ public sealed class SavedValueTests
 
     private static (string, SettingValue) League(string json) => Cell("TierLeague", SettingValue.Of(json));
 
+    private static string Robots(double lastRefresh, params int[] ids) =>
+        $$"""{"LastRefreshTimes": {{lastRefresh}}, "RobotList": [{{string.Join(",", ids.Select(id => $$"""{"Id": {{id}}, "RankIndex": {{id}}}"""))}}]}""";
+
     // What a save holds beside the tutorial being done, whether every switch is on, and what the warning names.
     public static TheoryData<string, (string, SettingValue)[], bool, string> Cases() => new()
     {
@@ -37,6 +40,7 @@ public sealed class SavedValueTests
         { "league without robots", [League("""{"RobotList": null}""")], true, "TierRankManager Error loading" },
         { "league with a null robot", [League("""{"RobotList": [null]}""")], true, "TierRankManager Error loading" },
         { "league without months", [League("""{"HonorData": null}""")], true, "TierRankManager Error loading" },
+        { "league of robots without rows", [League(Robots(1, 0, 50, 51, 52, 53, 54, 55, 56))], true, "has no row" },
     };
 
     [Theory]

@@ -70,7 +70,13 @@ public sealed class CheckUpdateTask : UIFormTaskBase
     public override bool ShouldShow()
     {
         var latest = FrameworkEntry.GetComponent<SettingComponent>()?.GetString("LastestAppVersion") ?? "";
-        return L.ConvertVersionStringToNumber(L.GetAppVersion()) < L.ConvertVersionStringToNumber(latest);
+        // The latest version is the server's text: one that is no version of three numbers is no newer one.
+        try { return L.ConvertVersionStringToNumber(L.GetAppVersion()) < L.ConvertVersionStringToNumber(latest); }
+        catch (Exception ex) when (ex is FormatException or OverflowException)
+        {
+            Log.Warning($"CheckUpdateTask: version '{L.GetAppVersion()}' or '{latest}' is no version ({ex.Message}); no update is offered");
+            return false;
+        }
     }
 
     public override int? Show()

@@ -58,8 +58,8 @@ public sealed partial class TierRankManager
         try
         {
             var league = JsonSerializer.Deserialize<TierRankManager>(text, SaveOptions) ?? new TierRankManager();
-            // Valid JSON may still leave a null where the league needs a list, a robot or a month.
-            if (Engine.Files.ValueHoles.Find(league, "league") is { } hole) throw new JsonException(hole);
+            // Valid JSON may still leave a null where the league needs a list, a robot or a month, or a league no game made.
+            if ((Engine.Files.ValueHoles.Find(league, "league") ?? league.Damage()) is { } hole) throw new JsonException(hole);
             return league;
         }
         catch (Exception ex) when (ex is JsonException or NotSupportedException or InvalidOperationException or FormatException or OverflowException)
@@ -67,6 +67,23 @@ public sealed partial class TierRankManager
             Log.Error("TierRankManager Error loading:" + ex.Message);
             return new TierRankManager();
         }
+    }
+
+    /// <summary>
+    /// What well-formed JSON can still hold that no league of this game does: a refresh time no clock reads (the
+    /// catch-up would never end), two entries under one id (a simulated game would never find its second robot) or a
+    /// robot without its row.
+    /// </summary>
+    private string? Damage()
+    {
+        if (LastRefreshTimes is < 0 || LastRefreshTimes > PlayerData.SavedRange.LatestUnixSeconds) return $"LastRefreshTimes {LastRefreshTimes} is no time";
+        var ids = new HashSet<int>();
+        foreach (var robot in RobotList)
+        {
+            if (!ids.Add(robot.Id)) return $"two entries have the id {robot.Id}";
+            if (!robot.IsPlayer && !RobotRows.ContainsKey(robot.Id)) return $"robot {robot.Id} has no row";
+        }
+        return null;
     }
 
     public void SaveData() => Store.TierLeague.Set(JsonSerializer.Serialize(this, SaveOptions));

@@ -57,7 +57,7 @@ public sealed partial class CheckHotUpdateProcedure
         // A version that is not three numbers counts as no newer one.
         int latest, local;
         try { (latest, local) = (Common.CommonUtils.ConvertVersionStringToNumber(latestText), Common.CommonUtils.ConvertVersionStringToNumber(Bridge.RBJni.GetAppVersion() ?? "")); }
-        catch (FormatException) { (latest, local) = (0, 0); }
+        catch (Exception ex) when (ex is FormatException or OverflowException) { (latest, local) = (0, 0); }
         if (latest <= local)
         {
             CheckVersionAndUpdate(info);

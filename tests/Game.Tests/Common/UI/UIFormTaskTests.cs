@@ -63,6 +63,22 @@ public sealed class UIFormTaskTests : IDisposable
         Assert.False(UIFormTask.IsShowTaskUIForms);
     }
 
+    private sealed class VersionLinks(string appVersion) : IUIFormTaskLinks
+    {
+        public string GetAppVersion() => appVersion;
+        public long ConvertVersionStringToNumber(string version) => Pipwhistle.Game.Common.CommonUtils.ConvertVersionStringToNumber(version);
+    }
+
+    // A version text that is no number, or one past an int, would throw at every home screen.
+    [Theory]
+    [InlineData("1.x.0")]
+    [InlineData("99999999999.0.0")]
+    public void AVersionThatIsNoNumberOffersNoUpdate(string appVersion)
+    {
+        UIFormTaskLinks.Current = new VersionLinks(appVersion);
+        Assert.False(new CheckUpdateTask().ShouldShow());
+    }
+
     [Fact]
     public void WithNothingDueTheFinishRunsBeforeTheStartReturns()
     {
