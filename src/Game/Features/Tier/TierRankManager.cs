@@ -77,6 +77,11 @@ public sealed partial class TierRankManager
     private string? Damage()
     {
         if (LastRefreshTimes is < 0 || LastRefreshTimes > PlayerData.SavedRange.LatestUnixSeconds) return $"LastRefreshTimes {LastRefreshTimes} is no time";
+        // A league is drawn up at a launch, so none was refreshed before the first one (a day's slack for the clock);
+        // an earlier time would have the launch play years of robot games.
+        var firstLaunch = Store.AppFirstLoginTime.Value;
+        if (firstLaunch != 0 && LastRefreshTimes < Common.CommonUtils.ConvertToLocalTimestamp(PlayerData.SavedRange.FromTicks(firstLaunch)) - SecondsPerDay)
+            return $"LastRefreshTimes {LastRefreshTimes} is before the first launch";
         var ids = new HashSet<int>();
         foreach (var robot in RobotList)
         {
@@ -87,6 +92,8 @@ public sealed partial class TierRankManager
     }
 
     public void SaveData() => Store.TierLeague.Set(JsonSerializer.Serialize(this, SaveOptions));
+
+    private const double SecondsPerDay = 24 * 60 * 60;
 
     /// <summary>The game clock as whole local seconds, the unit of <see cref="LastRefreshTimes"/>.</summary>
     private static double Now => Common.CommonUtils.ConvertToLocalTimestamp(Store.GameNow);
