@@ -45,6 +45,8 @@ public sealed class TierFormTests
         d.Wait(1);
         Assert.DoesNotContain(form.GameObject.GetComponentsInChildren<Pipwhistle.Engine.Drawing.Image>(),
             i => i.IsActiveAndEnabled && i.Sprite?.Name == Pipwhistle.Game.Look.Icon.Star);
+        // The tip names the rows' unit, so a win's star for the chest is not read as the ladder's.
+        Assert.Matches(@"^Reach \d+ points to rank up$", form.m_DescText.Content);
     }
 
     [Fact]
