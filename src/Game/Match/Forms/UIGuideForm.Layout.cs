@@ -12,6 +12,8 @@ public sealed partial class UIGuideForm
 {
     public const float HandDelay = 0.6f;
     private const float TipsGap = 8, HandReach = 90, TipsHeight = 150;
+    // How far the hand moves as it taps.
+    private static readonly Vector2 HandTap = new(12, -14);
 
     public GameObject MaskImg = null!, TipsNode = null!, m_SkeHand = null!;
     public CanvasGroup MaskGroup = null!;
@@ -127,11 +129,17 @@ public sealed partial class UIGuideForm
         var size = control.Rect.Size;
         t.AnchorMin = t.AnchorMax = new Vector2(0.5f, 0.5f);
         var rest = at + new Vector2(size.X * 0.25f, -size.Y * 0.2f);
+        // At the screen's right or bottom edge (the last die, the Roll button) the hand taps from a little further
+        // in, so that none of it, at the far end of its tap, is cut off by the window.
+        var half = Transform.Rect.Size / 2;
+        var hand = t.Rect.Size;
+        rest.X = MathF.Min(rest.X, half.X - hand.X * (1 - t.Pivot.X) - HandTap.X);
+        rest.Y = MathF.Max(rest.Y, -half.Y + hand.Y * t.Pivot.Y - HandTap.Y);
         t.AnchoredPosition = rest;
         t.LocalScale = Vector2.One;
         handLoop?.Kill();
         handLoop = KillTweenOnClose(Tween.Sequence()
-            .Append(t.AnchorPos(rest + new Vector2(12, -14), 0.35f).SetEase(Ease.InOutSine))
+            .Append(t.AnchorPos(rest + HandTap, 0.35f).SetEase(Ease.InOutSine))
             .Join(t.Scale(0.9f, 0.35f))
             .Append(t.AnchorPos(rest, 0.35f).SetEase(Ease.InOutSine))
             .Join(t.Scale(1, 0.35f))

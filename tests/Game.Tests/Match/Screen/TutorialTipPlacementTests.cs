@@ -11,7 +11,8 @@ namespace Pipwhistle.Game.Tests.Match.Screen;
 
 /// <summary>
 /// The tutorial played by tapping what it points at, in French: each tip that names a row leaves that row in sight,
-/// and Skip ("Passer") stays clear of the score card, the Roll button and the hand.
+/// Skip ("Passer") stays clear of the score card, the Roll button and the hand, and the hand stays wholly
+/// in the window.
 /// </summary>
 public sealed class TutorialTipPlacementTests : IDisposable
 {
@@ -50,6 +51,12 @@ public sealed class TutorialTipPlacementTests : IDisposable
                 Assert.False(skip.IntersectsWith(Box(d.Find("ScoreCard").Transform)), "Skip over the score card");
                 Assert.False(skip.IntersectsWith(Box(screen.rollBar.Roll.Transform)), "Skip over the Roll button");
                 if (d.TryFind("Hand") is { } hand) Assert.False(skip.IntersectsWith(Box(hand.Transform)), "Skip under the hand");
+            }
+            if (d.TryFind("Hand") is { ActiveInHierarchy: true } shown)
+            {
+                var hand = Box(shown.Transform);
+                var window = Box(guide.Transform);
+                Assert.True(window.Contains(hand), $"the hand at {hand} runs past the window {window} at {guide.TipKey}");
             }
             if (guide.LiftedControl is { } lifted && screen is { IsRolling: false } && ++idle > 20)
             {
