@@ -66,7 +66,13 @@ public partial class HMVessaMessenger
             ["onNetworkInfo"] = s => eventNetworkInfo?.Invoke(s),
 
             ["onConsentDismissWithResult"] = s => eventConsentDismiss?.Invoke(s),
-            ["onCMPLoadResult"] = s => KLCmp.OnCmpLoadResultCallback(s),
+            ["onCMPLoadResult"] = s =>
+            {
+                Log.Info("onCMPLoadResult 1 : " + s);
+                var result = ParseInt(s);
+                Log.Info("onCMPLoadResult 2 : " + result.ToString(CultureInfo.InvariantCulture));
+                KLCmp.myEventOnCmpLoadResult?.Invoke(result);
+            },
             ["onShowCMP"] = s => KLCmp.OnShowCMPCallback(s),
 
             ["onGoogleReviewShowResult"] = s => eventGoogleReviewShowResult?.Invoke(s),

@@ -1,3 +1,4 @@
+using Pipwhistle.Engine;
 using Pipwhistle.Engine.Platform;
 using Pipwhistle.Game.Analytics;
 using Pipwhistle.Game.Bridge;
@@ -213,6 +214,9 @@ public sealed class FacadeTests : HostedGameFixture
     [Fact]
     public void Replies_without_a_waiting_callback_do_nothing_and_only_exact_texts_count()
     {
+        var lines = new List<string>();
+        void Heard(LogLevel level, string line) { if (line.StartsWith("onCMPLoadResult", StringComparison.Ordinal)) lines.Add(line); }
+        Log.Message += Heard;
         Reply("onCMPLoadResult", "3");
         Reply("onShowCMP", "1");
         var loads = new List<int>();
@@ -226,6 +230,11 @@ public sealed class FacadeTests : HostedGameFixture
         Reply("onCMPLoadResult", "twelve");
         Assert.Equal([true, false], shows);
         Assert.Equal([0, 12], loads);
+        Log.Message -= Heard;
+        // The load result is written down as it comes and as read, whether or not a callback waits for it.
+        Assert.Equal(
+            ["onCMPLoadResult 1 : 3", "onCMPLoadResult 2 : 3", "onCMPLoadResult 1 : 12", "onCMPLoadResult 2 : 12", "onCMPLoadResult 1 : twelve"],
+            lines);
     }
 
     [Fact]
