@@ -211,6 +211,24 @@ public sealed class FacadeTests : HostedGameFixture
         Assert.False(KLMemory_Android.IsLowRamDevice());
     }
 
+    [Theory]
+    [InlineData("""{"succeed":true,"response_code":204,"url":"u","time_total":1.5}""", true, 204L, "u", 1.5)]
+    [InlineData("""{"succeed":true,"succeed":false}""", false, -1L, null, 0.0)]
+    [InlineData("not json", false, -1L, null, 0.0)]
+    [InlineData("[200]", false, 0L, null, 0.0)]
+    public void A_network_test_answer_fills_what_it_holds_and_one_that_does_not_parse_reads_as_failed(
+        string text, bool succeed, long code, string? url, double total)
+    {
+        recorder.Answers["testNetwork"] = _ => null;
+        var infos = new List<KLSta.NetworkInfo>();
+        KLSta.eventNetworkInfo += infos.Add;
+        KLSta.TestNetwork("https://example.org", 5, 5);
+        Reply("onNetworkInfo", text);
+
+        var info = Assert.Single(infos);
+        Assert.Equal((succeed, code, url, total), (info.succeed, info.response_code, info.url, info.time_total));
+    }
+
     [Fact]
     public void Replies_without_a_waiting_callback_do_nothing_and_only_exact_texts_count()
     {
