@@ -60,7 +60,7 @@ public partial class HMVessaMessenger
                 if (eventFirebaseDynamicLink is not { } e) return;
                 var json = JsonHelper.Parse(s);
                 if (JsonHelper.ContainsKey(json, "matchType") && JsonHelper.ContainsKey(json, "url"))
-                    e(JsonHelper.GetInt(json, "matchType", 0), JsonHelper.GetString(json, "url", ""));
+                    e((Analytics.KLFirebase.MatchType)JsonHelper.GetInt(json, "matchType", 0), JsonHelper.GetString(json, "url", ""));
             },
             ["onCountryVersion"] = s => eventCountryVersion?.Invoke(s == "true"),
             ["onNetworkInfo"] = s => eventNetworkInfo?.Invoke(s),

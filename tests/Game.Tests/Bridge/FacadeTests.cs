@@ -211,6 +211,18 @@ public sealed class FacadeTests : HostedGameFixture
         Assert.False(KLMemory_Android.IsLowRamDevice());
     }
 
+    [Fact]
+    public void A_dynamic_link_carries_its_match_strength_and_url_only_when_it_has_both()
+    {
+        var links = new List<(KLFirebase.MatchType, string)>();
+        HMVessaMessenger.eventFirebaseDynamicLink += (match, url) => links.Add((match, url));
+        Reply("onFirebaseDynamicLink", """{"matchType":3,"url":"https://example.org/a"}""");
+        Reply("onFirebaseDynamicLink", """{"url":"https://example.org/b"}""");
+        Reply("onFirebaseDynamicLink", """{"matchType":"x","url":"https://example.org/c"}""");
+
+        Assert.Equal([(KLFirebase.MatchType.Unique, "https://example.org/a"), (KLFirebase.MatchType.None, "https://example.org/c")], links);
+    }
+
     [Theory]
     [InlineData("""{"succeed":true,"response_code":204,"url":"u","time_total":1.5}""", true, 204L, "u", 1.5)]
     [InlineData("""{"succeed":true,"succeed":false}""", false, -1L, null, 0.0)]
