@@ -75,6 +75,12 @@ public static partial class KLSta
 
     private static void Record(float value)
     {
+        // The record is saved as JSON, which holds no infinity: an amount past a float's range counts as nothing paid.
+        if (!float.IsFinite(value))
+        {
+            Log.Warning($"{kPay7D}: a payment of {value} cannot be recorded and counts as 0");
+            value = 0;
+        }
         var now = Math.Floor(DeviceClock.Provider.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0);
         var index = sPay7Day.FindIndex(r => Math.Abs(now - r.time) < DaySeconds);
         if (index < 0)
@@ -86,6 +92,11 @@ public static partial class KLSta
         else if (value > 0)
         {
             var record = sPay7Day[index];
+            if (!float.IsFinite(record.value + value))
+            {
+                Log.Warning($"{kPay7D}: the day's sum would pass a float's range; it stays at {record.value}");
+                return;
+            }
             record.value += value;
             sPay7Day[index] = record;
             SavePayRecord();

@@ -116,9 +116,16 @@ public static partial class KLSta
     {
         if (eventNetworkInfo is null) return;
         var info = new NetworkInfo();
-        JsonNode? data = null;
+        JsonNode? data;
         try { data = JsonHelper.Parse(json); }
-        catch (System.Text.Json.JsonException) { }
+        catch (System.Text.Json.JsonException)
+        {
+            info.succeed = false;
+            info.response_code = -1;
+            eventNetworkInfo(info);
+            return;
+        }
+        // A text that parses to anything but an object holds none of the keys: every field stays as it started.
         if (data is JsonObject obj)
         {
             if (obj.ContainsKey("succeed")) info.succeed = Common.JsonHelper.GetBool(obj, "succeed", false);
@@ -130,11 +137,6 @@ public static partial class KLSta
             info.time_start_transfer = Common.JsonHelper.GetDouble(obj, "time_start_transfer", 0);
             info.time_total = Common.JsonHelper.GetDouble(obj, "time_total", 0);
             info.speed_download = Common.JsonHelper.GetDouble(obj, "speed_download", 0);
-        }
-        else
-        {
-            info.succeed = false;
-            info.response_code = -1;
         }
         eventNetworkInfo(info);
     }

@@ -17,9 +17,13 @@ public sealed class OvIServer : MonoSingleton<OvIServer>
 
     public delegate void OnKeyInvalid();
 
+    /// <summary>The largest reply read: the server's replies are a few small members, and a longer one is refused unread.</summary>
+    public const int MaxReplyBytes = 1024 * 1024;
+
     private static readonly HttpClient Client = new(new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.FromMinutes(5) })
     {
         Timeout = Timeout.InfiniteTimeSpan,
+        MaxResponseContentBufferSize = MaxReplyBytes,
     };
 
 #pragma warning disable IDE1006, CS0414 // the reply events keep their subscribers' names; the mail and save replies have no request yet

@@ -25,7 +25,7 @@ public partial class HMVessaMessenger
     public delegate void OnIabSubscriptions(KLPurchase[]? subs);
     public delegate void OnFreeCurrency(int value);
     public delegate void OnFirShortUrl(string url);
-    public delegate void OnFirDynamicLink(int matchType, string url);
+    public delegate void OnFirDynamicLink(Analytics.KLFirebase.MatchType matchType, string url);
     public delegate void CloudClientCallback(string res);
 
     // Purchases

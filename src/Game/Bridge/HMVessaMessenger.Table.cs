@@ -60,13 +60,19 @@ public partial class HMVessaMessenger
                 if (eventFirebaseDynamicLink is not { } e) return;
                 var json = JsonHelper.Parse(s);
                 if (JsonHelper.ContainsKey(json, "matchType") && JsonHelper.ContainsKey(json, "url"))
-                    e(JsonHelper.GetInt(json, "matchType", 0), JsonHelper.GetString(json, "url", ""));
+                    e((Analytics.KLFirebase.MatchType)JsonHelper.GetInt(json, "matchType", 0), JsonHelper.GetString(json, "url", ""));
             },
             ["onCountryVersion"] = s => eventCountryVersion?.Invoke(s == "true"),
             ["onNetworkInfo"] = s => eventNetworkInfo?.Invoke(s),
 
             ["onConsentDismissWithResult"] = s => eventConsentDismiss?.Invoke(s),
-            ["onCMPLoadResult"] = s => KLCmp.OnCmpLoadResultCallback(s),
+            ["onCMPLoadResult"] = s =>
+            {
+                Log.Info("onCMPLoadResult 1 : " + s);
+                var result = ParseInt(s);
+                Log.Info("onCMPLoadResult 2 : " + result.ToString(CultureInfo.InvariantCulture));
+                KLCmp.myEventOnCmpLoadResult?.Invoke(result);
+            },
             ["onShowCMP"] = s => KLCmp.OnShowCMPCallback(s),
 
             ["onGoogleReviewShowResult"] = s => eventGoogleReviewShowResult?.Invoke(s),

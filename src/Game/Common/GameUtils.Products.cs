@@ -45,7 +45,9 @@ public static partial class GameUtils
             if (char.IsAsciiDigit(run[i])) digits.Append(run[i]);
             else if (i == decimalAt) digits.Append('.');
         }
-        if (float.TryParse(digits.ToString(), NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var value))
+        // A run of digits past a float's range parses as infinity, which no sum, record or save can hold: no price.
+        if (float.TryParse(digits.ToString(), NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var value)
+            && float.IsFinite(value))
         {
             Engine.Log.Info(string.Format(CultureInfo.InvariantCulture, "iaplog parse success: {0}, {1}", run, value));
             return value;

@@ -101,8 +101,9 @@ public sealed partial class AnalyticsSinks
         bool b => JsonValue.Create(b),
         int i => JsonValue.Create(i),
         long l => JsonValue.Create(l),
-        float f => JsonValue.Create(f),
-        double d => JsonValue.Create(d),
+        // A line holds no infinity or NaN as a number: such a value is kept as its text.
+        float f => float.IsFinite(f) ? JsonValue.Create(f) : JsonValue.Create(f.ToString(CultureInfo.InvariantCulture)),
+        double d => double.IsFinite(d) ? JsonValue.Create(d) : JsonValue.Create(d.ToString(CultureInfo.InvariantCulture)),
         IFormattable f => JsonValue.Create(f.ToString(null, CultureInfo.InvariantCulture)),
         _ => JsonValue.Create(value.ToString()),
     };
@@ -111,8 +112,14 @@ public sealed partial class AnalyticsSinks
     {
         var t = text.AsSpan().TrimStart();
         if (t.Length == 0 || (t[0] != '{' && t[0] != '[')) return null;
-        try { return JsonNode.Parse(text); }
-        catch (JsonException) { return null; }
+        // A text that is JSON only in its first character (a lone surrogate, a cut end) is kept as a text.
+        try
+        {
+            var parsed = JsonNode.Parse(text);
+            parsed?.ToJsonString();
+            return parsed;
+        }
+        catch (Exception ex) when (ex is JsonException or ArgumentException or InvalidOperationException) { return null; }
     }
 
     private static JsonObject ObjectOf(object?[] args, int i) => Json(DesktopHost.Text(args, i)) as JsonObject ?? new JsonObject();

@@ -4,6 +4,7 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Pipwhistle.Framework.Setting;
 using Pipwhistle.Game.Analytics;
+using Pipwhistle.Game.Common;
 
 namespace Pipwhistle.Game.Tests.Analytics;
 
@@ -93,6 +94,22 @@ public sealed class AccountClientTests
         Assert.Equal("Request timeout", Ask(f, server, s => s.AuthFacebook("u@facebook", "t"), s => h => s.eventAuthFacebook += h).Error);
 
         Assert.Contains($"/user/get_reward {{\"uid\":\"{AnalyticsFixture.DeviceId}\",\"id\":2}}", host.Bodies);
+    }
+
+    [Fact]
+    public void A_reply_longer_than_any_the_server_sends_is_an_error_and_not_read_into_memory()
+    {
+        using var f = new AnalyticsFixture(new DateTime(2024, 5, 6, 10, 0, 0));
+        var padding = new string('x', OvIServer.MaxReplyBytes);
+        using var host = new LoopbackServer((200, "{\"item\":2,\"pad\":\"" + padding + "\"}", 0), (200, "{\"item\":3}", 0));
+        var server = OvIServer.Instance!;
+        server.BaseAddress = host.Address;
+
+        var (result, error) = Ask(f, server, s => s.QueryRewards(), s => h => s.eventRewardData += h);
+        Assert.Null(result);
+        Assert.NotNull(error);
+        // The next reply of a usual size is read as ever.
+        Assert.Equal(3, JsonHelper.GetInt(Ask(f, server, s => s.QueryRewards(), s => h => s.eventRewardData += h).Result, "item", 0));
     }
 
     [Fact]

@@ -47,6 +47,43 @@ public sealed class PayRecordTests
     }
 
     [Fact]
+    public void An_amount_past_a_floats_range_is_reported_but_never_breaks_the_saved_record()
+    {
+        using var f = new AnalyticsFixture(new DateTime(2024, 5, 1, 12, 0, 0));
+        KLSta.Start("pipwhistle", "device-1", "1.0.33.a", "", "{}");
+        KLSta.OnPay(3e38f, 20, 1, KLSta.IapType.Dollars, "");
+        // The day's sum would be infinity, which its JSON cannot hold.
+        KLSta.OnPay(3e38f, 20, 1, KLSta.IapType.Dollars, "");
+        f.Run.Clock.Advance(TimeSpan.FromDays(1));
+        KLSta.OnPay(float.PositiveInfinity, 20, 1, KLSta.IapType.Dollars, "");
+        KLSta.OnPay(2.5f, 20, 1, KLSta.IapType.Dollars, "");
+
+        var stored = Stored();
+        Assert.Equal(2, stored.Count);
+        Assert.Equal(3e38, (double)stored[0]!["value"]!, 3e32);
+        Assert.Equal(2.5, (double)stored[1]!["value"]!);
+        Assert.Equal(4, f.Host.Of("onPay").Count());
+    }
+
+    [Theory]
+    [InlineData("{\"name\":\"\\ud800\"}")]
+    [InlineData("{\"name\":\"<lone>\"}")]
+    [InlineData("{\"name\":")]
+    public void A_report_whose_text_only_looks_like_json_is_kept_as_its_text(string extra)
+    {
+        using var f = new AnalyticsFixture(new DateTime(2024, 5, 1, 12, 0, 0));
+        // A lone surrogate written out would not survive the case list itself.
+        KLSta.OnPay(1, 20, 1, KLSta.IapType.Coins, extra.Replace("<lone>", "\ud800", StringComparison.Ordinal));
+        KLSta.OnPay(float.NaN, 20, 1, KLSta.IapType.Coins, "{}");
+
+        var lines = File.ReadAllLines(f.Host.Desktop.Analytics.Events.Path)
+            .Select(l => JsonNode.Parse(l)!).Where(l => (string?)l["method"] == "onPay").ToList();
+        Assert.Equal(2, lines.Count);
+        Assert.Equal(System.Text.Json.JsonValueKind.String, lines[0]["args"]![4]!.GetValueKind());
+        Assert.Equal("NaN", (string?)lines[1]["args"]![0]);
+    }
+
+    [Fact]
     public void Purchases_from_china_are_not_reported_and_page_ids_travel_as_json()
     {
         using var f = new AnalyticsFixture(new DateTime(2024, 5, 1, 12, 0, 0));

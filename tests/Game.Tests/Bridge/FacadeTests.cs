@@ -1,3 +1,4 @@
+using Pipwhistle.Engine;
 using Pipwhistle.Engine.Platform;
 using Pipwhistle.Game.Analytics;
 using Pipwhistle.Game.Bridge;
@@ -211,8 +212,41 @@ public sealed class FacadeTests : HostedGameFixture
     }
 
     [Fact]
+    public void A_dynamic_link_carries_its_match_strength_and_url_only_when_it_has_both()
+    {
+        var links = new List<(KLFirebase.MatchType, string)>();
+        HMVessaMessenger.eventFirebaseDynamicLink += (match, url) => links.Add((match, url));
+        Reply("onFirebaseDynamicLink", """{"matchType":3,"url":"https://example.org/a"}""");
+        Reply("onFirebaseDynamicLink", """{"url":"https://example.org/b"}""");
+        Reply("onFirebaseDynamicLink", """{"matchType":"x","url":"https://example.org/c"}""");
+
+        Assert.Equal([(KLFirebase.MatchType.Unique, "https://example.org/a"), (KLFirebase.MatchType.None, "https://example.org/c")], links);
+    }
+
+    [Theory]
+    [InlineData("""{"succeed":true,"response_code":204,"url":"u","time_total":1.5}""", true, 204L, "u", 1.5)]
+    [InlineData("""{"succeed":true,"succeed":false}""", false, -1L, null, 0.0)]
+    [InlineData("not json", false, -1L, null, 0.0)]
+    [InlineData("[200]", false, 0L, null, 0.0)]
+    public void A_network_test_answer_fills_what_it_holds_and_one_that_does_not_parse_reads_as_failed(
+        string text, bool succeed, long code, string? url, double total)
+    {
+        recorder.Answers["testNetwork"] = _ => null;
+        var infos = new List<KLSta.NetworkInfo>();
+        KLSta.eventNetworkInfo += infos.Add;
+        KLSta.TestNetwork("https://example.org", 5, 5);
+        Reply("onNetworkInfo", text);
+
+        var info = Assert.Single(infos);
+        Assert.Equal((succeed, code, url, total), (info.succeed, info.response_code, info.url, info.time_total));
+    }
+
+    [Fact]
     public void Replies_without_a_waiting_callback_do_nothing_and_only_exact_texts_count()
     {
+        var lines = new List<string>();
+        void Heard(LogLevel level, string line) { if (line.StartsWith("onCMPLoadResult", StringComparison.Ordinal)) lines.Add(line); }
+        Log.Message += Heard;
         Reply("onCMPLoadResult", "3");
         Reply("onShowCMP", "1");
         var loads = new List<int>();
@@ -226,6 +260,11 @@ public sealed class FacadeTests : HostedGameFixture
         Reply("onCMPLoadResult", "twelve");
         Assert.Equal([true, false], shows);
         Assert.Equal([0, 12], loads);
+        Log.Message -= Heard;
+        // The load result is written down as it comes and as read, whether or not a callback waits for it.
+        Assert.Equal(
+            ["onCMPLoadResult 1 : 3", "onCMPLoadResult 2 : 3", "onCMPLoadResult 1 : 12", "onCMPLoadResult 2 : 12", "onCMPLoadResult 1 : twelve"],
+            lines);
     }
 
     [Fact]

@@ -18,6 +18,7 @@ public sealed class ShortcutTests : WorldFixture
     [InlineData("1\u202F299,5 kr", 1299.5f)]
     [InlineData("¥1,200", 1200f)]
     [InlineData("Free", 0f)]
+    [InlineData("$9999999999999999999999999999999999999999.99", 0f)]
     public void PricesReadTheirDecimalMarkFromTheLastSeparator(string text, float expected) =>
         Assert.Equal(expected, GameUtils.ParsePrice(GameUtils.CleanPriceText(text)), 2);
 
