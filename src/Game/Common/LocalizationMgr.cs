@@ -41,22 +41,35 @@ public sealed class LocalizationMgr : Singleton<LocalizationMgr>
     {
         m_dictLocalization.Clear();
         foreach (var (key, columns) in rows ?? [])
-            if (!m_dictLocalization.TryAdd(key, new LocalizationData(columns))) Log.Warning("Localization key repeated: " + key);
+            if (!m_dictLocalization.TryAdd(key, new LocalizationData(columns))) Log.Warning("多语言配置key重复了:" + key);
     }
 
     private Dictionary<LanguageCatalog.LanguagesGroup, List<LanguageCatalog.LanguageInfo>>? m_languagesInfo;
+    private Language m_languagesInfoOf;
 
-    /// <summary>The language menu: current, the device's (when it differs) and the others; kept until the language changes.</summary>
+    /// <summary>
+    /// The language menu: current, the device's (when it differs) and the others; kept until the language changes.
+    /// Every call first says where the languages and the name table disagree.
+    /// </summary>
     public Dictionary<LanguageCatalog.LanguagesGroup, List<LanguageCatalog.LanguageInfo>> GetLanguagesInfo()
     {
-        if (m_languagesInfo is not null) return m_languagesInfo;
+        foreach (var line in LanguageCatalog.Mismatch(Enum.GetValues<Language>().Select(LanguageNames.EnglishName).ToList(), KLangNamesDic))
+            Log.Warning(line);
         var localization = FrameworkEntry.GetComponent<LocalizationComponent>();
         var current = localization?.Language ?? Language.English;
+        // A language switched some other way than through here is a change all the same.
+        if (m_languagesInfo is not null && m_languagesInfoOf == current) return m_languagesInfo;
         var system = localization?.SystemLanguage ?? current;
-        m_languagesInfo = LanguageCatalog.GetLanguagesInfo(current, system, localization?.CanDraw, KLangNamesDic, LanguageFont).ToDictionary(g => g.Group, g => g.Languages);
+        m_languagesInfoOf = current;
+        m_languagesInfo = LanguageCatalog.GetLanguagesInfo(current, system, localization?.CanDraw, KLangNamesDic, LanguageFont, logMismatch: false)
+            .ToDictionary(g => g.Group, g => g.Languages);
         foreach (var (group, list) in m_languagesInfo) Log.Info($"{group}: " + string.Join("; ", list));
         return m_languagesInfo;
     }
+
+    /// <summary>The menu's groups in their order: current, the device's, the others.</summary>
+    public List<(LanguageCatalog.LanguagesGroup Group, List<LanguageCatalog.LanguageInfo> Languages)> GetLanguagesInfoInOrder() =>
+        GetLanguagesInfo().OrderBy(g => g.Key).Select(g => (g.Key, g.Value)).ToList();
 
     /// <summary>The term that names each language's default text face, read in that language.</summary>
     public const string FontTerm = "defalt_sdf_font";
@@ -88,9 +101,10 @@ public sealed class LocalizationMgr : Singleton<LocalizationMgr>
         return LanguageCatalog.Info(language, false, KLangNamesDic, LanguageFont);
     }
 
+    /// <summary>Switches to the language, remembers the choice and redraws every screen; the next menu is built anew.</summary>
     public void SetLanguage(LanguageCatalog.LanguageInfo languageInfo)
     {
-        FrameworkEntry.GetComponent<LocalizationComponent>()?.SetLanguage(languageInfo.language);
+        UILanguageForm.SetLanguage(languageInfo.language);
         m_languagesInfo = null;
     }
 

@@ -25,18 +25,20 @@ public sealed partial class UIMainForm
         refreshSignTime();
         refreshIconIcebreakPacks();
         refreshIconLimitedPacks();
+        // The timers run while the streak entries still show as they were left, so that a window which ran out
+        // while the hall was away is ended here; only then are the entries shown or hidden afresh.
+        updateExpStreakTimer();
+        refreshExpWinStreak();
+        refreshFlagWinStreak();
+        updateFlagStreakTimer();
         store.CheckDay7TaskOpen();
         if (Day7TasksOn) taskButtonNode.SetActive(store.IsDay7TaskOpen.Value);
         store.CheckSameDay();
         refreshShare();
-        checkShowExpWinStreak();
-        updateExpStreakTimer();
-        refreshExpWinStreak();
-        refreshFlagWinStreak();
-        flagWinNode.SetActive(store.IsFlagWinStreakOpen.Value && store.GetFlagWinStreakRemainTime() > TimeSpan.Zero && WinStreakLayout);
-        updateFlagStreakTimer();
         challengeButton.GameObject.SetActive(challengeOpen);
         challengeRedDot.SetActive(challengeOpen && GameUtils.IsABTestD_V1() && !store.IsEnteredChallengeMode.Value);
+        checkShowExpWinStreak();
+        flagWinNode.SetActive(store.IsFlagWinStreakOpen.Value && store.GetFlagWinStreakRemainTime() > TimeSpan.Zero && WinStreakLayout);
         refreshBagTips();
         if (GameUtils.IsABTestBC_V9())
         {

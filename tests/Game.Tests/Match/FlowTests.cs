@@ -72,6 +72,39 @@ public sealed class FlowTests : MatchFixture
     }
 
     [Fact]
+    public void ALostMatchTellsTheStreakAndTournamentWatchersEvenWhenTheirValuesStandAlready()
+    {
+        Pipwhistle.Game.Common.GameUtils.Switches = Pipwhistle.Game.Common.FeatureSwitches.All;
+        Manager.LevelModel = ELevelModel.EVsCom;
+        Manager.MatchingPlayer(0);
+        Manager.StartGame();
+        var player = Manager.Player;
+        for (var turn = 0; turn < 13; turn++)
+        {
+            // The player writes each roll where it scores least; the robot plays as it plans.
+            Manager.PlayerRoll(RollState.Normal);
+            var worst = Enumerable.Range(0, 13).Where(t => player.TypeScore[t] < 0).OrderBy(t => player.RoundTypeScore[t]).First();
+            Assert.True(Manager.AffirmPlayDice(true, (EDiceType)worst));
+            Assert.True(Manager.AffirmPlayDice(false, Manager.RobotRoll()));
+        }
+        // A loss left earlier and a bracket match pending: the values this loss books are already there.
+        Store.LostGame.Set(true, true);
+        Store.WinGame.Set(0, true);
+        Store.TournamentStage.Set(0, true);
+        Store.LostTournamentGame.Set(true, true);
+        var told = new List<string>();
+        Store.LostGame.DataChangedEvent += (ref bool _) => told.Add("LostGame");
+        Store.WinGame.DataChangedEvent += (ref int _) => told.Add("WinGame");
+        Store.LostTournamentGame.DataChangedEvent += (ref bool _) => told.Add("LostTournamentGame");
+
+        Manager.EndGame();
+        Assert.False(Manager.Win);
+        Assert.Equal(["LostGame", "WinGame", "LostTournamentGame"], told.Distinct());
+        Assert.True(Store.LostGame.Value);
+        Assert.True(Store.LostTournamentGame.Value);
+    }
+
+    [Fact]
     public void ScriptedRobotsLeadTheFirstNineMatches()
     {
         Manager.MatchingPlayer(0);

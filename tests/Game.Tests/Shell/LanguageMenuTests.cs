@@ -53,6 +53,36 @@ public sealed class LanguageMenuTests
     }
 
     [Fact]
+    public void A_name_table_that_disagrees_is_reported_at_every_menu_and_a_repeated_own_key_by_name()
+    {
+        using var f = new FormFixture();
+        var localization = new GameObject("Terms").AddComponent<LocalizationComponent>();
+        localization.CanDraw = static _ => true;
+        var mgr = LocalizationMgr.Instance;
+        mgr.KLangNamesDic.Remove("German");
+        var warnings = new List<string>();
+        void OnMessage(LogLevel level, string text) { if (level == LogLevel.Warning) warnings.Add(text); }
+        Log.Message += OnMessage;
+        try
+        {
+            // The second menu comes from the cache, and still says what is wrong with the table.
+            var menu = mgr.GetLanguagesInfo();
+            Assert.Same(menu, mgr.GetLanguagesInfo());
+            Assert.Equal(2, warnings.Count(w => w == "Language without an own name: German"));
+            Assert.DoesNotContain(menu.Values.SelectMany(l => l), l => l.language == Language.German);
+
+            warnings.Clear();
+            var row = new Dictionary<string, string> { ["English"] = "Hello" };
+            mgr.Init([("greeting", row), ("greeting", row)]);
+            Assert.Equal(["多语言配置key重复了:greeting"], warnings);
+        }
+        finally
+        {
+            Log.Message -= OnMessage;
+        }
+    }
+
+    [Fact]
     public void An_entry_carries_its_languages_own_face_and_says_so()
     {
         using var f = new FormFixture();

@@ -22,13 +22,12 @@ internal static class Day7Flight
         var control = new Vector2(target.X, from.Y);
         Tween.DelayedCall(delay, () =>
         {
+            if (copy.IsDestroyed) return;
             copy.SetActive(true);
             form.PlayUISound(EnumUISound.fly_one_prop_sound);
-            Tween.Float(0, 1, 1, t =>
-            {
-                var u = 1 - t;
-                copy.Transform.Position = u * u * from + 2 * u * t * control + t * t * target;
-            }).SetEase(Ease.InCubic).SetTarget(form).OnComplete(() =>
+            // The flight belongs to the copy: clearing the copies stops their flights, and nothing lands after.
+            Common.CommonUtils.DOBezier(copy.Transform, new Vector3(from, 0), new Vector3(control, 0), new Vector3(target, 0), 1)
+                .SetEase(Ease.InCubic).OnComplete(() =>
             {
                 flyers.Remove(copy);
                 GameObject.Destroy(copy);

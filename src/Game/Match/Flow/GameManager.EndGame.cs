@@ -130,15 +130,16 @@ public sealed partial class GameManager
             else
             {
                 DataManager.CheckWinStreakOpen();
-                DataManager.LostGame.Set(true);
-                DataManager.WinGame.Set(0);
+                // Forced: whoever watches is told of this loss even when an earlier one left the same values.
+                DataManager.LostGame.Set(true, true);
+                DataManager.WinGame.Set(0, true);
             }
         }
         if (Common.GameUtils.IsABTestTier()) TierEndGame(m_bWin);
         if (Common.GameUtils.IsABTestBC_V9())
         {
             if (m_bWin) DataManager.UpdateTournamentStage(false);
-            else if (DataManager.HasTournamentStage()) DataManager.LostTournamentGame.Set(true);
+            else if (DataManager.HasTournamentStage()) DataManager.LostTournamentGame.Set(true, true);
             DataManager.CheckTournamentOpen();
         }
         m_bDouble = false;

@@ -51,6 +51,38 @@ public sealed class AwaitableTests : IDisposable
         Assert.Null(await absent);
     }
 
+    [Fact]
+    public async Task The_launchers_waits_log_each_failed_scene_and_asset_and_the_plain_ones_stay_quiet()
+    {
+        var scenes = new GameObject("Scenes").AddComponent<SceneComponent>();
+        scenes.RegisterScene("Main", _ => new GameObject("Home"));
+        AwaitableExtensions.SubscribeEvent();
+        f.Resources.RegisterProvider((path, _) => path == "art/name" ? "a string" : null);
+        var warnings = new List<string>();
+        void OnMessage(LogLevel level, string text) { if (level == LogLevel.Warning) warnings.Add(text); }
+        Log.Message += OnMessage;
+        try
+        {
+            var plain = scenes.LoadSceneAsync("Nowhere");
+            f.StepUntil(() => plain.IsCompleted);
+            Assert.True(plain.IsFaulted);
+            Assert.Empty(warnings);
+
+            var scene = AwaitExtension.LoadSceneAsync(scenes, "Elsewhere");
+            var wrong = AwaitExtension.LoadAssetAsync<byte[]>(f.Resources, "art/name");
+            var right = AwaitExtension.LoadAssetAsync<string>(f.Resources, "art/name");
+            f.StepUntil(() => scene.IsCompleted && wrong.IsCompleted && right.IsCompleted);
+            Assert.True(scene.IsFaulted && wrong.IsFaulted);
+            Assert.Equal("a string", await right);
+            string[] failures = [scene.Exception!.GetBaseException().Message, wrong.Exception!.GetBaseException().Message];
+            Assert.Equal(failures.Order(), warnings.Order());
+        }
+        finally
+        {
+            Log.Message -= OnMessage;
+        }
+    }
+
     private sealed class Echo : HttpMessageHandler
     {
         protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>

@@ -58,6 +58,8 @@ public sealed class Day7FinishFlightTests : IDisposable
                     last[child.GameObject] = child.Position;
                     Assert.True(size.Width > 0 && size.Height > 0);
                     Assert.Equal(size, (child.Rect.Width, child.Rect.Height));
+                    // Its curve is a flight of the copy itself, so whoever stops the copy's tweens stops it.
+                    Assert.True(Engine.Motion.Tween.IsTweening(child), "a copy in the air flies on a tween of its own");
                 }
         }
 

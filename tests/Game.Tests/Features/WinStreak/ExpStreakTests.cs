@@ -135,4 +135,23 @@ public sealed class ExpStreakTests : IDisposable
         Assert.False(Store.IsExpWinStreakOpen.Value);
         Assert.Equal(0, Store.CurWinStreakExp.Value);
     }
+
+    [Fact]
+    public void Windows_that_expired_while_the_hall_was_away_end_as_it_comes_back()
+    {
+        using var d = Launch();
+        var home = Home(d, 2);
+        Assert.True(home.WinStreakBtn.GameObject.ActiveSelf && home.flagWinNode.ActiveSelf);
+        // Away in a match past both windows' ends; the hall comes back without a launch or a resume.
+        GFBuiltin.UI.CloseUIForm(EnumUIForm.UIMainForm);
+        d.Step(2);
+        var left = Store.GetExpWinStreakRemainTime() > Store.GetFlagWinStreakRemainTime() ? Store.GetExpWinStreakRemainTime() : Store.GetFlagWinStreakRemainTime();
+        d.Clock.Advance(left + TimeSpan.FromMinutes(1));
+        GFBuiltin.UI.OpenUIForm(EnumUIForm.UIMainForm, new MainFormOpenParam(MainFormOpenType.SHOW_HOME));
+        d.Wait(1.5);
+        home = (UIMainForm)GFBuiltin.UI.GetUIForm(EnumUIForm.UIMainForm)!;
+        Assert.False(home.WinStreakBtn.GameObject.ActiveSelf || home.flagWinNode.ActiveSelf);
+        Assert.False(Store.IsExpWinStreakOpen.Value, "the experience window ended");
+        Assert.False(Store.IsFlagWinStreakOpen.Value, "the flag window ended");
+    }
 }

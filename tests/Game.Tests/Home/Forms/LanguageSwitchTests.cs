@@ -175,4 +175,27 @@ public sealed class LanguageSwitchTests
         d.Wait(0.6);
         AllRowsFull("opened again");
     }
+
+    [Fact]
+    public void The_picker_lists_each_language_with_its_own_face_and_after_a_switch_lists_the_new_one_first()
+    {
+        using var d = new GameDriver(new DriverOptions { Returning = true });
+        var (_, settings, picker) = OpenPicker(d);
+        static LanguageCatalog.LanguageInfo Info(UILanguageItem row) => ((UILanguageItem.LanguageItemData)row.Data!).LanguageInfo;
+        Assert.Equal("Inter", Info(Row(picker, Language.German)).languageFont?.FamilyName);
+        Assert.Equal("Inter", Info(Row(picker, Language.English)).languageFont?.FamilyName);
+
+        d.Wait(0.3);
+        d.ClickAt(d.PixelOf(Row(picker, Language.German).GameObject));
+        d.Wait(0.3);
+        d.ClickAt(d.PixelOf(picker.m_ConfirmBtn.GameObject));
+        d.WaitUntil(() => !GFBuiltin.UI.HasUIForm(EnumUIForm.UILanguageForm), "the picker closed", 20);
+        d.Wait(0.5);
+        d.ClickAt(d.PixelOf(settings.languageBtn.GameObject));
+        picker = Open<UILanguageForm>(d, EnumUIForm.UILanguageForm);
+        var first = picker.m_LanguageListView.GetData()!.OfType<UILanguageItem.LanguageItemData>().First();
+        Assert.Equal(Language.German, first.LanguageInfo.language);
+        Assert.True(first.IsSelected);
+        Assert.Equal("Inter", first.LanguageInfo.languageFont?.FamilyName);
+    }
 }

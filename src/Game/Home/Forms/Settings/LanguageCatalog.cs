@@ -49,11 +49,13 @@ public static class LanguageCatalog
     /// name (the current one too: its group is then absent). The other group is always there.
     /// </summary>
     public static List<(LanguagesGroup Group, List<LanguageInfo> Languages)> GetLanguagesInfo(Language current, Language system,
-        Func<Language, bool>? canDraw = null, IReadOnlyDictionary<string, string>? names = null, Func<Language, SKTypeface?>? font = null)
+        Func<Language, bool>? canDraw = null, IReadOnlyDictionary<string, string>? names = null, Func<Language, SKTypeface?>? font = null,
+        bool logMismatch = true)
     {
         canDraw ??= static _ => true;
         names ??= Names;
-        foreach (var line in Mismatch(Enum.GetValues<Language>().Select(LanguageNames.EnglishName).ToList(), names)) Log.Warning(line);
+        if (logMismatch)
+            foreach (var line in Mismatch(Enum.GetValues<Language>().Select(LanguageNames.EnglishName).ToList(), names)) Log.Warning(line);
         var groups = new List<(LanguagesGroup, List<LanguageInfo>)>();
         if (Info(current, true, names, font) is { } mine) groups.Add((LanguagesGroup.Current, [mine]));
         if (system != current && canDraw(system) && Info(system, false, names, font) is { } device) groups.Add((LanguagesGroup.System, [device]));

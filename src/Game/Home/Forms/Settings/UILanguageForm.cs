@@ -28,8 +28,7 @@ public sealed partial class UILanguageForm : HallDialogForm
         m_SelectedIndex = -1;
         var localization = Localization;
         var current = localization?.Language ?? Language.English;
-        var map = GetLanguagesInfo(current, localization?.SystemLanguage ?? current, localization?.CanDraw);
-        m_LanguageListView.SetData(BuildRows(map, current));
+        m_LanguageListView.SetData(BuildRows(Common.LocalizationMgr.Instance.GetLanguagesInfoInOrder(), current));
         m_LanguageListView.ScrollToTop();
     }
 
@@ -74,7 +73,7 @@ public sealed partial class UILanguageForm : HallDialogForm
     public void OnConfirmBtnClick()
     {
         if (m_SelectedIndex != -1 && m_LanguageListView.GetData()?[m_SelectedIndex] is UILanguageItem.LanguageItemData picked)
-            SetLanguage(picked.LanguageInfo.language);
+            Common.LocalizationMgr.Instance.SetLanguage(picked.LanguageInfo);
         OnBackBtnClick();
     }
 
