@@ -124,6 +124,7 @@ public sealed partial class UIMainForm : UIPurchaseBaseForm
                 RefreshBottomIcons(true);
                 activityPage.initActivity(false, false, false);
                 UIFormTask.ShowTaskUIForms(null);
+                refreshBagTips();
                 RefreshTaskRedDot();
                 break;
             case MainFormOpenType.SHOW_GAME_REWARD:

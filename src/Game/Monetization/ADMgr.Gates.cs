@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pipwhistle.Game.Common;
 using Type = Pipwhistle.Game.Monetization.ADMgr.AdConfig.AdCoolDownPolicy.Type;
 
@@ -74,9 +75,14 @@ public sealed partial class ADMgr
     {
         if (!adConfig.HasRows(adId)) return EnumAdType.CoolDownTime;
         var noAd = RBJni.IsIAPNoAD();
-        if (noAd || !adConfig.GetAdSwitchConfig(adId) || Store.CurLevel < adConfig.GetAdOpenLevelConfig(adId) || KLAd.IsAdPresent())
+        var switchOn = adConfig.GetAdSwitchConfig(adId);
+        var openLevel = adConfig.GetAdOpenLevelConfig(adId);
+        var present = KLAd.IsAdPresent();
+        if (noAd || !switchOn || Store.CurLevel < openLevel || present)
         {
             Log.Info("kllog_ad inter cd1");
+            Log.Info(string.Format(CultureInfo.InvariantCulture, "IsIAPNoAD={0}, AdSwitchConfig={1}, NextLevel={2}, AdOpenLevel={3}, IsAdPresent={4}",
+                noAd, switchOn, Store.CurLevel, openLevel, present));
             return EnumAdType.CoolDownTime;
         }
         var cd = adConfig.GetAdCoolDownPolicy(adId);

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Pipwhistle.Engine;
 using Pipwhistle.Game.Common;
 using Pipwhistle.Game.Monetization;
 using Pipwhistle.Host;
@@ -90,6 +91,24 @@ public sealed class AdPolicyEdgeTests : HostedGameFixture
         var policy = Ads.adConfig.ParseStrToAdFillPolicy(fill);
         Assert.NotNull(policy);
         Assert.Equal(require, policy.sortedAdPolicieCells.Single().adRequireNums[EnumAdType.RewardedVideo]);
+    }
+
+    [Fact]
+    public void A_refused_interstitial_logs_the_five_values_it_was_refused_on()
+    {
+        Relaunch(new HostOptions { InterstitialStock = true });
+        Store.CurLevel = 1;
+        var open = Ads.adConfig.GetAdOpenLevelConfig(FinishInterstitial);
+        Assert.True(open > 1, "the interstitial opens at a level above the first");
+        var lines = new List<string>();
+        void OnMessage(LogLevel level, string text) => lines.Add(text);
+        Log.Message += OnMessage;
+        try { Assert.Equal(EnumAdType.CoolDownTime, Ads.GetInterstitialADType(FinishInterstitial)); }
+        finally { Log.Message -= OnMessage; }
+
+        var at = lines.IndexOf("kllog_ad inter cd1");
+        Assert.True(at >= 0, "the refusal is logged");
+        Assert.Equal($"IsIAPNoAD=False, AdSwitchConfig=True, NextLevel=1, AdOpenLevel={open}, IsAdPresent=False", lines.ElementAtOrDefault(at + 1));
     }
 
     [Fact]

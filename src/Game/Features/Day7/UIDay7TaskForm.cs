@@ -176,12 +176,12 @@ public sealed partial class UIDay7TaskForm : UGuiFormEx
     public bool SwitchToDay(int day)
     {
         var configs = Store.GetDay7TaskConfigsByDay(day);
-        if (configs is null || configs.Count == 0)
+        if (configs is null)
         {
             Log.Warning("Day7Task GetDay7TaskConfigsByDay is null! day_id:" + day.ToString(CultureInfo.InvariantCulture));
             return false;
         }
-        // A day short of tasks would leave holes in the list; only the opening day may show one.
+        // A day short of tasks, or with none, would leave holes in the list; only the opening day may show one.
         if (configs.Count < Cells)
         {
             Log.Warning(string.Format(CultureInfo.InvariantCulture, "Day7Task configs.Count:{0}, m_TaskImage.Length:{1}", configs.Count, Cells));

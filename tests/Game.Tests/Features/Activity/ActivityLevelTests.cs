@@ -106,6 +106,22 @@ public sealed class ActivityLevelTests : IDisposable
     }
 
     [Fact]
+    public void LeavingALevelForTheFestivalTabRedrawsTheBagTabsDot()
+    {
+        EnterFromTab(1);
+        Assert.False(Store.checkBagTips(2));
+        // Something won while the home screen is away: a frame the player has not put on yet.
+        var frame = Enumerable.Range(0, Store.GetTotalFrameCount(DataManagerComponent.BagIDType.All)).Select(Store.GetFrameId).First(id => !Store.GetFrameIsUnlock(id));
+        Store.SetFrameIsUnlock(frame);
+
+        driver.Click("Home");
+        driver.WaitUntil(() => UIActivityForm.Current is null && GFBuiltin.UI.GetUIForm(EnumUIForm.UIMainForm) is UIMainForm { isShowing: true }, "the festival tab", 20);
+        var home = (UIMainForm)GFBuiltin.UI.GetUIForm(EnumUIForm.UIMainForm)!;
+        Assert.Equal(UIMainForm.MainChooseIndex.Activity, home.mainChooseIndex);
+        Assert.True(home.bagTipsIcon.ActiveSelf, "the bag tab's dot");
+    }
+
+    [Fact]
     public void AWonGiftLevelLeadsHomeWhereItsRewardIsGrantedOnce()
     {
         var screen = EnterFromTab(4);

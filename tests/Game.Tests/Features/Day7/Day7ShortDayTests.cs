@@ -68,6 +68,7 @@ public sealed class Day7ShortDayTests : IDisposable
             }
         }
         finally { Pipwhistle.Engine.Log.Message -= OnMessage; }
-        Assert.Equal(["Day7Task configs.Count:3, m_TaskImage.Length:5", "Day7Task GetDay7TaskConfigsByDay is null! day_id:3"], warnings);
+        // A day with no tasks has a list, an empty one: it is short of tasks like any other, and says so.
+        Assert.Equal(["Day7Task configs.Count:3, m_TaskImage.Length:5", "Day7Task configs.Count:0, m_TaskImage.Length:5"], warnings);
     }
 }
