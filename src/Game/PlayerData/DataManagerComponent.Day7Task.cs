@@ -164,7 +164,7 @@ public sealed partial class DataManagerComponent
         LatestDay7TaskLoginTime.Set(ticks, true);
         if (newDay)
         {
-            LoginDays.Set(LoginDays.Value + 1, true);
+            LoginDays.Set(SavedRange.Plus(LoginDays.Value, 1), true);
             CheckTAEvent(Day7TaskType.Login);
             FireDay7TaskProgressChange();
         }
@@ -201,7 +201,7 @@ public sealed partial class DataManagerComponent
         CheckDay7TaskOpen();
         if (!IsDay7TaskOpen.Value) return;
         var counter = Day7Counters[(int)type - 1];
-        counter.Set(counter.Value + amount, true);
+        counter.Set(SavedRange.Plus(counter.Value, amount), true);
         CheckTAEvent(type);
         FireDay7TaskProgressChange();
         Day7Log($"Day7Task {type} {counter.Value}");

@@ -12,7 +12,7 @@ public sealed partial class DataManagerComponent
     [BindSave] public readonly SerializeDataS<string> ABVersion = new("");
     [BindSave] public readonly SerializeData<string> AppInstallVersion = new("");
     [BindSave] public readonly SerializeData<int> AppLaunchCount = new(0);
-    [BindSave] public readonly SerializeData<int> TotalGameRound = new(0);
+    [BindSave] public readonly SerializeData<int> TotalGameRound = new(0) { Fit = SavedRange.Count };
     [BindSave] public readonly SerializeData<int> TotalChallengeRound = new(0);
     [BindSave] public readonly SerializeData<int> TotalActivityRound = new(0);
     [BindSave] public readonly SerializeData<int> TotalGameWinCount = new(0);

@@ -117,6 +117,36 @@ public sealed class PersistenceTests
         Assert.Equal(0, f.Store.CurCoin.Value);
     }
 
+
+    // The seven-day counters and the matches played count from nothing: a saved count below it reads as none, with a
+    // warning, and a count at the top of its range stays there instead of wrapping below none.
+    [Fact]
+    public void A_seven_day_counter_or_match_count_below_none_reads_as_none_and_one_at_the_top_does_not_wrap()
+    {
+        using var f = new StoreFixture(Start);
+        f.Store.SaveToDisk();
+        f.Settings.SetInt("@WinRound", -40);
+        f.Settings.SetInt("@LoginDays", -1);
+        f.Settings.SetInt("@TotalGameRound", -7);
+        f.Settings.Save();
+        var warnings = new List<string>();
+        void OnMessage(Engine.LogLevel level, string text) { if (level >= Engine.LogLevel.Warning) warnings.Add(text); }
+        Engine.Log.Message += OnMessage;
+        try { f.Relaunch(); }
+        finally { Engine.Log.Message -= OnMessage; }
+
+        Assert.Equal(0, f.Store.WinRound.Value);
+        Assert.Equal(0, f.Store.LoginDays.Value);
+        Assert.Equal(0, f.Store.TotalGameRound.Value);
+        foreach (var key in new[] { "@WinRound", "@LoginDays", "@TotalGameRound" })
+            Assert.Single(warnings, w => w.Contains("saveKey " + key + ":", StringComparison.Ordinal));
+
+        f.Store.IsDay7TaskOpen.Set(true, true);
+        f.Store.Day7TaskEndTime.Set((ulong)f.LocalNow.AddDays(3).Ticks, true);
+        f.Store.TotalScore.Set(int.MaxValue - 5, true);
+        f.Store.AddDay7TaskTotalScore(300);
+        Assert.Equal(int.MaxValue, f.Store.GetDay7TaskTotalScore());
+    }
     [Fact]
     public void One_unreadable_value_costs_only_that_value()
     {
