@@ -28,7 +28,7 @@ public sealed partial class DataManagerComponent
 
     // Tier ladder
     [BindSave] public readonly SerializeData<string> TierLeague = new("");
-    [BindSave] public readonly SerializeData<int> TierDan = new(0);
+    [BindSave] public readonly SerializeData<int> TierDan = new(0) { Fit = SavedRange.TierDan };
     [BindSave] public readonly SerializeData<int> TierBestPoint = new(0);
     [BindSave] public readonly SerializeData<int> TierBestMonthPoint = new(0);
 

@@ -119,15 +119,16 @@ public sealed class PersistenceTests
 
 
     // The seven-day counters and the matches played count from nothing: a saved count below it reads as none, with a
-    // warning, and a count at the top of its range stays there instead of wrapping below none.
+    // warning, as a tier past any bound reads as the highest; a count at the top of its range stays there.
     [Fact]
-    public void A_seven_day_counter_or_match_count_below_none_reads_as_none_and_one_at_the_top_does_not_wrap()
+    public void A_count_or_tier_out_of_its_range_reads_as_the_nearest_it_holds_and_a_count_at_the_top_does_not_wrap()
     {
         using var f = new StoreFixture(Start);
         f.Store.SaveToDisk();
         f.Settings.SetInt("@WinRound", -40);
         f.Settings.SetInt("@LoginDays", -1);
         f.Settings.SetInt("@TotalGameRound", -7);
+        f.Settings.SetInt("@TierDan", 2_000_000_000);
         f.Settings.Save();
         var warnings = new List<string>();
         void OnMessage(Engine.LogLevel level, string text) { if (level >= Engine.LogLevel.Warning) warnings.Add(text); }
@@ -138,7 +139,9 @@ public sealed class PersistenceTests
         Assert.Equal(0, f.Store.WinRound.Value);
         Assert.Equal(0, f.Store.LoginDays.Value);
         Assert.Equal(0, f.Store.TotalGameRound.Value);
-        foreach (var key in new[] { "@WinRound", "@LoginDays", "@TotalGameRound" })
+        // A tier whose point bound an int cannot hold: the highest a save may keep, whose bound still fits.
+        Assert.Equal(SavedRange.MaxTierDan, f.Store.TierDan.Value);
+        foreach (var key in new[] { "@WinRound", "@LoginDays", "@TotalGameRound", "@TierDan" })
             Assert.Single(warnings, w => w.Contains("saveKey " + key + ":", StringComparison.Ordinal));
 
         f.Store.IsDay7TaskOpen.Set(true, true);
