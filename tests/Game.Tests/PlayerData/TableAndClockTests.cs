@@ -115,6 +115,25 @@ public sealed class TableAndClockTests
         Assert.Equal(new DateTime(2026, 1, 8, 6, 0, 0), new DateTime((long)s.Day7TaskEndTime.Value));
     }
 
+    // An open event whose end time was lost (an unreadable value reads as none) would stay open with no window for
+    // good, and its day count would step before the calendar's first day.
+    [Fact]
+    public void An_open_seven_day_event_without_an_end_time_reads_day_one_and_starts_a_fresh_window()
+    {
+        using var f = new StoreFixture(new DateTime(2026, 1, 1, 10, 0, 0));
+        LoadTables();
+        var s = f.Store;
+        s.IsDay7TaskOpen.Set(true, true);
+        Assert.Equal(1, s.GetDay7TaskOpenDays());
+        Assert.False(s.IsDay7TaskLockedDay(1));
+        Assert.True(s.IsDay7TaskLockedDay(2));
+
+        s.CheckDay7TaskOpen();
+        Assert.Equal(new DateTime(2026, 1, 8, 6, 0, 0), new DateTime((long)s.Day7TaskEndTime.Value));
+        Assert.Equal(1, s.LoginDays.Value);
+        Assert.Equal(1, s.GetDay7TaskOpenDays());
+    }
+
     [Theory]
     [MemberData(nameof(Offsets))]
     public void A_month_end_moves_the_challenge_keys_and_the_cups(int offsetHours)
