@@ -18,6 +18,9 @@ public static class SavedRange
     /// <summary>For the cells that count what the player holds: less than none is none.</summary>
     public static int Count(int count) => Math.Max(0, count);
 
+    /// <summary>For the streak stages: -1 (none) and up.</summary>
+    public static int Stage(int stage) => Math.Max(-1, stage);
+
     /// <summary>A count after a gain: a count at the top of its range stays there rather than wrapping to less than none.</summary>
     public static int Plus(int count, int gain) => (int)Math.Clamp((long)count + gain, int.MinValue, int.MaxValue);
 

@@ -129,6 +129,8 @@ public sealed class PersistenceTests
         f.Settings.SetInt("@LoginDays", -1);
         f.Settings.SetInt("@TotalGameRound", -7);
         f.Settings.SetInt("@TierDan", 2_000_000_000);
+        f.Settings.SetInt("@FlagWinStreak", -3);
+        f.Settings.SetInt("@ExpWinStreak", -9);
         f.Settings.Save();
         var warnings = new List<string>();
         void OnMessage(Engine.LogLevel level, string text) { if (level >= Engine.LogLevel.Warning) warnings.Add(text); }
@@ -141,7 +143,10 @@ public sealed class PersistenceTests
         Assert.Equal(0, f.Store.TotalGameRound.Value);
         // A tier whose point bound an int cannot hold: the highest a save may keep, whose bound still fits.
         Assert.Equal(SavedRange.MaxTierDan, f.Store.TierDan.Value);
-        foreach (var key in new[] { "@WinRound", "@LoginDays", "@TotalGameRound", "@TierDan" })
+        // The win streaks: a flag count below none is none, an exp stage below none (-1) is none.
+        Assert.Equal(0, f.Store.FlagWinStreak.Value);
+        Assert.Equal(-1, f.Store.ExpWinStreak.Value);
+        foreach (var key in new[] { "@WinRound", "@LoginDays", "@TotalGameRound", "@TierDan", "@FlagWinStreak", "@ExpWinStreak" })
             Assert.Single(warnings, w => w.Contains("saveKey " + key + ":", StringComparison.Ordinal));
 
         f.Store.IsDay7TaskOpen.Set(true, true);
