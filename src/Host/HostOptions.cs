@@ -9,7 +9,7 @@ namespace Pipwhistle.Host;
 /// The desktop host's options, read from host.json in the data folder. Every member is optional; a file that cannot
 /// be read is reported by name and the defaults serve.
 /// </summary>
-public sealed class HostOptions
+public sealed record HostOptions
 {
     public const string FileName = "host.json";
 
@@ -51,6 +51,12 @@ public sealed class HostOptions
     /// <summary>Remote game-function settings by name; a missing name answers the caller's default.</summary>
     public Dictionary<string, JsonElement> RemoteSettings { get; init; } = new();
 
+    /// <summary>The largest share of the screen's height the banner strip may take.</summary>
+    public const float MaxBannerHeightShare = 0.5f;
+
+    private static void OutOfRange(string member, object value) =>
+        Log.Warning($"{FileName}: {member} = {value} is out of range; the default of {member} serves");
+
     private static readonly JsonSerializerOptions Json = new()
     {
         ReadCommentHandling = JsonCommentHandling.Skip,
@@ -72,6 +78,19 @@ public sealed class HostOptions
         }
         // The player's own file: the game never writes it, so it stays as it is for them to mend.
         var options = OptionsFile.Read<HostOptions>(text, FileName, Json);
+        var defaults = new HostOptions();
+        // A share past half the screen would bury the game under the strip, which takes the taps that land on it.
+        if (options.BannerHeightShare is < 0 or > MaxBannerHeightShare)
+        {
+            OutOfRange(nameof(BannerHeightShare), options.BannerHeightShare);
+            options = options with { BannerHeightShare = defaults.BannerHeightShare };
+        }
+        // A size of none or less would roll the file over at every line, keeping a single line of the history.
+        if (options.AnalyticsFileBytes <= 0)
+        {
+            OutOfRange(nameof(AnalyticsFileBytes), options.AnalyticsFileBytes);
+            options = options with { AnalyticsFileBytes = defaults.AnalyticsFileBytes };
+        }
         foreach (var (name, value) in options.RemoteSettings.ToList())
         {
             // The game reads remote numbers as floats: one past a float's range would reach it as infinity.

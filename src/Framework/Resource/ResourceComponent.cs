@@ -57,11 +57,25 @@ public sealed partial class ResourceComponent : FrameworkComponent
             _ = ReadFileAsync(load, file);
     }
 
-    /// <summary>Loads a template and builds one instance of it; the success callback receives the instance.</summary>
+    /// <summary>
+    /// Loads a template and builds one instance of it; the success callback receives the instance. A build that throws
+    /// is a load that failed: the failure callback hears of it, so that nobody waits for the instance for ever.
+    /// </summary>
     public void InstantiateAsset(string path, LoadAssetCallbacks callbacks, object? userData = null, GameObject? parent = null)
     {
         LoadAsset(path, typeof(GameObjectTemplate), new LoadAssetCallbacks(
-            (name, asset, duration, data) => callbacks.Success(name, ((GameObjectTemplate)asset).Instantiate(parent), duration, data),
+            (name, asset, duration, data) =>
+            {
+                GameObject instance;
+                try { instance = ((GameObjectTemplate)asset).Instantiate(parent); }
+                catch (Exception ex) when (callbacks.Failure is not null)
+                {
+                    Log.Exception(ex, "building " + name);
+                    callbacks.Failure(name, LoadResourceStatus.AssetError, ex.Message, data);
+                    return;
+                }
+                callbacks.Success(name, instance, duration, data);
+            },
             callbacks.Failure), userData);
     }
 

@@ -167,6 +167,12 @@ public sealed partial class IAPMgrComponent
     {
         var list = GetDelayedPurchases();
         if (list.Any(p => p.orderId == purchase.orderId)) return;
+        if (list.Count >= kMaxDelayedPurchases)
+        {
+            // Far more than a player buys between two claims: the store keeps the order unacknowledged and sends it again.
+            Log.Warning("iapmgr too many parked purchases; this one is left with the store: " + purchase.orderId);
+            return;
+        }
         list.Add(purchase);
         Log.Info("iapmgr add to delayed purchase " + purchase.ToJson());
     }

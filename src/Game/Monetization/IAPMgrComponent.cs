@@ -12,6 +12,9 @@ public sealed partial class IAPMgrComponent : FrameworkComponent
 {
     public const int kMaxConsumedIAPCount = 3;
 
+    /// <summary>Most confirmations parked at once; those beyond stay with the store, unacknowledged, until a later launch.</summary>
+    public const int kMaxDelayedPurchases = 64;
+
     private bool bIsReady;
     private List<IAPData> allIapDatas = new();
     private readonly List<IAPDataNormal> allIapNormalDatas = new();

@@ -22,7 +22,14 @@ public sealed partial class DataManagerComponent
         var now = GameNow;
         if (IsDay7TaskOpen.Value)
         {
-            if (Day7TaskEndTime.Value == 0) return;
+            if (Day7TaskEndTime.Value == 0)
+            {
+                // An open event never closes again, so one that lost its end (an unreadable value) would have no
+                // window for good: it starts one, its difficulty kept.
+                Log.Warning("Day7Task open without an end time; a new window starts");
+                ResetDay7Task(false);
+                return;
+            }
             var span = FromTicks(Day7TaskEndTime.Value) - now;
             if (span.Days > 7 || (span.Days == 7 && now.Hour >= 6))
             {
@@ -147,7 +154,11 @@ public sealed partial class DataManagerComponent
     public int GetDay7TaskOpenDays()
     {
         if (!IsDay7TaskOpen.Value) return 0;
-        var d = (GameNow - FromTicks(Day7TaskEndTime.Value).AddDays(-7)).Days;
+        var end = FromTicks(Day7TaskEndTime.Value);
+        // No end the calendar can count seven days back from (none, or a lost one): the first day, until a check
+        // gives the window its end.
+        if (end.Ticks < TimeSpan.TicksPerDay * 7) return 1;
+        var d = (GameNow - end.AddDays(-7)).Days;
         return Math.Clamp(d + 1, 1, 7);
     }
 
@@ -164,7 +175,7 @@ public sealed partial class DataManagerComponent
         LatestDay7TaskLoginTime.Set(ticks, true);
         if (newDay)
         {
-            LoginDays.Set(LoginDays.Value + 1, true);
+            LoginDays.Set(SavedRange.Plus(LoginDays.Value, 1), true);
             CheckTAEvent(Day7TaskType.Login);
             FireDay7TaskProgressChange();
         }
@@ -201,7 +212,7 @@ public sealed partial class DataManagerComponent
         CheckDay7TaskOpen();
         if (!IsDay7TaskOpen.Value) return;
         var counter = Day7Counters[(int)type - 1];
-        counter.Set(counter.Value + amount, true);
+        counter.Set(SavedRange.Plus(counter.Value, amount), true);
         CheckTAEvent(type);
         FireDay7TaskProgressChange();
         Day7Log($"Day7Task {type} {counter.Value}");

@@ -12,7 +12,7 @@ public sealed partial class DataManagerComponent
         if (TierDan.Value <= 0) TierDan.Set(1);
     }
 
-    public void ADDTierDan() => TierDan.Set(TierDan.Value + 1);
+    public void ADDTierDan() => TierDan.Set(SavedRange.TierDan(SavedRange.Plus(TierDan.Value, 1)));
 
     public void ClearTierData()
     {

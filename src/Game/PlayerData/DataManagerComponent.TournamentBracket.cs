@@ -40,6 +40,12 @@ public sealed partial class DataManagerComponent
             Log.Error("Tournament UpdateTournamentStage error, data null or count < 8");
             return;
         }
+        // Eight entrants that do not hold the slots 0 to 7 once each (a damaged save) pair up no bracket.
+        if (!Enumerable.Range(0, 8).All(slot => ranks.Count(t => t.id == slot) == 1))
+        {
+            Log.Error("Tournament UpdateTournamentStage error, the bracket does not hold slots 0 to 7 once each");
+            return;
+        }
         if (stage == 0)
         {
             for (var pair = 0; pair < 4; pair++)

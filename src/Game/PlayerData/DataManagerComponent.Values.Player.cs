@@ -12,7 +12,7 @@ public sealed partial class DataManagerComponent
     [BindSave] public readonly SerializeDataS<string> ABVersion = new("");
     [BindSave] public readonly SerializeData<string> AppInstallVersion = new("");
     [BindSave] public readonly SerializeData<int> AppLaunchCount = new(0);
-    [BindSave] public readonly SerializeData<int> TotalGameRound = new(0);
+    [BindSave] public readonly SerializeData<int> TotalGameRound = new(0) { Fit = SavedRange.Count };
     [BindSave] public readonly SerializeData<int> TotalChallengeRound = new(0);
     [BindSave] public readonly SerializeData<int> TotalActivityRound = new(0);
     [BindSave] public readonly SerializeData<int> TotalGameWinCount = new(0);
@@ -28,7 +28,7 @@ public sealed partial class DataManagerComponent
 
     // Tier ladder
     [BindSave] public readonly SerializeData<string> TierLeague = new("");
-    [BindSave] public readonly SerializeData<int> TierDan = new(0);
+    [BindSave] public readonly SerializeData<int> TierDan = new(0) { Fit = SavedRange.TierDan };
     [BindSave] public readonly SerializeData<int> TierBestPoint = new(0);
     [BindSave] public readonly SerializeData<int> TierBestMonthPoint = new(0);
 
@@ -77,19 +77,19 @@ public sealed partial class DataManagerComponent
     [BindSave] public readonly SerializeData<bool> LostGame = new(false);
     [BindSave] public readonly SerializeData<int> WinStreak = new(0);
     [BindSave] public readonly SerializeData<int> WinGame = new(0);
-    [BindSave] public readonly SerializeData<int> ExpWinStreak = new(-1);
-    [BindSave] public readonly SerializeData<int> LastExpWinStreak = new(-1);
-    [BindSave] public readonly SerializeData<int> CurWinStreakExp = new(0);
+    [BindSave] public readonly SerializeData<int> ExpWinStreak = new(-1) { Fit = SavedRange.Stage };
+    [BindSave] public readonly SerializeData<int> LastExpWinStreak = new(-1) { Fit = SavedRange.Stage };
+    [BindSave] public readonly SerializeData<int> CurWinStreakExp = new(0) { Fit = SavedRange.Count };
     [BindSave] public readonly SerializeData<bool> IsExpWinStreakOpen = new(false);
     [BindSave] public readonly SerializeData<ulong> ExpWinStreakEndTime = new(0) { Fit = SavedRange.Ticks };
     [BindSave] public readonly SerializeData<int> RewardHeadFrameId = new(-1);
     [BindSave] public readonly SerializeData<int> RewardDiceSkinId = new(-1);
     [BindSave] public readonly SerializeData<bool> ExpWinStreakGuide = new(false);
     [BindSave] public readonly SerializeData<bool> ShouldShowExpWinStreakOpen = new(false);
-    [BindSave] public readonly SerializeData<int> MaxFlagWinStreak = new(0);
-    [BindSave] public readonly SerializeData<int> FlagWinStreak = new(0);
-    [BindSave] public readonly SerializeData<int> FlagShowWinStreak = new(0);
-    [BindSave] public readonly SerializeData<int> FlagWinLastStreak = new(0);
+    [BindSave] public readonly SerializeData<int> MaxFlagWinStreak = new(0) { Fit = SavedRange.Count };
+    [BindSave] public readonly SerializeData<int> FlagWinStreak = new(0) { Fit = SavedRange.Count };
+    [BindSave] public readonly SerializeData<int> FlagShowWinStreak = new(0) { Fit = SavedRange.Count };
+    [BindSave] public readonly SerializeData<int> FlagWinLastStreak = new(0) { Fit = SavedRange.Count };
     [BindSave] public readonly SerializeData<bool> IsFlagWinStreakOpen = new(false);
     [BindSave] public readonly SerializeData<ulong> FlagWinStreakEndTime = new(0) { Fit = SavedRange.Ticks };
     [BindSave] public readonly SerializeData<bool> FlagWinStreakGuide = new(false);

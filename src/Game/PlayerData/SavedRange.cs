@@ -18,8 +18,20 @@ public static class SavedRange
     /// <summary>For the cells that count what the player holds: less than none is none.</summary>
     public static int Count(int count) => Math.Max(0, count);
 
+    /// <summary>For the streak stages: -1 (none) and up.</summary>
+    public static int Stage(int stage) => Math.Max(-1, stage);
+
     /// <summary>A count after a gain: a count at the top of its range stays there rather than wrapping to less than none.</summary>
     public static int Plus(int count, int gain) => (int)Math.Clamp((long)count + gain, int.MinValue, int.MaxValue);
+
+    /// <summary>
+    /// The highest tier a save may hold: 300 points a tier past the table keep every tier's bound within an int up to
+    /// here, and thirty wins a tier put it beyond any player.
+    /// </summary>
+    public const int MaxTierDan = 100_000;
+
+    /// <summary>For the tier cell: none (0) up to <see cref="MaxTierDan"/>.</summary>
+    public static int TierDan(int dan) => Math.Clamp(dan, 0, MaxTierDan);
 
     /// <summary>For the cells that hold <see cref="DateTime"/> ticks.</summary>
     public static ulong Ticks(ulong ticks) => Math.Min(ticks, LatestTicks);

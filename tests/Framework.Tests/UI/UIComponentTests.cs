@@ -257,4 +257,23 @@ public sealed class UIComponentBuildAheadTests : IDisposable
         t.StepUntil(() => ui.HasUIForm(id));
         Assert.Same(all[1], ui.GetUIForm(id)!.GameObject);
     }
+
+    // A form whose building throws is a form that failed to load: the wait for the forms drawn ahead still ends, and an
+    // opening of it reports its failure instead of loading for ever.
+    [Fact]
+    public void A_form_whose_building_throws_fails_to_load_and_ends_no_wait()
+    {
+        resources.RegisterTemplate("Forms/Broken", () => throw new InvalidOperationException("broken layout"));
+        ui.BuildAhead("Forms/Broken", "Popup", drawOnce: true);
+        ui.BuildAhead("Forms/A", "Popup", drawOnce: true);
+        t.StepUntil(() => !ui.IsDrawingAhead);
+        Assert.Equal(["init"], log);
+
+        var failed = false;
+        FrameworkEntry.GetComponent<EventComponent>()!.Subscribe(OpenUIFormFailureEventArgs.EventId, (_, _) => failed = true);
+        var id = ui.OpenUIForm("Forms/Broken", "Popup");
+        t.StepUntil(() => failed);
+        Assert.False(ui.IsLoadingUIForm("Forms/Broken"));
+        Assert.False(ui.HasUIForm(id));
+    }
 }

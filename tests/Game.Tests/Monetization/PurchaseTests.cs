@@ -188,6 +188,28 @@ public sealed class PurchaseTests : HostedGameFixture
         Assert.Equal(0, Store.PayCount); // counted in this run: the payment was booked in the first
     }
 
+    // Confirmations come from outside: however many arrive before anyone can grant them, the parked list stays
+    // bounded, and one already parked is still granted.
+    [Fact]
+    public void A_flood_of_confirmations_before_the_start_parks_a_bounded_number_and_the_real_one_is_granted()
+    {
+        Start();
+        Buy(HostChoice.Cancelled);
+        var pending = Assert.Single(IapMgr.PendingPurchases);
+        Relaunch();
+        var real = new KLPurchase { productId = CoinPack, orderId = "GPA.real", playload = IAPMgrComponent.Payload2Str(pending.payload) };
+        Host.Messages.Post(DesktopHost.Receiver, "productPurchaseSucceeded", real.ToJson());
+        for (var i = 0; i < 3 * IAPMgrComponent.kMaxDelayedPurchases; i++)
+            Host.Messages.Post(DesktopHost.Receiver, "productPurchaseSucceeded", new KLPurchase { productId = CoinPack, orderId = "GPA.flood" + i }.ToJson());
+        Frames(2);
+        Assert.Equal(IAPMgrComponent.kMaxDelayedPurchases, IapMgr.GetDelayedPurchases().Count);
+
+        Start(shopOpen: false);
+        ClaimParked();
+        Assert.Equal(PackCoins, Store.Coins);
+        Assert.Empty(IapMgr.GetDelayedPurchases());
+    }
+
     private void SendConfirmation(string purchaseJson)
     {
         Host.Messages.Post(DesktopHost.Receiver, "productPurchaseSucceeded", purchaseJson);

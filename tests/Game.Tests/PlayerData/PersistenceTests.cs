@@ -117,6 +117,44 @@ public sealed class PersistenceTests
         Assert.Equal(0, f.Store.CurCoin.Value);
     }
 
+
+    // The seven-day counters and the matches played count from nothing: a saved count below it reads as none, with a
+    // warning, as a tier past any bound reads as the highest; a count at the top of its range stays there.
+    [Fact]
+    public void A_count_or_tier_out_of_its_range_reads_as_the_nearest_it_holds_and_a_count_at_the_top_does_not_wrap()
+    {
+        using var f = new StoreFixture(Start);
+        f.Store.SaveToDisk();
+        f.Settings.SetInt("@WinRound", -40);
+        f.Settings.SetInt("@LoginDays", -1);
+        f.Settings.SetInt("@TotalGameRound", -7);
+        f.Settings.SetInt("@TierDan", 2_000_000_000);
+        f.Settings.SetInt("@FlagWinStreak", -3);
+        f.Settings.SetInt("@ExpWinStreak", -9);
+        f.Settings.Save();
+        var warnings = new List<string>();
+        void OnMessage(Engine.LogLevel level, string text) { if (level >= Engine.LogLevel.Warning) warnings.Add(text); }
+        Engine.Log.Message += OnMessage;
+        try { f.Relaunch(); }
+        finally { Engine.Log.Message -= OnMessage; }
+
+        Assert.Equal(0, f.Store.WinRound.Value);
+        Assert.Equal(0, f.Store.LoginDays.Value);
+        Assert.Equal(0, f.Store.TotalGameRound.Value);
+        // A tier whose point bound an int cannot hold: the highest a save may keep, whose bound still fits.
+        Assert.Equal(SavedRange.MaxTierDan, f.Store.TierDan.Value);
+        // The win streaks: a flag count below none is none, an exp stage below none (-1) is none.
+        Assert.Equal(0, f.Store.FlagWinStreak.Value);
+        Assert.Equal(-1, f.Store.ExpWinStreak.Value);
+        foreach (var key in new[] { "@WinRound", "@LoginDays", "@TotalGameRound", "@TierDan", "@FlagWinStreak", "@ExpWinStreak" })
+            Assert.Single(warnings, w => w.Contains("saveKey " + key + ":", StringComparison.Ordinal));
+
+        f.Store.IsDay7TaskOpen.Set(true, true);
+        f.Store.Day7TaskEndTime.Set((ulong)f.LocalNow.AddDays(3).Ticks, true);
+        f.Store.TotalScore.Set(int.MaxValue - 5, true);
+        f.Store.AddDay7TaskTotalScore(300);
+        Assert.Equal(int.MaxValue, f.Store.GetDay7TaskTotalScore());
+    }
     [Fact]
     public void One_unreadable_value_costs_only_that_value()
     {

@@ -115,6 +115,48 @@ public sealed class TableAndClockTests
         Assert.Equal(new DateTime(2026, 1, 8, 6, 0, 0), new DateTime((long)s.Day7TaskEndTime.Value));
     }
 
+    // An open event whose end time was lost (an unreadable value reads as none) would stay open with no window for
+    // good, and its day count would step before the calendar's first day.
+    [Fact]
+    public void An_open_seven_day_event_without_an_end_time_reads_day_one_and_starts_a_fresh_window()
+    {
+        using var f = new StoreFixture(new DateTime(2026, 1, 1, 10, 0, 0));
+        LoadTables();
+        var s = f.Store;
+        s.IsDay7TaskOpen.Set(true, true);
+        Assert.Equal(1, s.GetDay7TaskOpenDays());
+        Assert.False(s.IsDay7TaskLockedDay(1));
+        Assert.True(s.IsDay7TaskLockedDay(2));
+
+        s.CheckDay7TaskOpen();
+        Assert.Equal(new DateTime(2026, 1, 8, 6, 0, 0), new DateTime((long)s.Day7TaskEndTime.Value));
+        Assert.Equal(1, s.LoginDays.Value);
+        Assert.Equal(1, s.GetDay7TaskOpenDays());
+    }
+
+    // A saved bracket of eight whose slots are not 0 to 7 once each is a damaged one, as one of fewer than eight: the
+    // stage changes nothing, and a lost match still closes it for a fresh start instead of failing every match start.
+    [Theory]
+    [InlineData(new[] { 1, 2, 3, 4, 5, 6, 7, 8 })]
+    [InlineData(new[] { 0, 1, 2, 3, 4, 5, 6, 6 })]
+    public void A_bracket_without_each_slot_once_changes_nothing_and_a_lost_match_still_closes_it(int[] slots)
+    {
+        using var f = new StoreFixture(new DateTime(2026, 1, 1, 10, 0, 0));
+        var s = f.Store;
+        var bracket = slots.Select((slot, i) => new TournamentData { id = slot, isPlayer = i == 0, name = "n" + i }).ToList();
+        s.TournamentRanks.Set(bracket, true);
+        s.TournamentStage.Set(0, true);
+
+        s.UpdateTournamentStage(false);
+        Assert.Equal(0, s.TournamentStage.Value);
+        Assert.All(s.TournamentRanks.Value!, t => Assert.Equal((0, -1), (t.stage, t.knockoutStage)));
+
+        s.LostTournamentGame.Set(true, true);
+        s.CheckEndTournamentStage();
+        Assert.Equal(-1, s.TournamentStage.Value);
+        Assert.False(s.LostTournamentGame.Value);
+    }
+
     [Theory]
     [MemberData(nameof(Offsets))]
     public void A_month_end_moves_the_challenge_keys_and_the_cups(int offsetHours)

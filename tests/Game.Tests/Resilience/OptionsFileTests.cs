@@ -29,6 +29,9 @@ public sealed class OptionsFileTests
     [InlineData("""{ "Prices": { "coins_1": null }, "Country": "FR" }""", "Prices")]
     [InlineData("""{ "AppVersionCode": 1e300, "Country": "FR" }""", "AppVersionCode")]
     [InlineData("""{ "BannerHeightShare": 1e300, "Country": "FR" }""", "BannerHeightShare")]
+    [InlineData("""{ "BannerHeightShare": 1.5, "Country": "FR" }""", "BannerHeightShare")]
+    [InlineData("""{ "BannerHeightShare": -0.1, "Country": "FR" }""", "BannerHeightShare")]
+    [InlineData("""{ "AnalyticsFileBytes": -1, "Country": "FR" }""", "AnalyticsFileBytes")]
     [InlineData("""{ "NoSuchOption": 1, "Country": "FR" }""", "NoSuchOption")]
     [InlineData("""{ "RemoteSettings": { "CrashDelay": 1e300 }, "Country": "FR" }""", "CrashDelay")]
     [InlineData("""{ "VideoStock": false, "VideoStock": true, "Country": "FR" }""", "VideoStock")]
@@ -46,6 +49,8 @@ public sealed class OptionsFileTests
         var defaults = new HostOptions();
         Assert.Equal(defaults.VideoStock, options.VideoStock);
         Assert.Equal(defaults.AppVersionCode, options.AppVersionCode);
+        Assert.Equal(defaults.BannerHeightShare, options.BannerHeightShare);
+        Assert.Equal(defaults.AnalyticsFileBytes, options.AnalyticsFileBytes);
         Assert.Empty(options.Prices);
         Assert.Empty(options.RemoteSettings);
     }

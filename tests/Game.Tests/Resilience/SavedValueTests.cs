@@ -41,6 +41,8 @@ public sealed class SavedValueTests
         { "league with a null robot", [League("""{"RobotList": [null]}""")], true, "TierRankManager Error loading" },
         { "league without months", [League("""{"HonorData": null}""")], true, "TierRankManager Error loading" },
         { "league of robots without rows", [League(Robots(1, 0, 50, 51, 52, 53, 54, 55, 56))], true, "has no row" },
+        // A year after the game's clock: the robots would stand still for a year.
+        { "league refreshed ahead of the clock", [League(Robots(1_805_052_600, 0, 1, 2, 3, 4, 5, 6, 7))], true, "lies ahead of the clock" },
         {
             "league refreshed before the first launch",
             [League(Robots(0, 0, 1, 2, 3, 4, 5, 6, 7)), Cell("AppFirstLoginTime", SettingValue.Of((ulong)new DateTime(2026, 3, 1).Ticks))],

@@ -114,6 +114,13 @@ public sealed partial class TierRankManager
         var pace = GameConfig.Tier_RefreshTable[isInit ? 1 : 0];
         var step = Chance.Range(pace.min_cd * 60, pace.max_cd * 60 + 1);
         var now = Now;
+        if (LastRefreshTimes > now + SecondsPerDay)
+        {
+            // A clock set back or a damaged save: waiting for the clock to reach it would keep the robots still for as
+            // long, so the robots' games count from now, as after a promotion.
+            Log.Warning($"TierRankManager LastRefreshTimes {LastRefreshTimes} lies ahead of the clock ({now}); the robots play on from now");
+            LastRefreshTimes = now;
+        }
         // A zero step would never catch up; the table keeps it at a minute or more, and this guards a bad row.
         if (step > 0)
         {

@@ -94,7 +94,7 @@ public sealed partial class TierRankManager
         {
             if (score > Store.TierBestPoint.Value) Store.TierBestPoint.Set(score);
             var added = false;
-            while (score >= Store.CurrTierMaxPoint)
+            while (score >= Store.CurrTierMaxPoint && Store.TierDan.Value < PlayerData.SavedRange.MaxTierDan)
             {
                 Store.ADDTierDan();
                 added = true;

@@ -151,5 +151,5 @@ public sealed partial class GameManager
         Log.Info(string.Format(CultureInfo.InvariantCulture, "GameManager diff = {0}", difficulty));
     }
 
-    private static void Count(SerializeData<int> cell) => cell.Set(cell.Value + 1);
+    private static void Count(SerializeData<int> cell) => cell.Set(SavedRange.Plus(cell.Value, 1));
 }
