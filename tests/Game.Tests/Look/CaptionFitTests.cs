@@ -61,8 +61,8 @@ public sealed class CaptionFitTests : IDisposable
         var row = UIGameForm.Row(card, 0, -178, 56, true);
         look.Step();
         var names = Terms(language, Enumerable.Range(0, 13).Select(i => "score_item_" + i).ToArray());
-        // A word in katakana stays whole on one line, so the longest may shrink below the captions' least size.
-        AssertEachFits(row.guideText, row.Transform, names, language == Language.Japanese ? TypeSize.CaptionMin * 0.8f : 17, 6);
+        // Japanese names of two words break between them, as "リトル" and "ストレート" do, and so keep nearly the full size.
+        AssertEachFits(row.guideText, row.Transform, names, language == Language.Japanese ? TypeSize.Min * 0.9f : 17, 6);
     }
 
     [Theory]
