@@ -138,7 +138,7 @@ public sealed class ActivitySlotCell : Component
     {
         shownType = type;
         info.iconItem.RefreshUI(type);
-        info.guideText.Content = Common.Loc.Get("score_item_" + ((int)type).ToString(CultureInfo.InvariantCulture));
+        info.ShowName((int)type);
     }
 
     public static string CategoryArt(int type) => UIGameForm.CategoryIcon(type);

@@ -6,13 +6,14 @@ using TextLabel = Pipwhistle.Engine.Text.Text;
 namespace Pipwhistle.Game.Match.Screen;
 
 /// <summary>The category's icon, which opens the description bubble; a few icons carry a short caption.</summary>
-public sealed class DiceIconItem : Component
+public sealed class DiceIconItem : Component, Look.ILanguageView
 {
     public EDiceType m_eType;
     public Engine.Drawing.Image IconImage = null!;
     public Button descBtn = null!;
     public TextLabel IconText = null!;
     private string m_StrIcon = "";
+    private string? m_captionTerm;
 
     public EDiceType DiceType { get => m_eType; set => m_eType = value; }
 
@@ -40,8 +41,10 @@ public sealed class DiceIconItem : Component
     {
         var captioned = type is 9 or 10 or 13 or 14;
         IconText.Enabled = captioned;
+        m_captionTerm = null;
         if (!captioned) return;
         var term = "score_item_icon_" + type.ToString(CultureInfo.InvariantCulture);
+        m_captionTerm = term;
         IconText.Content = Common.Loc.Get(term);
         Shell.KL.Logger.Info(term);
         var word = type is 13 or 14;
@@ -51,19 +54,25 @@ public sealed class DiceIconItem : Component
         IconText.MinFontSize = Look.TypeSize.CaptionMin;
         IconText.AutoSize = true;
     }
+
+    void Look.ILanguageView.OnLanguageChanged()
+    {
+        if (m_captionTerm is { } term) IconText.Content = Common.Loc.Get(term);
+    }
 }
 
 /// <summary>
 /// One row of the score card: icon, the player's cell and the rival's score, or the category's name in the solo
 /// modes, where there is no rival.
 /// </summary>
-public sealed class DiceInfoItem : Component
+public sealed class DiceInfoItem : Component, Look.ILanguageView
 {
     public TextLabel robotText = null!;
     public TextLabel guideText = null!;
     public DiceScoreItem scoreItem = null!;
     public DiceIconItem iconItem = null!;
     private int m_Index = -1;
+    private string? m_nameTerm;
 
     public int Index => m_Index;
 
@@ -109,7 +118,19 @@ public sealed class DiceInfoItem : Component
     {
         robotText.Enabled = false;
         guideText.Enabled = true;
-        guideText.Content = Common.Loc.Get("score_item_" + type.ToString(CultureInfo.InvariantCulture));
+        ShowName(type);
+    }
+
+    /// <summary>The category's name beside its cell, in the player's language, also after a switch of language.</summary>
+    public void ShowName(int type)
+    {
+        m_nameTerm = "score_item_" + type.ToString(CultureInfo.InvariantCulture);
+        guideText.Content = Common.Loc.Get(m_nameTerm);
+    }
+
+    void Look.ILanguageView.OnLanguageChanged()
+    {
+        if (m_nameTerm is { } term) guideText.Content = Common.Loc.Get(term);
     }
 
     internal static readonly SkiaSharp.SKColor RobotInk = new(0xB0, 0x2A, 0x22);

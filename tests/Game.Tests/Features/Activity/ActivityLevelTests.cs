@@ -389,6 +389,36 @@ public sealed class ActivityLevelTests : IDisposable
         driver.WaitUntil(() => screen.IsSelect, "a roll after the settings");
     }
 
+    [Fact]
+    public void ALanguageSwitchedInALevelRenamesEverySlotAndIconCaption()
+    {
+        var screen = EnterFromTab(1);
+        var i18n = Path.Combine(AppContext.BaseDirectory, "assets", "i18n");
+        var english = Pipwhistle.Framework.Localization.TermTableCheck.Read(i18n, Pipwhistle.Framework.Localization.Language.English, "Game");
+        var german = Pipwhistle.Framework.Localization.TermTableCheck.Read(i18n, Pipwhistle.Framework.Localization.Language.German, "Game");
+        var labels = screen.diceTypeInfo.Where(c => c.GameObject.ActiveSelf)
+            .SelectMany(c => new[] { c.info.guideText, c.info.iconItem.IconText }).Where(t => t.Enabled).ToList();
+        // Each label with the key of the term it shows, known by its English text.
+        var keyed = labels.Select(t => (Text: t, Key: english.First(e => e.Key.StartsWith("score_item_", StringComparison.Ordinal) && e.Value == t.Content).Key)).ToList();
+        Assert.Contains(keyed, l => l.Key.StartsWith("score_item_icon_", StringComparison.Ordinal));
+
+        driver.Click("Settings");
+        var settings = (Pipwhistle.Game.Home.Forms.Settings.UISettingsForm)GFBuiltin.UI.GetUIForm(EnumUIForm.UISettingsForm)!;
+        driver.Wait(0.6);
+        driver.ClickAt(driver.PixelOf(settings.languageBtn.GameObject));
+        driver.WaitUntil(() => GFBuiltin.UI.GetUIForm(EnumUIForm.UILanguageForm) is not null, "the language picker");
+        driver.Wait(0.5);
+        var picker = (Pipwhistle.Game.Home.Forms.Settings.UILanguageForm)GFBuiltin.UI.GetUIForm(EnumUIForm.UILanguageForm)!;
+        var row = picker.GameObject.GetComponentsInChildren<Pipwhistle.Game.Home.Forms.Settings.UILanguageItem>()
+            .First(i => i.Data is Pipwhistle.Game.Home.Forms.Settings.UILanguageItem.LanguageItemData { LanguageInfo.language: Pipwhistle.Framework.Localization.Language.German });
+        driver.ClickAt(driver.PixelOf(row.GameObject));
+        driver.Wait(0.3);
+        driver.ClickAt(driver.PixelOf(picker.m_ConfirmBtn.GameObject));
+        driver.WaitUntil(() => GameEntry.DataManager.CurLanguage.Value == "German", "the switch to German", 20);
+        driver.Wait(0.5);
+        Assert.All(keyed, l => Assert.Equal(german[l.Key], l.Text.Content));
+    }
+
     /// <summary>Plays level 14 aiming at its small straight (slot 5, which grants a fourth roll); false when the level ended first.</summary>
     private bool AimAtTheExtraRoll(UIActivityForm screen, ActivitySlotCell slot)
     {
