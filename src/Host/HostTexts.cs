@@ -51,7 +51,7 @@ public sealed class HostTexts
         if (!File.Exists(path)) return null;
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path));
+            return Engine.Files.StrictJson.Deserialize<Dictionary<string, string>>(File.ReadAllText(path));
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
         {

@@ -27,7 +27,7 @@ public sealed class AnalyticsSettings
         if (!File.Exists(path)) return new AnalyticsSettings();
         try
         {
-            return JsonSerializer.Deserialize<AnalyticsSettings>(File.ReadAllText(path)) ?? new AnalyticsSettings();
+            return Engine.Files.StrictJson.Deserialize<AnalyticsSettings>(File.ReadAllText(path)) ?? new AnalyticsSettings();
         }
         catch (JsonException ex)
         {

@@ -10,32 +10,12 @@ namespace Pipwhistle.Game.Common;
 /// </summary>
 public static class JsonHelper
 {
-    // A repeated member would otherwise parse and throw at the first read of its object.
-    private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
-
-    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
-
     /// <summary>
     /// Parses a JSON text. Whatever cannot be read (bad syntax, a repeated member, a lone surrogate written out or
     /// escaped, nesting past the reader's depth) throws <see cref="JsonException"/>, so a caller needs only the one
     /// catch and no reader meets such a value later.
     /// </summary>
-    public static JsonNode? Parse(string text)
-    {
-        try
-        {
-            var utf8 = StrictUtf8.GetBytes(text);
-            // The parsed tree unescapes a text only when it is read: every escaped text is unescaped once here.
-            var reader = new Utf8JsonReader(utf8);
-            while (reader.Read())
-                if (reader.TokenType is JsonTokenType.String or JsonTokenType.PropertyName && reader.ValueIsEscaped) reader.GetString();
-            return JsonNode.Parse(utf8, null, Strict);
-        }
-        catch (Exception ex) when (ex is ArgumentException or InvalidOperationException)
-        {
-            throw new JsonException(ex.Message, ex);
-        }
-    }
+    public static JsonNode? Parse(string text) => Engine.Files.StrictJson.Parse(text);
 
     public static bool ContainsKey(JsonNode? data, string key) => data is JsonObject obj && obj.ContainsKey(key);
 

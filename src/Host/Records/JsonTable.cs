@@ -62,7 +62,7 @@ public sealed class JsonTable
         if (!File.Exists(Path)) return;
         try
         {
-            if (JsonNode.Parse(File.ReadAllText(Path)) is not JsonObject obj) throw new JsonException("not an object");
+            if (Engine.Files.StrictJson.Parse(File.ReadAllText(Path)) is not JsonObject obj) throw new JsonException("not an object");
             foreach (var (k, v) in obj) rows[k] = v?.DeepClone();
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)

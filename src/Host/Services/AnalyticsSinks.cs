@@ -115,7 +115,7 @@ public sealed partial class AnalyticsSinks
         // A text that is JSON only in its first character (a lone surrogate, a cut end) is kept as a text.
         try
         {
-            var parsed = JsonNode.Parse(text);
+            var parsed = Engine.Files.StrictJson.Parse(text);
             parsed?.ToJsonString();
             return parsed;
         }

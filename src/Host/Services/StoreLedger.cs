@@ -27,7 +27,7 @@ public sealed class StoreLedger
         if (!File.Exists(path)) return new StoreLedger();
         try
         {
-            var ledger = JsonSerializer.Deserialize<StoreLedger>(File.ReadAllBytes(path));
+            var ledger = Engine.Files.StrictJson.Deserialize<StoreLedger>(File.ReadAllBytes(path));
             if (ledger?.Orders is null || ledger.Orders.Any(o => o is null || o.OrderId is null || o.ProductId is null || o.Payload is null))
                 throw new JsonException("not a ledger");
             return ledger;

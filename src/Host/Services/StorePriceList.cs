@@ -18,7 +18,7 @@ public static class StorePriceList
         var prices = new Dictionary<string, string>(StringComparer.Ordinal);
         try
         {
-            if (File.Exists(path) && JsonNode.Parse(File.ReadAllText(path)) is JsonArray rows)
+            if (File.Exists(path) && Engine.Files.StrictJson.Parse(File.ReadAllText(path)) is JsonArray rows)
                 foreach (var row in rows.OfType<JsonObject>())
                     if (Text(row, "bundle_id") is { Length: > 0 } id && Text(row, "price") is { Length: > 0 } price) prices[id] = price;
         }

@@ -41,12 +41,7 @@ public sealed class DamagedDataTests
         var path = Path.Combine(dir, file);
         var bytes = Damaged(File.ReadAllBytes(path), damage);
         File.WriteAllBytes(path, bytes);
-        var exceptions = new List<Exception>();
-        var warnings = new List<string>();
-        void OnException(Exception ex) => exceptions.Add(ex);
-        void OnMessage(LogLevel level, string text) { if (level >= LogLevel.Warning) lock (warnings) warnings.Add(text); }
-        Log.ExceptionLogged += OnException;
-        Log.Message += OnMessage;
+        var log = new CapturedLog();
         string? told = null, restored = null;
         try
         {
@@ -59,17 +54,16 @@ public sealed class DamagedDataTests
         }
         finally
         {
-            Log.ExceptionLogged -= OnException;
-            Log.Message -= OnMessage;
+            log.Dispose();
         }
 
-        Assert.Empty(exceptions);
+        Assert.Empty(log.Exceptions);
         var files = Directory.GetFiles(dir, "*", SearchOption.AllDirectories);
         var kept = files.FirstOrDefault(f => File.ReadAllBytes(f).AsSpan().SequenceEqual(bytes));
         Assert.True(kept is not null || bytes.Length == 0, $"the damaged {file} was not kept");
         var name = Path.GetFileName(file);
         if (kept is not null && kept != path)
-            Assert.Contains(warnings, w => w.Contains(name, StringComparison.Ordinal) && w.Contains(Path.GetFileName(kept), StringComparison.Ordinal));
+            Assert.Contains(log.Warnings, w => w.Contains(name, StringComparison.Ordinal) && w.Contains(Path.GetFileName(kept), StringComparison.Ordinal));
         if (file == "settings.json")
         {
             var keptAs = Path.GetFileName(files.Single(f => Path.GetFileName(f).StartsWith("settings.json.damaged-", StringComparison.Ordinal)));

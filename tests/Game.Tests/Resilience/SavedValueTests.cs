@@ -62,12 +62,7 @@ public sealed class SavedValueTests
             using var store = KeyValueStore.Open(Path.Combine(dir, file));
             store.Set(key, value);
         }
-        var exceptions = new List<Exception>();
-        var warnings = new List<string>();
-        void OnException(Exception ex) => exceptions.Add(ex);
-        void OnMessage(LogLevel level, string text) { if (level >= LogLevel.Warning) lock (warnings) warnings.Add(text); }
-        Log.ExceptionLogged += OnException;
-        Log.Message += OnMessage;
+        var log = new CapturedLog();
         try
         {
             using var d = new GameDriver(new DriverOptions
@@ -87,12 +82,11 @@ public sealed class SavedValueTests
         }
         finally
         {
-            Log.ExceptionLogged -= OnException;
-            Log.Message -= OnMessage;
+            log.Dispose();
             Directory.Delete(dir, recursive: true);
         }
-        Assert.Empty(exceptions);
-        Assert.Contains(warnings, w => w.Contains(warned, StringComparison.Ordinal));
+        Assert.Empty(log.Exceptions);
+        Assert.Contains(log.Warnings, w => w.Contains(warned, StringComparison.Ordinal));
     }
 
     // Read by one feature each outside the saved-value cells: a stray kind must read as that feature's default.
@@ -114,12 +108,7 @@ public sealed class SavedValueTests
             store.Set("@LastResetTimeStr", SettingValue.Of(today));
             store.Set(key, key.EndsWith("PreDate", StringComparison.Ordinal) ? SettingValue.Of(5) : SettingValue.Of("x"));
         }
-        var exceptions = new List<Exception>();
-        var warnings = new List<string>();
-        void OnException(Exception ex) => exceptions.Add(ex);
-        void OnMessage(LogLevel level, string text) { if (level >= LogLevel.Warning) lock (warnings) warnings.Add(text); }
-        Log.ExceptionLogged += OnException;
-        Log.Message += OnMessage;
+        var log = new CapturedLog();
         try
         {
             using var d = new GameDriver(new DriverOptions { DataDir = dir, Returning = true });
@@ -128,11 +117,10 @@ public sealed class SavedValueTests
         }
         finally
         {
-            Log.ExceptionLogged -= OnException;
-            Log.Message -= OnMessage;
+            log.Dispose();
             Directory.Delete(dir, recursive: true);
         }
-        Assert.Empty(exceptions);
-        Assert.Single(warnings, w => w.Contains($"'{key}'", StringComparison.Ordinal));
+        Assert.Empty(log.Exceptions);
+        Assert.Single(log.Warnings, w => w.Contains($"'{key}'", StringComparison.Ordinal));
     }
 }

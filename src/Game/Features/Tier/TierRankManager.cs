@@ -57,7 +57,7 @@ public sealed partial class TierRankManager
         if (string.IsNullOrEmpty(text)) return new TierRankManager();
         try
         {
-            var league = JsonSerializer.Deserialize<TierRankManager>(text, SaveOptions) ?? new TierRankManager();
+            var league = Engine.Files.StrictJson.Deserialize<TierRankManager>(text, SaveOptions) ?? new TierRankManager();
             // Valid JSON may still leave a null where the league needs a list, a robot or a month, or a league no game made.
             if ((Engine.Files.ValueHoles.Find(league, "league") ?? league.Damage()) is { } hole) throw new JsonException(hole);
             return league;

@@ -75,7 +75,7 @@ public static partial class GameConfig
 
     private static (object? Value, string Error) Map(string text, Type type)
     {
-        try { return (JsonSerializer.Deserialize(text, type, JsonOptions), ""); }
+        try { return (Engine.Files.StrictJson.Deserialize(text, type, JsonOptions), ""); }
         catch (JsonException ex) { return (null, ex.Message); }
         catch (NotSupportedException ex) { return (null, ex.Message); }
         // A reward string with a part that is not a number throws from its row's setter.

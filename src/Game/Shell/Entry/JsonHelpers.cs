@@ -10,9 +10,9 @@ public sealed class DefaultJsonHelper
 
     public string ToJson(object obj) => JsonSerializer.Serialize(obj, obj.GetType());
 
-    public T? ToObject<T>(string json) => JsonSerializer.Deserialize<T>(json);
+    public T? ToObject<T>(string json) => Engine.Files.StrictJson.Deserialize<T>(json);
 
-    public object? ToObject(Type objectType, string json) => JsonSerializer.Deserialize(json, objectType);
+    public object? ToObject(Type objectType, string json) => Engine.Files.StrictJson.Deserialize(json, objectType);
 }
 
 /// <summary>Reads a term table, a flat JSON object of key and text, into the localization component.</summary>

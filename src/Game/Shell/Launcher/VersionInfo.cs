@@ -39,7 +39,7 @@ public sealed class VersionInfo
     /// <summary>Reads a record; null for text that is not one.</summary>
     public static VersionInfo? Parse(byte[] bytes)
     {
-        try { return JsonSerializer.Deserialize<VersionInfo>(Encoding.UTF8.GetString(bytes)); }
+        try { return Engine.Files.StrictJson.Deserialize<VersionInfo>(Encoding.UTF8.GetString(bytes)); }
         catch (JsonException) { return null; }
     }
 
